@@ -1,0 +1,109 @@
+namespace Forecourt.Engine;
+
+/// <summary>
+/// One run of a game. A host (the window, the autoplayer, a test) makes it, posts input, calls <see cref="Step"/> once
+/// a frame and disposes of it. It owns all of the engine's state; the static classes are views of the current run.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    private static GameLoop? _current;
+
+    public GameLoop(Launch launch)
+    {
+        _current = this;
+        Launch = launch;
+        Clock = new Clock(launch.Date);
+        Preferences = new PreferenceStore(Path.Combine(launch.DataFolder, "preferences.json"));
+        Dice.Source = new Random(launch.Seed);
+    }
+
+    public static GameLoop Current => _current ?? throw new InvalidOperationException("No game is running.");
+
+    public Launch Launch { get; }
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The size of the picture in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public InputQueue Input { get; } = new();
+
+    public Visuals Visuals { get; } = new();
+
+    internal Clock Clock { get; }
+
+    internal SceneGraph Scenes { get; } = new();
+
+    internal ComponentSteps Steps { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal PreferenceStore Preferences { get; }
+
+    /// <summary>Runs the game's hooks and loads its first scene.</summary>
+    public void Begin(GameDefinition game)
+    {
+        Scenes.Definitions = game.Scenes;
+        Log.Guard(game.BeforeFirstScene);
+        Scenes.Load(Launch.FirstScene, game.AfterFirstSceneWakes);
+    }
+
+    /// <summary>Plays one frame that took this many real seconds.</summary>
+    public void Step(float seconds)
+    {
+        Clock.Advance(seconds);
+        Steps.StartPending();
+
+        while (Clock.NextPhysicsStep())
+        {
+            Steps.PhysicsStep();
+            // physics: simulate
+        }
+
+        // physics: interpolate
+
+        Input.Deliver();
+        // ui: pointer events
+
+        Steps.Update();
+        Scheduler.Resume();
+        // tweens
+
+        // animation, particles
+
+        Steps.LateUpdate();
+        // cameras
+
+        // audio
+
+        // ui: layout
+
+        Scenes.EndFrame();
+    }
+
+    /// <summary>Losing focus pauses the application: components store what they must, then the preferences are saved.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+
+        HasFocus = focused;
+        if (!focused)
+            Input.ReleaseAll();
+        Scenes.Pause(!focused);
+        if (!focused)
+            Preferences.TrySave();
+    }
+
+    /// <summary>Closes the game: pause, destroy everything, and save the preferences last.</summary>
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+
+        Scenes.Pause(true);
+        Scenes.DestroyAll();
+        Preferences.TrySave();
+        Scheduler.Dispose();
+        _current = null;
+    }
+}

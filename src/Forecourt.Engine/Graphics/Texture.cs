@@ -1,0 +1,57 @@
+using Rectangle = System.Drawing.Rectangle;
+
+namespace Forecourt.Engine.Graphics;
+
+/// <summary>Packed RGBA8 texels, not premultiplied. Row 0 lies at v = 0.</summary>
+public sealed class Texture(int width, int height) : Resource
+{
+    private Rectangle _changed;
+
+    public int Width => width;
+    public int Height => height;
+    public uint[] Texels { get; } = new uint[width * height];
+    public bool Repeats { get; init; }
+    public bool HasMipmaps { get; init; }
+
+    public Color this[int x, int y]
+    {
+        get => Color.Unpack(Texels[y * width + x]);
+        set => Texels[y * width + x] = value.Packed;
+    }
+
+    /// <summary>Sets every texel from the UV of its middle, on all cores.</summary>
+    public Texture Fill(Func<Vector2, Color> texel)
+    {
+        Parallel.For(0, height, y =>
+        {
+            for (int x = 0; x < width; x++)
+                this[x, y] = texel(new((x + 0.5f) / width, (y + 0.5f) / height));
+        });
+        Changed();
+        return this;
+    }
+
+    public Texture Copy()
+    {
+        var copy = new Texture(width, height) { Name = Name, Repeats = Repeats, HasMipmaps = HasMipmaps };
+        Texels.CopyTo(copy.Texels, 0);
+        return copy;
+    }
+
+    /// <summary>Call after writing texels of a texture that is already in use.</summary>
+    public void Changed() => Changed(new Rectangle(0, 0, width, height));
+
+    public void Changed(Rectangle area)
+    {
+        _changed = _changed.IsEmpty ? area : Rectangle.Union(_changed, area);
+        NextVersion();
+    }
+
+    /// <summary>The area changed since the last call: all that the host must upload.</summary>
+    public Rectangle TakeChanges()
+    {
+        Rectangle area = _changed;
+        _changed = default;
+        return area;
+    }
+}

@@ -1,0 +1,8 @@
+// Declared so that the global usings resolve while these areas are still empty.
+namespace Forecourt.Engine.Animation { internal static class Empty; }
+namespace Forecourt.Engine.Audio { internal static class Empty; }
+namespace Forecourt.Engine.Navigation { internal static class Empty; }
+namespace Forecourt.Engine.Painting { internal static class Empty; }
+namespace Forecourt.Engine.Physics { internal static class Empty; }
+namespace Forecourt.Engine.Tweens { internal static class Empty; }
+namespace Forecourt.Engine.Ui { internal static class Empty; }

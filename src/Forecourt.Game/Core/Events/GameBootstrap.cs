@@ -1,0 +1,21 @@
+namespace Forecourt.Game.Core.Events;
+
+/// <summary>Owns the one event bus, for the rest of the run.</summary>
+public sealed class GameBootstrap : Component
+{
+    public static GameBootstrap? Instance { get; private set; }
+
+    public IEventBus EventBus { get; } = new EventBus();
+
+    protected override void OnWake()
+    {
+        if (Instance.Exists())
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Owner.KeepAcrossScenes();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Forecourt.Game.Core.Stage;
+
+public static class Layers
+{
+    public const int Default = 0;
+
+    /// <summary>Bay, lot and gate triggers, which queries skip unless they ask for them.</summary>
+    public const int Volume = 2;
+
+    public const int Ground = 3;
+    public const int Building = 6;
+
+    /// <summary>What the player carries.</summary>
+    public const int Held = Visuals.OverlayLayer;
+
+    /// <summary>Bolts, plugs and clips.</summary>
+    public const int Clickable = 8;
+
+    public const int Interactable = 9;
+    public const int Player = 10;
+    public const int Car = 11;
+
+    /// <summary>Met by the tools' rays only.</summary>
+    public const int Paintable = 12;
+}

@@ -29,6 +29,8 @@ public sealed class GameLoop : IDisposable
 
     public Visuals Visuals { get; } = new();
 
+    public UiSystem Ui { get; } = new();
+
     internal Clock Clock { get; }
 
     internal SceneGraph Scenes { get; } = new();

@@ -5,4 +5,3 @@ namespace Forecourt.Engine.Navigation { internal static class Empty; }
 namespace Forecourt.Engine.Painting { internal static class Empty; }
 namespace Forecourt.Engine.Physics { internal static class Empty; }
 namespace Forecourt.Engine.Tweens { internal static class Empty; }
-namespace Forecourt.Engine.Ui { internal static class Empty; }

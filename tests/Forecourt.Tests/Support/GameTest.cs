@@ -1,3 +1,5 @@
+using Forecourt.Autoplay.Harness;
+
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Forecourt.Tests.Support;

@@ -3,10 +3,10 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Forecourt.Game.Core.Services;
 
-namespace Forecourt.Tests.Support;
+namespace Forecourt.Autoplay.Harness;
 
 /// <summary>Puts the game's static events, instances and registries back to how a new process finds them.</summary>
-internal static class GameStatics
+public static class GameStatics
 {
     private static readonly Action[] Resets =
     [

@@ -1,0 +1,3 @@
+namespace Forecourt.Desktop.Rendering;
+
+public enum Quality { Low, High }

@@ -1,0 +1,159 @@
+using System.Runtime.CompilerServices;
+
+namespace Forecourt.Autoplay.Harness;
+
+/// <summary>One run of the game, played a fixed frame at a time through the events that the window would deliver.</summary>
+public sealed class Playtest : IDisposable
+{
+    public const float FrameTime = 1 / 60f;
+
+    private readonly Outing _outing;
+    private readonly string _name;
+    private Vector2 _mouse;
+    private Camera? _viewer;
+
+    public Playtest(Outing outing, string name, Launch launch)
+    {
+        (_outing, _name) = (outing, name);
+        GameStatics.Reset();
+        Loop = new GameLoop(launch) { ScreenSize = new(outing.Options.Size.Width, outing.Options.Size.Height) };
+    }
+
+    public GameLoop Loop { get; }
+
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+            Loop.Step(FrameTime);
+    }
+
+    public void Seconds(float seconds) => Frames(RoundToInt(seconds / FrameTime));
+
+    public void Until(
+        Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int frames = 0; !condition(); frames++)
+        {
+            if (frames * FrameTime >= withinSeconds)
+                Fail($"still waiting after {withinSeconds} s for {what}");
+            Frames();
+        }
+    }
+
+    public void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!condition)
+            Fail($"expected {what}");
+    }
+
+    /// <summary>Takes effect in the next frame.</summary>
+    public void Hold(Key key) => Loop.Input.Post(InputEvent.KeyDown(key));
+
+    public void Release(Key key) => Loop.Input.Post(InputEvent.KeyUp(key));
+
+    public void Hold(MouseButton button) => Loop.Input.Post(InputEvent.MouseDown(button));
+
+    public void Release(MouseButton button) => Loop.Input.Post(InputEvent.MouseUp(button));
+
+    /// <summary>Holds a key for a frame, or for longer, and plays the frame of its release.</summary>
+    public void Press(Key key, float seconds = FrameTime)
+    {
+        Hold(key);
+        Seconds(seconds);
+        Release(key);
+        Frames();
+    }
+
+    public void Type(string text)
+    {
+        foreach (char character in text)
+        {
+            Loop.Input.Post(InputEvent.Text(character));
+            Frames();
+        }
+    }
+
+    /// <summary>To a point in pixels from the bottom left, in one frame.</summary>
+    public void MoveMouse(Vector2 point)
+    {
+        Loop.Input.Post(InputEvent.MouseMove(point, point - _mouse));
+        _mouse = point;
+        Frames();
+    }
+
+    /// <summary>Moves a captured mouse by so many counts, y up, in one frame.</summary>
+    public void Look(Vector2 counts)
+    {
+        Loop.Input.Post(InputEvent.MouseMove(_mouse, counts));
+        Frames();
+    }
+
+    public void Scroll(float notchesUp)
+    {
+        Loop.Input.Post(InputEvent.Wheel(notchesUp));
+        Frames();
+    }
+
+    public void Click(MouseButton button = MouseButton.Left)
+    {
+        Hold(button);
+        Frames();
+        Release(button);
+        Frames();
+    }
+
+    public void Click(Vector2 point)
+    {
+        MoveMouse(point);
+        Click();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f, MouseButton button = MouseButton.Left)
+    {
+        MoveMouse(from);
+        Hold(button);
+        Frames();
+        int steps = Math.Max(1, RoundToInt(seconds / FrameTime));
+        for (int step = 1; step <= steps; step++)
+            MoveMouse(Lerp(from, to, (float)step / steps));
+        Release(button);
+        Frames();
+    }
+
+    /// <summary>Looks through a camera of the gallery's own, until the scene enables another.</summary>
+    public void View(Vector3 eye, Vector3 target, float fov = 45)
+    {
+        _viewer = _viewer.OrNull() ?? Scene.Add("Gallery camera").Add(new Camera());
+        _viewer.Lens = new Lens(fov, Near: 0.05f);
+        _viewer.Owner.Position = eye;
+        _viewer.Owner.LookAt(target);
+
+        // The camera enabled last is the one that draws.
+        _viewer.Enabled = false;
+        _viewer.Enabled = true;
+    }
+
+    /// <summary>Gives the picture back to the scene's own camera.</summary>
+    public void EndView() => _viewer.OrNull()?.Enabled = false;
+
+    /// <summary>Plays a frame and, if pictures were asked for, saves it as "run-moment.png".</summary>
+    public void Shot(string moment = "")
+    {
+        Frames();
+        Save(moment);
+    }
+
+    public void Dispose() => Loop.Dispose();
+
+    private void Save(string moment)
+    {
+        if (_outing.Options.ShotsFolder is not null)
+            Log.Warning($"No renderer yet for {_name}-{moment}.");
+    }
+
+    private void Fail(string reason)
+    {
+        Save("failed");
+        throw new PlaytestFailedException($"{_name}: {reason}");
+    }
+}

@@ -41,6 +41,8 @@ public sealed class GameLoop : IDisposable
 
     internal PreferenceStore Preferences { get; }
 
+    internal RunningAnimators Animators { get; } = new();
+
     /// <summary>Runs the game's hooks and loads its first scene.</summary>
     public void Begin(GameDefinition game)
     {
@@ -70,7 +72,9 @@ public sealed class GameLoop : IDisposable
         Scheduler.Resume();
         // tweens
 
-        // animation, particles
+        Animators.Advance();
+
+        // particles
 
         Steps.LateUpdate();
         // cameras

@@ -39,6 +39,8 @@ public sealed class GameLoop : IDisposable
 
     internal Scheduler Scheduler { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     internal PreferenceStore Preferences { get; }
 
     internal RunningAnimators Animators { get; } = new();
@@ -70,14 +72,14 @@ public sealed class GameLoop : IDisposable
 
         Steps.Update();
         Scheduler.Resume();
-        // tweens
+        Tweens.Advance();
 
         Animators.Advance();
 
         // particles
 
         Steps.LateUpdate();
-        // cameras
+        CameraBrain.DirectAll();
 
         // audio
 

@@ -3,4 +3,3 @@ namespace Forecourt.Engine.Audio { internal static class Empty; }
 namespace Forecourt.Engine.Navigation { internal static class Empty; }
 namespace Forecourt.Engine.Painting { internal static class Empty; }
 namespace Forecourt.Engine.Physics { internal static class Empty; }
-namespace Forecourt.Engine.Tweens { internal static class Empty; }

@@ -9,8 +9,22 @@ public readonly record struct Lens(float FieldOfView = 60, float Near = 0.1f, fl
 /// <summary>The eye that the picture is drawn from. It looks along its object's +Z.</summary>
 public sealed class Camera : Component
 {
-    /// <summary>The camera enabled last.</summary>
-    public static Camera? Main => GameLoop.Current.Visuals.Cameras is [.., var last] ? last : null;
+    /// <summary>The running camera of highest <see cref="Order"/>; on a tie, the one enabled last.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (Camera camera in GameLoop.Current.Visuals.Cameras)
+                main = main?.Order > camera.Order ? main : camera;
+            return main;
+        }
+    }
+
+    public int Order { get; set; }
+
+    /// <summary>The layers that it shows.</summary>
+    public LayerMask Layers { get; set; } = LayerMask.All;
 
     public Lens Lens { get; set; } = Lens.Standard;
 

@@ -9,6 +9,7 @@ public sealed class Visuals
     public HashSet<Renderer> Renderers { get; } = [];
     public List<Outline> Outlines { get; } = [];
     public List<Camera> Cameras { get; } = [];
+    internal List<VirtualCamera> VirtualCameras { get; } = [];
 
     /// <summary>Towards the sun.</summary>
     public Vector3 Sun { get; set; } = new Vector3(0.66f, 0.62f, -0.44f).Normalized;

@@ -1,0 +1,11 @@
+namespace Forecourt.Content.Scenes;
+
+/// <summary>The scene that the game is played in, put together area by area.</summary>
+public static class GameScene
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        var root = new SceneObject("Game");
+        return [root];
+    }
+}

@@ -1,0 +1,27 @@
+using Forecourt.Game.Player.Interaction;
+
+namespace Forecourt.Game.Player.Prompts;
+
+public enum ToastType { Message, Warning, Info }
+
+/// <summary>The rings of the action button.</summary>
+public enum ActionButtonState { None, Interactable, NotInteractable }
+
+/// <summary>The one way to the crosshair, the toast and the action button's look.</summary>
+public interface IInteractionUIHandler
+{
+    void ShowToast(string text, ToastType toastType);
+
+    void HideToast();
+
+    void ShowActionPrompt(ActionButtonState state, InteractionType iconType);
+
+    void SetCrosshairColor(Color color);
+
+    void ActiveToastObject();
+
+    void HideTooltipInstantly();
+
+    /// <summary>Keeps the toast from being replaced or hidden for some real seconds. It still fades by itself.</summary>
+    void LockToast(float duration);
+}

@@ -1,0 +1,25 @@
+using Forecourt.Game.Core.StaticData;
+
+namespace Forecourt.Game.Core.Vehicles;
+
+/// <summary>The materials and textures of a wheel, in every condition.</summary>
+public sealed class TyreSurfaces
+{
+    public required Material PaintableMaterial { get; init; }
+    public required Material FinalMaterial { get; init; }
+    public required Texture CleanTexture { get; init; }
+    public required Texture DirtyTexture { get; init; }
+    public required Texture FlatTexture { get; init; }
+}
+
+/// <summary>The look of a model's tyres, under the model's own id. Its surfaces are made when a car first needs them.</summary>
+public sealed class TyreVisualStaticDataSO : StaticDataSO
+{
+    public required Lazy<TyreSurfaces> Surfaces { private get; init; }
+
+    public Material PaintableMaterial => Surfaces.Value.PaintableMaterial;
+    public Material FinalMaterial => Surfaces.Value.FinalMaterial;
+    public Texture CleanTexture => Surfaces.Value.CleanTexture;
+    public Texture DirtyTexture => Surfaces.Value.DirtyTexture;
+    public Texture FlatTexture => Surfaces.Value.FlatTexture;
+}

@@ -1,0 +1,4 @@
+namespace Forecourt.Game.Customers.Negotiation;
+
+/// <summary>Lets the developer panel force the outcome of haggling.</summary>
+public enum DebugAttemptOverride { None, AlwaysSuccess, AlwaysFail }

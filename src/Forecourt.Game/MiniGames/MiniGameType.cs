@@ -1,0 +1,16 @@
+using Forecourt.Game.Core.Vehicles;
+
+namespace Forecourt.Game.MiniGames;
+
+/// <summary>A mechanic's job. The tyre jobs are in the order of <see cref="TyrePosition"/>.</summary>
+public enum MiniGameType
+{
+    EngineReplacement,
+    FuelChange,
+    AirFilterReplacement,
+    PlugReplacement,
+    TyreReplacementFL,
+    TyreReplacementFR,
+    TyreReplacementRL,
+    TyreReplacementRR,
+}

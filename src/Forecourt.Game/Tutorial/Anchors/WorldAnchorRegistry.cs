@@ -1,0 +1,13 @@
+namespace Forecourt.Game.Tutorial.Anchors;
+
+/// <summary>The objects that tutorial steps point at, by id. The last registration wins; it may since have been destroyed.</summary>
+public static class WorldAnchorRegistry
+{
+    private static readonly Dictionary<string, SceneObject> Anchors = [];
+
+    public static void Register(string id, SceneObject target) => Anchors[id] = target;
+
+    public static void Unregister(string id) => Anchors.Remove(id);
+
+    public static SceneObject? Resolve(string id) => Anchors.GetValueOrDefault(id);
+}

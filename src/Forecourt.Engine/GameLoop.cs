@@ -29,6 +29,8 @@ public sealed class GameLoop : IDisposable
 
     public Visuals Visuals { get; } = new();
 
+    public Mixer Mixer { get; } = new();
+
     public UiSystem Ui { get; } = new();
 
     internal Clock Clock { get; }
@@ -81,7 +83,7 @@ public sealed class GameLoop : IDisposable
         Steps.LateUpdate();
         CameraBrain.DirectAll();
 
-        // audio
+        Mixer.Advance(Clock.UnscaledDelta);
 
         // ui: layout
 

@@ -1,5 +1,4 @@
 // Declared so that the global usings resolve while these areas are still empty.
-namespace Forecourt.Engine.Audio { internal static class Empty; }
 namespace Forecourt.Engine.Navigation { internal static class Empty; }
 namespace Forecourt.Engine.Painting { internal static class Empty; }
 namespace Forecourt.Engine.Physics { internal static class Empty; }

@@ -49,6 +49,7 @@ public enum SoundType
 }
 
 /// <summary>The looping sounds.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1707", Justification = "The music's name is shown as it is.")]
 public enum ContinuesSoundType { Main_BGMusic, PlayerWalking, FoamGun, WashGun, RustGun, PaintGun }
 
 public enum SoundCategory { Sfx, Music }

@@ -1,6 +1,6 @@
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
-using Forecourt.Game.Workshop.Tools;
+using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Game.Core.Sound;
 

@@ -1,0 +1,32 @@
+namespace Forecourt.Content.Scenes.Site;
+
+public enum BayKind
+{
+    Wash,
+    Mechanic,
+    BodyShop,
+}
+
+/// <summary>A drive-through workshop, open at both ends of its Z axis.</summary>
+public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placement Origin) : PlotPlan(Id, UnlockId, Origin)
+{
+    public const float Width = 12, Length = 13, RoofHeight = 5, DoorWidth = 6.4f, DoorHeight = 4.1f, WallThickness = 0.4f;
+
+    public override Vector3 Size => new(Width, RoofHeight, Length);
+    public override Placement Kiosk => Origin.ToWorld(new Placement(new(-3.8f, 0, -7.8f), 180));
+    public override Placement PlayerSnap => Origin.ToWorld(new Placement(new(-2, 0, -12.5f), 5));
+    public override Viewpoint BuildView => Origin.ToWorld(new Viewpoint(new(4, 7, -20), new(0, 2, -2)));
+
+    /// <summary>For the foam gun or the rust gun: on the floor on the driver's side, facing the car.</summary>
+    public Placement FirstDock => Origin.ToWorld(new Placement(new(-4.2f, 0, -1.1f), 90));
+
+    /// <summary>For the water gun or the paint gun.</summary>
+    public Placement SecondDock => Origin.ToWorld(new Placement(new(-4.2f, 0, 1.1f), 90));
+
+    /// <summary>In the mechanic's bay, with 3 m of wall to itself.</summary>
+    public Placement TyreRack => Origin.ToWorld(new Placement(new(-4.6f, 0, -1.2f), 90));
+
+    public Placement Bin => Origin.ToWorld(new Placement(new(-4.4f, 0, 2.2f), 90));
+
+    public Viewpoint ShowcaseView => Origin.ToWorld(new Viewpoint(new(4, 1.9f, 5.6f), new(0, 0.8f, 0.3f), 45));
+}

@@ -1,0 +1,31 @@
+namespace Forecourt.Content.Scenes.Site;
+
+/// <summary>The yard's way in and out: a boom for cars and a gap beside it for people.</summary>
+public static class GatePlan
+{
+    public const float Width = 7.4f, BoomLength = 7.3f, FootwayX = 5.4f, FootwayWidth = 1.6f;
+
+    /// <summary>On the ground, in line with the fence.</summary>
+    public static Vector3 Middle { get; } = new(0, 0, SitePlan.Yard.Min.Z);
+
+    /// <summary>The boom's hinge; the arm runs along its -X.</summary>
+    public static Placement BoomPivot { get; } = new(Middle + new Vector3(3.9f, 1, 0.45f));
+
+    public static Bounds Trigger { get; } = Bounds.Around(Middle + Vector3.Up * 1.5f, new(Width, 4, 16));
+
+    public static Placement BuyerApproach { get; } = new(Middle + new Vector3(FootwayX, 0, 2.5f));
+
+    /// <summary>From the street to just inside the gate.</summary>
+    public static IReadOnlyList<Vector3> EntryRoute { get; } =
+        [new(12, 0, -25.5f), new(FootwayX, 0, -25.5f), BuyerApproach.Position];
+
+    /// <summary>
+    /// Each starts in the yard and goes through the footway: one ends behind the billboard, the other inside the shop
+    /// across the road.
+    /// </summary>
+    public static IReadOnlyList<IReadOnlyList<Vector3>> ExitRoutes { get; } =
+    [
+        [BuyerApproach.Position, new(FootwayX, 0, -25.4f), new(9, 0, -25.4f), new(14, 0, -24.9f)],
+        [BuyerApproach.Position, new(FootwayX, 0, -26.5f), new(FootwayX, 0, -37.5f), new(FootwayX, 0, -42)],
+    ];
+}

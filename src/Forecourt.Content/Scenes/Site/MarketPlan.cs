@@ -1,0 +1,29 @@
+namespace Forecourt.Content.Scenes.Site;
+
+/// <summary>The fenced car market on the far side of town: two rows of four, entered from the south.</summary>
+public static class MarketPlan
+{
+    public const float EntranceWidth = 10;
+
+    private const float RowX = 8.7f, FirstZ = -106, Spacing = 7;
+
+    public static Bounds Area { get; } = new(new(-13.5f, 0, -112.5f), new(13.5f, 4, -80.5f));
+
+    /// <summary>The middle of the entrance, on the ground, facing in: where the barrier stands.</summary>
+    public static Placement Entrance { get; } = new(new(0, 0, Area.Min.Z));
+
+    /// <summary>Where the map sets the player down.</summary>
+    public static Placement Arrival { get; } = new(new(0, 0, -110), -25);
+
+    /// <summary>Just inside the entrance, from fence to fence.</summary>
+    public static Bounds EntranceTrigger { get; } = Bounds.Around(new(0, 1.5f, -109.5f), new(Area.Size.X - 1, 3, 4));
+
+    /// <summary>At a car's height, facing the aisle; nearest the entrance first.</summary>
+    public static IReadOnlyList<Placement> Places { get; } = [.. Enumerable.Range(0, 8).Select(PlaceNumber)];
+
+    private static Placement PlaceNumber(int index)
+    {
+        float side = index % 2 == 0 ? -1 : 1;
+        return new(new(side * RowX, SitePlan.CarHeight, FirstZ + index / 2 * Spacing), -90 * side);
+    }
+}

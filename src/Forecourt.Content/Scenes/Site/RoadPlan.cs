@@ -1,0 +1,68 @@
+namespace Forecourt.Content.Scenes.Site;
+
+/// <summary>The ring road that joins the yard to the market, so that no drive ends at a wall.</summary>
+public static class RoadPlan
+{
+    public const float HalfWidth = 4.5f, PavementWidth = 3, KerbHeight = 0.1f;
+
+    /// <summary>From the middle of the road to the back of the pavement.</summary>
+    public const float Reach = HalfWidth + PavementWidth;
+
+    private const float North = -31.5f, South = -120, LaneOffset = 2.2f;
+
+    /// <summary>Corners as x, z and the distance at which each bend begins.</summary>
+    private static readonly Vector3[] Corners =
+    [
+        new(-40, North, 22), new(-40, -72, 10), new(-31, -90, 10), new(-31, South, 17),
+        new(36, South, 20), new(36, -90, 10), new(48, -70, 12), new(48, North, 22),
+    ];
+
+    /// <summary>The middle of the road every few metres, westwards from the gate and all the way round.</summary>
+    public static IReadOnlyList<Placement> Line { get; } = Trace();
+
+    /// <summary>From outside the gate, along the right-hand lane, until the houses hide it.</summary>
+    public static IReadOnlyList<Vector3> WayOutOfTown { get; } =
+    [
+        new(-2, 0, North + LaneOffset),
+        .. Line.Skip(3).TakeWhile(point => point.Position.Z > -96).Where((_, index) => index % 3 == 0)
+            .Select(point => point.ToWorld(Vector3.Right * LaneOffset)),
+    ];
+
+    private static Placement[] Trace()
+    {
+        List<Vector3> points = [new(0, 0, North)];
+        for (int i = 0; i < Corners.Length; i++)
+        {
+            Vector3 corner = Corner(i), entry = Toward(i, i - 1), exit = Toward(i, i + 1);
+            Follow(points[^1], (points[^1] + entry) / 2, entry);
+            Follow(entry, corner, exit);
+        }
+        Follow(points[^1], (points[^1] + points[0]) / 2, points[0]);
+        points.RemoveAt(points.Count - 1);
+
+        return [.. points.Select((point, i) =>
+        {
+            Vector3 heading = points[(i + 1) % points.Count] - points[(i + points.Count - 1) % points.Count];
+            return new Placement(point, Degrees(Atan2(heading.X, heading.Z)));
+        })];
+
+        void Follow(Vector3 from, Vector3 pull, Vector3 to)
+        {
+            int pieces = RoundToInt((Vector3.Distance(from, pull) + Vector3.Distance(pull, to)) / 3);
+            for (int piece = 1; piece <= pieces; piece++)
+            {
+                float t = (float)piece / pieces;
+                points.Add(Lerp(Lerp(from, pull, t), Lerp(pull, to, t), t));
+            }
+        }
+    }
+
+    private static Vector3 Corner(int index)
+    {
+        Vector3 corner = Corners[(index + Corners.Length) % Corners.Length];
+        return new(corner.X, 0, corner.Y);
+    }
+
+    private static Vector3 Toward(int index, int other) =>
+        Corner(index) + (Corner(other) - Corner(index)).Normalized * Corners[index].Z;
+}

@@ -1,0 +1,70 @@
+namespace Forecourt.Content.Scenes.Site;
+
+/// <summary>
+/// Where everything stands, in the world's space. The yard is a loop: in at the gate, east along the aisle, north through
+/// a bay, west past the showroom and south into a lot, which leaves the car facing the way out.
+/// </summary>
+public static class SitePlan
+{
+    /// <summary>The height of a car's origin, and so of every spawn point, park point and waypoint for cars.</summary>
+    public const float CarHeight = 0.73f;
+
+    public static Bounds Yard { get; } = new(new(-32, 0, -24), new(68, 4, 26));
+
+    /// <summary>The middle of its glass front, which is on its -Z side.</summary>
+    public static Placement Showroom { get; } = new(new(0, 0, 17));
+
+    /// <summary>Just in front of the middle of the blank name board; a label here is read from -Z.</summary>
+    public static Placement NameSign { get; } = Showroom.ToWorld(new Placement(new(0, 5.5f, -1.96f)));
+
+    public static Vector2 NameSignSize { get; } = new(10.4f, 1.6f);
+
+    /// <summary>On top of the table by the showroom's door.</summary>
+    public static Placement Briefcase { get; } = new(new(3.4f, 0.8f, 14.9f), 195);
+
+    public static Placement StarterCar { get; } = new(new(12.5f, CarHeight, 8), 180);
+    public static Placement PlayerStart { get; } = new(new(-0.5f, 0, -3), 14);
+
+    /// <summary>Where the map sets the player down at home.</summary>
+    public static Placement YardArrival { get; } = new(new(3, 0, -11), 10);
+
+    /// <summary>Where the opening cut-scene leaves the player, facing the first lot.</summary>
+    public static Placement AfterOpening { get; } = new(new(9.5f, 0, -8.5f), -10);
+
+    public static Viewpoint NameView { get; } = new(new(0, 3.4f, 2.5f), new(0, 3.7f, 15));
+    public static Viewpoint YardView { get; } = new(new(-7, 9, -21), new(9, 1, 6));
+    public static Viewpoint BoomShot { get; } = new(new(-4.5f, 1.7f, -32), new(1.2f, 2.6f, -24));
+    public static Viewpoint BuyersShot { get; } = new(new(12, 6, -9), new(5, 0.8f, -18));
+    public static Viewpoint SignShot { get; } = new(new(3, 1, 6), NameSign.Position);
+
+    /// <summary>The first three stand from the start.</summary>
+    public static IReadOnlyList<LotPlan> Lots { get; } =
+    [
+        new("lot_1", UnlockId: null, new(new(7.5f, 0, 0), 180)),
+        new("lot_2", UnlockId: null, new(new(0, 0, 0), 180)),
+        new("lot_3", UnlockId: null, new(new(-7.5f, 0, 0), 180)),
+        new("lot_4", "parking_4", new(new(-15, 0, 0), 180)),
+        new("lot_5", "parking_5", new(new(-11, 0, -18))),
+        new("lot_6", "parking_6", new(new(-18.5f, 0, -18))),
+        new("lot_7", "parking_7", new(new(-26, 0, -18))),
+    ];
+
+    /// <summary>The first stands from the start.</summary>
+    public static IReadOnlyList<BayPlan> Bays { get; } =
+    [
+        new("bay_wash_1", UnlockId: null, BayKind.Wash, new(new(24, 0, 2))),
+        new("bay_mechanic", "bay_mechanic", BayKind.Mechanic, new(new(36, 0, 2))),
+        new("bay_body", "bay_body", BayKind.BodyShop, new(new(48, 0, 2))),
+        new("bay_wash_2", "bay_wash_2", BayKind.Wash, new(new(60, 0, 2))),
+    ];
+
+    /// <summary>The seven things to be bought.</summary>
+    public static IEnumerable<PlotPlan> BuildingSites => Plots.Where(plot => plot.UnlockId is not null);
+
+    /// <summary>Where customers never walk, whether or not a car or a building stands there.</summary>
+    public static IEnumerable<Bounds> Unwalkable => Plots.Select(plot => plot.Footprint);
+
+    private static IEnumerable<PlotPlan> Plots => Bays.Concat<PlotPlan>(Lots);
+
+    public static BayPlan Bay(string id) => Bays.Single(bay => bay.Id == id);
+}

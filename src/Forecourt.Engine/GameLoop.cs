@@ -39,6 +39,8 @@ public sealed class GameLoop : IDisposable
 
     internal ComponentSteps Steps { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
     internal Scheduler Scheduler { get; } = new();
 
     internal TweenRunner Tweens { get; } = new();
@@ -63,11 +65,12 @@ public sealed class GameLoop : IDisposable
 
         while (Clock.NextPhysicsStep())
         {
+            Physics.Prepare();
             Steps.PhysicsStep();
-            // physics: simulate
+            Physics.Simulate();
         }
 
-        // physics: interpolate
+        Physics.Interpolate(Clock.PhysicsLead);
 
         Input.Deliver();
         // ui: pointer events
@@ -114,6 +117,7 @@ public sealed class GameLoop : IDisposable
         Scenes.DestroyAll();
         Preferences.TrySave();
         Scheduler.Dispose();
+        Physics.Dispose();
         _current = null;
     }
 }

@@ -1,6 +1,8 @@
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Game.Core.Events;
 
-/// <summary>Owns the one event bus, for the rest of the run.</summary>
+/// <summary>Owns the one event bus and sets the layer rules, for the rest of the run.</summary>
 public sealed class GameBootstrap : Component
 {
     public static GameBootstrap? Instance { get; private set; }
@@ -17,5 +19,6 @@ public sealed class GameBootstrap : Component
 
         Instance = this;
         Owner.KeepAcrossScenes();
+        LayerRules.Apply();
     }
 }

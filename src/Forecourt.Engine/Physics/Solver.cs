@@ -1,0 +1,137 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Forecourt.Engine.Physics;
+
+/// <summary>Keeps solid shapes out of each other, through Jitter2. Gravity, forces and damping are the bodies' own work.</summary>
+internal sealed class Solver : IBroadPhaseFilter, IDisposable
+{
+    private readonly World _world = new() { Gravity = JVector.Zero, SolverIterations = (10, 4) };
+    private readonly Dictionary<ulong, ColliderLink> _links = [];
+
+    public Solver()
+    {
+        _world.BroadPhaseFilter = this;
+        _world.PreSubStep += _ => CombineFriction();
+    }
+
+    public RigidBody CreateBody()
+    {
+        RigidBody body = _world.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.Damping = (0, 0);
+        return body;
+    }
+
+    public void Remove(RigidBody body)
+    {
+        while (body.Shapes.Count > 0)
+            Detach((SolverShape)body.Shapes[0]);
+        _world.Remove(body);
+    }
+
+    public void Remove(ColliderLink link)
+    {
+        if (link.Solid is { Body: null } scenery)
+            Remove(scenery.RigidBody);
+        else if (link.Solid is { } part)
+            Detach(part);
+    }
+
+    /// <summary>Brings a collider's stand-in up to date. Scenery gets a fixed body of its own.</summary>
+    public void Refresh(ColliderLink link)
+    {
+        bool solid = !link.Collider.IsTrigger && !link.Collider.IsConcave && link.Bounds.Size != Vector3.Zero;
+        if (!solid || link.Solid?.Body != link.Body)
+            Remove(link);
+        if (!solid)
+            return;
+
+        Convex shape = link.Body?.ShapeOf(link.Collider) ?? link.Collider.ShapeAt(link.Collider.Owner.Scale);
+        RigidBody carrier = link.Body?.Simulated ?? link.Solid?.RigidBody ?? CreateBody();
+        if (link.Body is null)
+            (carrier.Position, carrier.Orientation) = (link.Collider.Owner.Position, link.Collider.Owner.Rotation);
+
+        if (link.Solid is null)
+        {
+            link.Solid = new SolverShape(link, link.Body) { Shape = shape };
+            _links[link.Solid.ShapeId] = link;
+            carrier.AddShape(link.Solid, MassInertiaUpdateMode.Preserve);
+            link.Body?.Reshaped();
+        }
+        else if (link.Solid.Shape != shape)
+        {
+            link.Solid.Shape = shape;
+            _world.DynamicTree.Update(link.Solid);
+            carrier.ClearContactCache();
+            link.Body?.Reshaped();
+        }
+    }
+
+    public void Step(Touches<ICollisionListener> collisions)
+    {
+        _world.Step(Time.PhysicsDelta, multiThread: false);
+        foreach (Body body in PhysicsWorld.Current.Bodies)
+        {
+            if (body.IsKinematic)
+                continue;
+
+            foreach (Arbiter pair in body.Simulated!.Contacts)
+                Report(pair, collisions);
+        }
+    }
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        LayerMatrix.MetBy(((SolverShape)proxyA).Link.Collider.Owner.Layer).Has(((SolverShape)proxyB).Link.Collider.Owner.Layer);
+
+    public void Dispose() => _world.Dispose();
+
+    private void Detach(SolverShape shape)
+    {
+        foreach (RigidBody resting in shape.RigidBody.Connections)
+            resting.SetActivationState(true);
+
+        _links.Remove(shape.ShapeId);
+        shape.RigidBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        shape.Link.Solid = null;
+        shape.Body?.Reshaped();
+    }
+
+    // Left alone, the solver would take the higher friction of the two bodies.
+    private void CombineFriction()
+    {
+        foreach (ref ContactData pair in _world.RawData.ActiveContacts)
+            pair.Friction = MathF.Min(_links[pair.Key.Key1].Collider.Friction, _links[pair.Key.Key2].Collider.Friction);
+    }
+
+    private void Report(Arbiter pair, Touches<ICollisionListener> collisions)
+    {
+        ref ContactData data = ref pair.Handle.Data;
+        ColliderLink first = _links[data.Key.Key1], second = _links[data.Key.Key2];
+        if (first.Solid!.RigidBody != pair.Body1)
+            (first, second) = (second, first);
+
+        Vector3 impulse = Vector3.Zero;
+        Vector3? point = null;
+        ReadOnlySpan<ContactData.Contact> contacts = [data.Contact0, data.Contact1, data.Contact2, data.Contact3];
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            bool solved = (data.UsageMask & ContactData.MaskContact0 << (4 + i)) != 0;
+            if (!solved || contacts[i].Impulse <= 0)
+                continue;
+
+            impulse += (Vector3)contacts[i].Normal * contacts[i].Impulse;
+            point ??= pair.Body1.Position + contacts[i].RelativePosition1;
+        }
+
+        // The solver also pairs shapes that are only about to meet; a collision begins with the first push.
+        var touch = new Touch(first, second, point ?? default, -impulse);
+        if (point is null && !collisions.Had(touch))
+            return;
+
+        collisions.Add(touch);
+        collisions.Add(new Touch(second, first, touch.Point, impulse));
+    }
+}

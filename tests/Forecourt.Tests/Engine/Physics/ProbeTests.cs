@@ -1,0 +1,90 @@
+namespace Forecourt.Tests.Engine.Physics;
+
+public sealed class ProbeTests : GameTest
+{
+    private static readonly Vector3 Ahead = new(0, 0, 20);
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("hull")]
+    [InlineData("triangles")]
+    public void EveryShapeIsMetAtItsSurfaceAndFollowsItsObjectAtOnce(string kind)
+    {
+        Collider shape = Place<Collider>(kind switch
+        {
+            "box" => new BoxCollider(),
+            "sphere" => new SphereCollider(),
+            "capsule" => new CapsuleCollider(),
+            _ => new MeshCollider { Mesh = Wedge(), Convex = kind == "hull" },
+        });
+        Assert.False(Probe.AnyInSphere(Ahead, 2));
+        shape.Owner.Position = Ahead;
+        shape.Owner.LocalScale = new Vector3(2);
+
+        Assert.True(Probe.Ray(Vector3.Zero, Vector3.Forward, out Hit ray));
+        Assert.True(Probe.Sphere(Vector3.Zero, 0.25f, Vector3.Forward, out Hit ball));
+
+        Assert.Equal(19, ray.Distance, 0.002f);
+        Assert.Equal(18.75f, ball.Distance, 0.002f);
+        Assert.All([ray, ball], hit => Assert.Equal((19f, -1f), (MathF.Round(hit.Point.Z, 2), MathF.Round(hit.Normal.Z, 2))));
+        Assert.False(Probe.Line(Vector3.Zero, new(0, 0, 18.9f), out _));
+        Assert.False(Probe.Ray(Ahead, Vector3.Forward, out _));
+        Assert.False(Probe.Sphere(new(0, 0, 18.9f), 0.25f, Vector3.Forward, out _));
+        Assert.True(Probe.AnyInSphere(new(0, 0, 18.9f), 0.15f));
+        Assert.True(Probe.AnyInBox(new(0, 0, 18), new(1.1f, 0.1f, 0.1f), Quaternion.FromYaw(90)));
+        Assert.False(Probe.AnyInBox(new(0, 0, 18), new(1.1f, 0.1f, 0.1f), Quaternion.Identity));
+    }
+
+    [Theory]
+    [InlineData(0, false, false, Triggers.Ignore, true)]
+    [InlineData(0, true, false, Triggers.Hit, true)]
+    [InlineData(0, true, false, Triggers.Ignore, false)]
+    [InlineData(2, true, false, Triggers.Hit, false)]
+    [InlineData(2, true, true, Triggers.Hit, true)]
+    [InlineData(0, false, true, Triggers.Hit, false)]
+    public void MasksAndTheTriggerChoiceDecideWhatIsMet(int layer, bool trigger, bool volumesOnly, Triggers triggers, bool met)
+    {
+        Blocks.Box(Ahead, Vector3.One, layer).IsTrigger = trigger;
+        LayerMask? mask = volumesOnly ? LayerMask.Of(2) : null;
+
+        Assert.Equal(met, Probe.Ray(Vector3.Zero, Ahead, out _, 30, mask, triggers));
+        Assert.Equal(met, Probe.AllInSphere(Ahead, 1, [], mask, triggers));
+    }
+
+    [Fact]
+    public void TheNearestColliderIsReportedUnlessItsBodyIsSkipped()
+    {
+        Body body = Place(new Body { IsKinematic = true });
+        SceneObject part = body.Owner.AddChild("Part", Ahead / 2);
+        part.Add(new BoxCollider());
+        BoxCollider wall = Blocks.Box(Ahead, Vector3.One);
+
+        Probe.Sphere(Vector3.Zero, 0.1f, Ahead, out Hit nearest);
+        Probe.Sphere(Vector3.Zero, 0.1f, Ahead, out Hit beyond, skip: body);
+
+        Assert.Equal((part, body), (nearest.Owner, nearest.Collider.Body));
+        Assert.Same(wall, beyond.Collider);
+    }
+
+    [Fact]
+    public void ARayReadsTheUvOfAConcaveMesh()
+    {
+        Place(new MeshCollider { Mesh = Wedge() });
+
+        Probe.Ray(new(0.2f, -0.3f, -5), Vector3.Forward, out Hit hit);
+
+        Assert.True(Vector2.Distance(hit.Uv, new(0.2f, -0.3f)) < 1e-4f);
+    }
+
+    /// <summary>A triangle facing -Z at z = -0.5 and a speck behind it, with x and y for UVs.</summary>
+    private static Mesh Wedge()
+    {
+        var mesh = new Mesh();
+        Vector3[] corners = [new(-1, -1, -0.5f), new(0, 1, -0.5f), new(1, -1, -0.5f), Vector3.Forward];
+        mesh.Vertices.AddRange(corners.Select(at => new Vertex(at, default, new(at.X, at.Y), 0)));
+        mesh.Indices.AddRange([0, 1, 2, 3, 3, 3]);
+        return mesh;
+    }
+}

@@ -73,7 +73,7 @@ public sealed class GameLoop : IDisposable
         Physics.Interpolate(Clock.PhysicsLead);
 
         Input.Deliver();
-        // ui: pointer events
+        Ui.HandleInput(Input);
 
         Steps.Update();
         Scheduler.Resume();
@@ -88,9 +88,8 @@ public sealed class GameLoop : IDisposable
 
         Mixer.Advance(Clock.UnscaledDelta);
 
-        // ui: layout
-
         Scenes.EndFrame();
+        Ui.Arrange();
     }
 
     /// <summary>Losing focus pauses the application: components store what they must, then the preferences are saved.</summary>

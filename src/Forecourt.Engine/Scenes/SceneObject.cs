@@ -28,7 +28,11 @@ public partial class SceneObject(string name) : IDestructible
         get => _active;
         set
         {
+            if (_active == value)
+                return;
+
             _active = value;
+            Parent?.OnChildrenChanged();
             RefreshActivity();
         }
     }
@@ -49,6 +53,7 @@ public partial class SceneObject(string name) : IDestructible
 
             siblings.Remove(this);
             siblings.Insert(Clamp(value, 0, siblings.Count), this);
+            Parent.OnChildrenChanged();
         }
     }
 
@@ -94,6 +99,8 @@ public partial class SceneObject(string name) : IDestructible
         PoseChanged();
         if (keepWorldPose)
             (Position, Rotation, Scale) = (position, rotation, scale);
+        OnParentChanged(keepWorldPose);
+        parent?.OnChildrenChanged();
 
         if (parent is { IsInScene: true })
             MarkInScene();
@@ -157,12 +164,18 @@ public partial class SceneObject(string name) : IDestructible
             child.MarkInScene();
     }
 
+    private protected virtual void OnParentChanged(bool keptWorldPose) { }
+
+    /// <summary>A child came, went, changed places or was switched.</summary>
+    private protected virtual void OnChildrenChanged() { }
+
     private void Detach()
     {
         if (Parent is not null)
             Parent._children.Remove(this);
         else if (IsInScene)
             GameLoop.Current.Scenes.Roots.Remove(this);
+        Parent?.OnChildrenChanged();
     }
 
     private void RefreshActivity()

@@ -1,3 +1,5 @@
+using Forecourt.Engine.Ui.Text;
+
 namespace Forecourt.Engine.Ui;
 
 /// <summary>A switch that each click flips.</summary>

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Forecourt.Desktop.Rendering;
-using Size = System.Drawing.Size;
 
 namespace Forecourt.Desktop.Hosting;
 

@@ -8,6 +8,7 @@ public sealed class Visuals
 
     public HashSet<Renderer> Renderers { get; } = [];
     public List<Outline> Outlines { get; } = [];
+    public List<Vignette> Vignettes { get; } = [];
     public List<Camera> Cameras { get; } = [];
     internal List<VirtualCamera> VirtualCameras { get; } = [];
 

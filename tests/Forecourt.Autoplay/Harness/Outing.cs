@@ -21,6 +21,7 @@ public sealed class Outing : IDisposable
 {
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("forecourt-");
+    private Display? _display;
 
     public Outing(OutingOptions options)
     {
@@ -32,6 +33,9 @@ public sealed class Outing : IDisposable
     public OutingOptions Options { get; }
     public string DataFolder { get; }
     public int Errors { get; private set; }
+
+    /// <summary>Opened on first use, so that a command without pictures needs no screen.</summary>
+    public Display Display => _display ??= new Display(Options);
 
     /// <summary>Printed as the last line.</summary>
     public JsonObject Figures { get; } = [];
@@ -55,6 +59,7 @@ public sealed class Outing : IDisposable
     public void Dispose()
     {
         Log.Written -= Print;
+        _display?.Dispose();
         _scratch.Delete(recursive: true);
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Autoplay.Harness;
 
@@ -24,7 +25,11 @@ public sealed class Playtest : IDisposable
     public void Frames(int count = 1)
     {
         for (int i = 0; i < count; i++)
+        {
             Loop.Step(FrameTime);
+            if (_outing.Options.ShowsWindow)
+                _outing.Display.Show(Loop);
+        }
     }
 
     public void Seconds(float seconds) => Frames(RoundToInt(seconds / FrameTime));
@@ -147,8 +152,13 @@ public sealed class Playtest : IDisposable
 
     private void Save(string moment)
     {
-        if (_outing.Options.ShotsFolder is not null)
-            Log.Warning($"No renderer yet for {_name}-{moment}.");
+        if (_outing.Options.ShotsFolder is not { } folder)
+            return;
+
+        string file = moment == "" ? $"{_name}.png" : $"{_name}-{moment}.png";
+        Directory.CreateDirectory(folder);
+        _outing.Display.SavePicture(Loop, Path.Combine(folder, file));
+        Log.Info($"{file}: {_outing.Display.Renderer.DrawCalls} draws, {_outing.Display.Renderer.Triangles} triangles");
     }
 
     private void Fail(string reason)

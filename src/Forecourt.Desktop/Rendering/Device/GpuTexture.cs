@@ -1,0 +1,45 @@
+namespace Forecourt.Desktop.Rendering.Device;
+
+/// <summary>A texture's texels on the card. After the first upload only the changed rectangle is sent.</summary>
+internal sealed unsafe class GpuTexture : GpuCopy<Texture>
+{
+    private uint _id;
+
+    /// <summary>Blending between mipmaps and along a slant is nearly free on a card, and costly in software.</summary>
+    public static bool FiltersFinely { get; set; }
+
+    public void Bind(int unit) => BindTexture(unit, _id);
+
+    public override void Upload(Texture source)
+    {
+        var whole = new Rectangle(0, 0, source.Width, source.Height);
+        Rectangle area = Rectangle.Intersect(source.TakeChanges(), whole);
+        if (_id == 0 || area.Width * area.Height == 0)
+            area = whole;
+        if (_id == 0)
+            Allocate(source);
+
+        Bind(TextureUnits.Scratch);
+        Gl.PixelStore(GLEnum.UnpackRowLength, source.Width);
+        fixed (uint* first = &source.Texels[area.Y * source.Width + area.X])
+        {
+            Gl.TexSubImage2D(
+                GLEnum.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+        }
+
+        if (source.HasMipmaps)
+            Gl.GenerateMipmap(GLEnum.Texture2D);
+    }
+
+    public override void Dispose() => Gl.DeleteTexture(_id);
+
+    private void Allocate(Texture source)
+    {
+        GLEnum mipmapped = FiltersFinely ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
+        _id = NewTexture(source.HasMipmaps ? mipmapped : GLEnum.Linear, source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        if (source.HasMipmaps && FiltersFinely && Gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+            Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, 8f);
+        Gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)source.Width, (uint)source.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+    }
+}

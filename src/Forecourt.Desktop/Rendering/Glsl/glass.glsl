@@ -1,0 +1,22 @@
+// The vertex's glow means clarity here. The main texture is grime, by its alpha.
+#include "lighting.glsl"
+
+void main() {
+    Surface s = surfaceOf(vec3(1));
+    float clarity = s.glow, grime = 0.;
+#ifdef TEXTURED
+    vec4 film = mainTexture();
+    grime = film.a;
+    s.albedo = mix(s.albedo, toLinear(film.rgb), grime);
+#endif
+    s.gloss = 1. - grime;
+    s.glow = 0.;
+
+    Mirror m = mirrorOf(s);
+    float streak = smoothstep(.5, .56, sin(dot(vWorld, vec3(2.3, -2.6, 1.1)) * (1. - .65 * clarity) + m.direction.x * 2.));
+    m.color = (m.color + streak * .55) * vec3(.55, .85, 1.1);
+    m.weight = m.weight * 1.5 + .1 * s.gloss;
+
+    float opacity = max(.6 - .44 * clarity, grime) + m.weight * .6 + streak * .07;
+    result = vec4(displayed(glossy(s, m, sunlight(s))), min(opacity, 1.) * _BaseColor.a);
+}

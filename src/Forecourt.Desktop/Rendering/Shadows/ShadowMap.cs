@@ -1,0 +1,80 @@
+using Forecourt.Desktop.Rendering.World;
+
+namespace Forecourt.Desktop.Rendering.Shadows;
+
+/// <summary>A square depth picture of the world as the sun sees it.</summary>
+internal sealed unsafe class ShadowMap
+{
+    private const float Depth = 300;
+
+    // The sun sees the ground foreshortened, so the map need not be as tall as it is wide.
+    private const float HeightOverWidth = 0.72f;
+
+    private readonly uint _frame = Gl.GenFramebuffer(), _texture = NewTexture(GLEnum.Linear, GLEnum.ClampToEdge);
+    private readonly int _side;
+
+    public ShadowMap(int side)
+    {
+        _side = side;
+        Gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent16, (uint)side, (uint)side, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        Gl.BindFramebuffer(GLEnum.Framebuffer, _frame);
+        Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, _texture, 0);
+        Gl.DrawBuffer(GLEnum.None);
+        Gl.ReadBuffer(GLEnum.None);
+    }
+
+    public Rectangle Whole => new(0, 0, _side, _side);
+
+    /// <summary>From the world to the map's clip space.</summary>
+    public Matrix4x4 Matrix { get; set; }
+
+    /// <summary>Moves by whole texels only, so that the edges of shadows do not crawl.</summary>
+    public void Aim(Vector3 focus, Vector3 sun, float width)
+    {
+        Matrix4x4 view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -sun, sun.Flat == default ? Vector3.Forward : Vector3.Up);
+        var span = new Vector3(width, width * HeightOverWidth, Depth);
+        Vector3 texel = span / _side, center = Vector3.Round(Vector3.Transform(focus, view) / texel) * texel;
+        Matrix = view * Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateScale(new Vector3(2) / span);
+    }
+
+    public void BindTo(int unit) => BindTexture(unit, _texture);
+
+    public Rectangle Footprint(Bounds bounds) => Frustum.Footprint(bounds, Matrix, Whole.Size, margin: 2);
+
+    public void Clear(Rectangle area)
+    {
+        Use(area);
+        ClearDepth();
+    }
+
+    public void CopyFrom(ShadowMap other, Rectangle area)
+    {
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, _frame);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, other._frame);
+        Gl.Disable(GLEnum.ScissorTest);
+        Gl.BlitFramebuffer(
+            area.Left, area.Top, area.Right, area.Bottom, area.Left, area.Top, area.Right, area.Bottom,
+            (uint)GLEnum.DepthBufferBit, GLEnum.Nearest);
+    }
+
+    public void DrawCasters(List<Drawable> drawables, Rectangle area, MeshDrawer drawer)
+    {
+        Use(area);
+        drawer.Begin(Matrix);
+        foreach (Drawable drawable in drawables)
+        {
+            if (drawable.CastsShadow && Footprint(drawable.Bounds).IntersectsWith(area))
+                drawer.Draw(drawable, drawable.SimplestMesh, Technique.Depth);
+        }
+    }
+
+    private void Use(Rectangle area)
+    {
+        Gl.BindFramebuffer(GLEnum.Framebuffer, _frame);
+        Gl.Viewport(Whole);
+        Gl.Enable(GLEnum.ScissorTest);
+        SetScissor(area);
+    }
+}

@@ -1,0 +1,96 @@
+using Forecourt.Desktop.Rendering.Device;
+using Forecourt.Desktop.Rendering.World;
+
+namespace Forecourt.Desktop.Rendering.Shadows;
+
+/// <summary>
+/// The wide map covers most of the town and is kept from frame to frame. Where something has moved, that patch alone is
+/// restored from a copy that holds only static casters, and the movable ones are drawn over it. High quality adds a
+/// sharp map close to the camera, drawn anew each frame.
+/// </summary>
+internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
+{
+    private const int WideSide = 4096, NearSide = 2048;
+    private const float WideMetres = 150, NearMetres = 28, MetresBeforeFollowing = 25;
+    private const float GesturesSeenClearlyWithin = 10, GesturesSeenWithin = 35;
+    private const int FramesBetweenFarGestures = 4;
+
+    private readonly ShadowMap _fixed = new(WideSide), _wide = new(WideSide);
+    private readonly ShadowMap? _near = quality == Quality.High ? new(NearSide) : null;
+    private readonly DirtyAreas _staleFixed = new(), _stale = new();
+    private (DrawableSet? World, Vector3 Sun, Vector3 Focus) _aim;
+    private int _frame;
+
+    public Matrix4x4 WideMatrix => _wide.Matrix;
+    public Matrix4x4 NearMatrix => _near?.Matrix ?? default;
+
+    public void Update(DrawableSet world, SceneObject eye, in Frustum view)
+    {
+        _frame++;
+        FindStaleAreas(world, eye.Position, view);
+
+        Gl.Enable(GLEnum.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 2);
+        Repair(world);
+        if (_near is not null)
+        {
+            _near.Aim(eye.Position.Flat + eye.Forward.Flat * (NearMetres * 0.3f), world.Visuals.Sun, NearMetres);
+            _near.Clear(_near.Whole);
+            _near.DrawCasters(world.Fixed, _near.Whole, drawer);
+            _near.DrawCasters(world.Movable, _near.Whole, drawer);
+            _near.BindTo(TextureUnits.NearShadow);
+        }
+
+        Gl.Disable(GLEnum.PolygonOffsetFill);
+        Gl.Disable(GLEnum.ScissorTest);
+        _wide.BindTo(TextureUnits.WideShadow);
+    }
+
+    private void FindStaleAreas(DrawableSet world, Vector3 eye, in Frustum view)
+    {
+        _staleFixed.Clear();
+        _stale.Clear();
+        if (_aim.World != world || _aim.Sun != world.Visuals.Sun || Vector3.Distance(_aim.Focus, eye.Flat) > MetresBeforeFollowing)
+        {
+            _aim = (world, world.Visuals.Sun, eye.Flat);
+            _wide.Aim(_aim.Focus, _aim.Sun, WideMetres);
+            _fixed.Matrix = _wide.Matrix;
+            _staleFixed.Add(_wide.Whole);
+        }
+
+        foreach (Bounds bounds in world.FixedChanges)
+            _staleFixed.Add(_wide.Footprint(bounds));
+        foreach (Rectangle area in _staleFixed.All)
+            _stale.Add(area);
+        foreach (Bounds bounds in world.MovableChanges)
+            _stale.Add(_wide.Footprint(bounds));
+        foreach (Drawable drawable in world.Movable)
+        {
+            if (drawable is { Source: SkinnedRenderer, CastsShadow: true } && GestureIsDue(drawable, eye, view))
+                _stale.Add(_wide.Footprint(drawable.Bounds));
+        }
+    }
+
+    // People move their limbs without leaving the spot, which shows only in shadows that are near and in view.
+    private bool GestureIsDue(Drawable person, Vector3 eye, in Frustum view)
+    {
+        float distance = Vector3.Distance(person.Bounds.Center, eye);
+        bool isTurn = quality == Quality.High || (_frame + person.Serial) % FramesBetweenFarGestures == 0;
+        return distance < (isTurn ? GesturesSeenWithin : GesturesSeenClearlyWithin) && view.Touches(person.Bounds.Grown(2));
+    }
+
+    private void Repair(DrawableSet world)
+    {
+        foreach (Rectangle area in _staleFixed.All)
+        {
+            _fixed.Clear(area);
+            _fixed.DrawCasters(world.Fixed, area, drawer);
+        }
+
+        // All copies come before all draws: a software renderer must finish its drawing before each copy.
+        foreach (Rectangle area in _stale.All)
+            _wide.CopyFrom(_fixed, area);
+        foreach (Rectangle area in _stale.All)
+            _wide.DrawCasters(world.Movable, area, drawer);
+    }
+}

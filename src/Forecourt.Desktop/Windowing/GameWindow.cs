@@ -1,0 +1,121 @@
+using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace Forecourt.Desktop.Windowing;
+
+/// <summary>The window and its OpenGL 3.3 context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int CoreProfile = 1;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    /// <summary>It stays hidden until <see cref="Show"/>.</summary>
+    public GameWindow(Size size)
+    {
+        StartVideo();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, CoreProfile);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        _window = SDL_CreateWindow(
+            "Forecourt", size.Width, size.Height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+            throw new CannotStartException($"Forecourt needs OpenGL 3.3, which this graphics driver does not offer ({SDL_GetError()}).");
+
+        Connect(name => SDL_GL_GetProcAddress(name));
+        Driver = Gl.GetStringS(GLEnum.Renderer);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>What does the drawing, in its own words.</summary>
+    public string Driver { get; }
+
+    public Quality SuitedQuality =>
+        SoftwareRenderers.Any(name => Driver.Contains(name, StringComparison.OrdinalIgnoreCase)) ? Quality.Low : Quality.High;
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels to each of the units that the mouse is reported in.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    public float RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : 60;
+        }
+    }
+
+    public bool IsFullScreen
+    {
+        get => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        set => SDL_SetWindowFullscreen(_window, value);
+    }
+
+    public void Show() => SDL_ShowWindow(_window);
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>Does what the game wishes of the mouse, the keyboard and the screen saver.</summary>
+    public void Obey(InputQueue input)
+    {
+        if (input.MouseCaptured != SDL_GetWindowRelativeMouseMode(_window))
+            SDL_SetWindowRelativeMouseMode(_window, input.MouseCaptured);
+        if (input.IsTyping != SDL_TextInputActive(_window))
+            _ = input.IsTyping ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        if (App.KeepScreenAwake == SDL_ScreenSaverEnabled())
+            _ = App.KeepScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void SetIcon(int side, ReadOnlySpan<byte> rgbaFromTop)
+    {
+        fixed (byte* pixels = rgbaFromTop)
+        {
+            SDL_Surface* surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, side * 4);
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, "Forecourt");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // The engine tells fingers from the mouse itself.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // With no display SDL may fall back on a driver that shows nothing, which nobody could play on.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new CannotStartException("Forecourt found no display to open its window on.");
+    }
+
+    private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
+}

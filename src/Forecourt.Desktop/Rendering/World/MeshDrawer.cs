@@ -117,7 +117,7 @@ internal sealed class MeshDrawer(Quality quality)
         return program;
     }
 
-    private IEnumerable<string> Defines(Variant variant) =>
+    private string[] Defines(Variant variant) =>
         $"{variant}, Quality_{quality}".ToUpperInvariant().Split(", ");
 
     private void Apply(Material material, Texture? image, ShaderProgram program)

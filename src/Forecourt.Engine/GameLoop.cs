@@ -14,6 +14,7 @@ public sealed class GameLoop : IDisposable
         Launch = launch;
         Clock = new Clock(launch.Date);
         Preferences = new PreferenceStore(Path.Combine(launch.DataFolder, "preferences.json"));
+        Settings = new SettingsFile(Path.Combine(launch.DataFolder, "settings.json"));
         Dice.Source = new Random(launch.Seed);
     }
 
@@ -46,6 +47,8 @@ public sealed class GameLoop : IDisposable
     internal TweenRunner Tweens { get; } = new();
 
     internal PreferenceStore Preferences { get; }
+
+    internal SettingsFile Settings { get; }
 
     internal RunningAnimators Animators { get; } = new();
 

@@ -2,14 +2,10 @@ using Forecourt.Game.Core.StaticData;
 
 namespace Forecourt.Game.Core.Vehicles;
 
-/// <summary>The materials and textures of a wheel, in every condition.</summary>
-public sealed class TyreSurfaces
+/// <summary>The materials and textures of a wheel.</summary>
+public sealed record TyreSurfaces(Material PaintableMaterial, Material FinalMaterial, Texture CleanTexture, Texture DirtyTexture)
 {
-    public required Material PaintableMaterial { get; init; }
-    public required Material FinalMaterial { get; init; }
-    public required Texture CleanTexture { get; init; }
-    public required Texture DirtyTexture { get; init; }
-    public required Texture FlatTexture { get; init; }
+    public Texture? FlatTexture { get; init; }
 }
 
 /// <summary>The look of a model's tyres, under the model's own id. Its surfaces are made when a car first needs them.</summary>
@@ -21,5 +17,5 @@ public sealed class TyreVisualStaticDataSO : StaticDataSO
     public Material FinalMaterial => Surfaces.Value.FinalMaterial;
     public Texture CleanTexture => Surfaces.Value.CleanTexture;
     public Texture DirtyTexture => Surfaces.Value.DirtyTexture;
-    public Texture FlatTexture => Surfaces.Value.FlatTexture;
+    public Texture? FlatTexture => Surfaces.Value.FlatTexture;
 }

@@ -9,6 +9,8 @@ public sealed class VehicleRuntimeData : DefinedRuntimeData, IEntityService
     public VehicleOwnershipStateData Ownership;
     public VehicleNegotiationState Negotiation;
     public MarketState Market;
+
+    public bool IsPlayerOwned => Ownership.State == VehicleOwnershipState.PlayerOwned;
 }
 
 /// <summary>Each 0..1, where 1 means done.</summary>

@@ -2,44 +2,44 @@ using Forecourt.Game.Core.StaticData;
 
 namespace Forecourt.Game.Core.Vehicles;
 
-/// <summary>The materials and textures of a car's body and glass, in every condition.</summary>
-public sealed class VehicleSurfaces
+/// <summary>The materials and textures of a car's body and glass. They are costly, so each is made when first asked for.</summary>
+public interface IVehicleSurfaces
 {
-    public required Material PaintMaterial { get; init; }
-    public required Material FinalMaterial { get; init; }
-    public required Texture DirtyWithoutRustTexture { get; init; }
-    public required Texture DirtyWithRustTexture { get; init; }
-    public required Texture CleanedWithRustTexture { get; init; }
-    public required Texture RustMask { get; init; }
-    public required Texture RustProgressionMask { get; init; }
-    public required Texture FinalTexture { get; init; }
-    public required Color CarColor { get; init; }
-    public required Material WindShieldDirtyMaterial { get; init; }
-    public required Material WindShieldCleanMaterial { get; init; }
+    Material PaintMaterial { get; }
+    Material FinalMaterial { get; }
+    Texture DirtyTextureWithoutRust { get; }
+    Texture DirtyTextureWithRust { get; }
+    Texture CleanedWithRustTexture { get; }
+    Texture RustMask { get; }
+    Texture RustProgressionMask { get; }
+    Texture FinalTexture { get; }
+    Color CarColor { get; }
+    Material WindShieldDirtyMaterial { get; }
+    Material WindShieldCleanMaterial { get; }
 }
 
-/// <summary>The look of a car model. Its surfaces are costly to make, so that waits until a car needs them.</summary>
+/// <summary>The look of a car model.</summary>
 public sealed class VehicleVisualStaticDataSO : StaticDataSO
 {
     public required Template<SceneObject> VehiclePrefab { get; init; }
-    public required Lazy<VehicleSurfaces> Surfaces { private get; init; }
+    public required IVehicleSurfaces Surfaces { private get; init; }
 
-    public Material PaintMaterial => Surfaces.Value.PaintMaterial;
-    public Material FinalMaterial => Surfaces.Value.FinalMaterial;
-    public Texture DirtyWithoutRustTexture => Surfaces.Value.DirtyWithoutRustTexture;
-    public Texture DirtyWithRustTexture => Surfaces.Value.DirtyWithRustTexture;
-    public Texture CleanedWithRustTexture => Surfaces.Value.CleanedWithRustTexture;
-    public Texture RustMask => Surfaces.Value.RustMask;
-    public Texture RustProgressionMask => Surfaces.Value.RustProgressionMask;
-    public Texture FinalTexture => Surfaces.Value.FinalTexture;
-    public Color CarColor => Surfaces.Value.CarColor;
+    public Material PaintMaterial => Surfaces.PaintMaterial;
+    public Material FinalMaterial => Surfaces.FinalMaterial;
+    public Texture DirtyWithoutRustTexture => Surfaces.DirtyTextureWithoutRust;
+    public Texture DirtyWithRustTexture => Surfaces.DirtyTextureWithRust;
+    public Texture CleanedWithRustTexture => Surfaces.CleanedWithRustTexture;
+    public Texture RustMask => Surfaces.RustMask;
+    public Texture RustProgressionMask => Surfaces.RustProgressionMask;
+    public Texture FinalTexture => Surfaces.FinalTexture;
+    public Color CarColor => Surfaces.CarColor;
 
     public static VehicleVisualStaticDataSO? OfModel(string definitionId) =>
         StaticDataRegistry.Get<VehicleStaticDataSO>(definitionId) is { } model
             ? StaticDataRegistry.Get<VehicleVisualStaticDataSO>(model.VisualDefinitionId)
             : null;
 
-    public Material GetWindShieldDirtyMaterial() => Surfaces.Value.WindShieldDirtyMaterial;
+    public Material GetWindShieldDirtyMaterial() => Surfaces.WindShieldDirtyMaterial;
 
-    public Material GetWindShieldCleanMaterial() => Surfaces.Value.WindShieldCleanMaterial;
+    public Material GetWindShieldCleanMaterial() => Surfaces.WindShieldCleanMaterial;
 }

@@ -1,0 +1,29 @@
+using Forecourt.Game.Core.Entities;
+
+namespace Forecourt.Game.Dealership.SaleLots;
+
+/// <summary>The sale lots that are switched on, in the order in which they were.</summary>
+public static class SaleLotRegistry
+{
+    private static readonly List<VehicleSaleParkingTrigger> AllLots = [];
+
+    public static void Register(string? id, VehicleSaleParkingTrigger lot)
+    {
+        if (!string.IsNullOrEmpty(id) && !AllLots.Contains(lot))
+            AllLots.Add(lot);
+    }
+
+    public static void Unregister(string? id, VehicleSaleParkingTrigger lot)
+    {
+        if (!string.IsNullOrEmpty(id))
+            AllLots.Remove(lot);
+    }
+
+    public static VehicleSaleParkingTrigger? FindByBinder(EntityBinder binder) => AllLots.Find(lot => lot.CurrentBinder == binder);
+
+    public static VehicleSaleParkingTrigger? FindFirstEmpty() => AllLots.Find(static lot => !lot.CurrentBinder.Exists());
+
+    /// <summary>The earlier lot wins a tie.</summary>
+    public static VehicleSaleParkingTrigger? FindClosest(Vector3 worldPos) =>
+        AllLots.MinBy(lot => Vector3.DistanceSquared(lot.Owner.Position, worldPos));
+}

@@ -1,0 +1,56 @@
+using Forecourt.Game.Player.Views;
+
+namespace Forecourt.Game.Player.Driving;
+
+/// <summary>Brings in the car's close camera while scenery hides the car from its usual one.</summary>
+public sealed class CameraCollisionManager : Component
+{
+    private CameraBrain? _brain;
+    private float _blockTimer, _unblockTimer;
+
+    public required SceneObject CarTarget { get; init; }
+    public required VirtualCamera CloseCam { get; init; }
+    public required LayerMask ObstructionMask { get; init; }
+    public float SphereRadius { get; init; } = 0.3f;
+    public float SwitchDelay { get; init; } = 0.15f;
+    public float UnblockDelay { get; init; } = 0.2f;
+    public Vector3 TargetOffset { get; init; } = new(0, 0.8f, 0);
+
+    public bool IsBlocked { get; private set; }
+
+    public void ActivateCloseCam() => (IsBlocked, CloseCam.Priority) = (true, CameraPriorities.CloseBehindCar);
+
+    public void DeactivateCloseCam() => (IsBlocked, CloseCam.Priority) = (false, CameraPriorities.Off);
+
+    protected override void OnEnable() => _brain = Camera.Main?.Owner.Find<CameraBrain>();
+
+    protected override void OnLateUpdate()
+    {
+        if (!_brain.Exists() || UsualCamera(_brain) is not { } camera)
+            return;
+
+        Vector3 origin = CarTarget.Position + TargetOffset, sight = camera.Owner.Position - origin;
+        bool hidden = Probe.Sphere(origin, SphereRadius, sight, out _, sight.Length(), ObstructionMask, Triggers.Ignore);
+        (_blockTimer, _unblockTimer) = hidden ? (_blockTimer + Time.Delta, 0f) : (0f, _unblockTimer + Time.Delta);
+
+        if (hidden && !IsBlocked && _blockTimer >= SwitchDelay)
+            ActivateCloseCam();
+        else if (!hidden && IsBlocked && _unblockTimer >= UnblockDelay)
+            DeactivateCloseCam();
+    }
+
+    private VirtualCamera? UsualCamera(CameraBrain brain)
+    {
+        if (brain.Live.Exists() && brain.Live != CloseCam)
+            return brain.Live;
+
+        VirtualCamera? best = null;
+        foreach (VirtualCamera camera in VirtualCamera.All)
+        {
+            if (camera != CloseCam && (best is null || camera.Priority > best.Priority))
+                best = camera;
+        }
+
+        return best;
+    }
+}

@@ -1,1 +1,3 @@
-return 0;
+using Forecourt.Desktop.Hosting;
+
+return CommandLine.Run(args, GameHost.Play);

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Desktop.Rendering.Device;
 using Forecourt.Desktop.Rendering.Passes;
@@ -48,6 +49,13 @@ public sealed class FrameRenderer
 
     /// <summary>Starts painting the sky on another thread, to be ready when the window is.</summary>
     public static void WarmUp() => _ = SkyPicture.Value;
+
+    /// <summary>Fills the picture with the colour that shows while there is no camera.</summary>
+    public static void Clear()
+    {
+        Gl.ClearColor(Palette.Navy.R, Palette.Navy.G, Palette.Navy.B, 1);
+        Gl.Clear((uint)GLEnum.ColorBufferBit);
+    }
 
     public void DrawToWindow(GameLoop loop) => Draw(loop, destination: null);
 
@@ -117,8 +125,7 @@ public sealed class FrameRenderer
     {
         if (picture is null)
         {
-            Gl.ClearColor(0.06f, 0.1f, 0.19f, 1);
-            Gl.Clear((uint)GLEnum.ColorBufferBit);
+            Clear();
             return;
         }
 

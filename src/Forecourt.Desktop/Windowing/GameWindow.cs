@@ -72,6 +72,14 @@ public sealed unsafe class GameWindow : IDisposable
         set => SDL_SetWindowFullscreen(_window, value);
     }
 
+    /// <summary>1280 x 720, enlarged as the desktop enlarges its other windows.</summary>
+    public static Size ComfortableSize()
+    {
+        StartVideo();
+        float scale = MathF.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
+        return new(RoundToInt(1280 * scale), RoundToInt(720 * scale));
+    }
+
     public void Show() => SDL_ShowWindow(_window);
 
     public void Present() => SDL_GL_SwapWindow(_window);
@@ -80,7 +88,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void Obey(InputQueue input)
     {
         if (input.MouseCaptured != SDL_GetWindowRelativeMouseMode(_window))
+        {
+            // A freed cursor appears where the player was aiming.
+            if (!input.MouseCaptured && Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS))
+                SDL_WarpMouseInWindow(_window, PixelSize.X / PixelDensity / 2, PixelSize.Y / PixelDensity / 2);
             SDL_SetWindowRelativeMouseMode(_window, input.MouseCaptured);
+        }
+
         if (input.IsTyping != SDL_TextInputActive(_window))
             _ = input.IsTyping ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
         if (App.KeepScreenAwake == SDL_ScreenSaverEnabled())
@@ -108,6 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Forecourt");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
         // The engine tells fingers from the mouse itself.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");

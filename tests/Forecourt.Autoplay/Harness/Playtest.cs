@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Forecourt.Content.Art.Modelling;
+using Forecourt.Desktop.Rendering;
 
 namespace Forecourt.Autoplay.Harness;
 
@@ -21,6 +22,9 @@ public sealed class Playtest : IDisposable
     }
 
     public GameLoop Loop { get; }
+
+    /// <summary>The real renderer, if pictures were asked for.</summary>
+    public FrameRenderer? Renderer => _outing.Options.ShotsFolder is null ? null : _outing.Display.Renderer;
 
     public void Frames(int count = 1)
     {

@@ -32,6 +32,9 @@ internal sealed class DrawableSet(Visuals visuals)
         MovableChanges.Clear();
         foreach (Renderer renderer in visuals.Renderers)
         {
+            if (!camera.Layers.Has(renderer.Owner.Layer))
+                continue;
+
             renderer.Prepare(camera);
             if (renderer.Mesh.OrNull() is { Indices.Count: > 0 } && renderer.Material.Exists())
                 Follow(renderer);

@@ -1,4 +1,5 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Desktop.Rendering;
 
 namespace Forecourt.Autoplay.Gallery.Rendering;
 
@@ -38,7 +39,12 @@ public sealed class ShadersExhibit : IExhibit
         checks.Changed(new(0, 0, 64, 32));
         Scene.Add("Glow").Add(new Vignette());
         play.Shot("changed");
+        if (play.Renderer is { } used)
+            play.Expect(DrawsAsNew(used, play.Loop), "kept shadows, batches and textures to match ones made from nothing");
     }
+
+    private static bool DrawsAsNew(FrameRenderer used, GameLoop loop) =>
+        used.Photograph(loop).Texels.SequenceEqual(new FrameRenderer(used.Quality).Photograph(loop).Texels);
 
     private static Mesh Ball()
     {

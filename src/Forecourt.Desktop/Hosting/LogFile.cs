@@ -1,0 +1,51 @@
+using System.Text;
+
+namespace Forecourt.Desktop.Hosting;
+
+/// <summary>Writes this run's log to game.log. A log that cannot be written never stops the game.</summary>
+internal sealed class LogFile : IDisposable
+{
+    // An error in every frame must not fill the player's disk.
+    private const long MostBytes = 8 << 20;
+
+    private readonly Lock _lock = new();
+    private FileStream? _file;
+
+    public LogFile(string folder)
+    {
+        FullPath = Path.Combine(folder, "game.log");
+        Attempt(() => _file = new FileStream(FullPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+        Log.Written += Write;
+    }
+
+    public string FullPath { get; }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        _file?.Dispose();
+    }
+
+    private void Write(LogEntry entry)
+    {
+        lock (_lock)
+        {
+            if (_file is { Position: < MostBytes } file)
+                Attempt(() => file.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n")));
+        }
+    }
+
+    private void Attempt(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            Console.Error.WriteLine($"Playing on without a log: {exception.Message}");
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Forecourt.Desktop.Hosting;
+using Forecourt.Tests.Desktop.Support;
+
+namespace Forecourt.Tests.Desktop;
+
+public sealed class BadConditionsTests : WindowTest
+{
+    [Theory]
+    [InlineData("--turbo", "--turbo")]
+    [InlineData("--size 0x0", "--size")]
+    [InlineData("--quality ultra", "low or high")]
+    [InlineData("--data", "--data")]
+    [InlineData("--data /dev/null/saves", "data folder")]
+    public void Bad_arguments_are_refused_in_one_line(string arguments, string reason) =>
+        AssertRefused(new GameProcess(Desk, arguments.Split(' ')), reason);
+
+    [Fact]
+    public void No_display_is_refused_in_one_line() => AssertRefused(new GameProcess(null, ["--data", DataFolder]), "no display");
+
+    [Fact]
+    public void An_old_graphics_driver_is_refused_in_one_line() =>
+        AssertRefused(new GameProcess(Desk, ["--data", DataFolder], ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+
+    [Fact]
+    public void A_second_copy_is_refused_but_a_killed_copy_leaves_the_folder_free()
+    {
+        using (GameProcess first = Start())
+        {
+            string logBefore = GameLog;
+            AssertRefused(new GameProcess(Desk, ["--data", DataFolder]), "already running");
+            Assert.StartsWith(logBefore, GameLog);
+        }
+
+        using GameProcess next = Start();
+        next.Signal("TERM");
+        AssertClosesCleanly(next);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData(null)]
+    public void A_signal_or_the_close_button_saves_and_ends_the_game(string? signal)
+    {
+        // Unreadable preferences are only written anew by a save, so a readable file afterwards shows that one took place.
+        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), "{ torn");
+        using GameProcess game = Start();
+        File.Delete(Path.Combine(DataFolder, "preferences.json"));
+
+        if (signal is null)
+            Desk.AskToClose(Window);
+        else
+            game.Signal(signal);
+
+        AssertClosesCleanly(game);
+        Assert.NotNull(SavedPreferences?["ints"]);
+    }
+
+    [Fact]
+    public void Without_a_sound_device_it_plays_on_through_any_window_shape_and_being_hidden()
+    {
+        using GameProcess game = Start(("SDL_AUDIO_DRIVER", "none"));
+        Assert.Contains("playing in silence", GameLog);
+
+        string window = Window;
+        foreach (string command in (string[])["windowsize {0} 1 1", "windowsize {0} 40 700", "windowsize {0} 1200 30", "windowunmap {0}"])
+            Desk.Do(string.Format(command, window) + " sleep 0.4");
+        Desk.Do($"windowsize {window} 1280 720 windowmap {window}");
+
+        game.Until(() => Desk.Look()[1270, 710] != Color.Black);
+        game.Signal("TERM");
+        AssertClosesCleanly(game);
+    }
+
+    private static void AssertRefused(GameProcess game, string reason)
+    {
+        using (game)
+        {
+            var (code, output, errors) = game.WaitForExit();
+            Assert.InRange(code, 1, 2);
+            Assert.Empty(output);
+            Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
+        }
+    }
+}

@@ -1,3 +1,4 @@
+using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.Services;
 
 namespace Forecourt.Game.Player.Views;
@@ -17,7 +18,8 @@ public sealed class CameraManager : Component, ICameraManager
     public bool ApplyLayeringOnStart { get; init; } = true;
     public IReadOnlyList<CameraLayer> CameraLayers { get; init; } = [];
 
-    public float CamFOV { get; set; } = 55;
+    [DevTool(TabType.PlayerController, "FOV", FieldType.RangeFloat), DevRange(20, 70)]
+    public float CamFOV = 55;
 
     public bool IsSwitchingCamera { get; set; }
     public CamType CurrentCamType { get; private set; }
@@ -74,6 +76,7 @@ public sealed class CameraManager : Component, ICameraManager
             layer.Apply();
     }
 
+    [DevTool(TabType.PlayerController, "FOV", FieldType.Button)]
     public void SetCamFov()
     {
         if (BrainCamera.Live is { } live)

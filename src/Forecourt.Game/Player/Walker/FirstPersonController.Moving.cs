@@ -1,0 +1,106 @@
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.Sound;
+
+namespace Forecourt.Game.Player.Walker;
+
+public sealed partial class FirstPersonController
+{
+    // Pressing down a little keeps the feet on slopes and steps.
+    private const float GroundedFallSpeed = -2;
+    private const float FallingGravityFactor = 1.8f;
+
+    private float _verticalVelocity;
+    private float _jumpTimeout;
+    private bool _playingJumpingSound;
+    private float _previousMoveSpeed;
+    private float _previousJumpHeight;
+
+    public required LayerMask GroundLayers { get; init; }
+
+    /// <summary>Below this height the walker is put back at its start.</summary>
+    public float FallThresholdY { get; init; } = -10;
+
+    [DevTool(TabType.PlayerController, "Terminal Velocity", FieldType.RangeFloat), DevRange(10, 300)]
+    public float TerminalVelocity = 53;
+
+    public bool Grounded { get; private set; } = true;
+
+    /// <summary>Takes effect when the cheat copies are next refreshed.</summary>
+    public void ModifyAbilities(float movePercentage, float jumpPercentage)
+    {
+        RememberAbilities();
+        Data.PlayerMoveSpeed *= 1 + movePercentage / 100;
+        Data.PlayerJumpHeight *= 1 + jumpPercentage / 100;
+    }
+
+    public void ResetAbilities() => (Data.PlayerMoveSpeed, Data.PlayerJumpHeight) = (_previousMoveSpeed, _previousJumpHeight);
+
+    protected override void OnUpdate()
+    {
+        if (Owner.Position.Y < FallThresholdY)
+        {
+            ResetPlayer();
+            _verticalVelocity = 0;
+            SetLookPitch(0);
+            return;
+        }
+
+        Jump();
+        Fall();
+        Grounded = Probe.AnyInSphere(
+            Owner.Position + Vector3.Down * Data.PlayerGroundOffset, Data.PlayerGroundRadius, GroundLayers, Triggers.Ignore);
+        if (IsControlsActive)
+            Move();
+    }
+
+    private static void ReportWalking(bool walking) => SoundManager.Instance.OrNull()?.PlayerIsWalking = walking;
+
+    private void RememberAbilities() => (_previousMoveSpeed, _previousJumpHeight) = (Data.PlayerMoveSpeed, Data.PlayerJumpHeight);
+
+    private void Jump()
+    {
+        if (!Grounded)
+        {
+            _jumpTimeout = Data.PlayerJumpTimeOut;
+            _playingJumpingSound = false;
+            _input.Jump = false;
+            return;
+        }
+
+        if (_input.Jump && _jumpTimeout <= 0)
+        {
+            _verticalVelocity = MathF.Sqrt(Data.PlayerJumpHeight * -2 * Data.PlayerGravity);
+            if (!_playingJumpingSound)
+                SoundType.Jump.Play();
+            _playingJumpingSound = true;
+        }
+
+        if (_jumpTimeout >= 0)
+            _jumpTimeout -= Time.Delta;
+    }
+
+    private void Fall()
+    {
+        _verticalVelocity += Time.Delta * Data.PlayerGravity * (_verticalVelocity < 0 ? FallingGravityFactor : 1);
+        _verticalVelocity = MathF.Max(_verticalVelocity, -TerminalVelocity);
+        if (_verticalVelocity < 0 && Grounded)
+            _verticalVelocity = GroundedFallSpeed;
+    }
+
+    private void Move()
+    {
+        Vector2 move = _input.Move;
+        bool walking = move.LengthSquared() >= 1e-10f;
+        float target = (_input.Sprint ? Data.PlayerSprintSpeed : Data.PlayerMoveSpeed) * move.Length();
+        float speed = MathF.Round(Lerp(_capsule.Velocity.Flat.Length(), target, Time.Delta * Data.PlayerSpeedChangeRate), 3);
+        ReportWalking(walking);
+
+        // A rise that has begun goes on even if the key came up in the same frame.
+        bool resting = speed == 0 && !_input.Jump && Grounded && _verticalVelocity <= 0;
+        if (resting || !_capsule.Enabled)
+            return;
+
+        Vector3 direction = (Owner.Right * move.X + Owner.Forward * move.Y).Normalized;
+        _capsule.Move((direction * speed + Vector3.Up * _verticalVelocity) * Time.Delta);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Forecourt.Game.Core.Ui.Hud;
+
+/// <summary>The regions of the HUD that can be faded apart.</summary>
+public enum HUDPanelType
+{
+    None,
+    TopBar,
+    BottomBar,
+    ActionControls,
+    MovementControls,
+    OverHUD,
+    UnderHUD,
+    ChairControl,
+    FTUE,
+    TopBarEconomy,
+    TopBarsProgression,
+    TopBarsNotification,
+}
+
+/// <summary>A panel, cut-scene or mini-game that takes over the screen.</summary>
+public interface IUIOverlay
+{
+    /// <summary>The regions to fade out while it is registered.</summary>
+    List<HUDPanelType> GetAffectedHUDs();
+}

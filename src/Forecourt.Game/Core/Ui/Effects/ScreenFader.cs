@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Services;
+
 namespace Forecourt.Game.Core.Ui.Effects;
 
 /// <summary>Dips the whole screen to black and back. It needs nothing authored, and never blocks a touch.</summary>

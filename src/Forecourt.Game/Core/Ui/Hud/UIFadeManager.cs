@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Panels;
+using Forecourt.Game.Player.Interaction;
+
 namespace Forecourt.Game.Core.Ui.Hud;
 
 public readonly record struct HUDPanelRef(HUDPanelType Type, UiGroup CanvasGroup);

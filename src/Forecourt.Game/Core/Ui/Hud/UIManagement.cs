@@ -1,3 +1,8 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui.Panels;
+
 namespace Forecourt.Game.Core.Ui.Hud;
 
 public enum CanvasType { All, Controls, TopBar, Gameplay, Panel, Overlay, Toast, Debug }

@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Ui.Panels;
+
 namespace Forecourt.Game.Core.Ui.Spare;
 
 /// <summary>Opens panels one at a time, each when the one before it has closed.</summary>

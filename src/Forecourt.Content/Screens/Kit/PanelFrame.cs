@@ -1,3 +1,4 @@
+using Forecourt.Game.Core.Ui.Panels;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Kit;

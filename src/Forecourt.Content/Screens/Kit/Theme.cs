@@ -1,3 +1,5 @@
+using Forecourt.Content.Art;
+
 namespace Forecourt.Content.Screens.Kit;
 
 /// <summary>The interface's colours and measures, beyond the palette. Lengths are units of a 1920 x 1080 screen.</summary>

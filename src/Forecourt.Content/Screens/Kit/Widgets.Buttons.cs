@@ -1,3 +1,5 @@
+using Forecourt.Content.Art;
+
 namespace Forecourt.Content.Screens.Kit;
 
 // Buttons. One that is given a key shows it and answers to it.

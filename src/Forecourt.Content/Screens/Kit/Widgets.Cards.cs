@@ -1,3 +1,5 @@
+using Forecourt.Content.Art;
+
 namespace Forecourt.Content.Screens.Kit;
 
 // Cards, and the small displays that stand on them or on the HUD.

@@ -1,3 +1,6 @@
+using Forecourt.Content.Art;
+using Forecourt.Game.Core.Ui.Effects;
+
 namespace Forecourt.Content.Screens.Kit;
 
 // Bars and rings.

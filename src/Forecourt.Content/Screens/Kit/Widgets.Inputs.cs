@@ -1,3 +1,5 @@
+using Forecourt.Content.Art;
+
 namespace Forecourt.Content.Screens.Kit;
 
 // Controls that hold a value. All but the switch are as wide as their column, unless sized or grown.

@@ -17,4 +17,6 @@ public interface IPlayerInteractionSystem
     void UnblockInteractionType(InteractionType type);
 
     void ClearAllBlockedTypes();
+
+    void SwitchOverallInteraction(bool active, bool clearInteraction);
 }

@@ -1,6 +1,7 @@
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Tutorial.Rendering;
 
 namespace Forecourt.Game.Core.Ui.Hud;
 
@@ -30,7 +31,7 @@ public sealed class UIFadeManager : Component, IUIFadeManager
     public IReadOnlyList<HUDPanelRef> HudPanels { get; init; } = [];
     public float FadeDuration { get; init; } = 0.3f;
 
-    private static PlayerInteractionSystem? Interaction => ServiceLocator.Find<IPlayerInteractionSystem>() as PlayerInteractionSystem;
+    private static IPlayerInteractionSystem? Interaction => ServiceLocator.Find<IPlayerInteractionSystem>();
 
     public void RegisterOverlay(IUIOverlay overlay, bool clearInteraction)
     {

@@ -16,4 +16,7 @@ public static class App
 
     /// <summary>Asks the host not to let the screen sleep.</summary>
     public static bool KeepScreenAwake { get; set; }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public static void Quit() => GameLoop.Current.WantsToQuit = true;
 }

@@ -22,6 +22,7 @@ public sealed class GameLoop : IDisposable
 
     public Launch Launch { get; }
     public bool HasFocus { get; private set; } = true;
+    public bool WantsToQuit { get; internal set; }
 
     /// <summary>The size of the picture in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);

@@ -22,5 +22,5 @@ public interface ICollisionListener
 }
 
 /// <param name="Point">The first point of contact.</param>
-/// <param name="Impulse">All that the other gave this one in the step, in newton seconds.</param>
+/// <param name="Impulse">All that the other gave this one in stopping it, in newton seconds.</param>
 public readonly record struct Collision(Collider Other, Vector3 Point, Vector3 Impulse);

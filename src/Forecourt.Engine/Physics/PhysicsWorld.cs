@@ -21,7 +21,9 @@ internal sealed class PhysicsWorld : IDisposable
             listener.OnCollisionExit(touch.Other.Collider);
     });
 
-    public PhysicsWorld() => Colliders = new ColliderIndex(Solver);
+    private readonly Impacts _impacts;
+
+    public PhysicsWorld() => (Colliders, _impacts) = (new ColliderIndex(Solver), new Impacts(_collisions));
 
     public static PhysicsWorld Current => GameLoop.Current.Physics;
 
@@ -39,7 +41,7 @@ internal sealed class PhysicsWorld : IDisposable
         foreach (Body body in Bodies)
             body.BeforeStep();
 
-        Solver.Step(_collisions);
+        Solver.Step(Bodies, _impacts);
         foreach (Body body in Bodies)
             body.AfterStep();
 

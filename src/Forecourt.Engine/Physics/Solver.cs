@@ -70,17 +70,23 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
         }
     }
 
-    public void Step(Touches<ICollisionListener> collisions)
+    public void Step(List<Body> bodies, Impacts impacts)
     {
         _world.Step(Time.PhysicsDelta, multiThread: false);
-        foreach (Body body in PhysicsWorld.Current.Bodies)
+        foreach (Body body in bodies)
         {
             if (body.IsKinematic)
                 continue;
 
             foreach (Arbiter pair in body.Simulated!.Contacts)
-                Report(pair, collisions);
+            {
+                // Two loose bodies both list their pair.
+                if (pair.Body1 == body.Simulated || pair.Body1.MotionType != MotionType.Dynamic)
+                    Report(pair, impacts);
+            }
         }
+
+        impacts.EndStep();
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
@@ -106,32 +112,12 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
             pair.Friction = MathF.Min(_links[pair.Key.Key1].Collider.Friction, _links[pair.Key.Key2].Collider.Friction);
     }
 
-    private void Report(Arbiter pair, Touches<ICollisionListener> collisions)
+    private void Report(Arbiter pair, Impacts impacts)
     {
-        ref ContactData data = ref pair.Handle.Data;
-        ColliderLink first = _links[data.Key.Key1], second = _links[data.Key.Key2];
-        if (first.Solid!.RigidBody != pair.Body1)
-            (first, second) = (second, first);
-
-        Vector3 impulse = Vector3.Zero;
-        Vector3? point = null;
-        ReadOnlySpan<ContactData.Contact> contacts = [data.Contact0, data.Contact1, data.Contact2, data.Contact3];
-        for (int i = 0; i < contacts.Length; i++)
-        {
-            bool solved = (data.UsageMask & ContactData.MaskContact0 << (4 + i)) != 0;
-            if (!solved || contacts[i].Impulse <= 0)
-                continue;
-
-            impulse += (Vector3)contacts[i].Normal * contacts[i].Impulse;
-            point ??= pair.Body1.Position + contacts[i].RelativePosition1;
-        }
-
-        // The solver also pairs shapes that are only about to meet; a collision begins with the first push.
-        var touch = new Touch(first, second, point ?? default, -impulse);
-        if (point is null && !collisions.Had(touch))
-            return;
-
-        collisions.Add(touch);
-        collisions.Add(new Touch(second, first, touch.Point, impulse));
+        ColliderLink one = _links[pair.Handle.Data.Key.Key1], other = _links[pair.Handle.Data.Key.Key2];
+        if (one.Solid!.RigidBody == pair.Body1)
+            impacts.Add(pair, one, other);
+        else
+            impacts.Add(pair, other, one);
     }
 }

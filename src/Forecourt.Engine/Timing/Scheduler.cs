@@ -16,6 +16,7 @@ internal sealed class Scheduler : SynchronizationContext, IDisposable
 
     public Task Await(Wait wait, IDestructible? owner, CancellationToken cancellation)
     {
+        SetSynchronizationContext(this);
         var awaited = new Awaited(wait, owner, cancellation);
         if (!awaited.Poll())
             _awaited.Add(awaited);

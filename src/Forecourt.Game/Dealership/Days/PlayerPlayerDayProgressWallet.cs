@@ -1,0 +1,25 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Wallet;
+
+namespace Forecourt.Game.Dealership.Days;
+
+/// <summary>Counts the days, and what happens in each until the player ends it.</summary>
+public sealed class PlayerPlayerDayProgressWallet() : ProgressWallet("Day"), IPlayerDayProgressWallet
+{
+    private const string PrefsDayNumber = "DayNumber";
+
+    public int DayNumber
+    {
+        get => Preferences.GetInt(PrefsDayNumber, 1);
+        set => Preferences.SetInt(PrefsDayNumber, value);
+    }
+
+    public int DayCarBought => CarsBought.Value;
+    public int DayCarSold => CarsSold.Value;
+    public int DayIncome => Income.Value;
+    public int DayExpenses => Expenses.Value;
+
+    public void ResetToDefaults() => ReportAndReset("day_completed", DayNumber - 1);
+
+    protected override void OnWake() => ServiceLocator.Register<IPlayerDayProgressWallet>(this);
+}

@@ -1,0 +1,63 @@
+using Forecourt.Desktop.Hosting;
+using Forecourt.Game.Core.Saves;
+using static Forecourt.Tests.Game.Core.Saves.SampleSaves;
+
+namespace Forecourt.Tests.Game.Core.Saves;
+
+public class SaveFormatTests : GameTest
+{
+    [Fact]
+    public void The_vehicle_save_is_exact_to_the_byte()
+    {
+        Assert.Equal(Hex("03000000 01000000 00000000 00000000"), VehicleSaveService.Serialize(new()));
+        Assert.Equal(VehicleBytes, VehicleSaveService.Serialize(Vehicles));
+        Assert.Equal(VehicleBytes, VehicleSaveService.Serialize(VehicleSaveService.Deserialize([.. VehicleBytes, 0xFF])));
+    }
+
+    [Fact]
+    public void The_unlock_save_is_exact_to_the_byte()
+    {
+        Assert.Equal(Hex("01000000 00000000"), UnlockSaveService.Serialize(new()));
+        Assert.Equal(UnlockBytes, UnlockSaveService.Serialize(Unlocks));
+        Assert.Equal(Unlocks.PurchasedUnlockIds, UnlockSaveService.Deserialize([.. UnlockBytes, 0xFF]).PurchasedUnlockIds);
+        Assert.Equal(Hex("C801"), UnlockSaveService.Serialize(new() { PurchasedUnlockIds = [new('x', 200)] })[8..10]);
+    }
+
+    [Theory]
+    [InlineData("01000000 05000000 00000000 01000000 0178", "03000000 05000000 00000000 00000000")]
+    [InlineData("02000000 05000000 00000000 01000000 0178", "03000000 05000000 00000000 01000000 0178")]
+    [InlineData("63000000 05000000 FFFFFFFF FFFFFFFF", "03000000 05000000 00000000 00000000")]
+    public void A_vehicle_save_of_any_version_is_read_and_written_as_the_current_one(string read, string written) =>
+        Assert.Equal(Hex(written), VehicleSaveService.Serialize(VehicleSaveService.Deserialize(Hex(read))));
+
+    [Fact]
+    public void An_unlock_save_keeps_the_version_that_it_was_read_with() =>
+        Assert.Equal(Hex("07000000 00000000"), UnlockSaveService.Serialize(UnlockSaveService.Deserialize(Hex("07000000 00000000"))));
+
+    // The expected texts were made with OpenSSL.
+    [Fact]
+    public void The_encrypted_copies_are_exact_to_the_byte()
+    {
+        var (vehicles, unlocks) = (new VehicleSaveService(), new UnlockSaveService());
+        vehicles.MarkDirty();
+        vehicles.Flush();
+        unlocks.MarkPurchased("bay_body");
+        unlocks.MarkPurchased("parking_4");
+        unlocks.Flush();
+
+        Assert.Equal("iTp1keYsLK3UnFvN5RcR+eYN6wwokDFdqmJpc9h3RIU=", Preferences.GetString("vehicles_backup"));
+        Assert.Equal("Q5KprNMqAXt+32WoRIC1tFeFjjyMVfgzEYUCN7KsMl4=", Preferences.GetString("unlocks_backup"));
+        Assert.Equal(UnlockBytes, File.ReadAllBytes(Path.Combine(DataFolder, "unlocks.dat")));
+    }
+
+    [Fact]
+    public void The_salt_and_the_password_come_from_the_settings()
+    {
+        File.WriteAllText(Path.Combine(DataFolder, "settings.json"), """{ "SaveSalt": "salt", "UnlockSavePassword": "word" }""");
+        var unlocks = new UnlockSaveService();
+        unlocks.MarkDirty();
+        unlocks.Flush();
+
+        Assert.Equal("hmUUY91rM4JdhLEk2gdiOw==", Preferences.GetString("unlocks_backup"));
+    }
+}

@@ -1,0 +1,151 @@
+using static Forecourt.Content.Art.Palette;
+using static Forecourt.Content.Scenes.Site.BayPlan;
+
+namespace Forecourt.Content.Art.Site.Fixtures;
+
+/// <summary>The colours of one kind of bay.</summary>
+public sealed record BayLook(Color Wall, Color Trim, Color Floor, bool IsBrick = false)
+{
+    public static BayLook Of(BayKind kind) => kind switch
+    {
+        BayKind.Wash => new(Color.Hex(0xcfeaf7), Blue, Color.Hex(0x8fb4c9)),
+        BayKind.Mechanic => new(YardGrounds.Brick, Slate, Color.Hex(0xa5a39e), IsBrick: true),
+        _ => new(Color.Hex(0xf6e6c8), Color.Hex(0x8a4fd1), Color.Hex(0xb9b3c4)),
+    };
+}
+
+/// <summary>A finished bay with its fittings and colliders, without the tools that the player takes.</summary>
+public static class BayModel
+{
+    /// <summary>The inner face of a side wall.</summary>
+    public const float InnerX = Width / 2 - WallThickness;
+
+    /// <summary>The walls throw a shadow only from here down, which keeps the car in the light.</summary>
+    private const float ShadowHeight = 2.6f;
+
+    private const float PierWidth = (Width - DoorWidth) / 2;
+
+    private static readonly Lazy<Piece>[] Pieces = [.. Enum.GetValues<BayKind>().Select(kind => new Lazy<Piece>(() => Make(kind)))];
+
+    public static SceneObject Build(BayKind kind) => Pieces[(int)kind].Value.ToObject();
+
+    /// <summary>The four walls' pieces beside and between the doors, as centre and size on the ground.</summary>
+    public static IEnumerable<(Vector3 Centre, Vector3 Size)> Walls()
+    {
+        foreach (float side in Steps(-1, 1, 1))
+        {
+            yield return (new(side * (Width - WallThickness) / 2, 0, 0), new(WallThickness, 0, Length - 2 * WallThickness));
+            foreach (float end in Steps(-1, 1, 1))
+                yield return (new(side * (Width - PierWidth) / 2, 0, end * (Length - WallThickness) / 2), new(PierWidth, 0, WallThickness));
+        }
+    }
+
+    private static Piece Make(BayKind kind)
+    {
+        var piece = new Piece($"{kind} bay");
+        BayLook look = BayLook.Of(kind);
+        Shell(piece, look);
+        Floor(piece, look);
+        foreach (float yaw in Steps(0, 180, 1))
+        {
+            using Piece.Scope turned = piece.At(default, yaw);
+            using (piece.At(-Vector3.Forward * Length / 2))
+                Facade(piece, look, Signs.Of(kind));
+            using (piece.At(Vector3.Right * InnerX, 90))
+                SideWall(piece, look, Signs.Of(kind));
+        }
+
+        BayFittings.Add(piece, kind);
+        Roof(piece, look);
+        return piece;
+    }
+
+    private static void Shell(Piece piece, BayLook look)
+    {
+        Finish wall = new(look.Wall, Glow: 0.08f);
+        foreach (var (centre, size) in Walls())
+        {
+            piece.Solid.Box(centre with { Y = ShadowHeight / 2 }, size with { Y = ShadowHeight }, wall);
+            piece.Overhead.Box(centre with { Y = (RoofHeight + ShadowHeight) / 2 }, size with { Y = RoofHeight - ShadowHeight }, wall);
+            piece.Solid.Box(centre with { Y = 0.3f }, size + new Vector3(0.06f, 0.6f, 0.06f), look.Trim);
+            piece.Block(centre with { Y = RoofHeight / 2 }, size with { Y = RoofHeight }, Layers.Building);
+            piece.Skirt(centre, size.X, size.Z, 0.8f);
+        }
+    }
+
+    private static void Floor(Piece piece, BayLook look)
+    {
+        piece.Tiles(default, Width - 0.1f, Length, 1.3f, look.Floor);
+        foreach (var (from, to) in Roadwork.Sides(3.6f, 6.6f))
+            piece.Line(from, to, Yellow, 0.16f);
+        piece.Arrow(new(new(0, 0, -Length / 2 - 2.6f)), Roadwork.RoadPaint);
+    }
+
+    private static void Facade(Piece piece, BayLook look, Sign sign)
+    {
+        const float Lintel = RoofHeight - DoorHeight;
+        MeshBuilder high = piece.Overhead;
+        Vector3 lintel = new(0, DoorHeight + Lintel / 2, WallThickness / 2);
+        high.Box(lintel, new(DoorWidth, Lintel, WallThickness), new(look.Wall, Glow: 0.08f));
+        piece.Block(lintel, new(DoorWidth, Lintel, WallThickness), Layers.Building);
+        high.Striped(new(0, DoorHeight, 0.15f), new(DoorWidth, 0.2f, 0.5f), Yellow, Slate, 15);
+
+        // The sign is drawn with the roof, or it would lay its shadow across the car.
+        high.Box(new(0, 5.3f, -0.3f), new(7.5f, 1.6f, 0.3f), look.Trim, 0.12f);
+        piece.Paste(sign, new(0, 5.3f, -0.465f), 7.1f);
+
+        foreach (float side in Steps(-1, 1, 1))
+        {
+            float x = side * (DoorWidth + PierWidth) / 2;
+            high.Box(new(side * (DoorWidth / 2 + 0.08f), DoorHeight / 2, 0.17f), new(0.24f, DoorHeight, 0.54f), look.Trim);
+            high.Box(new(x, 3.75f, -0.14f), new(0.6f, 0.1f, 0.3f), Slate);
+            high.Box(new(x, 3.67f, -0.12f), new(0.45f, 0.07f, 0.2f), StreetFurniture.Bulb);
+            piece.Bollard(new(side * (DoorWidth / 2 + 0.35f), 0, -0.2f));
+            if (look.IsBrick)
+                piece.Bricks(new(x, 2.8f, 0), PierWidth - 0.3f, 4.2f, look.Wall);
+
+            high.Panel(new(x, 2.35f, -0.03f), 1.5f, 1.7f, Color.White);
+            high.Panel(new(x, 2.35f, -0.05f), 1.3f, 1.5f, new(0x5fa8dc, Glow: 0.25f));
+            high.Panel(new(x, 2.35f, -0.06f), 0.06f, 1.5f, Color.White);
+            high.Panel(new(x, 2.35f, -0.06f), 1.3f, 0.06f, Color.White);
+        }
+    }
+
+    /// <summary>Drawn from the wall's inner face, with the room towards -Z.</summary>
+    private static void SideWall(Piece piece, BayLook look, Sign sign)
+    {
+        const float Run = Length - 2 * WallThickness;
+        MeshBuilder high = piece.Overhead;
+        high.Panel(new(0, 2.8f, -0.01f), Run, 4.4f, new(0xf7efe0, Glow: 0.3f));
+        high.Panel(new(0, 1, -0.02f), Run, 0.8f, new(Lerp(look.Trim, Color.White, 0.45f), Glow: 0.25f));
+        high.Panel(new(0, 1.46f, -0.02f), Run, 0.12f, new(Yellow, Glow: 0.25f));
+        foreach (float x in Steps(-4.6f, 4.6f, 4))
+        {
+            high.Panel(new(x, 3.95f, -0.02f), 1.9f, 0.95f, new(look.Trim, Glow: 0.2f));
+            high.Panel(new(x, 3.95f, -0.035f), 1.74f, 0.79f, new(0xbfe6fb, Glow: 0.7f));
+        }
+
+        using Piece.Scope outside = piece.At(Vector3.Forward * WallThickness, 180);
+        high.Panel(new(0, 4.3f, -0.01f), Length, 0.3f, look.Trim);
+        piece.Paste(sign, new(0, 2.7f, -0.03f), 7.5f);
+        if (look.IsBrick)
+            piece.Bricks(new(0, 2.4f, 0), Run, 3.5f, look.Wall);
+    }
+
+    private static void Roof(Piece piece, BayLook look)
+    {
+        MeshBuilder high = piece.Overhead;
+        high.Box(new(0, RoofHeight + 0.2f, 0), new(Width, 0.4f, Length + 0.5f), look.Trim, 0.06f);
+        high.Box(new(0, RoofHeight, 0), new(Width - 0.7f, 0.06f, Length - 0.7f), new(0xf1ece2, Glow: 0.45f));
+        high.Box(new(-4, RoofHeight + 0.8f, 1.5f), new(1.5f, 0.8f, 2), Clutter.Steel);
+        piece.Block(new(0, RoofHeight + 0.2f, 0), new(Width, 0.4f, Length), Layers.Building);
+        foreach (float z in Steps(-4.6f, 4.6f, 4))
+            high.Box(new(0, RoofHeight - 0.16f, z), new(Width - 0.8f, 0.28f, 0.16f), new(look.Trim, Glow: 0.3f));
+        foreach (float z in Steps(-3.45f, 3.45f, 3))
+        {
+            high.Box(new(0, RoofHeight - 0.03f, z), new(4.6f, 0.05f, 1.7f), new(0xcdeeff, Glow: 0.9f));
+            foreach (float x in Steps(-3.9f, 3.9f, 1))
+                high.Box(new(x, RoofHeight - 0.1f, z), new(0.22f, 0.1f, 1.5f), StreetFurniture.Bulb);
+        }
+    }
+}

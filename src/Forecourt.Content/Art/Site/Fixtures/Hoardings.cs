@@ -1,0 +1,66 @@
+using static Forecourt.Content.Art.Palette;
+
+namespace Forecourt.Content.Art.Site.Fixtures;
+
+/// <summary>What stands on a plot until it is bought: a closed building site for a bay, a coned-off patch for a lot.</summary>
+public static class Hoardings
+{
+    private const float Height = 2.2f;
+
+    private static readonly Color Earth = Color.Hex(0xa98a62);
+
+    public static SceneObject For(PlotPlan plot) =>
+        Piece.Build("Hoarding", plot is BayPlan bay ? piece => BuildingSite(piece, bay.Kind) : BarePatch).ToObject();
+
+    private static void BuildingSite(Piece piece, BayKind kind)
+    {
+        const float Width = BayPlan.Width - 0.3f, Length = BayPlan.Length - 0.2f;
+        piece.Block(Vector3.Up * 2, new(BayPlan.Width, 4, BayPlan.Length), Layers.Building);
+        piece.Skirt(default, Width, Length);
+        piece.Ground.Flat(Vector3.Up * Roadwork.Slab, Width, Length, Earth);
+        foreach (var (from, to) in Roadwork.Sides(Width, Length))
+        {
+            using (piece.Between(from, to))
+                Boards(piece, Vector3.Distance(from, to), kind);
+        }
+
+        using (piece.At(new Vector3(2.6f, 0, 1.5f)))
+            piece.Solid.Lathe(0xe2c184, 10, 2.6f, 0, 1.5f, 1.5f, 0.5f, 2.7f, 0, 2.9f);
+        piece.Pallet(new(new(-3.6f, 0, -4), 10), YardGrounds.Brick, 8);
+        piece.Pallet(new(new(-2, 0, -4.2f), -6), YardGrounds.Brick, 7);
+        using (piece.At(new Vector3(-3, 0, 3)))
+            Scaffold(piece);
+    }
+
+    private static void Boards(Piece piece, float length, BayKind kind)
+    {
+        Color color = Lerp(BayLook.Of(kind).Trim, Navy, 0.25f);
+        piece.Solid.Striped(Vector3.Up * Height / 2, new(length, Height, 0.08f), new(color, Glow: 0.12f), new(color * 1.1f, Glow: 0.12f), 10);
+        piece.Solid.Striped(Vector3.Up * 0.14f, new(length + 0.1f, 0.28f, 0.14f), Yellow, Slate, 21);
+        piece.Solid.Box(Vector3.Up * Height, new(length + 0.16f, 0.12f, 0.16f), Color.White);
+        piece.Paste(Signs.Of(kind), new(0.8f, 1.55f, -0.06f), 5.2f);
+        piece.Paste(Signs.ComingSoon, new(0.8f, 0.7f, -0.06f), 2.7f);
+        piece.Paste(Signs.Safety, new(length / 2 - 1.1f, 1.3f, -0.06f), 0.75f);
+    }
+
+    private static void Scaffold(Piece piece)
+    {
+        foreach (var (from, to) in Roadwork.Sides(3.4f, 1.6f))
+        {
+            piece.Solid.Tube([from, from + Vector3.Up * 4.8f], 0.05f, Clutter.Steel, 4);
+            piece.Solid.Tube([from + Vector3.Up * 4.5f, to + Vector3.Up * 4.5f], 0.04f, Coral, 4);
+            piece.Solid.Tube([from + Vector3.Up * 1.4f, to + Vector3.Up * 3.4f], 0.04f, Clutter.Steel, 4);
+        }
+        piece.Solid.Box(Vector3.Up * 3.5f, new(3.8f, 0.14f, 1.6f), Clutter.Timber);
+    }
+
+    private static void BarePatch(Piece piece)
+    {
+        piece.Ground.Flat(Vector3.Up * Roadwork.Slab, LotPlan.Width, LotPlan.Length, Lerp(Earth, Asphalt, 0.45f));
+        foreach (var (from, to) in Roadwork.Sides(LotPlan.Width, LotPlan.Length))
+        {
+            piece.Dashes(from, to, Roadwork.RoadPaint, 0.4f, 0.1f);
+            piece.Cone(from);
+        }
+    }
+}

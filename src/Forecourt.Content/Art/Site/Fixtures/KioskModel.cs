@@ -1,0 +1,37 @@
+using static Forecourt.Content.Art.Palette;
+
+namespace Forecourt.Content.Art.Site.Fixtures;
+
+/// <summary>The stand at which a plot is bought, facing +Z. It has no collider; both signs start active.</summary>
+public sealed record KioskModel(SceneObject Root, SceneObject LockedSign, SceneObject AvailableSign)
+{
+    /// <summary>The box that it fills, for its collider.</summary>
+    public static Bounds Bounds { get; } = new(new(-0.65f, 0, -0.25f), new(0.65f, 2.05f, 0.25f));
+
+    public static KioskModel Build(PlotPlan plot)
+    {
+        SceneObject root = Piece.Build("Kiosk", piece => Stand(piece, plot is BayPlan bay ? Signs.Of(bay.Kind) : Signs.SaleLot)).ToObject();
+        return new(root, Notice("Locked", Signs.Locked), Notice("Available", Signs.Available));
+
+        SceneObject Notice(string name, Sign sign) => 
+            root.AddChild(Piece.Build(name, piece => OnBothFaces(piece, sign, 1.28f, 1.04f)).ToObject());
+    }
+
+    private static void Stand(Piece piece, Sign title)
+    {
+        piece.Solid.Box(new(0, 0.05f, 0), new(0.9f, 0.1f, 0.5f), Slate, 0.04f);
+        piece.Solid.Box(new(0, 0.5f, 0), new(0.42f, 0.9f, 0.14f), Navy, 0.04f);
+        piece.Solid.Box(new(0, 1.42f, 0), new(1.22f, 1.14f, 0.2f), new(Color.White, Glow: 0.1f), 0.07f);
+        piece.Solid.Box(new(0, 2, 0), new(1.3f, 0.1f, 0.42f), Yellow, 0.04f);
+        OnBothFaces(piece, title, 1.76f, 1.04f);
+    }
+
+    private static void OnBothFaces(Piece piece, Sign sign, float height, float width)
+    {
+        foreach (float yaw in Steps(0, 180, 1))
+        {
+            using (piece.At(default, yaw))
+                piece.Paste(sign, new(0, height, -0.108f), width);
+        }
+    }
+}

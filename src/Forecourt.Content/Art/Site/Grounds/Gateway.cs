@@ -1,0 +1,46 @@
+using static Forecourt.Content.Art.Palette;
+
+namespace Forecourt.Content.Art.Site.Grounds;
+
+/// <summary>The yard's entrance: piers, the boom's housing and the billboard behind which customers disappear.</summary>
+public static class Gateway
+{
+    public static void Build(Piece piece)
+    {
+        using Piece.Scope placed = piece.At(GatePlan.Middle);
+        foreach (float side in Steps(-1, 1, 1))
+            Pier(piece, side * (GatePlan.Width / 2 + 0.45f));
+
+        Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle;
+        piece.Solid.Box(new(hinge.X + 0.1f, 0.65f, hinge.Z + 0.35f), new(0.55f, 1.3f, 0.45f), Yellow, 0.06f);
+        piece.Solid.Ball(new(hinge.X + 0.1f, 1.34f, hinge.Z + 0.35f), new(0.1f, 0.13f, 0.1f), new(0xff8a22, Glow: 0.7f), 8);
+        piece.Block(new(hinge.X + 0.1f, 0.65f, hinge.Z + 0.35f), new(0.55f, 1.3f, 0.45f));
+        piece.Bollard(new(hinge.X - GatePlan.BoomLength - 0.15f, 0, hinge.Z + 0.1f));
+        foreach (float x in Steps(-3.2f, 3.2f, 8))
+            piece.Line(new(x - 0.25f, 0, -0.4f), new(x + 0.25f, 0, 0.9f), Yellow, 0.25f);
+
+        piece.Signpost(Signs.Totem, new(new(-7.8f, 0, 0.9f), -20), 2.6f, 5.4f);
+        piece.Board(Signs.Welcome, new(-6.6f, 1.2f, -0.15f), 3, Color.White);
+
+        using Piece.Scope billboard = piece.At(new Vector3(13, 0, 0));
+        piece.Solid.Box(new(0, 1.9f, 0), new(9, 3.8f, 0.44f), new(Cream, Glow: 0.1f), 0.08f);
+        piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
+        using (piece.At(default, 180))
+            piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
+    }
+
+    private static void Pier(Piece piece, float x)
+    {
+        using Piece.Scope placed = piece.At(new Vector3(x, 0, -0.1f));
+        piece.Solid.Box(new(0, 1.3f, 0), new(0.85f, 2.6f, 0.85f), YardGrounds.Brick);
+        piece.Solid.Box(new(0, 2.68f, 0), new(1.05f, 0.18f, 1.05f), Cream, 0.05f);
+        piece.Solid.Ball(new(0, 3.02f, 0), new(0.27f), new(Cream, Glow: 0.5f));
+        foreach (float yaw in Steps(0, 270, 3))
+        {
+            using (piece.At(default, yaw))
+                piece.Bricks(new(0, 1.3f, -0.425f), 0.95f, 2.5f, YardGrounds.Brick);
+        }
+        piece.Skirt(default, 0.85f, 0.85f, 0.5f);
+        piece.Block(Vector3.Up * Piece.Unclimbable / 2, new(0.85f, Piece.Unclimbable, 0.85f));
+    }
+}

@@ -1,0 +1,106 @@
+using static Forecourt.Content.Art.Palette;
+
+namespace Forecourt.Content.Art.Site.Grounds;
+
+/// <summary>The car market: a sandy, flag-hung enclosure with eight numbered pitches.</summary>
+public static class MarketGrounds
+{
+    private static readonly Color Sand = Color.Hex(0xb9a583), Railing = Color.Hex(0x2f9e62), Stone = Color.Hex(0xd9cdb4);
+
+    public static void Build(Piece piece)
+    {
+        Bounds area = MarketPlan.Area;
+        float half = MarketPlan.EntranceWidth / 2, south = area.Min.Z, north = area.Max.Z;
+        piece.Surface(area, Sand);
+        piece.Wear(area.Grown(-2), Sand);
+
+        Vector3[] corners =
+        [
+            new(-half, 0, south), area.Min, new(area.Min.X, 0, north), area.Max.Flat, new(area.Max.X, 0, south), new(half, 0, south),
+        ];
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+            piece.Fence(from, to, Railing, Stone);
+
+        for (int i = 0; i < MarketPlan.Places.Count; i++)
+            Pitch(piece, i);
+        Flags(piece, area);
+        using (piece.At(MarketPlan.Entrance))
+            Arch(piece, half);
+        using (piece.At(new Vector3(0, 0, north)))
+            FarEnd(piece);
+    }
+
+    private static void Pitch(Piece piece, int index)
+    {
+        using Piece.Scope placed = piece.At(MarketPlan.Places[index].AtHeight(0));
+        piece.Ground.Flat(Vector3.Up * Roadwork.Slab, 3.4f, 6, Asphalt * 1.12f);
+        foreach (var (from, to) in Roadwork.Sides(3.4f, 6))
+            piece.Line(from, to, Yellow);
+        piece.Stencil(Signs.Numbers[index], new(new(0, 0, 3.6f), 180), 0.8f);
+
+        using Piece.Scope back = piece.At(new(0, 0, -4.5f), 180);
+        piece.Board(index % 4 is 0 or 3 ? Signs.Bargains : Signs.SoldAsSeen, new(0, 1.35f, 0), 3.4f, Color.White);
+        piece.Solid.Cylinder(new(2.1f, 0, 0), 0.04f, 2.6f, Color.White, 6);
+        piece.Board(Signs.Numbers[index], new(2.1f, 2.75f, -0.02f), 0.7f, Yellow);
+        if (index % 3 == 0)
+            piece.Tyres(new(-2.6f, 0, -0.3f), 3 + index % 2);
+        else if (index % 3 == 1)
+            piece.PottedBush(new(-2.8f, 0, -0.3f));
+        else
+            piece.Balloons(new(-2.2f, 0.6f, 0));
+    }
+
+    private static void Flags(Piece piece, Bounds area)
+    {
+        float[] zs = Steps(area.Min.Z + 3, area.Max.Z - 1, 2);
+        float x = area.Max.X - 0.5f;
+        for (int i = 0; i < zs.Length; i++)
+        {
+            piece.Lamp(new(-x, 0, zs[i]), 90);
+            piece.Lamp(new(x, 0, zs[i]), 90);
+            if (i == 0)
+                continue;
+
+            piece.Bunting(new(-x, 5.7f, zs[i - 1]), new(x, 5.7f, zs[i]));
+            piece.Bunting(new(x, 5.7f, zs[i - 1]), new(-x, 5.7f, zs[i]));
+        }
+    }
+
+    private static void Arch(Piece piece, float half)
+    {
+        foreach (float side in Steps(-1, 1, 1))
+        {
+            Vector3 foot = Vector3.Right * side * (half + 0.3f);
+            using (piece.Solid.At(foot + Vector3.Up * 2.9f, roll: 90))
+                piece.Solid.Striped(default, new(5.8f, 0.6f, 0.6f), Coral, Color.White, 9);
+            piece.Solid.Ball(foot + Vector3.Up * 6.1f, new(0.38f), Yellow, 10);
+            piece.Block(foot + Vector3.Up * 3, new(0.6f, 6, 0.6f));
+            piece.Board(side < 0 ? Signs.Haggle : Signs.Sale, new(side * (half + 2.2f), 1.3f, -0.2f), 1.1f, Color.White);
+            piece.Sail(new(side * (half + 4.5f), 0, 0.6f), 0);
+            piece.Sail(new(side * (half + 7), 0, 0.6f), 1);
+        }
+        piece.Solid.Box(new(0, 5.2f, 0), new(half * 2, 0.25f, 0.25f), Navy);
+        piece.Board(Signs.Market, new(0, 5.6f, 0), 8.6f, Navy, Signs.Market);
+    }
+
+    private static void FarEnd(Piece piece)
+    {
+        Hut(piece, -2.2f, Color.Hex(0x58b7d8), Coral, Signs.Office);
+        Hut(piece, 2.2f, Color.Hex(0xf3c76a), Railing, Signs.Coffee);
+    }
+
+    private static void Hut(Piece piece, float x, Color wall, Color canvas, Sign sign)
+    {
+        using Piece.Scope placed = piece.At(new Vector3(x, 0, -1.2f));
+        piece.Solid.Box(new(0, 1.5f, 0), new(4.3f, 3, 2), wall, 0.05f);
+        piece.Solid.Box(new(0, 3.05f, 0), new(4.4f, 0.16f, 2.3f), Color.White);
+        piece.Solid.Panel(new(0, 1.7f, -1.02f), 3.2f, 1.2f, new(0x4a3b38, Glow: 0.3f));
+        piece.Solid.Box(new(0, 1.05f, -1.1f), new(3.5f, 0.08f, 0.45f), Clutter.Timber);
+        foreach (float along in Steps(-1.2f, 1.2f, 5))
+            piece.Detail.Cylinder(new(along, 1.09f, -1.12f), 0.07f, piece.Random.Between(0.14f, 0.3f), piece.Random.OneOf(Cream, Coral, Teal), 7);
+        piece.Awning(new(0, 2.85f, -1), 4, 1.1f, canvas);
+        piece.Board(sign, new(0, 3.55f, -0.9f), 3.4f, Color.White);
+        piece.Skirt(default, 4.3f, 2);
+        piece.Block(new(0, 2, 0), new(4.4f, 4, 2.3f), Layers.Building);
+    }
+}

@@ -1,0 +1,127 @@
+using static Forecourt.Content.Art.Palette;
+
+namespace Forecourt.Content.Art.Site.Grounds;
+
+/// <summary>The yard's asphalt, markings, fence, planting and decorations. Its lanes are kept clear of anything solid.</summary>
+public static class YardGrounds
+{
+    public static readonly Color Brick = Color.Hex(0xc9694a), FencePaint = Color.Hex(0xf4f4f0);
+
+    public static void Build(Piece piece)
+    {
+        Bounds yard = SitePlan.Yard;
+        piece.Surface(yard, Asphalt);
+        piece.Wear(yard.Grown(-2), Asphalt);
+        Fences(piece, yard);
+        Markings(piece);
+        Planting(piece);
+        Decorations(piece);
+        BackYard(piece);
+    }
+
+    private static void Fences(Piece piece, Bounds yard)
+    {
+        float west = yard.Min.X, east = yard.Max.X, south = yard.Min.Z, north = yard.Max.Z;
+        Vector3[] corners =
+        [
+            new(-GatePlan.Width / 2 - 0.6f, 0, south), new(west, 0, south), new(west, 0, north), new(east, 0, north),
+            new(east, 0, south), new(GatePlan.FootwayX + GatePlan.FootwayWidth / 2 + 0.2f, 0, south),
+        ];
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+            piece.Fence(from, to, FencePaint, Brick);
+    }
+
+    private static void Markings(Piece piece)
+    {
+        Color white = Roadwork.RoadPaint;
+        piece.Dashes(new(4, 0, -11), new(62, 0, -11), white, 1.6f);
+        piece.Dashes(new(-4, 0, -9.5f), new(-28, 0, -9.5f), white, 1.6f);
+        piece.Dashes(new(14, 0, 15), new(62, 0, 15), white, 1.6f);
+        piece.Arrow(new(new(-1.8f, 0, -18), 180), white);
+        piece.Arrow(new(new(1.8f, 0, -18)), white);
+        foreach (float x in Steps(14, 54, 3))
+        {
+            piece.Arrow(new(new(x, 0, -13), 90), white);
+            piece.Arrow(new(new(x + 3, 0, 12.6f), -90), white);
+        }
+        piece.Arrow(new(new(4, 0, 9), -90), white);
+        piece.Arrow(new(new(-11, 0, 9), -90), white);
+
+        // The customers' walk, from the footway to the lots.
+        foreach (float z in Steps(-17.5f, -5.5f, 10))
+            piece.Line(new(GatePlan.FootwayX - 0.9f, 0, z), new(GatePlan.FootwayX + 0.9f, 0, z), white, 0.5f);
+        piece.Tiles(new(GatePlan.FootwayX, 0, -21.2f), 1.8f, 5.6f, 0.9f, Palette.Paving);
+
+        foreach (Vector3 at in (Vector3[])[new(2.4f, 0, 6), new(-7, 0, -11.5f), new(30, 0, -13.5f), new(41, 0, 17.5f)])
+            piece.Manhole(at);
+    }
+
+    private static void Planting(Piece piece)
+    {
+        foreach (float x in (float[])[-11.25f, -3.75f, 3.75f])
+            piece.Bed(new(x, 0, 1.4f), 1.3f, 3.2f, 2);
+
+        piece.Bed(new(37.2f, 0, -21.3f), 60.6f, 4.6f, 20);
+        piece.Bed(new(-19.5f, 0, -22.8f), 24.2f, 1.6f, 9);
+        piece.Bed(new(-21.2f, 0, 21), 20.8f, 9.2f, 6);
+        piece.Bed(new(-30.6f, 0, 2), 2, 28, 9);
+        piece.Bed(new(16.8f, 0, 22.8f), 12, 5.6f, 5);
+
+        Vector3[] trees =
+        [
+            new(-13.8f, 0, 22), new(-21, 0, 23), new(-28, 0, 20), new(-30.6f, 0, -6), new(-30.6f, 0, 8), new(14.5f, 0, 23.5f),
+            new(20.5f, 0, 23), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(62, 0, -21.5f),
+        ];
+        foreach (Vector3 foot in trees)
+        {
+            piece.Tree(foot, piece.Random.Between(1, 1.3f), lush: true);
+            piece.Block(foot + Vector3.Up * 2, new(0.5f, 4, 0.5f));
+        }
+    }
+
+    private static void Decorations(Piece piece)
+    {
+        Vector3[] lamps =
+        [
+            new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.2f, 0, -5.2f), new(18, 0, -19.6f),
+            new(-6.2f, 0, -22.6f), new(-17.5f, 0, 17), new(42.5f, 0, -19.6f), new(66.6f, 0, -12), new(30, 0, 24.8f), new(54, 0, 24.8f),
+        ];
+        foreach (Vector3 foot in lamps)
+            piece.Lamp(foot);
+
+        Vector3 up = Vector3.Up * 5.6f;
+        foreach (var (from, to) in ((int, int)[])[(0, 1), (1, 2), (1, 6), (2, 5), (3, 4), (4, 7), (5, 0), (4, 5)])
+            piece.Bunting(lamps[from] + up, lamps[to] + up);
+        piece.Bunting(lamps[2] + up, new(-10.6f, 4.9f, 15.4f));
+        piece.Bunting(lamps[3] + up, new(10.6f, 4.9f, 15.4f));
+
+        piece.Balloons(new(-3.75f, 0.1f, 1.4f));
+        piece.Balloons(new(-11.1f, 0.6f, 1.2f));
+        for (int i = 0; i < 4; i++)
+        {
+            piece.Sail(new(-10 - i * 6, 0, -23), i);
+            piece.Sail(new(-14 - i * 4.5f, 0, 17.4f), i + 1);
+        }
+        piece.Signpost(Signs.Totem, new(new(13.5f, 0, 21), 12), 2.6f, 7.2f);
+    }
+
+    private static void BackYard(Piece piece)
+    {
+        piece.Skip(new(new(62.5f, 0, 24.8f)), Yellow);
+        piece.Skip(new(new(38, 0, 24.8f)), Teal);
+        for (int i = 0; i < 4; i++)
+        {
+            piece.Tyres(new(25 + i * 0.78f, 0, 25.3f - i % 2 * 0.3f), 5 - i % 3);
+            piece.Drum(new(44 + i * 0.64f, 0, 25.4f), i % 2 == 0 ? Blue : Coral);
+            piece.Tyres(new(67.3f, 0, 16 + i * 0.78f), 3 + i % 3);
+        }
+        piece.Pallet(new(new(48.5f, 0, 25.1f)), Clutter.Timber, 3);
+        piece.Pallet(new(new(50, 0, 25.1f), 6), Clutter.Steel, 2);
+        foreach (Vector3 foot in (Vector3[])[new(16.6f, 0, -3.6f), new(16.9f, 0, 9.6f), new(58, 0, 24), new(33, 0, 24.5f), new(66, 0, -16)])
+            piece.Cone(foot);
+
+        // The slot between the last bay and the fence is too narrow for a car, so it is closed.
+        piece.Hedge(new(67, 0, -4), new(67, 0, 8), 1.9f);
+        piece.Block(new(67, Piece.Unclimbable / 2, 2), new(2, Piece.Unclimbable, BayPlan.Length));
+    }
+}

@@ -1,0 +1,102 @@
+namespace Forecourt.Content.Art.Site.Kit;
+
+/// <summary>A part of the site in the making: a mesh for each way of drawing, and the boxes that make it solid.</summary>
+public sealed class Piece(string name)
+{
+    /// <summary>Higher than anyone can jump, even from the roof of a car.</summary>
+    public const float Unclimbable = 6;
+
+    private readonly List<Obstacle> _obstacles = [];
+
+    public string Name => name;
+
+    /// <summary>Seeded by the name, so that the site looks the same at every launch.</summary>
+    public Random Random { get; } = new(name.Aggregate(7, (seed, letter) => seed * 31 + letter));
+
+    public MeshBuilder Solid { get; } = new(name);
+
+    /// <summary>What is too small to be missed from afar, or in a shadow.</summary>
+    public MeshBuilder Detail { get; } = new(name);
+
+    /// <summary>Lets the sun through, so that the rooms below stay bright.</summary>
+    public MeshBuilder Overhead { get; } = new(name);
+
+    public MeshBuilder Ground { get; } = new(name);
+    public MeshBuilder Lettering { get; } = new(name);
+    public MeshBuilder Glass { get; } = new(name);
+
+    /// <summary>See-through stains and contact shade, laid over the ground.</summary>
+    public MeshBuilder Shade { get; } = new(name);
+
+    public static Piece Build(string name, Action<Piece> shapes)
+    {
+        var piece = new Piece(name);
+        shapes(piece);
+        return piece;
+    }
+
+    /// <summary>Moves all that is added, to any of the meshes, until the scope is disposed.</summary>
+    public Scope At(Vector3 at, float yaw = 0, float pitch = 0) =>
+        new([.. new[] { Solid, Detail, Overhead, Ground, Lettering, Glass, Shade }.Select(mesh => mesh.At(at, yaw, pitch))]);
+
+    public Scope At(Placement spot) => At(spot.Position, spot.Yaw);
+
+    /// <summary>Stands midway between two points, with +X pointing at the second.</summary>
+    public Scope Between(Vector3 from, Vector3 to) => At((from + to) / 2, Degrees(Atan2(from.Z - to.Z, to.X - from.X)));
+
+    /// <summary>Adds an unseen box that stops people and cars.</summary>
+    public void Block(Vector3 centre, Vector3 size, int layer = Layers.Default) => _obstacles.Add(
+        new(Vector3.Transform(centre, Solid.Transform), Quaternion.CreateFromRotationMatrix(Solid.Transform), size, layer));
+
+    /// <summary>Bakes soft shade into all that has been added so far.</summary>
+    public void BakeShade(float cell, int steps)
+    {
+        Mesh[] meshes = [Solid.Mesh, Detail.Mesh, Overhead.Mesh];
+        var occlusion = new Occlusion(Solid.Mesh.Bounds.Grown(1.5f), cell, rays: 16, [Solid.Mesh]);
+        foreach (Mesh mesh in meshes)
+        {
+            occlusion.Bake(mesh, steps);
+            mesh.Changed();
+        }
+    }
+
+    /// <summary>A fresh object that shows the piece; its meshes are shared with every other.</summary>
+    public SceneObject ToObject()
+    {
+        var root = new SceneObject(name);
+        Show(Solid, Materials.Lit, castsShadow: true);
+        Show(Detail, Materials.Lit);
+        Show(Overhead, Materials.Lit);
+        Show(Ground, Materials.Ground);
+        Show(Lettering, Signs.Material);
+        Show(Glass, Materials.Glass);
+        Show(Shade, Materials.Unlit);
+        AddColliders(root);
+        return root;
+
+        void Show(MeshBuilder builder, Material material, bool castsShadow = false)
+        {
+            if (builder.Indices.Count > 0)
+                root.AddChild(material.Name).Show(builder.Mesh, material).CastsShadow = castsShadow;
+        }
+    }
+
+    public void AddColliders(SceneObject parent)
+    {
+        foreach (Obstacle obstacle in _obstacles)
+        {
+            var holder = new SceneObject(name) { LocalPosition = obstacle.Centre, LocalRotation = obstacle.Rotation };
+            holder.Layer = obstacle.Layer;
+            holder.Add(new BoxCollider { Size = obstacle.Size });
+            parent.AddChild(holder);
+        }
+    }
+
+    /// <summary>Undoes a move of the piece when disposed.</summary>
+    public readonly struct Scope(MeshBuilder.Scope[] scopes) : IDisposable
+    {
+        public void Dispose() => Array.ForEach(scopes, scope => scope.Dispose());
+    }
+
+    private readonly record struct Obstacle(Vector3 Centre, Quaternion Rotation, Vector3 Size, int Layer);
+}

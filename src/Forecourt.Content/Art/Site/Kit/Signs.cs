@@ -1,0 +1,115 @@
+using static Forecourt.Content.Art.Palette;
+
+namespace Forecourt.Content.Art.Site.Kit;
+
+/// <summary>All the lettering of the site.</summary>
+public static class Signs
+{
+    // Pictograms, in a square of 100. A hole runs the other way round.
+    private const string Drop = "M50 2C62 24 84 44 84 64A34 34 0 0 1 16 64C16 44 38 24 50 2Z M30 62Q30 84 52 86Q38 78 37 62Z";
+    private const string Spanner = "M78 5L60 23L63 37L77 40L95 22A29 29 0 0 1 58 59L24 93A12 12 0 0 1 7 76L41 42A29 29 0 0 1 78 5Z";
+    private const string SprayCan =
+        "M18 42Q18 27 32 26V12H48V26Q62 27 62 42V97H18Z M26 54V78H54V54Z M56 16L92 2V11Z M56 19L96 17V26Z M56 22L92 32L88 40Z";
+    private const string Padlock = "M26 44V30A24 24 0 0 1 74 30V44H86V96H14V44Z M38 44H62V30A12 12 0 0 0 38 30Z M45 60V82H55V60Z";
+    private const string Hammer = "M42 8L58 4L96 42L80 58L62 40L20 94L6 80L50 30L34 18Z";
+    private const string Car = "M2 70V54Q2 47 16 45L29 26H65L79 45Q98 47 98 57V70H88A11 11 0 0 1 66 70H34A11 11 0 0 1 12 70Z"
+        + "M26 45H46V32H34Z M51 45H71L62 32H51Z";
+
+    private static readonly Color White = Color.White;
+    private static readonly SignAtlas Atlas = new();
+    private static readonly Lazy<Material> Drawn = new(() => new(Shaders.Sign) { Name = "Signs", MainTexture = Atlas.Draw() });
+
+    public static Material Material => Drawn.Value;
+
+    public static Sign Totem { get; } = Atlas.Add(256, 320, Coral,
+        new("USED", White, 0.24f, 0.22f), new("CARS", White, 0.24f, 0.47f), new("★ ★ ★", Yellow, 0.16f, 0.76f));
+
+    public static Sign Billboard { get; } = Atlas.Add(800, 320, Teal,
+        new(Car, Yellow, 0.7f, 0.48f, 0.19f, IsPath: true), new("DRIVE ONE", White, 0.25f, 0.24f, 0.67f),
+        new("HOME TODAY", White, 0.25f, 0.52f, 0.67f), new("Washed · Fixed · Polished", Navy, 0.11f, 0.81f, 0.67f));
+
+    public static Sign Sale { get; } = Poster(Yellow, Navy, Coral, "BIG", "SALE", "TODAY");
+    public static Sign TopPrices { get; } = Poster(Coral, White, Yellow, "WE", "BUY", "ANY CAR");
+    public static Sign Haggle { get; } = Poster(Navy, White, Yellow, "MAKE", "AN", "OFFER");
+    public static Sign Safety { get; } = Poster(Cream, Navy, Coral, "THINK", "SAFE", "WORK SAFE");
+
+    public static Sign Market { get; } = Fascia("CAR MARKET", Car, Yellow, Navy);
+    public static Sign Wash { get; } = Fascia("CAR WASH", Drop, White, Blue);
+    public static Sign Mechanic { get; } = Fascia("MECHANIC", Spanner, Cream, Coral);
+    public static Sign BodyShop { get; } = Fascia("BODY SHOP", SprayCan, White, Color.Hex(0x8a3fd1));
+
+    public static Sign Locked { get; } = Notice("LOCKED", Padlock, Coral);
+    public static Sign Available { get; } = Notice("BUILD HERE", Hammer, Color.Hex(0x27a847));
+
+    /// <summary>From 1 to 8, at index 0 to 7.</summary>
+    public static IReadOnlyList<Sign> Numbers { get; } =
+        [.. Enumerable.Range(1, 8).Select(number => Atlas.Add(128, 128, Navy, new Mark($"{number}", White, 0.85f)))];
+
+    public static Sign ForSale { get; } = Strip("FOR SALE", Navy, Yellow);
+    public static Sign SaleLot { get; } = Strip("SALE LOT", Cream, Navy);
+    public static Sign ComingSoon { get; } = Strip("COMING SOON", Yellow, Navy);
+    public static Sign Closed { get; } = Strip("OPENING SOON", Coral, White);
+    public static Sign Welcome { get; } = Strip("WELCOME", Navy, White);
+    public static Sign Showroom { get; } = Strip("SHOWROOM", Coral, White);
+    public static Sign Bargains { get; } = Strip("FRESH BARGAINS DAILY", Coral, White);
+    public static Sign SoldAsSeen { get; } = Strip("SOLD AS SEEN", Navy, Yellow);
+    public static Sign Coffee { get; } = Strip("COFFEE", Color.Hex(0x5b3a29), Cream);
+    public static Sign Office { get; } = Strip("MARKET OFFICE", Cream, Navy);
+
+    public static Sign MarketEitherWay { get; } = Strip("←  CAR MARKET  →", Color.Hex(0x1f8a4c), White);
+    public static Sign YardEitherWay { get; } = Strip("←  USED CARS  →", Color.Hex(0x1f8a4c), White);
+    public static Sign MarketAhead { get; } = Strip("↑  CAR MARKET", Color.Hex(0x1f8a4c), White);
+    public static Sign YardAhead { get; } = Strip("↑  USED CARS", Color.Hex(0x1f8a4c), White);
+
+    public static IReadOnlyList<Sign> Shops { get; } =
+    [
+        Strip("BAKERY", Cream, Color.Hex(0x8a4b22)), Strip("FLOWERS", White, Color.Hex(0xd9457f)), Strip("CORNER CAFE", Navy, Cream),
+        Strip("BOOKS", Color.Hex(0x1f6a4c), Cream), Strip("PIZZA", Coral, White), Strip("HARDWARE", Yellow, Navy),
+        Strip("BARBER", White, Blue), Strip("GROCER", Green, White),
+    ];
+
+    public static Sign Of(BayKind kind) => kind switch
+    {
+        BayKind.Wash => Wash,
+        BayKind.Mechanic => Mechanic,
+        _ => BodyShop,
+    };
+
+    /// <summary>A sign flat against something, readable from -Z.</summary>
+    public static void Paste(this Piece piece, Sign sign, Vector3 centre, float width) =>
+        piece.Lettering.Picture(centre, new(width, width * sign.Aspect), sign.Uv);
+
+    /// <summary>A sign in a frame, readable from -Z, and from +Z too if it is given a back.</summary>
+    public static void Board(this Piece piece, Sign sign, Vector3 centre, float width, Finish frame, Sign? back = null)
+    {
+        float border = 0.03f + width * 0.016f;
+        using Piece.Scope placed = piece.At(centre);
+        piece.Solid.Box(default, new(width + 2 * border, width * sign.Aspect + 2 * border, 2 * border), frame, width > 2 ? border : 0);
+        piece.Paste(sign, new(0, 0, -border - 0.012f), width);
+        if (back is { } reverse)
+        {
+            using (piece.At(default, yaw: 180))
+                piece.Paste(reverse, new(0, 0, -border - 0.012f), width);
+        }
+    }
+
+    /// <summary>A board on two posts.</summary>
+    public static void Signpost(this Piece piece, Sign sign, Placement spot, float width, float height, Sign? back = null)
+    {
+        using Piece.Scope placed = piece.At(spot);
+        foreach (float x in Steps(-width * 0.32f, width * 0.32f, 1))
+            piece.Solid.Cylinder(new(x, 0, 0), 0.03f + width * 0.012f, height - width * sign.Aspect / 2, 0xf4f4f0, 8);
+        piece.Board(sign, new(0, height, 0), width, White, back ?? sign);
+    }
+
+    private static Sign Strip(string text, Color ground, Color ink) => Atlas.Add(480, 96, ground, new Mark(text, ink, 0.72f));
+
+    private static Sign Fascia(string text, string pictogram, Color ground, Color ink) => Atlas.Add(
+        880, 160, ground, new(pictogram, ink, 0.76f, X: 0.11f, IsPath: true), new(text, ink, 0.7f, X: 0.58f));
+
+    private static Sign Notice(string text, string pictogram, Color ground) =>
+        Atlas.Add(256, 160, ground, new(pictogram, White, 0.5f, 0.35f, IsPath: true), new(text, White, 0.24f, 0.79f));
+
+    private static Sign Poster(Color ground, Color ink, Color accent, string top, string middle, string bottom) => Atlas.Add(
+        192, 256, ground, new(top, ink, 0.25f, 0.24f), new(middle, accent, 0.25f, 0.5f), new(bottom, ink, 0.15f, 0.76f));
+}

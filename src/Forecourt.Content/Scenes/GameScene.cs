@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Site.Grounds;
+
 namespace Forecourt.Content.Scenes;
 
 /// <summary>The scene that the game is played in, put together area by area.</summary>
@@ -6,6 +8,7 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build()
     {
         var root = new SceneObject("Game");
+        root.AddChild(Scenery.Build());
         return [root];
     }
 }

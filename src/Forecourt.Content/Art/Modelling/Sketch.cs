@@ -25,9 +25,4 @@ public static class Sketch
 
     public static T OneOf<T>(this Random random, params ReadOnlySpan<T> choices) => choices[random.Next(choices.Length)];
 
-    public static Vector3 Direction(this Random random)
-    {
-        float height = random.Between(-1, 1), angle = random.Between(0, Tau), reach = Sqrt(1 - height * height);
-        return new(reach * Cos(angle), height, reach * Sin(angle));
-    }
 }

@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Fixtures;

@@ -1,3 +1,8 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 using static Forecourt.Content.Scenes.Site.BayPlan;
 

@@ -1,3 +1,7 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>The gate's arm, hinged at its origin and running along -X. It has no collider.</summary>

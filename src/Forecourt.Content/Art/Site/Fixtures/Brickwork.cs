@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
 
 namespace Forecourt.Content.Art.Site.Fixtures;
 

@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>The uncle's briefcase full of notes, lying flat on its origin with its handle towards +Z. It has no collider.</summary>

@@ -1,3 +1,7 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>The see-through promise of what a plot will be. It has no collider.</summary>

@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Fixtures;
@@ -13,7 +15,7 @@ public sealed record KioskModel(SceneObject Root, SceneObject LockedSign, SceneO
         SceneObject root = Piece.Build("Kiosk", piece => Stand(piece, plot is BayPlan bay ? Signs.Of(bay.Kind) : Signs.SaleLot)).ToObject();
         return new(root, Notice("Locked", Signs.Locked), Notice("Available", Signs.Available));
 
-        SceneObject Notice(string name, Sign sign) => 
+        SceneObject Notice(string name, Sign sign) =>
             root.AddChild(Piece.Build(name, piece => OnBothFaces(piece, sign, 1.28f, 1.04f)).ToObject());
     }
 

@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>The paving and markings of a sale lot. All of it is flat and has no collider.</summary>

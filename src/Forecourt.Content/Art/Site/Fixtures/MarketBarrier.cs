@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>Closes the market's entrance from post to post, against walkers, cars and the aiming ray.</summary>

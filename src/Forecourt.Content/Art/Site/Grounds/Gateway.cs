@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;

@@ -1,3 +1,8 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Content.Art.Site.Grounds;
 
 /// <summary>The grass under the whole town, and the woods, hills and towers that ring it.</summary>

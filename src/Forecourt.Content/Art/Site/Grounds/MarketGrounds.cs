@@ -1,3 +1,7 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;

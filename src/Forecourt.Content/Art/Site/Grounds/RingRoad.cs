@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Scenes.Site.RoadPlan;
 
 namespace Forecourt.Content.Art.Site.Grounds;

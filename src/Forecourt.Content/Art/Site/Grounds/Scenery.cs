@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
+
 namespace Forecourt.Content.Art.Site.Grounds;
 
 /// <summary>All of the world that never changes, with its colliders.</summary>

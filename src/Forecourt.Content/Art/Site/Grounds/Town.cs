@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+
 namespace Forecourt.Content.Art.Site.Grounds;
 
 /// <summary>Lines the road and the yard with shops, houses and trees, wherever there is room. Nobody can walk up to them.</summary>

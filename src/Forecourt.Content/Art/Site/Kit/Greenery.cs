@@ -1,3 +1,7 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Content.Art.Site.Kit;
 
 /// <summary>Trees, bushes, hedges and flower beds.</summary>

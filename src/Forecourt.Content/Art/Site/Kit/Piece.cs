@@ -1,3 +1,7 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Content.Art.Site.Kit;
 
 /// <summary>A part of the site in the making: a mesh for each way of drawing, and the boxes that make it solid.</summary>

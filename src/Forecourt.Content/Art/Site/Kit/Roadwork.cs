@@ -1,3 +1,6 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Site;
+
 namespace Forecourt.Content.Art.Site.Kit;
 
 /// <summary>What lies flat on the ground: surfaces, paint, wear and contact shade.</summary>

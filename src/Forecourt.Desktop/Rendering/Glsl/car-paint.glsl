@@ -1,7 +1,46 @@
-// Bodywork, whose colour is painted into the main texture.
+// Bodywork, whose condition is painted into the main texture as plain colours. What a texel is made of is read back from
+// its colour: the base colour is sound paint, a dull brown is mud, and a coat of low alpha is foam or primer.
+// The vertex's tint says what lies under all that: 1 paint, 0.5 a second colour on top of the paint, 0 bare trim.
 #include "lighting.glsl"
 
+const vec3 MUD_HUE = vec3(.722, .578, .380);
+const vec3 BLEACH = vec3(.62, .64, .66);
+
+float nearness(vec3 color, vec3 other, float reach) { return smoothstep(reach, .025, distance(color, other)); }
+
 void main() {
-    Surface s = surfaceOf(mainTexture().rgb);
+    Surface s = surfaceOf(vec3(1));
+    float exposed = step(0., vUv.x), painted = step(.25, vSurface.w), livery = painted * step(vSurface.w, .75);
+
+    // Tiled noise frays and speckles the texels, so that edges look far finer than they are.
+    vec4 grain = texture(tGrain, vUv * 4.);
+#ifdef TEXTURED
+    vec4 texel = texture(tImage, vUv + (grain.rg - .5) * vec2(.0028, .0045));
+#else
+    vec4 texel = _BaseColor;
+#endif
+
+    float fresh = nearness(texel.rgb, _BaseColor.rgb, .13);
+    float sound = max(fresh, nearness(texel.rgb, mix(_BaseColor.rgb, BLEACH, .36), .13));
+    float coated = smoothstep(.3, .62, (1. - texel.a) * 2. + (grain.b - .6) * .3) * exposed;
+    float foam = coated * smoothstep(.72, .86, texel.b);
+    float mud = smoothstep(.965, .995, dot(normalize(texel.rgb + .001), MUD_HUE)) * (1. - sound) * exposed;
+
+    vec3 shown = toLinear(texel.rgb * (1. + (grain.r - .5) * .2 * (1. - sound) * (1. - coated * .7)));
+    vec3 bubbles = mix(vec3(.42, .57, .78), vec3(.76, .8, .85), smoothstep(.0, .85, grain.b * .8 + grain.g * .4 - .1));
+    shown = mix(shown, bubbles, foam);
+
+    // Trim is masked off in the body shop, so of the coats it shows only foam.
+    vec3 own = toLinear(vColor.rgb);
+    float cover = max(mud * .8, foam * .95);
+    vec3 trim = mix(own, shown * (.6 + .4 * max(foam, own.g)), cover);
+    vec3 paint = mix(own * shown, mix(shown, own, sound), livery);
+    s.albedo = mix(trim, paint, painted);
+
+    float bare = 1. - max(mud, foam);
+    s.gloss = vSurface.x * mix(bare, max(fresh * _Gloss, sound * .14) * (1. - coated), painted);
+    s.metal *= bare;
+    s.glow *= bare;
+    s.coat = painted;
     result = vec4(displayed(glossy(s, mirrorOf(s), sunlight(s))), 1);
 }

@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Forecourt.Engine.Painting;
+
+/// <summary>Where each texel of a square texture lies on a mesh, in tiles that a brush can reject at a glance.</summary>
+public sealed class SurfaceMap
+{
+    /// <summary>How many texels each island is grown by, so that filtering shows no seams.</summary>
+    public const int Gutter = 8;
+
+    public const int TileSize = 16;
+
+    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<int, SurfaceMap>> Cache = [];
+
+    /// <summary>Bakes meshes that share one texture, each moved by its offset.</summary>
+    public SurfaceMap(int size, params ReadOnlySpan<(Mesh Mesh, Vector3 Offset)> parts)
+    {
+        using var bake = new SurfaceBake(size);
+        foreach (var (mesh, offset) in parts)
+            bake.Draw(mesh, offset);
+        bake.Grow(Gutter);
+        (Size, Tiles) = (size, bake.CutIntoTiles(TileSize));
+    }
+
+    public int Size { get; }
+
+    /// <summary>Only those that hold any texels.</summary>
+    public SurfaceTile[] Tiles { get; }
+
+    /// <summary>Baked on first use, on any thread, and kept as long as the mesh, which must not change afterwards.</summary>
+    public static SurfaceMap Of(Mesh mesh, int size) =>
+        Cache.GetOrCreateValue(mesh).GetOrAdd(size, static (size, mesh) => new(size, (mesh, Vector3.Zero)), mesh);
+}
+
+/// <summary>A square of a <see cref="SurfaceMap"/>.</summary>
+/// <param name="X">Its first column in the texture.</param>
+/// <param name="Y">Its first row.</param>
+/// <param name="Bounds">Round its texels' positions. A tile across two islands has huge bounds.</param>
+public readonly record struct SurfaceTile(int X, int Y, Bounds Bounds, SurfaceTexel[] Texels);
+
+/// <summary>One texel's place on a mesh, in the mesh's own space.</summary>
+public readonly struct SurfaceTexel(int index, Vector3 position, Vector3 normal, int depth)
+{
+    private const float NormalScale = sbyte.MaxValue;
+
+    private readonly sbyte _x = (sbyte)(normal.X * NormalScale);
+    private readonly sbyte _y = (sbyte)(normal.Y * NormalScale);
+    private readonly sbyte _z = (sbyte)(normal.Z * NormalScale);
+
+    /// <summary>0 on the mesh itself, otherwise how many texels deep in the gutter.</summary>
+    public byte Depth { get; } = (byte)depth;
+
+    /// <summary>Into <see cref="Texture.Texels"/>.</summary>
+    public int Index { get; } = index;
+
+    public Vector3 Position { get; } = position;
+    public Vector3 Normal => new Vector3(_x, _y, _z) / NormalScale;
+}

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Sounds.Synthesis;
 using Forecourt.Game.Core.Sound;
 

@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Site.Kit;
+
 namespace Forecourt.Content.Art.Particles;
 
 // Sprays loop, fire along +Z and reach three to four metres.

@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Modelling;
+
 namespace Forecourt.Content.Art.Particles;
 
 /// <summary>The pictures and shapes that particles are made of. All are white, for the emitters to tint.</summary>

@@ -1,3 +1,7 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Particles;
+
 namespace Forecourt.Autoplay.Gallery.Particles;
 
 /// <summary>Every particle effect: the sprays as the player sees them, the rest from a few steps away.</summary>

@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Screens;
 
 namespace Forecourt.Content.Scenes;
 
@@ -9,6 +10,11 @@ public static class GameScene
     {
         var root = new SceneObject("Game");
         root.AddChild(Scenery.Build());
+
+        var screens = new ScreenStack();
+        root.AddChild(screens.Root);
+        EconomyScene.Build(root);
+        PlayerScene.Build(root, screens);
         return [root];
     }
 }

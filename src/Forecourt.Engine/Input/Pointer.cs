@@ -3,6 +3,8 @@ namespace Forecourt.Engine.Input;
 /// <summary>The primary pointer: the first finger on the screen, or else the mouse with its left button.</summary>
 public static class Pointer
 {
+    public static bool IsFinger => Queue.FirstFinger is not null;
+
     public static Vector2 Position => Queue.FirstFinger?.Position ?? Mouse.Position;
 
     public static bool IsHeld =>

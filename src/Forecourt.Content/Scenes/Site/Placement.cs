@@ -36,4 +36,8 @@ public static class Placements
         placed.SetPose(view.Eye, view.Rotation);
         return placed;
     }
+
+    /// <summary>Adds a virtual camera, at priority 0, whose view is given in the parent's space.</summary>
+    public static VirtualCamera AddCamera(this SceneObject parent, string name, Viewpoint view) =>
+        parent.AddChild(new SceneObject(name).PlacedAt(view)).Add(new VirtualCamera { Lens = new(view.FieldOfView) });
 }

@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Site.Grounds;
+
 namespace Forecourt.Content.Scenes.Site;
 
 /// <summary>
@@ -64,7 +66,7 @@ public static class SitePlan
     /// <summary>Where customers never walk, whether or not a car or a building stands there.</summary>
     public static IEnumerable<Bounds> Unwalkable => Plots.Select(plot => plot.Footprint);
 
-    private static IEnumerable<PlotPlan> Plots => Bays.Concat<PlotPlan>(Lots);
+    public static IEnumerable<PlotPlan> Plots => Bays.Concat<PlotPlan>(Lots);
 
     public static BayPlan Bay(string id) => Bays.Single(bay => bay.Id == id);
 }

@@ -1,3 +1,5 @@
+using Forecourt.Game.Player.Control;
+
 namespace Forecourt.Game.Player.Driving;
 
 /// <summary>Smooths the player's steering and throttle, hands them to the car, and lets the player out.</summary>
@@ -8,8 +10,6 @@ public sealed class InputManagerQdx : Component
     private int _enteredInFrame;
 
     public required DrivloVehicleController Car { get; init; }
-
-    public Signal ExitRequested { get; } = new();
 
     public float SteerInput { get; private set; }
     public float AccelerationInput { get; private set; }
@@ -30,6 +30,6 @@ public sealed class InputManagerQdx : Component
 
         // The same key gets in and out, and a quick tap is still fresh in the frame that it got in.
         if (raw.ExitVehicle && Time.Frame != _enteredInFrame)
-            ExitRequested.Raise();
+            PlayerControlManager.Instance?.ExitVehicle();
     }
 }

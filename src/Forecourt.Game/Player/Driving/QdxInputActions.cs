@@ -14,11 +14,6 @@ public readonly record struct QdxInputActions(float Steer, float Accelerate, boo
             keys.ExitVehicle || screen.ExitWasPressed);
     }
 
-    private static QdxInputActions ReadKeys() => new(
-        Either(Key.D, Key.Right) - Either(Key.A, Key.Left),
-        Either(Key.W, Key.Up) - Either(Key.S, Key.Down),
-        Keyboard.IsHeld(Key.Space),
-        Keyboard.WasPressed(Key.E));
-
-    private static float Either(Key letter, Key arrow) => Keyboard.IsHeld(letter) || Keyboard.IsHeld(arrow) ? 1 : 0;
+    private static QdxInputActions ReadKeys() =>
+        new(Keyboard.Steering.X, Keyboard.Steering.Y, Keyboard.IsHeld(Key.Space), Keyboard.WasPressed(Key.E));
 }

@@ -1,0 +1,20 @@
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Counters;
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Screens.Status;
+
+/// <summary>The speed readout at the bottom of the driving HUD.</summary>
+public static class Speedometer
+{
+    public static DigitalSpeedUI Build() =>
+        Slab(Row(
+                10,
+                Icon(Icons.Steering, 56),
+                Text("000", TextStyle.Display.Light.Right, out Label speed).Wide(140),
+                Text("km/h", TextStyle.Caption.At(24).In(Theme.Mist))))
+            .Named("Speedometer")
+            .Padded(new(26, 10))
+            .Pin(Anchor.Bottom, 0, 96)
+            .Add(new DigitalSpeedUI { SpeedValueText = speed });
+}

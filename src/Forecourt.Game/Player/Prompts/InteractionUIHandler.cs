@@ -1,0 +1,32 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Player.Interaction;
+
+namespace Forecourt.Game.Player.Prompts;
+
+public sealed class InteractionUIHandler : Component, IInteractionUIHandler
+{
+    private float _toastLockedUntil;
+
+    public required Image Crosshair { get; init; }
+    public required ToastView Tooltip { get; init; }
+    public required ActionPanel ActionPanel { get; init; }
+
+    private ToastView? UnlockedToast => Time.UnscaledNow < _toastLockedUntil ? null : Tooltip;
+
+    public void ShowToast(string text, ToastType toastType) => UnlockedToast?.ShowTooltip(text, toastType);
+
+    public void HideToast() => UnlockedToast?.HideTooltip();
+
+    public void HideTooltipInstantly() => UnlockedToast?.HideTooltipInstantly();
+
+    public void LockToast(float duration) => _toastLockedUntil = Time.UnscaledNow + duration;
+
+    public void ActiveToastObject() => Tooltip.ActiveToastObject();
+
+    public void ShowActionPrompt(ActionButtonState state, InteractionType iconType) =>
+        ActionPanel.ChangeActionButtonAppearance(state, iconType);
+
+    public void SetCrosshairColor(Color color) => Crosshair.Color = color;
+
+    protected override void OnWake() => ServiceLocator.Register<IInteractionUIHandler>(this);
+}

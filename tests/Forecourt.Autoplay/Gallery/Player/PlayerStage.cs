@@ -1,0 +1,21 @@
+using Forecourt.Content.Scenes;
+using Forecourt.Content.Screens;
+using Forecourt.Game.Core.Sound;
+
+namespace Forecourt.Autoplay.Gallery.Player;
+
+/// <summary>The player with HUD and sound, but none of the dealership, for trying things out on foot.</summary>
+public static class PlayerStage
+{
+    public static PlayerScene Load(Action<SceneObject>? furnish = null)
+    {
+        var root = new SceneObject("Stage");
+        var screens = new ScreenStack();
+        root.AddChild(screens.Root);
+        root.AddChild("Haptics").Add(new HapticsManager());
+        PlayerScene player = PlayerScene.Build(root, screens);
+        furnish?.Invoke(root);
+        Scene.Add(root);
+        return player;
+    }
+}

@@ -7,7 +7,7 @@ public static class MarketPlan
 
     private const float RowX = 8.7f, FirstZ = -106, Spacing = 7;
 
-    public static Bounds Area { get; } = new(new(-13.5f, 0, -112.5f), new(13.5f, 4, -80.5f));
+    public static Bounds Area { get; } = new(new(-13.5f, 0, -112.5f), new(13.5f, 4, -77));
 
     /// <summary>The middle of the entrance, on the ground, facing in: where the barrier stands.</summary>
     public static Placement Entrance { get; } = new(new(0, 0, Area.Min.Z));

@@ -25,7 +25,7 @@ public static class SitePlan
     public static Placement Briefcase { get; } = new(new(3.4f, 0.8f, 14.9f), 195);
 
     public static Placement StarterCar { get; } = new(new(12.5f, CarHeight, 8), 180);
-    public static Placement PlayerStart { get; } = new(new(-0.5f, 0, -3), 14);
+    public static Placement PlayerStart { get; } = new(new(5.6f, 0, -5.5f), 4);
 
     /// <summary>Where the map sets the player down at home.</summary>
     public static Placement YardArrival { get; } = new(new(3, 0, -11), 10);

@@ -20,7 +20,7 @@ public static class BayFittings
 
         using (piece.At(-Vector3.Right * BayModel.InnerX, -90))
         {
-            piece.Paste(Signs.Of(kind), new(0, 2.85f, -0.03f), 4);
+            piece.Board(Signs.Of(kind), new(0, 2.85f, 0), 4, BayLook.Of(kind).Trim);
             piece.Board(Signs.Safety, new(3.9f, 2.3f, -0.03f), 0.75f, Slate);
             piece.Drum(new(5.6f, 0, -0.45f), BayLook.Of(kind).Trim);
             piece.Drum(new(4.95f, 0, -0.4f), Coral);
@@ -49,7 +49,7 @@ public static class BayFittings
             piece.Detail.Tube([new(0, 1.75f, 0), new(0, 2.7f, 0), new(0, 2.9f, 0.35f)], 0.04f, Lit(Clutter.Steel));
         }
         piece.Detail.Tube([new(-5.8f, 2.9f, -0.1f), new(5.8f, 2.9f, -0.1f)], 0.07f, Lit(Blue));
-        piece.Block(new(1.2f, 1, -0.45f), new(2.8f, 2, 0.9f));
+        piece.Occupy(new(1.2f, 1, -0.45f), new(2.8f, 2, 0.9f));
     }
 
     private static void Brush(Piece piece, Vector3 foot)
@@ -62,7 +62,7 @@ public static class BayFittings
             float y = 0.25f + band * 0.47f;
             piece.Solid.Lathe(Lit(band % 2 == 0 ? Blue : Yellow), 10, 0.1f, y, 0.56f, y + 0.05f, 0.5f, y + 0.4f, 0.1f, y + 0.5f);
         }
-        piece.Block(Vector3.Up * 1.6f, new(1, 3.2f, 1.1f));
+        piece.Occupy(Vector3.Up * 1.6f, new(1, 3.2f, 1.1f));
     }
 
     private static void WashFloor(Piece piece)
@@ -93,7 +93,7 @@ public static class BayFittings
         Drawers(piece, new(3.6f, 0, -0.4f), 1.2f, 1.35f, Coral);
         solid.Box(new(-0.5f, 1.05f, -0.6f), new(0.3f, 0.2f, 0.16f), Lit(Slate), 0.03f);
         solid.Box(new(1.7f, 1.07f, -0.4f), new(0.6f, 0.25f, 0.28f), Lit(Coral), 0.04f);
-        piece.Block(new(1.6f, 0.6f, -0.42f), new(5.2f, 1.2f, 0.84f));
+        piece.Occupy(new(1.6f, 0.6f, -0.42f), new(5.2f, 1.2f, 0.84f));
 
         solid.Box(new(0.8f, 2.15f, -0.04f), new(3.6f, 1.2f, 0.05f), Lit(Navy));
         for (int tool = 0; tool < 11; tool++)
@@ -133,7 +133,7 @@ public static class BayFittings
             piece.Solid.Extrude([new(-0.42f, 0.68f), new(0.52f, 0.68f), new(0.52f, 1.07f), new(-0.06f, 1.07f)], 0.09f, Lit(Color.Hex(0xbfe6fb)));
         }
         piece.Solid.Box(new(0.4f, 0.13f, -0.4f), new(1.5f, 0.26f, 0.5f), Lit(Clutter.Timber));
-        piece.Block(new(0.4f, 0.7f, -0.35f), new(1.5f, 1.4f, 0.7f));
+        piece.Occupy(new(0.4f, 0.7f, -0.35f), new(1.5f, 1.4f, 0.7f));
 
         using Piece.Scope fan = piece.At(new(-2.7f, 2.3f, -0.02f), pitch: -90);
         piece.Solid.Cylinder(default, 0.72f, 0.1f, Lit(Clutter.Steel), 18);
@@ -167,9 +167,9 @@ public static class BayFittings
         {
             piece.Solid.Box(new(0, y, 0), new(1.9f, 0.05f, 0.5f), Lit(Clutter.Steel));
             foreach (float along in Steps(-0.7f, 0.7f, 4))
-                piece.Detail.Cylinder(new(along, y, -0.05f), piece.Random.Between(0.08f, 0.14f), piece.Random.Between(0.2f, 0.38f), Lit(piece.Random.OneOf(goods)), 7);
+                piece.Detail.Cylinder(new(along, y, -0.05f), piece.Random.Range(0.08f, 0.14f), piece.Random.Range(0.2f, 0.38f), Lit(piece.Random.OneOf(goods)), 7);
         }
-        piece.Block(Vector3.Up * 1.1f, new(2, 2.2f, 0.6f));
+        piece.Occupy(Vector3.Up * 1.1f, new(2, 2.2f, 0.6f));
     }
 
     private static void Drawers(Piece piece, Vector3 foot, float width, float height, Color color)
@@ -184,18 +184,25 @@ public static class BayFittings
         piece.Solid.Ball(foot + Vector3.Up * 0.38f, new(0.65f, 0.3f, 0.3f), Lit(Yellow), 12, 0.65f);
         piece.Solid.Box(foot + Vector3.Up * 0.78f, new(0.55f, 0.3f, 0.34f), Lit(Slate), 0.05f);
         piece.Solid.Box(foot + Vector3.Up * 0.06f, new(0.9f, 0.12f, 0.5f), Slate);
-        piece.Block(foot + Vector3.Up * 0.45f, new(1.3f, 0.9f, 0.7f));
+        piece.Occupy(foot + Vector3.Up * 0.45f, new(1.3f, 0.9f, 0.7f));
     }
 
     private static void Splashes(Piece piece, Color[] colors, float strength)
     {
         for (int i = 0; i < 12; i++)
         {
-            Vector3 at = new(piece.Random.Between(-3.6f, 3.6f), 0, piece.Random.Between(-5, 5));
-            piece.Blot(at, piece.Random.Between(0.25f, 0.8f), strength, colors[i % colors.Length]);
+            Vector3 at = new(piece.Random.Range(-3.6f, 3.6f), 0, piece.Random.Range(-5, 5));
+            piece.Blot(at, piece.Random.Range(0.25f, 0.8f), strength, colors[i % colors.Length]);
         }
     }
 
+    /// <summary>Makes a fitting solid and seats it on the floor.</summary>
+    private static void Occupy(this Piece piece, Vector3 centre, Vector3 size)
+    {
+        piece.Block(centre, size);
+        piece.Skirt(centre.Flat, size.X - 0.2f, size.Z - 0.2f, 0.5f);
+    }
+
     /// <summary>As if under the bay's lamps.</summary>
-    private static Finish Lit(Color color) => new(color, Glow: 0.22f);
+    private static Finish Lit(Color color) => new(color, Glow: 0.14f);
 }

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Art.Site.Kit;
@@ -62,6 +63,7 @@ public static class BayModel
 
         BayFittings.Add(piece, kind);
         Roof(piece, look);
+        piece.BakeShade(cell: 0.2f, steps: 8);
         return piece;
     }
 
@@ -70,8 +72,8 @@ public static class BayModel
         Finish wall = new(look.Wall, Glow: 0.08f);
         foreach (var (centre, size) in Walls())
         {
-            piece.Solid.Box(centre with { Y = ShadowHeight / 2 }, size with { Y = ShadowHeight }, wall);
-            piece.Overhead.Box(centre with { Y = (RoofHeight + ShadowHeight) / 2 }, size with { Y = RoofHeight - ShadowHeight }, wall);
+            piece.Solid.Box(centre with { Y = ShadowHeight / 2 }, size with { Y = ShadowHeight }, wall, cell: 1.5f);
+            piece.Overhead.Box(centre with { Y = (RoofHeight + ShadowHeight) / 2 }, size with { Y = RoofHeight - ShadowHeight }, wall, cell: 1.5f);
             piece.Solid.Box(centre with { Y = 0.3f }, size + new Vector3(0.06f, 0.6f, 0.06f), look.Trim);
             piece.Block(centre with { Y = RoofHeight / 2 }, size with { Y = RoofHeight }, Layers.Building);
             piece.Skirt(centre, size.X, size.Z, 0.8f);
@@ -121,8 +123,8 @@ public static class BayModel
     {
         const float Run = Length - 2 * WallThickness;
         MeshBuilder high = piece.Overhead;
-        high.Panel(new(0, 2.8f, -0.01f), Run, 4.4f, new(0xf7efe0, Glow: 0.3f));
-        high.Panel(new(0, 1, -0.02f), Run, 0.8f, new(Lerp(look.Trim, Color.White, 0.45f), Glow: 0.25f));
+        high.Panel(new(0, 2.8f, -0.01f), Run, 4.4f, new(0xf0e4cc, Glow: 0.2f), cell: 0.7f);
+        high.Panel(new(0, 1, -0.02f), Run, 0.8f, new(Lerp(look.Trim, Color.White, 0.45f), Glow: 0.18f), cell: 0.5f);
         high.Panel(new(0, 1.46f, -0.02f), Run, 0.12f, new(Yellow, Glow: 0.25f));
         foreach (float x in Steps(-4.6f, 4.6f, 4))
         {
@@ -132,7 +134,8 @@ public static class BayModel
 
         using Piece.Scope outside = piece.At(Vector3.Forward * WallThickness, 180);
         high.Panel(new(0, 4.3f, -0.01f), Length, 0.3f, look.Trim);
-        piece.Paste(sign, new(0, 2.7f, -0.03f), 7.5f);
+        high.Panel(new(0, 2.7f, -0.02f), 7.8f, 1.66f, look.Trim);
+        piece.Paste(sign, new(0, 2.7f, -0.035f), 7.5f);
         if (look.IsBrick)
             piece.Bricks(new(0, 2.4f, 0), Run, 3.5f, look.Wall);
     }
@@ -141,11 +144,11 @@ public static class BayModel
     {
         MeshBuilder high = piece.Overhead;
         high.Box(new(0, RoofHeight + 0.2f, 0), new(Width, 0.4f, Length + 0.5f), look.Trim, 0.06f);
-        high.Box(new(0, RoofHeight, 0), new(Width - 0.7f, 0.06f, Length - 0.7f), new(0xf1ece2, Glow: 0.45f));
+        high.Box(new(0, RoofHeight, 0), new(Width - 0.7f, 0.06f, Length - 0.7f), new(0xe6e0d6, Glow: 0.38f));
         high.Box(new(-4, RoofHeight + 0.8f, 1.5f), new(1.5f, 0.8f, 2), Clutter.Steel);
         piece.Block(new(0, RoofHeight + 0.2f, 0), new(Width, 0.4f, Length), Layers.Building);
         foreach (float z in Steps(-4.6f, 4.6f, 4))
-            high.Box(new(0, RoofHeight - 0.16f, z), new(Width - 0.8f, 0.28f, 0.16f), new(look.Trim, Glow: 0.3f));
+            high.Box(new(0, RoofHeight - 0.16f, z), new(Width - 0.8f, 0.28f, 0.16f), new(look.Trim, Glow: 0.18f));
         foreach (float z in Steps(-3.45f, 3.45f, 3))
         {
             high.Box(new(0, RoofHeight - 0.03f, z), new(4.6f, 0.05f, 1.7f), new(0xcdeeff, Glow: 0.9f));

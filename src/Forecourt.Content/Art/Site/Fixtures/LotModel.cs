@@ -14,11 +14,7 @@ public static class LotModel
         foreach (var (from, to) in Roadwork.Sides(LotPlan.Width - 0.3f, LotPlan.Length - 0.3f))
             piece.Line(from, to, Palette.Yellow, 0.12f);
 
-        foreach (float yaw in Steps(0, 180, 1))
-        {
-            using Piece.Scope turned = piece.At(default, yaw);
-            piece.Stencil(Signs.ForSale, new(new(0, 0, -2.45f)), 2.6f);
-            piece.Stencil(Signs.Numbers[number - 1], new(new(0, 0, -1.4f)), 1);
-        }
+        piece.Stencil(Signs.ForSale, new(new(0, 0, 2.45f), 180), 2.6f);
+        piece.Stencil(Signs.Numbers[number - 1], new(new(0, 0, 1.1f), 180), 1.3f);
     }).ToObject();
 }

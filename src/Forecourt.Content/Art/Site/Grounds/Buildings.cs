@@ -19,7 +19,7 @@ public static class Buildings
     public static void House(this Piece piece)
     {
         Random random = piece.Random;
-        float width = random.Between(7.6f, 9), eaves = 2 * Storey;
+        float width = random.Range(7.6f, 9), eaves = 2 * Storey;
         Color accent = random.OneOf(Accents);
         Finish wall = Body(piece, width, 2, random.OneOf(Walls), accent);
         Door(piece, accent);
@@ -27,7 +27,7 @@ public static class Buildings
         piece.Ground.Flat(new(0, 0, -1.4f), 1.4f, 2.8f, Palette.Paving);
 
         bool gableFront = random.Next(2) == 0;
-        float span = (gableFront ? width : Depth) / 2, run = gableFront ? Depth : width, rise = span * random.Between(0.6f, 0.8f);
+        float span = (gableFront ? width : Depth) / 2, run = gableFront ? Depth : width, rise = span * random.Range(0.6f, 0.8f);
         float tip = span + 0.55f, drop = -0.55f * rise / span;
         using Piece.Scope roof = piece.At(new(0, eaves, Depth / 2), gableFront ? 0 : 90);
         piece.Solid.Extrude([new(-span, 0), new(span, 0), new(0, rise)], run, wall);
@@ -71,7 +71,7 @@ public static class Buildings
                 piece.Detail.Panel(new(x, y - 0.04f, -0.08f), 2.5f, 0.06f, new(Clutter.Timber, Glow: 0.3f));
                 foreach (float along in Steps(-1, 1, 5))
                 {
-                    float height = piece.Random.Between(0.2f, 0.45f);
+                    float height = piece.Random.Range(0.2f, 0.45f);
                     piece.Detail.Panel(new(x + along, y + height / 2, -0.08f), 0.28f, height, new(piece.Random.OneOf(Accents), Glow: 0.45f));
                 }
             }

@@ -40,19 +40,19 @@ public static class Horizon
         for (int i = 0; i < 110; i++)
         {
             using (far.At(default, i * 360f / 110))
-                Mound(far, random.Between(118, 130), new(random.Between(5, 8), random.Between(7, 12), 6), Mix(0x276e48, 0x559a40, random.NextSingle()));
+                Mound(far, random.Range(118, 130), new(random.Range(5, 8), random.Range(7, 12), 6), Mix(0x276e48, 0x559a40, random.NextSingle()));
         }
 
         for (int i = 0; i < 12; i++)
         {
             using (far.At(default, 75 + i * 19))
-                Mound(far, random.Between(215, 240), new(random.Between(55, 80), random.Between(24, 44), 45), Mix(0x4f9a48, 0x86b850, random.NextSingle()), 12);
+                Mound(far, random.Range(215, 240), new(random.Range(55, 80), random.Range(24, 44), 45), Mix(0x4f9a48, 0x86b850, random.NextSingle()), 12);
         }
 
         for (int i = 0; i < 34; i++)
         {
             using (far.At(default, i * 4 - 62))
-            using (far.At(Vector3.Forward * random.Between(195, 245), random.Between(-25, 25)))
+            using (far.At(Vector3.Forward * random.Range(195, 245), random.Range(-25, 25)))
                 Tower(far, random, downtown: Smooth(16, 3, Abs(i - 18)));
         }
     }
@@ -65,7 +65,7 @@ public static class Horizon
 
     private static void Tower(MeshBuilder far, Random random, float downtown)
     {
-        Vector3 size = new(random.Between(11, 18), random.Between(24, 38) + 42 * Square(random.NextSingle()) * downtown, 14);
+        Vector3 size = new(random.Range(11, 18), random.Range(24, 38) + 42 * Square(random.NextSingle()) * downtown, 14);
         uint wall = random.OneOf(TowerWalls);
         far.Box(Vector3.Up * size.Y / 2, size, wall);
         far.Box(Vector3.Up * size.Y, size * new Vector3(0.55f, 0.14f, 0.5f), wall);

@@ -55,7 +55,7 @@ public static class RingRoad
         for (int slab = 0; slab < 4; slab++)
         {
             float inner = HalfWidth + slab % 2 * PavementWidth / 2;
-            Color color = Palette.Paving * piece.Random.Between(0.88f, 1);
+            Color color = Palette.Paving * piece.Random.Range(0.88f, 1);
             Slab(piece, station + slab / 2 * 0.5f, 0.5f, side * inner, side * (inner + PavementWidth / 2), color);
         }
 

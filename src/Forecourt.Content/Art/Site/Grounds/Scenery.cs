@@ -22,7 +22,9 @@ public static class Scenery
                 CastsShadow = part.CastsShadow,
                 FarMesh = part.FarMesh,
                 FarDistance = DetailDistance,
-                IsStatic = true,
+
+                // The rest is merged already, and would only be cut into more draws.
+                IsStatic = part.CastsShadow,
             });
         }
 

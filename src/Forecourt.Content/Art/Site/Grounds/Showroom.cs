@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Cars.Parts;
+using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
@@ -77,7 +79,6 @@ public static class Showroom
         solid.Panel(new(0, 2.9f, Depth - 0.4f), Width - 1, 0.7f, new(Teal, Glow: 0.45f));
         solid.Panel(new(0, 2.35f, Depth - 0.4f), Width - 1, 0.18f, new(Coral, Glow: 0.45f));
         piece.Paste(Signs.Welcome, new(5.5f, 1.75f, Depth - 0.42f), 3.6f);
-        piece.Paste(Signs.Haggle, new(1, 1.35f, Depth - 0.42f), 1.1f);
 
         solid.Box(new(5.5f, 0.52f, 5.6f), new(3.2f, 1, 0.8f), new(Color.White, Glow: 0.45f), 0.08f);
         solid.Box(new(5.5f, 1.05f, 5.6f), new(3.4f, 0.07f, 0.95f), new(0xd9964f, Glow: 0.4f));
@@ -87,17 +88,20 @@ public static class Showroom
         piece.PottedBush(new(8.4f, 0, 6.8f));
         piece.PottedBush(new(-8.3f, 0, 7));
 
-        // The star of the show is still under its wraps.
+        // The star of the show, which is not for sale.
         using Piece.Scope turntable = piece.At(new(-3.9f, 0, 4), 18);
-        Finish satin = new(0xe0332c, Glow: 0.35f), ribbon = new(Yellow, Glow: 0.5f);
+        Finish paint = new(0xf03a2c, Glow: 0.3f), ribbon = new(Yellow, Glow: 0.5f);
         solid.Cylinder(default, 3, 0.22f, new(Navy, Glow: 0.4f), 28);
-        solid.Ball(new(0, 0.6f, 0), new(2.2f, 0.55f, 0.92f), satin, 16, 0.5f);
-        solid.Ball(new(-0.25f, 1.1f, 0), new(1.3f, 0.55f, 0.8f), satin, 16, 0.75f);
-        solid.Ball(new(-0.25f, 0.85f, 0), new(0.14f, 0.83f, 0.95f), ribbon, 12, 0.6f);
+        solid.Ball(new(0, 0.8f, 0), new(2.15f, 0.36f, 0.9f), paint, 18, 0.45f);
+        solid.Ball(new(-0.3f, 1.15f, 0), new(1.25f, 0.47f, 0.78f), new(0x9fd8f5, Glow: 0.4f), 18, 0.65f);
+        solid.Ball(new(-0.35f, 1.56f, 0), new(0.88f, 0.1f, 0.62f), paint, 12, 0.6f);
+        solid.Ball(new(-0.35f, 1.12f, 0), new(0.09f, 0.56f, 0.9f), ribbon, 12, 0.55f);
         foreach (float side in Steps(-1, 1, 1))
         {
-            solid.Ball(new(-0.25f + side * 0.3f, 1.82f, 0), new(0.3f, 0.18f, 0.12f), ribbon, 8);
-            solid.Ball(new(side * 1.35f, 0.5f, -0.82f), new(0.36f, 0.34f, 0.14f), Clutter.Rubber, 10, 0.8f);
+            solid.Ball(new(-0.35f + side * 0.3f, 1.82f, 0), new(0.3f, 0.18f, 0.12f), ribbon, 8);
+            solid.Ball(new(side * 1.3f, 0.58f, -0.82f), new(0.37f, 0.37f, 0.15f), Clutter.Rubber, 14, 0.9f);
+            solid.Ball(new(side * 1.3f, 0.58f, -0.93f), new(0.22f, 0.22f, 0.07f), new(Color.White, Glow: 0.4f), 12);
+            solid.Ball(new(2.06f, 0.88f, side * 0.55f), new(0.1f, 0.11f, 0.19f), StreetFurniture.Bulb, 8);
         }
     }
 
@@ -105,9 +109,9 @@ public static class Showroom
     {
         piece.Tiles(new(0, 0, -1.6f), Width + 2, 3.2f, 1, Palette.Paving);
         piece.Ground.Flat(new(DoorX, Roadwork.Paint, -0.7f), 2, 1.1f, Navy);
-        foreach (float x in (float[])[-9.6f, -2.2f, 5.1f, 8.4f])
+        foreach (float x in (float[])[-9.6f, -0.4f, 5.1f, 8.4f])
             piece.PottedBush(new(x, 0, -0.65f));
-        piece.Bench(new(new(-5.6f, 0, -0.55f)));
+        piece.Bench(new(new(-7.9f, 0, -0.55f)));
         piece.Balloons(new(9.7f, 0.7f, -0.3f));
     }
 

@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
 
 namespace Forecourt.Content.Art.Site.Grounds;
 
@@ -66,7 +67,7 @@ public sealed class Town
 
     private void TryBuilding(Placement front)
     {
-        if (!TryTake(front.ToWorld(Vector3.Forward * Buildings.Depth / 2), HouseRadius + _piece.Random.Between(0, 0.6f)))
+        if (!TryTake(front.ToWorld(Vector3.Forward * Buildings.Depth / 2), HouseRadius + _piece.Random.Range(0, 0.6f)))
             return;
 
         using Piece.Scope placed = _piece.At(front);
@@ -92,7 +93,7 @@ public sealed class Town
             float side = station % 2 * 2 - 1;
             TryTree(RingRoad.Beside(station, side * (RoadPlan.Reach + 2.6f)));
             if (station % 3 == 0)
-                TryTree(RingRoad.Beside(station, side * (RoadPlan.Reach + _piece.Random.Between(14, 20))));
+                TryTree(RingRoad.Beside(station, side * (RoadPlan.Reach + _piece.Random.Range(14, 20))));
         }
     }
 
@@ -104,9 +105,9 @@ public sealed class Town
         // Keeps the next tree further off than a house must be.
         _taken[^1] = (foot, 6);
         if (_piece.Random.Next(4) == 0)
-            _piece.Conifer(foot, _piece.Random.Between(1.1f, 1.6f));
+            _piece.Conifer(foot, _piece.Random.Range(1.1f, 1.6f));
         else
-            _piece.Tree(foot, _piece.Random.Between(1, 1.55f));
+            _piece.Tree(foot, _piece.Random.Range(1, 1.55f));
     }
 
     private bool TryTake(Vector3 centre, float radius)

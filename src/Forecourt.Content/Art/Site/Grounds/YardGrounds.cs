@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;
@@ -36,7 +37,7 @@ public static class YardGrounds
     private static void Markings(Piece piece)
     {
         Color white = Roadwork.RoadPaint;
-        piece.Dashes(new(4, 0, -11), new(62, 0, -11), white, 1.6f);
+        piece.Dashes(new(8, 0, -11), new(62, 0, -11), white, 1.6f);
         piece.Dashes(new(-4, 0, -9.5f), new(-28, 0, -9.5f), white, 1.6f);
         piece.Dashes(new(14, 0, 15), new(62, 0, 15), white, 1.6f);
         piece.Arrow(new(new(-1.8f, 0, -18), 180), white);
@@ -60,8 +61,8 @@ public static class YardGrounds
 
     private static void Planting(Piece piece)
     {
-        foreach (float x in (float[])[-11.25f, -3.75f, 3.75f])
-            piece.Bed(new(x, 0, 1.4f), 1.3f, 3.2f, 2);
+        foreach (float x in (float[])[-19.6f, -11.25f, -3.75f, 3.75f])
+            piece.Bed(new(x, 0, 1.4f), 1.3f, 3.2f, 4);
 
         piece.Bed(new(37.2f, 0, -21.3f), 60.6f, 4.6f, 20);
         piece.Bed(new(-19.5f, 0, -22.8f), 24.2f, 1.6f, 9);
@@ -76,7 +77,7 @@ public static class YardGrounds
         ];
         foreach (Vector3 foot in trees)
         {
-            piece.Tree(foot, piece.Random.Between(1, 1.3f), lush: true);
+            piece.Tree(foot, piece.Random.Range(1, 1.3f), lush: true);
             piece.Block(foot + Vector3.Up * 2, new(0.5f, 4, 0.5f));
         }
     }
@@ -86,13 +87,13 @@ public static class YardGrounds
         Vector3[] lamps =
         [
             new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.2f, 0, -5.2f), new(18, 0, -19.6f),
-            new(-6.2f, 0, -22.6f), new(-17.5f, 0, 17), new(42.5f, 0, -19.6f), new(66.6f, 0, -12), new(30, 0, 24.8f), new(54, 0, 24.8f),
+            new(-14.8f, 0, -22.8f), new(-17.5f, 0, 17), new(42.5f, 0, -19.6f), new(66.6f, 0, -12), new(30, 0, 24.8f), new(54, 0, 24.8f),
         ];
         foreach (Vector3 foot in lamps)
             piece.Lamp(foot);
 
         Vector3 up = Vector3.Up * 5.6f;
-        foreach (var (from, to) in ((int, int)[])[(0, 1), (1, 2), (1, 6), (2, 5), (3, 4), (4, 7), (5, 0), (4, 5)])
+        foreach (var (from, to) in ((int, int)[])[(0, 1), (1, 2), (1, 6), (3, 4), (4, 7), (5, 0), (2, 5)])
             piece.Bunting(lamps[from] + up, lamps[to] + up);
         piece.Bunting(lamps[2] + up, new(-10.6f, 4.9f, 15.4f));
         piece.Bunting(lamps[3] + up, new(10.6f, 4.9f, 15.4f));
@@ -104,7 +105,7 @@ public static class YardGrounds
             piece.Sail(new(-10 - i * 6, 0, -23), i);
             piece.Sail(new(-14 - i * 4.5f, 0, 17.4f), i + 1);
         }
-        piece.Signpost(Signs.Totem, new(new(13.5f, 0, 21), 12), 2.6f, 7.2f);
+        piece.Signpost(Signs.Totem, new(new(16.5f, 0, 20.8f), 12), 2.8f, 7.4f);
     }
 
     private static void BackYard(Piece piece)

@@ -24,14 +24,14 @@ public static class Greenery
         for (int i = 0; i < clumps; i++)
         {
             var (sin, cos) = SinCos(Tau * i / clumps + foot.X);
-            Vector3 offset = new Vector3(cos, random.Between(-0.7f, 0), sin) * (lush ? 1.1f : 0.85f);
-            piece.Foliage(crown + offset * size, size * random.Between(1, 1.25f), crown, light, lush ? 70 : 30);
+            Vector3 offset = new Vector3(cos, random.Range(-0.7f, 0), sin) * (lush ? 1.1f : 0.85f);
+            piece.Foliage(crown + offset * size, size * random.Range(1, 1.25f), crown, light, lush ? 70 : 30);
         }
     }
 
     public static void Conifer(this Piece piece, Vector3 foot, float size)
     {
-        using Piece.Scope placed = piece.At(foot, piece.Random.Between(0, 90));
+        using Piece.Scope placed = piece.At(foot, piece.Random.Range(0, 90));
         piece.Solid.Cylinder(default, 0.2f * size, 1.4f * size, 0x7d5638, 5);
         for (int tier = 0; tier < 4; tier++)
         {
@@ -42,13 +42,13 @@ public static class Greenery
 
     public static void Bush(this Piece piece, Vector3 centre, float radius)
     {
-        piece.Foliage(centre, radius, centre, Color.Hex(0x7cc443), 44);
+        piece.Foliage(centre, radius, centre, Color.Hex(0x7cc443), 80);
         Finish bloom = new(piece.Random.OneOf(Color.Hex(0xff7fa6), Palette.Yellow, Color.White), Glow: 0.25f);
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 22; i++)
         {
             Vector3 direction = piece.Random.Direction();
             direction.Y = Abs(direction.Y);
-            piece.Leaf(centre + direction * radius * 1.08f, direction, 0.055f, 1, bloom);
+            piece.Leaf(centre + direction * radius * 1.04f, direction, 0.04f, 1, bloom);
         }
     }
 
@@ -62,16 +62,16 @@ public static class Greenery
         piece.Solid.Lattice(xs.Length, section.Length, (station, corner) =>
         {
             bool isEnd = station == 0 || station == xs.Length - 1;
-            Vector2 point = section[corner] * (isEnd ? new Vector2(0, 0.8f) : new(1, piece.Random.Between(0.96f, 1.04f)));
+            Vector2 point = section[corner] * (isEnd ? new Vector2(0, 0.8f) : new(1, piece.Random.Range(0.96f, 1.04f)));
             Vector3 normal = new(isEnd ? SignOf(xs[station]) : 0, point.Y * 0.7f, section[corner].X * 2);
             piece.Solid.Add(new(xs[station], point.Y * height, point.X), normal, LeafFinish(point.Y * 0.8f, Color.Hex(0x7cc443)));
         });
 
         for (int i = 0; i < half * 26; i++)
         {
-            float side = i % 2 * 2 - 1, up = piece.Random.Between(0.15f, 1.02f);
-            Vector3 at = new(piece.Random.Between(-half, half), up * height, side * Lerp(0.53f, 0.28f, InverseLerp(0.72f, 1, up)));
-            Finish finish = LeafFinish(up * 0.7f + piece.Random.Between(0, 0.3f), Color.Hex(0x8fd14a));
+            float side = i % 2 * 2 - 1, up = piece.Random.Range(0.15f, 1.02f);
+            Vector3 at = new(piece.Random.Range(-half, half), up * height, side * Lerp(0.53f, 0.28f, InverseLerp(0.72f, 1, up)));
+            Finish finish = LeafFinish(up * 0.7f + piece.Random.Range(0, 0.3f), Color.Hex(0x8fd14a));
             piece.Leaf(at, Unit(new Vector3(0, up, side) + piece.Random.Direction() * 0.35f), 0.17f, 0.6f, finish);
         }
     }
@@ -81,7 +81,7 @@ public static class Greenery
     {
         using Piece.Scope placed = piece.At(centre);
         foreach (var (from, to) in Roadwork.Sides(width, length))
-            piece.Kerb(from, to, stone: 2);
+            piece.Kerb(from + (to - from).Normalized * 0.13f, to + (to - from).Normalized * 0.13f, stone: 2);
         piece.Ground.Flat(Vector3.Up * 0.07f, width, length, Palette.Grass);
         piece.Block(Vector3.Up * RoadPlan.KerbHeight / 2, new(width, RoadPlan.KerbHeight, length), Layers.Ground);
         piece.Skirt(default, width, length, 0.5f);
@@ -90,7 +90,7 @@ public static class Greenery
         for (int i = 0; i < bushes; i++)
         {
             Vector3 at = reach * ((i + 0.5f) / bushes - 0.5f) + piece.Random.Direction().Flat * Min(width, length) * 0.14f;
-            piece.Bush(at + Vector3.Up * 0.32f, piece.Random.Between(0.38f, 0.55f));
+            piece.Bush(at + Vector3.Up * 0.32f, piece.Random.Range(0.38f, 0.55f));
         }
     }
 
@@ -118,7 +118,7 @@ public static class Greenery
         {
             Vector3 at = centre + piece.Random.Direction() * radius * 0.98f;
             Vector3 facing = Unit(Outward(at) + piece.Random.Direction() * 0.5f);
-            piece.Leaf(at, facing, radius * 2.1f / Sqrt(leaves), 0.6f, LeafFinish(facing.Y * 0.55f + 0.55f, light));
+            piece.Leaf(at, facing, radius * 1.8f / Sqrt(leaves), 0.6f, LeafFinish(facing.Y * 0.55f + 0.55f, light));
         }
 
         Vector3 Outward(Vector3 at) => Unit(Unit(at - centre) + Unit(at - crown));

@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
 
 namespace Forecourt.Content.Art.Site.Kit;
@@ -56,7 +57,7 @@ public sealed class Piece(string name)
     public void BakeShade(float cell, int steps)
     {
         Mesh[] meshes = [Solid.Mesh, Detail.Mesh, Overhead.Mesh];
-        var occlusion = new Occlusion(Solid.Mesh.Bounds.Grown(1.5f), cell, rays: 16, [Solid.Mesh]);
+        var occlusion = new Occlusion(Solid.Mesh.Bounds.Grown(1.5f), cell, rays: 16, [Solid.Mesh, Overhead.Mesh]);
         foreach (Mesh mesh in meshes)
         {
             occlusion.Bake(mesh, steps);

@@ -18,8 +18,13 @@ public static class Roadwork
         2, 2, (x, z) => mesh.Add(centre + new Vector3((x - 0.5f) * width, 0, (z - 0.5f) * length), Vector3.Up, finish));
 
     /// <summary>An upright rectangle that faces -Z.</summary>
-    public static void Panel(this MeshBuilder mesh, Vector3 centre, float width, float height, Finish finish) => mesh.Lattice(
-        2, 2, (x, y) => mesh.Add(centre + new Vector3((x - 0.5f) * width, (y - 0.5f) * height, 0), -Vector3.Forward, finish));
+    /// <param name="cell">Cuts it into pieces of this size, so that it can hold baked occlusion.</param>
+    public static void Panel(this MeshBuilder mesh, Vector3 centre, float width, float height, Finish finish, float cell = 1e3f)
+    {
+        float[] xs = Steps(-width / 2, width / 2, CeilingToInt(width / cell));
+        float[] ys = Steps(-height / 2, height / 2, CeilingToInt(height / cell));
+        mesh.Lattice(xs.Length, ys.Length, (x, y) => mesh.Add(centre + new Vector3(xs[x], ys[y], 0), -Vector3.Forward, finish));
+    }
 
     /// <summary>The colour, a little lighter or darker from place to place.</summary>
     public static Color Weathered(Color color, Vector3 at) => color * (0.9f + 0.2f * Noise.Clouds(at * 0.16f + new Vector3(50)));
@@ -44,7 +49,7 @@ public static class Roadwork
         for (int i = 0; i < columns * rows; i++)
         {
             Vector3 at = new(((i / rows + 0.5f) / columns - 0.5f) * width, Slab, ((i % rows + 0.5f) / rows - 0.5f) * length);
-            piece.Ground.Flat(centre + at, width / columns - 0.035f, length / rows - 0.035f, color * piece.Random.Between(0.9f, 1));
+            piece.Ground.Flat(centre + at, width / columns - 0.035f, length / rows - 0.035f, color * piece.Random.Range(0.9f, 1));
         }
     }
 
@@ -127,14 +132,14 @@ public static class Roadwork
     public static void Wear(this Piece piece, Bounds area, Color surface)
     {
         Random random = piece.Random;
-        for (int mark = 0; mark < area.Size.X * area.Size.Z / 22; mark++)
+        for (int mark = 0; mark < area.Size.X * area.Size.Z / 16; mark++)
         {
-            Vector3 at = new(random.Between(area.Min.X, area.Max.X), 0, random.Between(area.Min.Z, area.Max.Z));
-            using Piece.Scope placed = piece.At(at, random.Between(0, 360));
+            Vector3 at = new(random.Range(area.Min.X, area.Max.X), 0, random.Range(area.Min.Z, area.Max.Z));
+            using Piece.Scope placed = piece.At(at, random.Range(0, 360));
             if (mark % 12 == 0)
-                piece.Ground.Flat(Vector3.Up * Patch / 2, random.Between(1, 2.4f), random.Between(0.7f, 1.3f), surface * 0.88f);
+                piece.Ground.Flat(Vector3.Up * Patch / 2, random.Range(1, 2.4f), random.Range(0.7f, 1.3f), surface * 0.88f);
             else if (mark % 5 == 0)
-                piece.Blot(default, random.Between(0.3f, 0.9f), 0.16f);
+                piece.Blot(default, random.Range(0.3f, 0.9f), 0.16f);
             else
                 piece.Crack(surface * 0.68f);
         }
@@ -143,7 +148,7 @@ public static class Roadwork
     private static void Crack(this Piece piece, Color color)
     {
         const int Bends = 7;
-        float[] wander = [.. Enumerable.Range(0, Bends).Select(_ => piece.Random.Between(-0.13f, 0.13f))];
+        float[] wander = [.. Enumerable.Range(0, Bends).Select(_ => piece.Random.Range(-0.13f, 0.13f))];
         piece.Ground.Lattice(Bends, 2, (bend, edge) => piece.Ground.Add(
             new(bend * 0.22f, Patch, wander[bend] + edge * 0.028f * Sin(PI * bend / (Bends - 1))), Vector3.Up, color));
     }

@@ -84,7 +84,7 @@ public static class StreetFurniture
     /// <summary>A tall, curved sail on a pole.</summary>
     public static void Sail(this Piece piece, Vector3 foot, int colour)
     {
-        using Piece.Scope placed = piece.At(foot, piece.Random.Between(-25, 25));
+        using Piece.Scope placed = piece.At(foot, piece.Random.Range(-25, 25));
         piece.Solid.Tube([.. Steps(0, 1, 6).Select(t => new Vector3(Bow(t), t * 4.2f, 0))], 0.025f, Color.White, 4);
         foreach (float side in Steps(-1, 1, 1))
         {

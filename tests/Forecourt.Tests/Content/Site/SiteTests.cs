@@ -1,0 +1,117 @@
+using Forecourt.Content.Art.Site.Fixtures;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Engine.Ui.Drawing;
+using Forecourt.Game.Core.Stage;
+
+namespace Forecourt.Tests.Content.Site;
+
+public sealed class SiteTests : GameTest
+{
+    private const float Cell = 0.4f;
+
+    private static readonly LayerMask Obstacles = LayerMask.Of(Layers.Default, Layers.Building);
+
+    public SiteTests() => Scene.Add(Scenery.Build());
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3.6f)] // jumping from the roof of a car
+    public void NobodyLeavesTownOrEntersTheMarketWhileItsBarrierStands(float height)
+    {
+        Scene.Add(MarketBarrier.Build().PlacedAt(MarketPlan.Entrance));
+
+        foreach (Vector3 spot in Reachable(height, radius: 0.25f).Select(cell => new Vector3(cell.X, 0, cell.Z) * Cell))
+        {
+            bool inYard = SitePlan.Yard.Contains(spot);
+            Assert.True(inYard || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1), $"{spot}");
+            Assert.False(MarketPlan.Area.Contains(spot), $"{spot}");
+        }
+    }
+
+    [Fact]
+    public void ThePlayerCanWalkToEveryPlaceThatTheGameUses()
+    {
+        BuildBays();
+        IEnumerable<Placement> places =
+        [
+            SitePlan.YardArrival, SitePlan.AfterOpening, SitePlan.StarterCar, MarketPlan.Arrival, GatePlan.BuyerApproach,
+            .. MarketPlan.Places.Select(place => place.ToWorld(Haggling.Customer)),
+            .. SitePlan.Lots.Select(lot => lot.BuyerSpot),
+            .. SitePlan.BuildingSites.SelectMany(plot => new[] { plot.Kiosk, plot.PlayerSnap }),
+            .. SitePlan.Bays.SelectMany(bay => new[] { bay.FirstDock, bay.SecondDock, bay.TyreRack, bay.Bin }),
+        ];
+
+        HashSet<(int, int)> reachable = Reachable(height: 0.6f, radius: 0.4f);
+
+        Assert.All(places, place => Assert.Contains(CellOf(place.Position), reachable));
+    }
+
+    [Fact]
+    public void TheLargestCarFitsAlongEveryRoute()
+    {
+        BuildBays();
+        List<IReadOnlyList<Vector3>> routes =
+        [
+            [.. RoadPlan.Line.Select(road => road.ToWorld(Vector3.Right * 3))],
+            [.. RoadPlan.Line.Select(road => road.ToWorld(Vector3.Right * -3))],
+            Through(SitePlan.StarterCar, behind: 3, ahead: 20),
+            Through(MarketPlan.Entrance, behind: 8, ahead: 26),
+            .. MarketPlan.Places.Select(place => Through(place, behind: 1.6f, ahead: 12)),
+            .. SitePlan.Bays.Select(bay => Through(bay.Origin, behind: 18, ahead: 18)),
+            .. SitePlan.Lots.Select(lot => (Vector3[])[lot.ParkPoint.Position, .. lot.ExitPath]),
+        ];
+
+        Assert.All(routes.SelectMany(route => route.Zip(route.Skip(1))), leg => Assert.False(
+            Probe.AnyInBox(
+                Lerp(leg.First, leg.Second, 0.5f) with { Y = 0.8f },
+                new(1.1f, 0.5f, Vector3.Distance(leg.First, leg.Second) / 2 + 1),
+                Quaternion.Facing(leg.Second - leg.First),
+                Obstacles)));
+
+        static Vector3[] Through(Placement spot, float behind, float ahead) =>
+            [spot.ToWorld(Vector3.Forward * -behind), spot.ToWorld(Vector3.Forward * ahead)];
+    }
+
+    [Fact]
+    public void NothingSolidHidesWhatACameraFrames()
+    {
+        BuildBays();
+        IEnumerable<Viewpoint> views =
+        [
+            .. SitePlan.Lots.SelectMany(lot => new[] { lot.SaleView, lot.PriceView, lot.BuildView }),
+            .. SitePlan.Bays.Select(bay => bay.ShowcaseView),
+            .. MarketPlan.Places.Select(place => place.AtHeight(0).ToWorld(Haggling.View)),
+        ];
+
+        Assert.All(views, view => Assert.False(
+            Probe.AnyInSphere(view.Eye, 0.4f, Obstacles) || Probe.Line(view.Eye, view.Target, out _, Obstacles)));
+    }
+
+    private static void BuildBays()
+    {
+        foreach (BayPlan bay in SitePlan.Bays)
+            Scene.Add(BayModel.Build(bay.Kind).PlacedAt(bay.Origin));
+    }
+
+    private static (int X, int Z) CellOf(Vector3 at) => (RoundToInt(at.X / Cell), RoundToInt(at.Z / Cell));
+
+    /// <summary>Floods outwards from the player's start, and gives up at an area far larger than the town's streets.</summary>
+    private static HashSet<(int X, int Z)> Reachable(float height, float radius)
+    {
+        HashSet<(int X, int Z)> reached = [];
+        Queue<(int X, int Z)> open = new([CellOf(SitePlan.PlayerStart.Position)]);
+        while (reached.Count < 200_000 && open.TryDequeue(out var cell))
+        {
+            var (x, z) = cell;
+            if (reached.Contains(cell) || Probe.AnyInSphere(new(x * Cell, height, z * Cell), radius, Obstacles))
+                continue;
+
+            reached.Add(cell);
+            foreach (var next in new[] { (x + 1, z), (x - 1, z), (x, z + 1), (x, z - 1) })
+                open.Enqueue(next);
+        }
+        return reached;
+    }
+}

@@ -1,3 +1,5 @@
+using Forecourt.Engine.Ui.Drawing;
+
 namespace Forecourt.Content.Art.Modelling;
 
 // Shapes with an inside.
@@ -33,7 +35,9 @@ public sealed partial class MeshBuilder
         }
     }
 
-    /// <summary>Revolves pairs of radius and height, bottom to top on the outside, about Y. Repeat a pair for a hard edge.</summary>
+    /// <summary>
+    /// Revolves pairs of radius and height, bottom to top on the outside, about Y. Repeat a pair for a hard edge.
+    /// </summary>
     public void Lathe(Finish finish, int sides, params float[] profile)
     {
         int rows = profile.Length / 2;

@@ -25,7 +25,8 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>A smooth sheet that faces along the cross product of its column and row directions.</summary>
-    public void Sheet(int columns, int rows, Func<int, int, Vector3> point, Finish finish, Func<int, int, Vector2>? uv = null)
+    public void Sheet(
+        int columns, int rows, Func<int, int, Vector3> point, Finish finish, Func<int, int, Vector2>? uv = null)
     {
         var points = new Vector3[columns * rows];
         for (int i = 0; i < points.Length; i++)
@@ -33,7 +34,8 @@ public sealed partial class MeshBuilder
 
         Lattice(columns, rows, (column, row) =>
         {
-            Vector3 across = Near(column + 1, row) - Near(column - 1, row), along = Near(column, row + 1) - Near(column, row - 1);
+            Vector3 across = Near(column + 1, row) - Near(column - 1, row);
+            Vector3 along = Near(column, row + 1) - Near(column, row - 1);
             Add(Near(column, row), Vector3.Cross(across, along) * 1e4f, finish, uv?.Invoke(column, row));
         });
 
@@ -69,7 +71,8 @@ public sealed partial class MeshBuilder
                 if (kept[from])
                     ring.Add(VertexAt(Node(from)));
                 if (kept[from] != kept[to])
-                    ring.Add(VertexAt(kept[from] ? FindEdge(Node(from), Node(to), keep) : FindEdge(Node(to), Node(from), keep)));
+                    ring.Add(
+                        VertexAt(kept[from] ? FindEdge(Node(from), Node(to), keep) : FindEdge(Node(to), Node(from), keep)));
             }
 
             for (int i = 2; i < ring.Count; i++)

@@ -55,7 +55,14 @@ public sealed partial class MeshBuilder(string name = "")
     {
         position = Vector3.Transform(position, _transform);
         normal = Unit(Vector3.TransformNormal(normal, _normalTransform));
-        Vertices.Add(new(position, normal, uv ?? AutoUv?.Invoke(position) ?? default, finish.Color.Packed, finish.PackedSurface, Bone));
+        Vertices.Add(
+            new(
+                position,
+                normal,
+                uv ?? AutoUv?.Invoke(position) ?? default,
+                finish.Color.Packed,
+                finish.PackedSurface,
+                Bone));
         return Vertices.Count - 1;
     }
 

@@ -1,3 +1,5 @@
+using Forecourt.Content.Screens.Kit;
+
 namespace Forecourt.Content.Art.Modelling;
 
 /// <summary>Finishing meshes and putting them on objects.</summary>
@@ -21,7 +23,8 @@ public static class Models
     public static Mesh Shaded(this Mesh mesh, float cell, bool onGround = false, int steps = 6)
     {
         Bounds bounds = mesh.Bounds.Grown(cell);
-        new Occlusion(bounds.Min, bounds.Max, cell, mesh) { Floor = onGround ? 0 : float.NegativeInfinity }.Bake(mesh, steps);
+        new Occlusion(
+            bounds.Min, bounds.Max, cell, mesh) { Floor = onGround ? 0 : float.NegativeInfinity }.Bake(mesh, steps);
         return mesh;
     }
 

@@ -23,7 +23,8 @@ public sealed class Occlusion
         _solid = new bool[(int)_cells.X * (int)_cells.Y * (int)_cells.Z];
         foreach (Mesh mesh in meshes)
         {
-            Parallel.For(0, mesh.Indices.Count / 3, triangle => Fill(Corner(triangle, 0), Corner(triangle, 1), Corner(triangle, 2)));
+            Parallel.For(
+                0, mesh.Indices.Count / 3, triangle => Fill(Corner(triangle, 0), Corner(triangle, 1), Corner(triangle, 2)));
             Vector3 Corner(int triangle, int corner) => mesh.Vertices[mesh.Indices[triangle * 3 + corner]].Position;
         }
     }

@@ -3,7 +3,9 @@ namespace Forecourt.Content.Art.Modelling;
 /// <summary>Closed outlines in a plane.</summary>
 public static class Polygon
 {
-    /// <summary>Rounds corners (x, y, radius) and splits edges to about a step, so that it can hug a curved surface.</summary>
+    /// <summary>
+    /// Rounds corners (x, y, radius) and splits edges to about a step, so that it can hug a curved surface.
+    /// </summary>
     public static Vector2[] Rounded(float step, params Vector3[] corners)
     {
         var points = new List<Vector2>();
@@ -20,7 +22,8 @@ public static class Polygon
         return [.. points];
 
         Vector2 Corner(int i) => corners[(i + corners.Length) % corners.Length].AsVector2();
-        Vector2 Toward(int i, int other) => Corner(i) + (Corner(other) - Corner(i)).Normalized * corners[i % corners.Length].Z;
+        Vector2 Toward(int i, int other) =>
+            Corner(i) + (Corner(other) - Corner(i)).Normalized * corners[i % corners.Length].Z;
     }
 
     /// <summary>To the nearest edge; negative inside.</summary>

@@ -16,14 +16,19 @@ public sealed record LotPlan(string Id, string? UnlockId, Placement Origin) : Pl
     public Viewpoint SaleView => Origin.ToWorld(Haggling.View);
     public Viewpoint PriceView => Origin.ToWorld(Haggling.PriceView);
 
-    /// <summary>A sold car's way from 6 m ahead of the lot, through the gate and round the bend, at a car's height.</summary>
+    /// <summary>
+    /// A sold car's way from 6 m ahead of the lot, through the gate and round the bend, at a car's height.
+    /// </summary>
     public IReadOnlyList<Vector3> ExitPath => [.. WayOut().Select(point => point with { Y = SitePlan.CarHeight })];
 
     /// <summary>The waypoint of <see cref="ExitPath"/> at which the car swings into the road.</summary>
     public int DriftIndex => AlongAisle().Count() + 2;
 
     private IEnumerable<Vector3> WayOut() =>
-        [.. AlongAisle(), GatePlan.Middle + new Vector3(0, 0, 8), GatePlan.Middle + Vector3.Forward, .. RoadPlan.WayOutOfTown];
+        [
+            .. AlongAisle(), GatePlan.Middle + new Vector3(0, 0, 8), GatePlan.Middle + Vector3.Forward,
+            .. RoadPlan.WayOutOfTown,
+        ];
 
     private IEnumerable<Vector3> AlongAisle()
     {

@@ -36,7 +36,11 @@ internal sealed class Drawable
 
     public int LastSeen { get; set; }
     public Mesh SimplestMesh => Source?.FarMesh.OrNull() ?? Mesh;
-    public Mesh MeshInView => Distance >= Source?.FarDistance ? SimplestMesh : Mesh;
+
+    public Mesh MeshInView =>
+        Source?.DistantMesh is { } distant && Distance >= Source.DistantFrom ? distant
+        : Distance >= Source?.FarDistance ? SimplestMesh
+        : Mesh;
 
     /// <summary>Catches up with its renderer, and tells whether anything that it keeps had changed.</summary>
     public bool Refresh()

@@ -4,7 +4,10 @@ namespace Forecourt.Tests.Content.Modelling;
 
 public sealed class MeshBuilderTests
 {
-    private static readonly Vector2[] Notched = [new(0, 0), new(3, 0), new(3, 2), new(2, 2), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
+    private static readonly Vector2[] Notched =
+    [
+        new(0, 0), new(3, 0), new(3, 2), new(2, 2), new(2, 1), new(1, 1), new(1, 2), new(0, 2),
+    ];
 
     private static readonly Dictionary<string, (Action<MeshBuilder> Shape, float Volume)> Solids = new()
     {

@@ -25,7 +25,8 @@ public sealed class SiteTests : GameTest
         foreach (Vector3 spot in Reachable(height, radius: 0.25f).Select(cell => new Vector3(cell.X, 0, cell.Z) * Cell))
         {
             bool inYard = SitePlan.Yard.Contains(spot);
-            Assert.True(inYard || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1), $"{spot}");
+            Assert.True(
+                inYard || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1), $"{spot}");
             Assert.False(MarketPlan.Area.Contains(spot), $"{spot}");
         }
     }
@@ -97,7 +98,9 @@ public sealed class SiteTests : GameTest
 
     private static (int X, int Z) CellOf(Vector3 at) => (RoundToInt(at.X / Cell), RoundToInt(at.Z / Cell));
 
-    /// <summary>Floods outwards from the player's start, and gives up at an area far larger than the town's streets.</summary>
+    /// <summary>
+    /// Floods outwards from the player's start, and gives up at an area far larger than the town's streets.
+    /// </summary>
     private static HashSet<(int X, int Z)> Reachable(float height, float radius)
     {
         HashSet<(int X, int Z)> reached = [];

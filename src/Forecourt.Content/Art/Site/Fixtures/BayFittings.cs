@@ -5,7 +5,10 @@ using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Fixtures;
 
-/// <summary>What tells the bays apart inside. All of it hugs the walls, clear of the docks, the rack and the showcase camera.</summary>
+/// <summary>
+/// What tells the bays apart inside. All of it hugs the walls, clear of the docks, the rack and the showcase
+/// camera.
+/// </summary>
 public static class BayFittings
 {
     private static readonly Color[] Paints = [Coral, Yellow, Green, Teal, Blue, Violet];
@@ -14,7 +17,12 @@ public static class BayFittings
     {
         using (piece.At(Vector3.Right * BayModel.InnerX, 90))
         {
-            Action<Piece> furnish = kind switch { BayKind.Wash => WashWall, BayKind.Mechanic => MechanicWall, _ => PaintWall };
+            Action<Piece> furnish = kind switch
+            {
+                BayKind.Wash => WashWall,
+                BayKind.Mechanic => MechanicWall,
+                _ => PaintWall,
+            };
             furnish(piece);
         }
 
@@ -60,7 +68,8 @@ public static class BayFittings
         for (int band = 0; band < 6; band++)
         {
             float y = 0.25f + band * 0.47f;
-            piece.Solid.Lathe(Lit(band % 2 == 0 ? Blue : Yellow), 10, 0.1f, y, 0.56f, y + 0.05f, 0.5f, y + 0.4f, 0.1f, y + 0.5f);
+            piece.Solid.Lathe(
+                Lit(band % 2 == 0 ? Blue : Yellow), 10, 0.1f, y, 0.56f, y + 0.05f, 0.5f, y + 0.4f, 0.1f, y + 0.5f);
         }
         piece.Occupy(Vector3.Up * 1.6f, new(1, 3.2f, 1.1f));
     }
@@ -75,10 +84,14 @@ public static class BayFittings
         // A spray arch over each door, and soap bubbles on the roof.
         foreach (float z in Steps(-5.7f, 5.7f, 1))
         {
-            piece.Overhead.Tube([new(-3.5f, 0, z), new(-3.5f, 3.9f, z), new(-3.1f, 4.3f, z), new(3.1f, 4.3f, z), new(3.5f, 3.9f, z), new(3.5f, 0, z)], 0.06f, Lit(Teal));
+            piece.Overhead.Tube(
+                [new(-3.5f, 0, z), new(-3.5f, 3.9f, z), new(-3.1f, 4.3f, z), new(3.1f, 4.3f, z), new(3.5f, 3.9f, z), new(3.5f, 0, z)],
+                0.06f,
+                Lit(Teal));
             for (int bubble = 0; bubble < 6; bubble++)
             {
-                Vector3 at = new(SignOf(bubble % 2 - 0.5f) * (4.1f + bubble / 2 * 0.55f), 5.7f + bubble / 2 % 2 * 0.75f, z * 1.12f);
+                Vector3 at = new(
+                    SignOf(bubble % 2 - 0.5f) * (4.1f + bubble / 2 * 0.55f), 5.7f + bubble / 2 % 2 * 0.75f, z * 1.12f);
                 piece.Overhead.Ball(at, new(0.58f - bubble / 2 * 0.11f), new(0xeaf7ff, Glow: 0.3f), 10);
             }
         }
@@ -113,7 +126,10 @@ public static class BayFittings
         Splashes(piece, [Slate], 0.3f);
         piece.Overhead.Box(new(0, 4.55f, 2.3f), new(11.2f, 0.26f, 0.2f), Lit(Yellow));
         piece.Overhead.Box(new(3.4f, 4.25f, 2.3f), new(0.5f, 0.4f, 0.35f), Lit(Coral), 0.06f);
-        piece.Overhead.Tube([new(3.4f, 4.1f, 2.3f), new(3.4f, 3.2f, 2.3f), new(3.52f, 3.05f, 2.3f), new(3.4f, 2.92f, 2.3f), new(3.28f, 3.02f, 2.3f)], 0.025f, Lit(Slate));
+        piece.Overhead.Tube(
+            [new(3.4f, 4.1f, 2.3f), new(3.4f, 3.2f, 2.3f), new(3.52f, 3.05f, 2.3f), new(3.4f, 2.92f, 2.3f), new(3.28f, 3.02f, 2.3f)],
+            0.025f,
+            Lit(Slate));
     }
 
     private static void PaintWall(Piece piece)
@@ -129,8 +145,12 @@ public static class BayFittings
         // A spare door, drying on its stand.
         using (piece.Solid.At(new(0.4f, 0.25f, -0.45f), pitch: 12))
         {
-            piece.Solid.Extrude([new(-0.6f, 0), new(0.6f, 0), new(0.6f, 1.15f), new(-0.1f, 1.15f), new(-0.6f, 0.65f)], 0.07f, Lit(Coral));
-            piece.Solid.Extrude([new(-0.42f, 0.68f), new(0.52f, 0.68f), new(0.52f, 1.07f), new(-0.06f, 1.07f)], 0.09f, Lit(Color.Hex(0xbfe6fb)));
+            piece.Solid.Extrude(
+                [new(-0.6f, 0), new(0.6f, 0), new(0.6f, 1.15f), new(-0.1f, 1.15f), new(-0.6f, 0.65f)], 0.07f, Lit(Coral));
+            piece.Solid.Extrude(
+                [new(-0.42f, 0.68f), new(0.52f, 0.68f), new(0.52f, 1.07f), new(-0.06f, 1.07f)],
+                0.09f,
+                Lit(Color.Hex(0xbfe6fb)));
         }
         piece.Solid.Box(new(0.4f, 0.13f, -0.4f), new(1.5f, 0.26f, 0.5f), Lit(Clutter.Timber));
         piece.Occupy(new(0.4f, 0.7f, -0.35f), new(1.5f, 1.4f, 0.7f));
@@ -141,7 +161,8 @@ public static class BayFittings
         for (int blade = 0; blade < 5; blade++)
         {
             using (piece.Solid.At(default, blade * 72))
-                piece.Solid.Fan(Vector3.Up, Lit(Clutter.Steel), new(0, 0.13f, 0), new(0.55f, 0.13f, -0.15f), new(0.52f, 0.13f, 0.22f));
+                piece.Solid.Fan(
+                    Vector3.Up, Lit(Clutter.Steel), new(0, 0.13f, 0), new(0.55f, 0.13f, -0.15f), new(0.52f, 0.13f, 0.22f));
         }
     }
 
@@ -153,7 +174,10 @@ public static class BayFittings
             for (int band = 0; band < Paints.Length; band++)
             {
                 foreach (float x in Steps(-4.7f, 4.7f, 1))
-                    piece.Overhead.Box(new(x - 1.05f + band * 0.42f, 4.6f - band % 3 * 0.12f, z), new(0.42f, 0.8f + band % 3 * 0.24f, 0.04f), Paints[band]);
+                    piece.Overhead.Box(
+                        new(x - 1.05f + band * 0.42f, 4.6f - band % 3 * 0.12f, z),
+                        new(0.42f, 0.8f + band % 3 * 0.24f, 0.04f),
+                        Paints[band]);
             }
         }
     }
@@ -167,7 +191,12 @@ public static class BayFittings
         {
             piece.Solid.Box(new(0, y, 0), new(1.9f, 0.05f, 0.5f), Lit(Clutter.Steel));
             foreach (float along in Steps(-0.7f, 0.7f, 4))
-                piece.Detail.Cylinder(new(along, y, -0.05f), piece.Random.Range(0.08f, 0.14f), piece.Random.Range(0.2f, 0.38f), Lit(piece.Random.OneOf(goods)), 7);
+                piece.Detail.Cylinder(
+                    new(along, y, -0.05f),
+                    piece.Random.Range(0.08f, 0.14f),
+                    piece.Random.Range(0.2f, 0.38f),
+                    Lit(piece.Random.OneOf(goods)),
+                    7);
         }
         piece.Occupy(Vector3.Up * 1.1f, new(2, 2.2f, 0.6f));
     }

@@ -31,7 +31,10 @@ public static class BayModel
 
     private const float PierWidth = (Width - DoorWidth) / 2;
 
-    private static readonly Lazy<Piece>[] Pieces = [.. Enum.GetValues<BayKind>().Select(kind => new Lazy<Piece>(() => Make(kind)))];
+    private static readonly Lazy<Piece>[] Pieces =
+    [
+        .. Enum.GetValues<BayKind>().Select(kind => new Lazy<Piece>(() => Make(kind))),
+    ];
 
     public static SceneObject Build(BayKind kind) => Pieces[(int)kind].Value.ToObject();
 
@@ -42,7 +45,9 @@ public static class BayModel
         {
             yield return (new(side * (Width - WallThickness) / 2, 0, 0), new(WallThickness, 0, Length - 2 * WallThickness));
             foreach (float end in Steps(-1, 1, 1))
-                yield return (new(side * (Width - PierWidth) / 2, 0, end * (Length - WallThickness) / 2), new(PierWidth, 0, WallThickness));
+                yield return (
+                    new(side * (Width - PierWidth) / 2, 0, end * (Length - WallThickness) / 2),
+                    new(PierWidth, 0, WallThickness));
         }
     }
 
@@ -69,11 +74,15 @@ public static class BayModel
 
     private static void Shell(Piece piece, BayLook look)
     {
-        Finish wall = new(look.Wall, Glow: 0.08f);
+        Finish wall = new(look.Wall, Glow: 0.13f);
         foreach (var (centre, size) in Walls())
         {
             piece.Solid.Box(centre with { Y = ShadowHeight / 2 }, size with { Y = ShadowHeight }, wall, cell: 1.5f);
-            piece.Overhead.Box(centre with { Y = (RoofHeight + ShadowHeight) / 2 }, size with { Y = RoofHeight - ShadowHeight }, wall, cell: 1.5f);
+            piece.Overhead.Box(
+                centre with { Y = (RoofHeight + ShadowHeight) / 2 },
+                size with { Y = RoofHeight - ShadowHeight },
+                wall,
+                cell: 1.5f);
             piece.Solid.Box(centre with { Y = 0.3f }, size + new Vector3(0.06f, 0.6f, 0.06f), look.Trim);
             piece.Block(centre with { Y = RoofHeight / 2 }, size with { Y = RoofHeight }, Layers.Building);
             piece.Skirt(centre, size.X, size.Z, 0.8f);
@@ -93,7 +102,7 @@ public static class BayModel
         const float Lintel = RoofHeight - DoorHeight;
         MeshBuilder high = piece.Overhead;
         Vector3 lintel = new(0, DoorHeight + Lintel / 2, WallThickness / 2);
-        high.Box(lintel, new(DoorWidth, Lintel, WallThickness), new(look.Wall, Glow: 0.08f));
+        high.Box(lintel, new(DoorWidth, Lintel, WallThickness), new(look.Wall, Glow: 0.13f));
         piece.Block(lintel, new(DoorWidth, Lintel, WallThickness), Layers.Building);
         high.Striped(new(0, DoorHeight, 0.15f), new(DoorWidth, 0.2f, 0.5f), Yellow, Slate, 15);
 

@@ -32,7 +32,13 @@ public static class Brickwork
             {
                 Vector3 half = (size.X > size.Z ? Vector3.Right * size.X : Vector3.Forward * size.Z) / 2;
                 Vector3 middle = centre with { Y = (course + 0.5f) * Height };
-                LayRow(root, middle - half, middle + half, new(BlockLength, Height, BayPlan.WallThickness), course == 0 ? look.Trim : look.Wall, course % 2 == 1);
+                LayRow(
+                    root,
+                    middle - half,
+                    middle + half,
+                    new(BlockLength, Height, BayPlan.WallThickness),
+                    course == 0 ? look.Trim : look.Wall,
+                    course % 2 == 1);
             }
         }
     }
@@ -41,7 +47,13 @@ public static class Brickwork
     {
         Vector3 lift = Vector3.Up * RoadPlan.KerbHeight / 2;
         foreach (var (from, to) in Roadwork.Sides(LotPlan.Width + 0.2f, LotPlan.Length + 0.2f))
-            LayRow(root, from + lift, to + lift, new(StoneLength, RoadPlan.KerbHeight, 0.3f), Palette.Paving, isStaggered: false);
+            LayRow(
+                root,
+                from + lift,
+                to + lift,
+                new(StoneLength, RoadPlan.KerbHeight, 0.3f),
+                Palette.Paving,
+                isStaggered: false);
     }
 
     private static void LayRow(SceneObject root, Vector3 from, Vector3 to, Vector3 block, Color color, bool isStaggered)

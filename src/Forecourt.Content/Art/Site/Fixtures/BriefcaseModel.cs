@@ -3,13 +3,16 @@ using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Content.Art.Site.Fixtures;
 
-/// <summary>The uncle's briefcase full of notes, lying flat on its origin with its handle towards +Z. It has no collider.</summary>
+/// <summary>
+/// The uncle's briefcase full of notes, lying flat on its origin with its handle towards +Z. It has no collider.
+/// </summary>
 /// <param name="Lid">Hinged at its origin; a pitch of -110 opens it.</param>
 public sealed record BriefcaseModel(SceneObject Root, SceneObject Lid)
 {
     private const float Width = 0.72f, Depth = 0.5f, BaseHeight = 0.13f, LidHeight = 0.07f;
 
-    private static readonly Finish Leather = new(0x9a5526, Gloss: 0.35f, Glow: 0.12f), Brass = new(0xffc94a, Gloss: 0.8f, Metal: 0.4f, Glow: 0.2f);
+    private static readonly Finish Leather = new(0x9a5526, Gloss: 0.35f, Glow: 0.12f);
+    private static readonly Finish Brass = new(0xffc94a, Gloss: 0.8f, Metal: 0.4f, Glow: 0.2f);
 
     /// <summary>A box for its collider, generous so that it is easy to aim at.</summary>
     public static Bounds Bounds { get; } = new(new(-0.45f, 0, -0.35f), new(0.45f, 0.45f, 0.4f));
@@ -18,14 +21,20 @@ public sealed record BriefcaseModel(SceneObject Root, SceneObject Lid)
     {
         var root = new SceneObject("Briefcase");
         root.AddModel("Case", MeshBuilder.Build("Briefcase", Case), Materials.Shiny);
-        return new(root, root.AddModel("Lid", MeshBuilder.Build("Briefcase lid", Cover), Materials.Shiny, new(0, BaseHeight, -Depth / 2)));
+        return new(
+            root,
+            root.AddModel(
+                "Lid", MeshBuilder.Build("Briefcase lid", Cover), Materials.Shiny, new(0, BaseHeight, -Depth / 2)));
     }
 
     private static void Case(MeshBuilder mesh)
     {
         const float Front = Depth / 2, Y = BaseHeight * 0.6f;
         mesh.Box(Vector3.Up * BaseHeight / 2, new(Width, BaseHeight, Depth), Leather, 0.025f);
-        mesh.Tube([new(-0.11f, Y, Front), new(-0.1f, Y, Front + 0.07f), new(-0.06f, Y, Front + 0.09f), new(0.06f, Y, Front + 0.09f), new(0.1f, Y, Front + 0.07f), new(0.11f, Y, Front)], 0.017f, Leather * 0.55f);
+        mesh.Tube(
+            [new(-0.11f, Y, Front), new(-0.1f, Y, Front + 0.07f), new(-0.06f, Y, Front + 0.09f), new(0.06f, Y, Front + 0.09f), new(0.1f, Y, Front + 0.07f), new(0.11f, Y, Front)],
+            0.017f,
+            Leather * 0.55f);
         foreach (float x in Steps(-0.23f, 0.23f, 1))
             mesh.Box(new(x, BaseHeight - 0.015f, Front + 0.005f), new(0.07f, 0.07f, 0.025f), Brass, 0.008f);
 

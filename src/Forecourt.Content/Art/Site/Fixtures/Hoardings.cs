@@ -6,7 +6,9 @@ using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Fixtures;
 
-/// <summary>What stands on a plot until it is bought: a closed building site for a bay, a coned-off patch for a lot.</summary>
+/// <summary>
+/// What stands on a plot until it is bought: a closed building site for a bay, a coned-off patch for a lot.
+/// </summary>
 public static class Hoardings
 {
     private const float Height = 2.2f;
@@ -39,7 +41,12 @@ public static class Hoardings
     private static void Boards(Piece piece, float length, BayKind kind)
     {
         Color color = Lerp(BayLook.Of(kind).Trim, Navy, 0.25f);
-        piece.Solid.Striped(Vector3.Up * Height / 2, new(length, Height, 0.08f), new(color, Glow: 0.12f), new(color * 1.1f, Glow: 0.12f), 10);
+        piece.Solid.Striped(
+            Vector3.Up * Height / 2,
+            new(length, Height, 0.08f),
+            new(color, Glow: 0.12f),
+            new(color * 1.1f, Glow: 0.12f),
+            10);
         piece.Solid.Striped(Vector3.Up * 0.14f, new(length + 0.1f, 0.28f, 0.14f), Yellow, Slate, 21);
         piece.Solid.Box(Vector3.Up * Height, new(length + 0.16f, 0.12f, 0.16f), Color.White);
         piece.Paste(Signs.Of(kind), new(0.8f, 1.55f, -0.06f), 5.2f);

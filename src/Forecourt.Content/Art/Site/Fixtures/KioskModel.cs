@@ -12,7 +12,8 @@ public sealed record KioskModel(SceneObject Root, SceneObject LockedSign, SceneO
 
     public static KioskModel Build(PlotPlan plot)
     {
-        SceneObject root = Piece.Build("Kiosk", piece => Stand(piece, plot is BayPlan bay ? Signs.Of(bay.Kind) : Signs.SaleLot)).ToObject();
+        SceneObject root = Piece.Build(
+            "Kiosk", piece => Stand(piece, plot is BayPlan bay ? Signs.Of(bay.Kind) : Signs.SaleLot)).ToObject();
         return new(root, Notice("Locked", Signs.Locked), Notice("Available", Signs.Available));
 
         SceneObject Notice(string name, Sign sign) =>

@@ -10,7 +10,11 @@ public static class LotModel
     public static SceneObject Build(int number) => Piece.Build("Lot markings", piece =>
     {
         piece.Tiles(default, LotPlan.Width + 0.5f, LotPlan.Length + 0.5f, 0.62f, Palette.Paving);
-        piece.Ground.Flat(Vector3.Up * (Roadwork.Slab + Roadwork.Paint) / 2, LotPlan.Width - 0.3f, LotPlan.Length - 0.3f, Color.Hex(0x3f8f9c));
+        piece.Ground.Flat(
+            Vector3.Up * (Roadwork.Slab + Roadwork.Paint) / 2,
+            LotPlan.Width - 0.3f,
+            LotPlan.Length - 0.3f,
+            Color.Hex(0x3f8f9c));
         foreach (var (from, to) in Roadwork.Sides(LotPlan.Width - 0.3f, LotPlan.Length - 0.3f))
             piece.Line(from, to, Palette.Yellow, 0.12f);
 

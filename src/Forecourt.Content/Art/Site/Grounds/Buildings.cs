@@ -27,7 +27,9 @@ public static class Buildings
         piece.Ground.Flat(new(0, 0, -1.4f), 1.4f, 2.8f, Palette.Paving);
 
         bool gableFront = random.Next(2) == 0;
-        float span = (gableFront ? width : Depth) / 2, run = gableFront ? Depth : width, rise = span * random.Range(0.6f, 0.8f);
+        float span = (gableFront ? width : Depth) / 2;
+        float run = gableFront ? Depth : width;
+        float rise = span * random.Range(0.6f, 0.8f);
         float tip = span + 0.55f, drop = -0.55f * rise / span;
         using Piece.Scope roof = piece.At(new(0, eaves, Depth / 2), gableFront ? 0 : 90);
         piece.Solid.Extrude([new(-span, 0), new(span, 0), new(0, rise)], run, wall);
@@ -72,7 +74,11 @@ public static class Buildings
                 foreach (float along in Steps(-1, 1, 5))
                 {
                     float height = piece.Random.Range(0.2f, 0.45f);
-                    piece.Detail.Panel(new(x + along, y + height / 2, -0.08f), 0.28f, height, new(piece.Random.OneOf(Accents), Glow: 0.45f));
+                    piece.Detail.Panel(
+                        new(x + along, y + height / 2, -0.08f),
+                        0.28f,
+                        height,
+                        new(piece.Random.OneOf(Accents), Glow: 0.45f));
                 }
             }
         }
@@ -98,7 +104,12 @@ public static class Buildings
                 foreach (float x in side == 0 ? Steps(-width * 0.32f, width * 0.32f, 2) : Steps(-1.9f, 1.9f, 1))
                 {
                     if (storey > 0 || side > 0 || Abs(x) > 1)
-                        Window(piece, new(x, height - (storeys - storey) * Storey + 1.6f, face), 1.1f, 1.35f, side == 0 ? shutters : null);
+                        Window(
+                            piece,
+                            new(x, height - (storeys - storey) * Storey + 1.6f, face),
+                            1.1f,
+                            1.35f,
+                            side == 0 ? shutters : null);
                 }
             }
         }

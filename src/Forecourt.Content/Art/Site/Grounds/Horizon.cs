@@ -40,13 +40,22 @@ public static class Horizon
         for (int i = 0; i < 110; i++)
         {
             using (far.At(default, i * 360f / 110))
-                Mound(far, random.Range(118, 130), new(random.Range(5, 8), random.Range(7, 12), 6), Mix(0x276e48, 0x559a40, random.NextSingle()));
+                Mound(
+                    far,
+                    random.Range(118, 130),
+                    new(random.Range(5, 8), random.Range(7, 12), 6),
+                    Mix(0x276e48, 0x559a40, random.NextSingle()));
         }
 
         for (int i = 0; i < 12; i++)
         {
             using (far.At(default, 75 + i * 19))
-                Mound(far, random.Range(215, 240), new(random.Range(55, 80), random.Range(24, 44), 45), Mix(0x4f9a48, 0x86b850, random.NextSingle()), 12);
+                Mound(
+                    far,
+                    random.Range(215, 240),
+                    new(random.Range(55, 80), random.Range(24, 44), 45),
+                    Mix(0x4f9a48, 0x86b850, random.NextSingle()),
+                    12);
         }
 
         for (int i = 0; i < 34; i++)

@@ -21,7 +21,8 @@ public static class MarketGrounds
 
         Vector3[] corners =
         [
-            new(-half, 0, south), area.Min, new(area.Min.X, 0, north), area.Max.Flat, new(area.Max.X, 0, south), new(half, 0, south),
+            new(-half, 0, south), area.Min, new(area.Min.X, 0, north), area.Max.Flat,
+            new(area.Max.X, 0, south), new(half, 0, south),
         ];
         foreach (var (from, to) in corners.Zip(corners.Skip(1)))
             piece.Fence(from, to, Railing, Stone);
@@ -102,7 +103,12 @@ public static class MarketGrounds
         piece.Solid.Panel(new(0, 1.7f, -1.02f), 3.2f, 1.2f, new(0x4a3b38, Glow: 0.3f));
         piece.Solid.Box(new(0, 1.05f, -1.1f), new(3.5f, 0.08f, 0.45f), Clutter.Timber);
         foreach (float along in Steps(-1.2f, 1.2f, 5))
-            piece.Detail.Cylinder(new(along, 1.09f, -1.12f), 0.07f, piece.Random.Range(0.14f, 0.3f), piece.Random.OneOf(Cream, Coral, Teal), 7);
+            piece.Detail.Cylinder(
+                new(along, 1.09f, -1.12f),
+                0.07f,
+                piece.Random.Range(0.14f, 0.3f),
+                piece.Random.OneOf(Cream, Coral, Teal),
+                7);
         piece.Awning(new(0, 2.85f, -1), 4, 1.1f, canvas);
         piece.Board(sign, new(0, 3.55f, -0.9f), 3.4f, Color.White);
         piece.Skirt(default, 4.3f, 2);

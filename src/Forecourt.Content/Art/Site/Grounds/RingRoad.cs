@@ -40,7 +40,8 @@ public static class RingRoad
     {
         int before = FloorToInt(station);
         Vector3 across = Vector3.Right * offset;
-        return Lerp(Line[before % Line.Count].ToWorld(across), Line[(before + 1) % Line.Count].ToWorld(across), station - before);
+        return Lerp(
+            Line[before % Line.Count].ToWorld(across), Line[(before + 1) % Line.Count].ToWorld(across), station - before);
     }
 
     private static void Pavement(Piece piece, int station, float side)
@@ -60,13 +61,19 @@ public static class RingRoad
         }
 
         piece.Kerb(from, to, stone: 4);
-        piece.Line(Beside(station, side * (HalfWidth - 0.45f)), Beside(station + 1, side * (HalfWidth - 0.45f)), Palette.Yellow, 0.1f);
+        piece.Line(
+            Beside(station, side * (HalfWidth - 0.45f)),
+            Beside(station + 1, side * (HalfWidth - 0.45f)),
+            Palette.Yellow,
+            0.1f);
         using (piece.Between(from, to))
             piece.Block(Vector3.Up * KerbHeight / 2, new(Vector3.Distance(from, to), KerbHeight, 0.24f), Layers.Ground);
     }
 
-    private static void Slab(Piece piece, float station, float length, float inner, float outer, Color color) => piece.Ground.Fan(
-        Vector3.Up, color, Beside(station, inner), Beside(station + length, inner), Beside(station + length, outer), Beside(station, outer));
+    private static void Slab(Piece piece, float station, float length, float inner, float outer, Color color) =>
+        piece.Ground.Fan(
+        Vector3.Up, color, Beside(station, inner), Beside(
+            station + length, inner), Beside(station + length, outer), Beside(station, outer));
 
     private static void Boundary(Piece piece, int station, float side)
     {
@@ -104,7 +111,8 @@ public static class RingRoad
         if (station % (Line.Count / 5) == 14)
         {
             Placement post = here.ToWorld(new Placement(Vector3.Right * (Reach + 0.6f)));
-            Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead, behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
+            Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
+            Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
             piece.Signpost(ahead, post, 3.8f, 3.2f, behind);
         }
     }
@@ -113,10 +121,15 @@ public static class RingRoad
     {
         float north = Line[0].Position.Z;
         foreach (float z in Steps(-3.4f, 3.4f, 6))
-            piece.Line(new(GatePlan.FootwayX - 1.2f, 0, north + z), new(GatePlan.FootwayX + 1.2f, 0, north + z), Roadwork.RoadPaint, 0.6f);
+            piece.Line(
+                new(GatePlan.FootwayX - 1.2f, 0, north + z),
+                new(GatePlan.FootwayX + 1.2f, 0, north + z),
+                Roadwork.RoadPaint,
+                0.6f);
 
         piece.Signpost(Signs.MarketEitherWay, new(new(-0.6f, 0, north - Reach + 1.9f), 180), 3.6f, 2.9f);
-        piece.Signpost(Signs.YardEitherWay, new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - 0.6f)), 180), 4.6f, 2.9f);
+        piece.Signpost(
+            Signs.YardEitherWay, new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - 0.6f)), 180), 4.6f, 2.9f);
     }
 
     private static bool IsCrossing(Vector3 at) => at.Z > -40 && Abs(at.X - GatePlan.FootwayX) < 2.2f;

@@ -6,7 +6,7 @@ namespace Forecourt.Content.Art.Site.Grounds;
 /// <summary>All of the world that never changes, with its colliders.</summary>
 public static class Scenery
 {
-    private const float ChunkSize = 26, DetailDistance = 42, Everywhere = 1e4f;
+    private const float ChunkSize = 26, DetailDistance = 36, Everywhere = 1e4f;
 
     private static readonly Lazy<(Piece[] Pieces, Part[] Parts)> Made = new(Make);
 
@@ -22,6 +22,7 @@ public static class Scenery
                 CastsShadow = part.CastsShadow,
                 FarMesh = part.FarMesh,
                 FarDistance = DetailDistance,
+                DistantMesh = part.DistantMesh,
 
                 // The rest is merged already, and would only be cut into more draws.
                 IsStatic = part.CastsShadow,
@@ -38,7 +39,8 @@ public static class Scenery
     {
         (string Name, Action<Piece> Shapes)[] plans =
         [
-            ("Showroom", Showroom.Build), ("Yard", YardGrounds.Build), ("Gateway", Gateway.Build), ("Market", MarketGrounds.Build),
+            ("Showroom", Showroom.Build), ("Yard", YardGrounds.Build), ("Gateway", Gateway.Build),
+            ("Market", MarketGrounds.Build),
             ("Road", RingRoad.Build), ("Town", Town.Build), ("Lawns", Horizon.Lawns), ("Horizon", Horizon.Build),
         ];
         Task<Material> signs = Task.Run(() => Signs.Material);
@@ -48,21 +50,26 @@ public static class Scenery
         Dictionary<(int, int), Mesh> plain = [], detailed = [];
         Parallel.Invoke(
             () => plain = Chunks.Split(pieces.Select(piece => piece.Solid.Mesh), ChunkSize),
-            () => detailed = Chunks.Split(pieces.SelectMany(piece => new[] { piece.Solid.Mesh, piece.Detail.Mesh }), ChunkSize));
+            () => detailed = Chunks.Split(
+                pieces.SelectMany(piece => new[] { piece.Solid.Mesh, piece.Detail.Mesh }), ChunkSize));
 
         return (pieces,
         [
-            .. detailed.Select(chunk => new Part(chunk.Value, Materials.Lit, CastsShadow: true, plain.GetValueOrDefault(chunk.Key))),
-            .. Flat(piece => piece.Ground, Materials.Ground, ChunkSize * 3),
+            .. detailed.AsParallel().AsOrdered().Select(chunk => Standing(chunk.Value, plain.GetValueOrDefault(chunk.Key))),
+            .. Flat(piece => piece.Ground, Materials.Ground, ChunkSize * 2),
             .. Flat(piece => piece.Shade, Materials.Unlit, ChunkSize * 3),
             .. Flat(piece => piece.Overhead, Materials.Lit, Horizon.Radius * 1.4f),
             .. Flat(piece => piece.Lettering, signs.Result, Everywhere),
             .. Flat(piece => piece.Glass, Materials.Glass, Everywhere),
         ]);
 
+        static Part Standing(Mesh near, Mesh? far) =>
+            new(near, Materials.Lit, CastsShadow: true, far, Chunks.Coarse(far ?? near));
+
         IEnumerable<Part> Flat(Func<Piece, MeshBuilder> layer, Material material, float size) =>
             Chunks.Split(pieces.Select(piece => layer(piece).Mesh), size).Values.Select(mesh => new Part(mesh, material));
     }
 
-    private sealed record Part(Mesh Mesh, Material Material, bool CastsShadow = false, Mesh? FarMesh = null);
+    private sealed record Part(
+        Mesh Mesh, Material Material, bool CastsShadow = false, Mesh? FarMesh = null, Mesh? DistantMesh = null);
 }

@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Sounds;
 using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 

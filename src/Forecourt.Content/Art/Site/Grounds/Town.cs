@@ -4,7 +4,9 @@ using Forecourt.Content.Screens.Kit;
 
 namespace Forecourt.Content.Art.Site.Grounds;
 
-/// <summary>Lines the road and the yard with shops, houses and trees, wherever there is room. Nobody can walk up to them.</summary>
+/// <summary>
+/// Lines the road and the yard with shops, houses and trees, wherever there is room. Nobody can walk up to them.
+/// </summary>
 public sealed class Town
 {
     private const float ShopWidth = 8.4f, FirstShopX = GatePlan.FootwayX - 2 * ShopWidth, HouseRadius = 5.6f;
@@ -28,7 +30,8 @@ public sealed class Town
 
     /// <summary>Whether shops stand here, right at the back of the pavement.</summary>
     public static bool IsHighStreet(Vector3 at) =>
-        Abs(at.Z - ShopFronts) < 1 && at.X > FirstShopX - ShopWidth / 2 && at.X < FirstShopX + (HighStreetShops - 0.5f) * ShopWidth;
+        Abs(at.Z - ShopFronts) < 1 && at.X > FirstShopX - ShopWidth / 2 && at.X < FirstShopX + (
+            HighStreetShops - 0.5f) * ShopWidth;
 
     private void HighStreet()
     {

@@ -5,7 +5,9 @@ using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;
 
-/// <summary>The yard's asphalt, markings, fence, planting and decorations. Its lanes are kept clear of anything solid.</summary>
+/// <summary>
+/// The yard's asphalt, markings, fence, planting and decorations. Its lanes are kept clear of anything solid.
+/// </summary>
 public static class YardGrounds
 {
     public static readonly Color Brick = Color.Hex(0xc9694a), FencePaint = Color.Hex(0xf4f4f0);
@@ -72,7 +74,8 @@ public static class YardGrounds
 
         Vector3[] trees =
         [
-            new(-13.8f, 0, 22), new(-21, 0, 23), new(-28, 0, 20), new(-30.6f, 0, -6), new(-30.6f, 0, 8), new(14.5f, 0, 23.5f),
+            new(-13.8f, 0, 22), new(-21, 0, 23), new(-28, 0, 20), new(-30.6f, 0, -6), new(-30.6f, 0, 8),
+            new(14.5f, 0, 23.5f),
             new(20.5f, 0, 23), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(62, 0, -21.5f),
         ];
         foreach (Vector3 foot in trees)
@@ -87,13 +90,14 @@ public static class YardGrounds
         Vector3[] lamps =
         [
             new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.2f, 0, -5.2f), new(18, 0, -19.6f),
-            new(-14.8f, 0, -22.8f), new(-17.5f, 0, 17), new(42.5f, 0, -19.6f), new(66.6f, 0, -12), new(30, 0, 24.8f), new(54, 0, 24.8f),
+            new(-14.8f, 0, -22.8f), new(-17.5f, 0, 17), new(42.5f, 0, -19.6f), new(66.6f, 0, -12),
+            new(30, 0, 24.8f), new(54, 0, 24.8f),
         ];
         foreach (Vector3 foot in lamps)
             piece.Lamp(foot);
 
         Vector3 up = Vector3.Up * 5.6f;
-        foreach (var (from, to) in ((int, int)[])[(0, 1), (1, 2), (1, 6), (3, 4), (4, 7), (5, 0), (2, 5)])
+        foreach (var (from, to) in ((int, int)[])[(0, 1), (1, 2), (1, 6), (3, 4), (4, 7), (5, 0), (2, 5), (2, 3)])
             piece.Bunting(lamps[from] + up, lamps[to] + up);
         piece.Bunting(lamps[2] + up, new(-10.6f, 4.9f, 15.4f));
         piece.Bunting(lamps[3] + up, new(10.6f, 4.9f, 15.4f));
@@ -120,7 +124,9 @@ public static class YardGrounds
         }
         piece.Pallet(new(new(48.5f, 0, 25.1f)), Clutter.Timber, 3);
         piece.Pallet(new(new(50, 0, 25.1f), 6), Clutter.Steel, 2);
-        foreach (Vector3 foot in (Vector3[])[new(16.6f, 0, -3.6f), new(16.9f, 0, 9.6f), new(58, 0, 24), new(33, 0, 24.5f), new(66, 0, -16)])
+
+        Vector3[] cones = [new(17.5f, 0, -3.6f), new(17.5f, 0, 9), new(58, 0, 24), new(33, 0, 24.5f), new(66, 0, -16)];
+        foreach (Vector3 foot in cones)
             piece.Cone(foot);
 
         // The slot between the last bay and the fence is too narrow for a car, so it is closed.

@@ -31,4 +31,21 @@ public static class Chunks
         }
         return chunks;
     }
+
+    /// <summary>A copy without the triangles that would cover only a few pixels from across the town.</summary>
+    public static Mesh Coarse(Mesh mesh)
+    {
+        const float SmallestArea = 0.13f;
+        var large = new Mesh();
+        large.Vertices.AddRange(mesh.Vertices);
+        for (int first = 0; first < mesh.Indices.Count; first += 3)
+        {
+            var (a, b, c) = (mesh.Indices[first], mesh.Indices[first + 1], mesh.Indices[first + 2]);
+            Vector3 corner = mesh.Vertices[a].Position;
+            float area = Vector3.Cross(mesh.Vertices[b].Position - corner, mesh.Vertices[c].Position - corner).Length() / 2;
+            if (area > SmallestArea)
+                large.Indices.AddRange(a, b, c);
+        }
+        return Split([large], float.MaxValue).Values.SingleOrDefault() ?? new Mesh();
+    }
 }

@@ -14,7 +14,13 @@ public static class Clutter
         using Piece.Scope placed = piece.At(foot, piece.Random.Range(0, 90));
         piece.Solid.Box(new(0, 0.025f, 0), new(0.38f, 0.05f, 0.38f), 0xff6a22);
         for (int band = 0; band < 3; band++)
-            piece.Solid.Lathe(band == 1 ? 0xffffff : 0xff6a22, 10, 0.15f - band * 0.045f, band * 0.21f, 0.105f - band * 0.045f, band * 0.21f + 0.21f);
+            piece.Solid.Lathe(
+                band == 1 ? 0xffffff : 0xff6a22,
+                10,
+                0.15f - band * 0.045f,
+                band * 0.21f,
+                0.105f - band * 0.045f,
+                band * 0.21f + 0.21f);
         piece.Blot(default, 0.4f);
     }
 
@@ -46,7 +52,8 @@ public static class Clutter
         for (int i = 0; i < courses * 2; i++)
         {
             using (piece.At(Vector3.Up * (0.33f + i / 2 * 0.34f), i / 2 * 90))
-                piece.Solid.Box(new(i % 2 * 0.56f - 0.28f, 0, 0), new(0.53f, 0.32f, 1.1f), load * piece.Random.Range(0.86f, 1.05f));
+                piece.Solid.Box(
+                    new(i % 2 * 0.56f - 0.28f, 0, 0), new(0.53f, 0.32f, 1.1f), load * piece.Random.Range(0.86f, 1.05f));
         }
         piece.Skirt(default, 1.2f, 1.2f, 0.4f);
         piece.Block(Vector3.Up * (0.08f + courses * 0.17f), new(1.25f, 0.16f + courses * 0.34f, 1.25f));

@@ -36,7 +36,17 @@ public static class Greenery
         for (int tier = 0; tier < 4; tier++)
         {
             float radius = (1.7f - tier * 0.33f) * size, height = (1.1f + tier * 1.25f) * size;
-            piece.Solid.Lathe(Mix(0x2a7a4e, 0x58a850, tier / 3f), 8, 0, height + 0.2f, radius, height, radius, height, 0, height + 2.4f * size);
+            piece.Solid.Lathe(
+                Mix(0x2a7a4e, 0x58a850, tier / 3f),
+                8,
+                0,
+                height + 0.2f,
+                radius,
+                height,
+                radius,
+                height,
+                0,
+                height + 2.4f * size);
         }
     }
 
@@ -55,7 +65,10 @@ public static class Greenery
     /// <summary>Clipped, with a gently uneven top.</summary>
     public static void Hedge(this Piece piece, Vector3 from, Vector3 to, float height = 1.5f)
     {
-        Vector2[] section = [new(-0.45f, 0), new(-0.5f, 0.72f), new(-0.3f, 1), new(0.3f, 1), new(0.5f, 0.72f), new(0.45f, 0)];
+        Vector2[] section =
+        [
+            new(-0.45f, 0), new(-0.5f, 0.72f), new(-0.3f, 1), new(0.3f, 1), new(0.5f, 0.72f), new(0.45f, 0),
+        ];
         float half = Vector3.Distance(from, to) / 2;
         float[] xs = [-half - 0.25f, .. Steps(-half, half, CeilingToInt(half / 1.6f)), half + 0.25f];
         using Piece.Scope along = piece.Between(from, to);
@@ -64,13 +77,15 @@ public static class Greenery
             bool isEnd = station == 0 || station == xs.Length - 1;
             Vector2 point = section[corner] * (isEnd ? new Vector2(0, 0.8f) : new(1, piece.Random.Range(0.96f, 1.04f)));
             Vector3 normal = new(isEnd ? SignOf(xs[station]) : 0, point.Y * 0.7f, section[corner].X * 2);
-            piece.Solid.Add(new(xs[station], point.Y * height, point.X), normal, LeafFinish(point.Y * 0.8f, Color.Hex(0x7cc443)));
+            piece.Solid.Add(
+                new(xs[station], point.Y * height, point.X), normal, LeafFinish(point.Y * 0.8f, Color.Hex(0x7cc443)));
         });
 
         for (int i = 0; i < half * 26; i++)
         {
             float side = i % 2 * 2 - 1, up = piece.Random.Range(0.15f, 1.02f);
-            Vector3 at = new(piece.Random.Range(-half, half), up * height, side * Lerp(0.53f, 0.28f, InverseLerp(0.72f, 1, up)));
+            Vector3 at = new(
+                piece.Random.Range(-half, half), up * height, side * Lerp(0.53f, 0.28f, InverseLerp(0.72f, 1, up)));
             Finish finish = LeafFinish(up * 0.7f + piece.Random.Range(0, 0.3f), Color.Hex(0x8fd14a));
             piece.Leaf(at, Unit(new Vector3(0, up, side) + piece.Random.Direction() * 0.35f), 0.17f, 0.6f, finish);
         }
@@ -103,7 +118,9 @@ public static class Greenery
         piece.Block(Vector3.Up * 0.7f, new(0.7f, 1.4f, 0.7f));
     }
 
-    /// <summary>A ball with loose leaves on it, all lit as if they faced away from the crown's middle: soft, never faceted.</summary>
+    /// <summary>
+    /// A ball with loose leaves on it, all lit as if they faced away from the crown's middle: soft, never faceted.
+    /// </summary>
     private static void Foliage(this Piece piece, Vector3 centre, float radius, Vector3 crown, Color light, int leaves)
     {
         const int Sides = 7, Rings = 4;
@@ -126,7 +143,8 @@ public static class Greenery
 
     private static void Leaf(this Piece piece, Vector3 at, Vector3 facing, float size, float breadth, Finish finish)
     {
-        Vector3 along = Unit(Vector3.Cross(facing, piece.Random.Direction())) * size, across = Vector3.Cross(facing, along) * breadth;
+        Vector3 along = Unit(Vector3.Cross(facing, piece.Random.Direction())) * size;
+        Vector3 across = Vector3.Cross(facing, along) * breadth;
         piece.Detail.Fan(facing, finish, at - along, at - across, at + along, at + across);
     }
 

@@ -65,12 +65,12 @@ public sealed class Piece(string name)
         }
     }
 
-    /// <summary>A fresh object that shows the piece; its meshes are shared with every other.</summary>
+    /// <summary>A fresh object that shows the piece, sharing its meshes.</summary>
     public SceneObject ToObject()
     {
         var root = new SceneObject(name);
         Show(Solid, Materials.Lit, castsShadow: true);
-        Show(Detail, Materials.Lit);
+        Show(Detail, Materials.Lit, coarseFrom: 30);
         Show(Overhead, Materials.Lit);
         Show(Ground, Materials.Ground);
         Show(Lettering, Signs.Material);
@@ -79,10 +79,19 @@ public sealed class Piece(string name)
         AddColliders(root);
         return root;
 
-        void Show(MeshBuilder builder, Material material, bool castsShadow = false)
+        void Show(MeshBuilder builder, Material material, bool castsShadow = false, float coarseFrom = 65)
         {
-            if (builder.Indices.Count > 0)
-                root.AddChild(material.Name).Show(builder.Mesh, material).CastsShadow = castsShadow;
+            if (builder.Indices.Count == 0)
+                return;
+
+            root.AddChild(material.Name).Add(new Renderer
+            {
+                Mesh = builder.Mesh,
+                Material = material,
+                CastsShadow = castsShadow,
+                DistantMesh = material == Materials.Lit ? Chunks.Coarse(builder.Mesh) : null,
+                DistantFrom = coarseFrom,
+            });
         }
     }
 

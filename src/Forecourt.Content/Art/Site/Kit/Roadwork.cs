@@ -19,15 +19,18 @@ public static class Roadwork
 
     /// <summary>An upright rectangle that faces -Z.</summary>
     /// <param name="cell">Cuts it into pieces of this size, so that it can hold baked occlusion.</param>
-    public static void Panel(this MeshBuilder mesh, Vector3 centre, float width, float height, Finish finish, float cell = 1e3f)
+    public static void Panel(
+        this MeshBuilder mesh, Vector3 centre, float width, float height, Finish finish, float cell = 1e3f)
     {
         float[] xs = Steps(-width / 2, width / 2, CeilingToInt(width / cell));
         float[] ys = Steps(-height / 2, height / 2, CeilingToInt(height / cell));
-        mesh.Lattice(xs.Length, ys.Length, (x, y) => mesh.Add(centre + new Vector3(xs[x], ys[y], 0), -Vector3.Forward, finish));
+        mesh.Lattice(
+            xs.Length, ys.Length, (x, y) => mesh.Add(centre + new Vector3(xs[x], ys[y], 0), -Vector3.Forward, finish));
     }
 
     /// <summary>The colour, a little lighter or darker from place to place.</summary>
-    public static Color Weathered(Color color, Vector3 at) => color * (0.9f + 0.2f * Noise.Clouds(at * 0.16f + new Vector3(50)));
+    public static Color Weathered(Color color, Vector3 at) =>
+        color * (0.9f + 0.2f * Noise.Clouds(at * 0.16f + new Vector3(50)));
 
     /// <summary>Covers an area at ground level.</summary>
     public static void Surface(this Piece piece, Bounds area, Color color)
@@ -49,7 +52,8 @@ public static class Roadwork
         for (int i = 0; i < columns * rows; i++)
         {
             Vector3 at = new(((i / rows + 0.5f) / columns - 0.5f) * width, Slab, ((i % rows + 0.5f) / rows - 0.5f) * length);
-            piece.Ground.Flat(centre + at, width / columns - 0.035f, length / rows - 0.035f, color * piece.Random.Range(0.9f, 1));
+            piece.Ground.Flat(
+                centre + at, width / columns - 0.035f, length / rows - 0.035f, color * piece.Random.Range(0.9f, 1));
         }
     }
 
@@ -96,7 +100,10 @@ public static class Roadwork
         for (int i = 0; i < stones; i++)
         {
             Vector3 size = new(length / stones - 0.02f, RoadPlan.KerbHeight, 0.24f);
-            piece.Solid.Box(new(((i + 0.5f) / stones - 0.5f) * length, size.Y / 2, 0), size, Mix(0xe4e0d6, 0xc8c4ba, piece.Random.NextSingle()));
+            piece.Solid.Box(
+                new(((i + 0.5f) / stones - 0.5f) * length, size.Y / 2, 0),
+                size,
+                Mix(0xe4e0d6, 0xc8c4ba, piece.Random.NextSingle()));
         }
     }
 
@@ -112,7 +119,10 @@ public static class Roadwork
     /// <summary>The shade that gathers round the foot of something with a rectangular base.</summary>
     public static void Skirt(this Piece piece, Vector3 centre, float width, float length, float reach = 0.9f)
     {
-        (Vector3 From, Vector3 To)[] inner = [.. Sides(width, length)], outer = [.. Sides(width + 2 * reach, length + 2 * reach)];
+        (Vector3 From, Vector3 To)[] inner = [.. Sides(width, length)], outer =
+        [
+            .. Sides(width + 2 * reach, length + 2 * reach),
+        ];
         piece.Shade.Lattice(5, 2, (corner, ring) => piece.Shade.Add(
             centre + (ring == 0 ? inner : outer)[corner % 4].From + Vector3.Up * Stain,
             Vector3.Up,

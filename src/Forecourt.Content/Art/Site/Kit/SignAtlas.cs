@@ -8,7 +8,8 @@ namespace Forecourt.Content.Art.Site.Kit;
 public readonly record struct Sign(Vector4 Uv, float Aspect);
 
 /// <summary>A line of text or a pictogram on a sign. Its place and size are shares of the sign's width and height.</summary>
-public readonly record struct Mark(string Text, Color Color, float Size, float Y = 0.5f, float X = 0.5f, bool IsPath = false);
+public readonly record struct Mark(
+    string Text, Color Color, float Size, float Y = 0.5f, float X = 0.5f, bool IsPath = false);
 
 /// <summary>Packs signs into one texture, shelf by shelf, so that all of them are one draw.</summary>
 public sealed class SignAtlas
@@ -30,7 +31,9 @@ public sealed class SignAtlas
         _x += width + 2 * Gutter;
         _shelfHeight = Math.Max(_shelfHeight, height + 2 * Gutter);
         _signs.Add((area, ground, marks));
-        return new(new(area.Left / Width, 1 - area.Bottom / Height, area.Right / Width, 1 - area.Top / Height), (float)height / width);
+        return new(
+            new(area.Left / Width, 1 - area.Bottom / Height, area.Right / Width, 1 - area.Top / Height),
+            (float)height / width);
     }
 
     public Texture Draw() => Drawing.Draw(Width, Height, canvas =>

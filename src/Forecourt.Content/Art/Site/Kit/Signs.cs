@@ -10,17 +10,21 @@ public static class Signs
 {
     // Pictograms, in a square of 100. A hole runs the other way round.
     private const string Drop = "M50 2C62 24 84 44 84 64A34 34 0 0 1 16 64C16 44 38 24 50 2Z M30 62Q30 84 52 86Q38 78 37 62Z";
-    private const string Spanner = "M78 5L60 23L63 37L77 40L95 22A29 29 0 0 1 58 59L24 93A12 12 0 0 1 7 76L41 42A29 29 0 0 1 78 5Z";
+    private const string Spanner =
+        "M78 5L60 23L63 37L77 40L95 22A29 29 0 0 1 58 59L24 93A12 12 0 0 1 7 76L41 42A29 29 0 0 1 78 5Z";
     private const string SprayCan =
-        "M18 42Q18 27 32 26V12H48V26Q62 27 62 42V97H18Z M26 54V78H54V54Z M56 16L92 2V11Z M56 19L96 17V26Z M56 22L92 32L88 40Z";
-    private const string Padlock = "M26 44V30A24 24 0 0 1 74 30V44H86V96H14V44Z M38 44H62V30A12 12 0 0 0 38 30Z M45 60V82H55V60Z";
+        "M18 42Q18 27 32 26V12H48V26Q62 27 62 42V97H18Z M26 54V78H54V54Z"
+        + "M56 16L92 2V11Z M56 19L96 17V26Z M56 22L92 32L88 40Z";
+    private const string Padlock =
+        "M26 44V30A24 24 0 0 1 74 30V44H86V96H14V44Z M38 44H62V30A12 12 0 0 0 38 30Z M45 60V82H55V60Z";
     private const string Hammer = "M42 8L58 4L96 42L80 58L62 40L20 94L6 80L50 30L34 18Z";
     private const string Car = "M2 70V54Q2 47 16 45L29 26H65L79 45Q98 47 98 57V70H88A11 11 0 0 1 66 70H34A11 11 0 0 1 12 70Z"
         + "M26 45H46V32H34Z M51 45H71L62 32H51Z";
 
     private static readonly Color White = Color.White;
     private static readonly SignAtlas Atlas = new();
-    private static readonly Lazy<Material> Drawn = new(() => new(Shaders.Sign) { Name = "Signs", MainTexture = Atlas.Draw() });
+    private static readonly Lazy<Material> Drawn = new(
+        () => new(Shaders.Sign) { Name = "Signs", MainTexture = Atlas.Draw() });
 
     public static Material Material => Drawn.Value;
 
@@ -66,7 +70,8 @@ public static class Signs
 
     public static IReadOnlyList<Sign> Shops { get; } =
     [
-        Strip("BAKERY", Cream, Color.Hex(0x8a4b22)), Strip("FLOWERS", White, Color.Hex(0xd9457f)), Strip("CORNER CAFE", Navy, Cream),
+        Strip("BAKERY", Cream, Color.Hex(0x8a4b22)), Strip("FLOWERS", White, Color.Hex(0xd9457f)),
+        Strip("CORNER CAFE", Navy, Cream),
         Strip("BOOKS", Color.Hex(0x1f6a4c), Cream), Strip("PIZZA", Coral, White), Strip("HARDWARE", Yellow, Navy),
         Strip("BARBER", White, Blue), Strip("GROCER", Green, White),
     ];
@@ -87,7 +92,8 @@ public static class Signs
     {
         float border = 0.03f + width * 0.016f;
         using Piece.Scope placed = piece.At(centre);
-        piece.Solid.Box(default, new(width + 2 * border, width * sign.Aspect + 2 * border, 2 * border), frame, width > 2 ? border : 0);
+        piece.Solid.Box(
+            default, new(width + 2 * border, width * sign.Aspect + 2 * border, 2 * border), frame, width > 2 ? border : 0);
         piece.Paste(sign, new(0, 0, -border - 0.012f), width);
         if (back is { } reverse)
         {
@@ -105,7 +111,8 @@ public static class Signs
         piece.Board(sign, new(0, height, 0), width, White, back ?? sign);
     }
 
-    private static Sign Strip(string text, Color ground, Color ink) => Atlas.Add(480, 96, ground, new Mark(text, ink, 0.72f));
+    private static Sign Strip(string text, Color ground, Color ink) =>
+        Atlas.Add(480, 96, ground, new Mark(text, ink, 0.72f));
 
     private static Sign Fascia(string text, string pictogram, Color ground, Color ink) => Atlas.Add(
         880, 160, ground, new(pictogram, ink, 0.76f, X: 0.11f, IsPath: true), new(text, ink, 0.7f, X: 0.58f));

@@ -34,7 +34,13 @@ public static class StreetFurniture
             foreach (float side in Steps(-1, 1, 1))
             {
                 float z = side * 0.035f;
-                piece.Solid.Fan(Vector3.Forward * side, timber, new(x - 0.06f, 0.44f, z), new(x + 0.06f, 0.44f, z), new(x + 0.06f, 1.8f, z), new(x - 0.06f, 1.8f, z));
+                piece.Solid.Fan(
+                    Vector3.Forward * side,
+                    timber,
+                    new(x - 0.06f, 0.44f, z),
+                    new(x + 0.06f, 0.44f, z),
+                    new(x + 0.06f, 1.8f, z),
+                    new(x - 0.06f, 1.8f, z));
             }
         }
     }
@@ -44,7 +50,11 @@ public static class StreetFurniture
     {
         using Piece.Scope placed = piece.At(foot, yaw);
         piece.Solid.Lathe(Slate, 7, 0.17f, 0, 0.15f, 0.7f, 0.085f, 0.85f, 0.06f, 5.9f);
-        piece.Solid.Tube([new(-0.85f, 6.05f, 0), new(-0.4f, 6.08f, 0), new(0, 5.85f, 0), new(0.4f, 6.08f, 0), new(0.85f, 6.05f, 0)], 0.045f, Slate, 4);
+        piece.Solid.Tube(
+            [new(-0.85f, 6.05f, 0), new(-0.4f, 6.08f, 0), new(0, 5.85f, 0), new(0.4f, 6.08f, 0), new(0.85f, 6.05f, 0)],
+            0.045f,
+            Slate,
+            4);
         foreach (float x in Steps(-1, 1, 1))
         {
             piece.Solid.Ball(new(x, 6.03f, 0), new(0.38f, 0.11f, 0.2f), Slate, 6);
@@ -65,7 +75,8 @@ public static class StreetFurniture
             Vector3 left = Along((i + 0.1f) / flags), right = Along((i + 0.9f) / flags);
             Vector3 tip = (left + right) / 2 + Vector3.Down * 0.42f + piece.Random.Direction().Flat * 0.1f;
             foreach (float side in Steps(-1, 1, 1))
-                piece.Solid.Fan(Vector3.Cross(right - left, tip - left) * side, new(Festive[i % 5], Glow: 0.25f), left, right, tip);
+                piece.Solid.Fan(
+                    Vector3.Cross(right - left, tip - left) * side, new(Festive[i % 5], Glow: 0.25f), left, right, tip);
         }
 
         Vector3 Along(float t) => Lerp(from, to, t) + Vector3.Down * length * 0.15f * t * (1 - t);
@@ -92,7 +103,8 @@ public static class StreetFurniture
             {
                 float t = (up + 1) / 6f, share = across == 0 ? 0 : across == 3 ? 1 : 0.75f;
                 Finish cloth = new(across < 2 ? Festive[colour % 3] : Color.White, Glow: 0.25f);
-                piece.Solid.Add(new(Lerp(Bow(t), 0.8f, share), t * 4.2f, Sin(t * 7) * 0.1f * share), Vector3.Forward * side, cloth);
+                piece.Solid.Add(
+                    new(Lerp(Bow(t), 0.8f, share), t * 4.2f, Sin(t * 7) * 0.1f * share), Vector3.Forward * side, cloth);
             });
         }
 
@@ -134,7 +146,12 @@ public static class StreetFurniture
             foreach (float side in Steps(-1, 1, 1))
             {
                 Finish cloth = new(gore % 2 == 0 ? canvas : Color.White, Glow: 0.2f);
-                piece.Solid.Fan(new Vector3(0, 1, 0.35f) * side, cloth, new(0, 2.8f, 0), new(-0.42f, 2.35f, 1.3f), new(0.42f, 2.35f, 1.3f));
+                piece.Solid.Fan(
+                    new Vector3(0, 1, 0.35f) * side,
+                    cloth,
+                    new(0, 2.8f, 0),
+                    new(-0.42f, 2.35f, 1.3f),
+                    new(0.42f, 2.35f, 1.3f));
             }
         }
     }
@@ -149,7 +166,13 @@ public static class StreetFurniture
             float left = width * ((float)stripe / stripes - 0.5f), right = left + width / stripes, drop = -depth * 0.4f;
             Finish cloth = new(stripe % 2 == 0 ? color : Color.White, Glow: 0.2f);
             foreach (float side in Steps(-1, 1, 1))
-                piece.Solid.Fan(new Vector3(0, 1, -0.4f) * side, cloth, new(left, 0, 0), new(right, 0, 0), new(right, drop, -depth), new(left, drop, -depth));
+                piece.Solid.Fan(
+                    new Vector3(0, 1, -0.4f) * side,
+                    cloth,
+                    new(left, 0, 0),
+                    new(right, 0, 0),
+                    new(right, drop, -depth),
+                    new(left, drop, -depth));
             piece.Solid.Panel(new((left + right) / 2, drop - 0.11f, -depth), right - left, 0.22f, cloth);
         }
     }

@@ -24,7 +24,8 @@ public static class Models
     {
         Bounds bounds = mesh.Bounds.Grown(cell);
         new Occlusion(
-            bounds.Min, bounds.Max, cell, mesh) { Floor = onGround ? 0 : float.NegativeInfinity }.Bake(mesh, steps);
+            bounds.Min, bounds.Max, cell, mesh)
+        { Floor = onGround ? 0 : float.NegativeInfinity }.Bake(mesh, steps);
         return mesh;
     }
 

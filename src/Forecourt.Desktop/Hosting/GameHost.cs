@@ -43,7 +43,7 @@ internal static class GameHost
         Log.Info($"[Desktop] Forecourt {App.Version} on {window.Driver}, {renderer.Quality} quality.");
         var events = new WindowEvents(window, loop);
         var pacer = new FramePacer();
-        for (int frame = 0; !events.WasClosed && !signals.WasReceived; frame++)
+        for (int frame = 0; !events.WasClosed && !signals.WasReceived && !loop.WantsToQuit; frame++)
         {
             float seconds = pacer.NextFrame(FrameRate(window));
             events.Pump();

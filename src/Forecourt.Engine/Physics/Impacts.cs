@@ -1,14 +1,18 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
 namespace Forecourt.Engine.Physics;
 
 /// <summary>
-/// Turns the solver's contacts into collisions. The solver stops a fast body in two pushes, one to bring it up to the
-/// surface and one to halt it there, so a new collision is held back for a step and reported with both.
+/// Turns the solver's contacts into collisions. The solver stops a fast body in several pushes, to bring it up to the
+/// surface and then to halt it there, so a new collision is held back for a moment and reported with them all.
 /// </summary>
 internal sealed class Impacts(Touches<ICollisionListener> collisions)
 {
-    private Dictionary<(ColliderLink, ColliderLink, int), Touch> _begun = [], _due = [];
+    private const int StepsHeldBack = 3;
+
+    private readonly List<(Touch Touch, int DueInStep)> _begun = [];
+    private int _step;
 
     /// <param name="first">The collider of the pair's first body.</param>
     public void Add(Arbiter pair, ColliderLink first, ColliderLink second)
@@ -28,19 +32,29 @@ internal sealed class Impacts(Touches<ICollisionListener> collisions)
 
         if (collisions.Had(touch))
             Report(touch);
-        else if (_due.TryGetValue(touch.Key, out Touch begun))
-            _due[touch.Key] = begun with { Impulse = begun.Impulse + touch.Impulse };
         else if (touch.Impulse != Vector3.Zero)
-            _begun[touch.Key] = touch;
+            Gather(touch);
     }
 
     public void EndStep()
     {
-        foreach (Touch touch in _due.Values)
-            Report(touch);
+        for (; _begun.Count > 0 && _begun[0].DueInStep == _step; _begun.RemoveAt(0))
+            Report(_begun[0].Touch);
+        _step++;
+    }
 
-        (_begun, _due) = (_due, _begun);
-        _begun.Clear();
+    private void Gather(Touch push)
+    {
+        foreach (ref var begun in CollectionsMarshal.AsSpan(_begun))
+        {
+            if (begun.Touch.Key == push.Key)
+            {
+                begun.Touch = begun.Touch with { Impulse = begun.Touch.Impulse + push.Impulse };
+                return;
+            }
+        }
+
+        _begun.Add((push, _step + StepsHeldBack));
     }
 
     private void Report(Touch touch)

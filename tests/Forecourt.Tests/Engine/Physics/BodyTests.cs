@@ -17,7 +17,7 @@ public sealed class BodyTests : GameTest
         Collision landing = bumps.Entered[0];
         Assert.Equal(0.5f, body.Owner.Position.Y, 0.02f);
         Assert.Same(_ground, landing.Other);
-        Assert.Equal(10 * 4.4f, landing.Impulse.Y, 5f);
+        Assert.InRange(landing.Impulse.Y / body.Mass, 4.2f, 5.2f);
         Assert.Equal(0, landing.Point.Y, 0.15f);
 
         _ground.Enabled = false;

@@ -1,0 +1,91 @@
+using Forecourt.Content.Art.Cars;
+using Forecourt.Content.Sounds;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Driving;
+
+namespace Forecourt.Content.Templates.Cars;
+
+/// <summary>Makes a car drivable. All of it is switched off until the player gets in.</summary>
+internal static class CarDriving
+{
+    private static readonly Curve Pull = new((0, 1), (0.5f, 0.8f), (0.85f, 0.4f), (1, 0));
+    private static readonly Curve Steering = new((-1, 0.25f), (-0.15f, 1), (0.15f, 1), (0.5f, 0.4f), (1, 0.17f));
+    private static readonly Curve SideGrip = new((0, 0), (0.04f, 1), (0.3f, 1), (1, 0.8f));
+
+    public static void Fit(CarRig car)
+    {
+        DrivloVehicleController controller = car.Root.Add(Controller(car));
+        VirtualCamera chase = controller.VirtualWorldCamera;
+        chase.Owner.Add(new VehicleCameraLookController { VCam = chase, Sensitivity = 30 });
+
+        var input = new InputManagerQdx { Car = controller };
+        AudioSystem sound = EngineSound(car.Root);
+        controller.Companions.AddRange(
+            input,
+            new GearSystem { Car = controller, AudioSystem = sound },
+            new CustomBodyFriction { Car = controller, BodyCollider = car.Box, LowerBodyFriction = 0.05f },
+            new CollisionSpark { Spark = DrivingEffects.Spark, CollisionSfx = CarSounds.Crashes },
+            new CameraCollisionManager
+            {
+                CarTarget = car.Root,
+                CloseCam = controller.VehicleCloseCamera,
+                ObstructionMask = LayerMask.Of(Layers.Building),
+            },
+            sound);
+
+        foreach (Component companion in controller.Companions)
+            car.Root.Add(companion).Enabled = false;
+    }
+
+    private static DrivloVehicleController Controller(CarRig car) => new()
+    {
+        Enabled = false,
+        VirtualWorldCamera = Camera(car.Root, "World camera", new(0, 2.2f, -6), FollowBinding.Trailing, damping: 0.1f),
+        VehicleBayCamera = Camera(car.Root, "Bay camera", new(0, 2, -4.5f), FollowBinding.HeadingLocked, damping: 0.15f),
+        VehicleCloseCamera = Camera(car.Root, "Close camera", new(0, 1.6f, -2.6f), FollowBinding.HeadingLocked, damping: 0.04f),
+        DriverExitPoint = car.Root.AddChild("Driver's exit", new(-1.6f, -0.68f, 0.3f)),
+
+        BoxCollider = car.Box,
+        EnableScaleY = 0.9f,
+        DisableScaleY = CarRig.ParkedBoxHeight,
+        VehicleBody = car.Model.Body,
+        CenterOfMassAir = car.Root.AddChild("Centre of mass in the air"),
+
+        Wheels = [.. car.Model.Corners.Select(corner => corner.Pivot)],
+        HardPoints = [.. car.Model.Corners.Select(corner => corner.HardPoint)],
+        WheelRadius = car.Model.WheelRadius,
+
+        // Stiffness grows with the square of the drop to the hubs, so that every model settles at the same height.
+        SpringForce = 138_800 * Square(CarModel.RideHeight - car.Model.WheelRadius),
+        SpringDamper = 1500,
+
+        AccelerationCurve = Pull,
+        TurnCurve = Steering,
+        SideFrictionCurve = SideGrip,
+        ForwardFrictionCurve = Curve.Constant(1),
+
+        WheelSkid = DrivingEffects.WheelSkid,
+        SkidMarkController = DrivingEffects.Skidmarks,
+        SkidmarkWidth = 0.22f,
+    };
+
+    private static VirtualCamera Camera(SceneObject car, string name, Vector3 offset, FollowBinding binding, float damping) =>
+        car.AddChild(name, offset).Add(new VirtualCamera
+        {
+            Follow = new CameraFollow { Target = car, Offset = offset, Binding = binding, Damping = damping },
+            LookAt = car,
+            LookAtOffset = Vector3.Up * offset.Y * 0.5f,
+        });
+
+    private static AudioSystem EngineSound(SceneObject car)
+    {
+        SceneObject sounds = car.AddChild("Sounds");
+        return new AudioSystem
+        {
+            EngineSound = sounds.Add(new Speaker { Clip = CarSounds.Engine, Loops = true, Volume = AudioSystem.CoastingVolume }),
+            GearSound = sounds.Add(new Speaker { Clip = CarSounds.GearChange }),
+            MinPitch = 0.8f,
+            MaxPitch = 2,
+        };
+    }
+}

@@ -1,0 +1,15 @@
+using Forecourt.Content.Art.Cars;
+
+namespace Forecourt.Content.Templates.Cars;
+
+/// <summary>A car of any model: its art on a chassis, to which each area of the game fits what it needs.</summary>
+public static class CarTemplate
+{
+    public static SceneObject Build(string modelId)
+    {
+        var car = new CarRig(CarModel.Build(modelId));
+        CarEntity.Fit(car);
+        CarDriving.Fit(car);
+        return car.Root;
+    }
+}

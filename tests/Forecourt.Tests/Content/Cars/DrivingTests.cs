@@ -1,0 +1,109 @@
+using Forecourt.Content.Art.Cars;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Driving;
+
+namespace Forecourt.Tests.Content.Cars;
+
+public sealed class DrivingTests : GameTest
+{
+    private readonly DrivloVehicleController _car;
+    private readonly CameraBrain _brain;
+
+    public DrivingTests()
+    {
+        Blocks.Ground();
+        Camera camera = Place(new Camera());
+        camera.Owner.Tag = Tags.MainCamera;
+        _brain = camera.Owner.Add(new CameraBrain { Camera = camera });
+        _car = TestCars.Spawn("sedan_1", Vector3.Up * CarModel.RideHeight);
+    }
+
+    [Fact]
+    public void LeavingStopsTheCarDeadAndSwitchesEverythingOffUnlessTheDriverGetsStraightBackIn()
+    {
+        Speaker engine = _car.Owner.Get<AudioSystem>().EngineSound;
+        Assert.False(engine.IsPlaying);
+        _car.EnableControl();
+        Hold(Key.W, seconds: 2);
+
+        _car.DisableControl();
+        _car.EnableControl();
+        Frames(3);
+        Assert.True(engine.IsPlaying);
+
+        _car.DisableControl();
+        Vector3 left = _car.Owner.Position;
+        Seconds(1);
+        Assert.Equal(left, _car.Owner.Position);
+        Assert.False(engine.IsPlaying || _car.Enabled);
+        Assert.Equal(0, _car.BoxCollider.Bounds.Min.Y, 0.03f);
+    }
+
+    [Fact]
+    public void TheOnScreenStickDrivesAndKeysCountOnlyWhileAllowed()
+    {
+        DrivingControls controls = Place(new DrivingControls { KeysAct = () => false });
+        _car.EnableControl();
+
+        Hold(Key.W, seconds: 1);
+        Assert.Equal(0, _car.SpeedKph);
+
+        controls.SetStick(new(0, -1));
+        Seconds(1);
+        Assert.True(_car.SpeedKph > 10 && _car.Owner.Position.Z < -1);
+    }
+
+    [Fact]
+    public void AWallThatStaysInTheWayBringsTheCloseCameraUntilItIsGone()
+    {
+        _car.EnableControl();
+        Seconds(1);
+        BoxCollider wall = Blocks.Box(new(0, 2, -4), new(10, 4, 0.2f), Layers.Building);
+
+        Seconds(0.1f);
+        Assert.Same(_car.VirtualWorldCamera, _brain.Live);
+        Seconds(1);
+        Assert.Same(_car.VehicleCloseCamera, _brain.Live);
+
+        wall.Enabled = false;
+        Seconds(0.3f);
+        Assert.Same(_car.VirtualWorldCamera, _brain.Live);
+    }
+
+    [Fact]
+    public void TheCloseCameraIsNotLeftRaisedByItsLastCheck()
+    {
+        _car.EnableControl();
+        Seconds(1);
+        Blocks.Box(new(0, 2, -4), new(10, 4, 0.2f), Layers.Building);
+        FrameTime = 0.04f;
+        Frames(3);
+        Place(new Boarder { Car = _car });
+
+        Hold(Key.Q, seconds: 0.5f);
+
+        Assert.Equal(0, _car.VehicleCloseCamera.Priority);
+    }
+
+    private void Hold(Key key, float seconds)
+    {
+        Loop.Input.Post(InputEvent.KeyDown(key));
+        Seconds(seconds);
+        Loop.Input.Post(InputEvent.KeyUp(key));
+        Frames();
+    }
+
+    /// <summary>Gets in and out in the middle of a frame, as the player does.</summary>
+    private sealed class Boarder : Component
+    {
+        public required DrivloVehicleController Car { get; init; }
+
+        protected override void OnUpdate()
+        {
+            if (Keyboard.WasPressed(Key.E) && !Car.IsControlled)
+                Car.EnableControl();
+            if (Keyboard.WasPressed(Key.Q))
+                Car.DisableControl();
+        }
+    }
+}

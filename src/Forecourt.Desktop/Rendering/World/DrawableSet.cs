@@ -35,7 +35,7 @@ internal sealed class DrawableSet(Visuals visuals)
             if (!camera.Layers.Has(renderer.Owner.Layer))
                 continue;
 
-            renderer.Prepare(camera);
+            Log.Guard((renderer, camera), static view => view.renderer.Prepare(view.camera));
             if (renderer.Mesh.OrNull() is { Indices.Count: > 0 } && renderer.Material.Exists())
                 Follow(renderer);
         }

@@ -6,9 +6,11 @@ namespace Forecourt.Desktop.Rendering.Passes;
 internal sealed class WorldPass(MeshDrawer drawer, SkyDome sky)
 {
     private const float SmallestPixelsDrawn = 2.5f;
+    private const int TrianglesBetweenFlushes = 25_000;
 
     private readonly List<Drawable> _solid = [], _seeThrough = [], _overlay = [];
     private Matrix4x4 _viewProjection;
+    private int _flushedAt;
 
     public void Draw(DrawableSet world, Camera camera, in Matrix4x4 viewProjection, int pixelsHigh)
     {
@@ -63,6 +65,14 @@ internal sealed class WorldPass(MeshDrawer drawer, SkyDome sky)
     {
         drawables.Sort(Compare);
         foreach (Drawable drawable in drawables)
+        {
             drawer.Draw(drawable, drawable.MeshInView, drawable.Technique);
+            if (Math.Abs(TriangleCount - _flushedAt) < TrianglesBetweenFlushes)
+                continue;
+
+            // A software renderer places triangles on this thread and fills them on the others, but only once told to start.
+            Gl.Flush();
+            _flushedAt = TriangleCount;
+        }
     }
 }

@@ -89,7 +89,7 @@ public static class YardGrounds
     {
         Vector3[] lamps =
         [
-            new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.2f, 0, -5.2f), new(18, 0, -19.6f),
+            new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.7f, 0, -4.4f), new(18, 0, -19.6f),
             new(-14.8f, 0, -22.8f), new(-17.5f, 0, 17), new(42.5f, 0, -19.6f), new(66.6f, 0, -12),
             new(30, 0, 24.8f), new(54, 0, 24.8f),
         ];
@@ -125,7 +125,7 @@ public static class YardGrounds
         piece.Pallet(new(new(48.5f, 0, 25.1f)), Clutter.Timber, 3);
         piece.Pallet(new(new(50, 0, 25.1f), 6), Clutter.Steel, 2);
 
-        Vector3[] cones = [new(17.5f, 0, -3.6f), new(17.5f, 0, 9), new(58, 0, 24), new(33, 0, 24.5f), new(66, 0, -16)];
+        Vector3[] cones = [new(17.5f, 0, -3.2f), new(17.5f, 0, 9), new(58, 0, 24), new(33, 0, 24.5f), new(66, 0, -16)];
         foreach (Vector3 foot in cones)
             piece.Cone(foot);
 

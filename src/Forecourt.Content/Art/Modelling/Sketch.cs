@@ -21,8 +21,6 @@ public static class Sketch
     /// <summary>Between two 0xRRGGBB colours.</summary>
     public static Color Mix(uint from, uint to, float t) => Lerp(Color.Hex(from), Color.Hex(to), t);
 
-    public static float Between(this Random random, float low, float high) => Lerp(low, high, random.NextSingle());
-
     public static T OneOf<T>(this Random random, params ReadOnlySpan<T> choices) => choices[random.Next(choices.Length)];
 
 }

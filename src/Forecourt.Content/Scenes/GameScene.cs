@@ -15,6 +15,7 @@ public static class GameScene
         root.AddChild(screens.Root);
         EconomyScene.Build(root);
         PlayerScene.Build(root, screens);
+        CustomerScene.Build(root);
         return [root];
     }
 }

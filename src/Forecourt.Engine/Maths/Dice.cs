@@ -27,5 +27,14 @@ public static class Dice
     /// <summary>Both ends are included, in either order.</summary>
     public static float Range(float from, float to) => Source.Range(from, to);
 
+    /// <summary>An index below <paramref name="count"/> that differs from the last one, if there is a choice.</summary>
+    public static int Other(int count, int last)
+    {
+        int index = count > 1 ? Range(0, count) : 0;
+        while (count > 1 && index == last)
+            index = Range(0, count);
+        return index;
+    }
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 }

@@ -26,7 +26,7 @@ public sealed class AnimatorTests : GameTest
     private Vector3 Position => _animator.Owner.LocalPosition;
 
     [Fact]
-    public void ParametersPickTheVariationAndCrossFadeToTheNextState()
+    public void Parameters_pick_the_variation_and_cross_fade_to_the_next_state()
     {
         _animator.SetFloat("Style", 7);
         Seconds(1);
@@ -40,7 +40,7 @@ public sealed class AnimatorTests : GameTest
     }
 
     [Fact]
-    public void ATriggerInterruptsAnyStateOnceAndTheExitTimeLetsItFinish()
+    public void A_trigger_interrupts_any_state_once_and_the_exit_time_lets_it_finish()
     {
         _animator.SetInt("Gait", 1);
         Seconds(1);
@@ -55,14 +55,14 @@ public sealed class AnimatorTests : GameTest
     }
 
     [Fact]
-    public void ACueFiresOnceALap()
+    public void A_cue_fires_once_a_lap()
     {
         Seconds(3.5f);
         Assert.Equal(3, _cues);
     }
 
     [Fact]
-    public void DisablingHoldsThePoseAndReactivatingStartsAfresh()
+    public void Disabling_holds_the_pose_and_reactivating_starts_afresh()
     {
         _animator.SetInt("Gait", 1);
         Seconds(1);
@@ -79,7 +79,7 @@ public sealed class AnimatorTests : GameTest
     }
 
     [Fact]
-    public void WhatAMotionDoesNotChangeIsLeftToOtherCode()
+    public void What_a_motion_does_not_change_is_left_to_other_code()
     {
         _animator.Play("Jump");
         _animator.Owner.LocalScale = new(3);

@@ -1,0 +1,34 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.People.Figures;
+using Forecourt.Game.Customers.Characters;
+
+namespace Forecourt.Content.Art.People;
+
+/// <summary>The cast as skins that a customer can wear.</summary>
+public static class Wardrobe
+{
+    public static IReadOnlyList<CharacterSkinData> Men { get; } = [.. Cast.Men.Select(SkinOf)];
+    public static IReadOnlyList<CharacterSkinData> Women { get; } = [.. Cast.Women.Select(SkinOf)];
+
+    /// <summary>Begins modelling everybody in the background, so that no customer's entrance costs a frame.</summary>
+    public static void WarmUp()
+    {
+        foreach (CharacterSkinData skin in Men.Concat(Women))
+            _ = Task.Run(() => (skin.Lod0.Mesh?.Value, skin.Lod1.Mesh?.Value));
+    }
+
+    private static CharacterSkinData SkinOf(Person person) => new(person.Name)
+    {
+        Lod0 = new(new(() => Figure.Model(person, detailed: true)), Materials.Lit),
+        Lod1 = new(new(() => Figure.Model(person, detailed: false)), Materials.Lit),
+        Props = [.. PropsOf(person)],
+    };
+
+    private static IEnumerable<PropData> PropsOf(Person person)
+    {
+        if (person.Cap is { } cloth)
+            yield return new(new(() => Headwear.Cap(person, cloth)), Materials.Lit);
+        if (person.Glasses is { } frame)
+            yield return new(new(() => Headwear.Glasses(person, frame)), Materials.Lit);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Forecourt.Content.Scenes;
+
+/// <summary>What shows the player's money and level: the top bar, the level-up panel and the briefcase's burst of cash.</summary>
+public sealed record StatusScene(CashBurstToUI CashBurst)
+{
+    public static StatusScene Build(SceneObject root, ScreenStack screens, PlayerWallet wallet)
+    {
+        screens.Region(HUDPanelType.TopBarsProgression).AddChild(StatusBar.Level().Owner);
+        screens.Region(HUDPanelType.TopBarEconomy).AddChild(StatusBar.Money(out UiRect cashCounter, App.IsDevelopment).Owner);
+        LevelUpScreen.Build(screens.Overlay, Confetti(root));
+
+        SceneObject burst = root.AddChild("CashBurst", SitePlan.Briefcase.Position);
+        return new(burst.Add(new CashBurstToUI { CashPrefab = Banknote.Build, UiTarget = cashCounter, PlayerWallet = wallet }));
+    }
+
+    private static ParticleEmitter Confetti(SceneObject root)
+    {
+        return root.AddChild("Confetti").Add(new ParticleEmitter());
+    }
+}

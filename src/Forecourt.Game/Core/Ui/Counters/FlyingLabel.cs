@@ -1,0 +1,32 @@
+namespace Forecourt.Game.Core.Ui.Counters;
+
+/// <summary>The figure that pops up by a counter and flies into it or out of it. Both anchors share the label's parent.</summary>
+public sealed class FlyingLabel
+{
+    public required Label Label { get; init; }
+
+    /// <summary>On the counter.</summary>
+    public required UiRect Start { get; init; }
+
+    /// <summary>Away from it.</summary>
+    public required UiRect End { get; init; }
+
+    public float ScaleSeconds { get; init; } = 0.2f;
+    public float MoveSeconds { get; init; } = 0.2f;
+
+    /// <summary>A gain flies in and a loss flies out. A flight that is cut short by the next never arrives.</summary>
+    public void Fly(int amount, bool isGain, Action? onArrived = null)
+    {
+        UiRect rect = Label.Rect;
+        var (from, to) = isGain ? (End, Start) : (Start, End);
+        Tween.StopAll(rect);
+        Label.Text = $"{(isGain ? '+' : '-')}{Math.Abs((long)amount):N0}";
+        (rect.LocalScale, rect.AnchoredPosition, rect.Active) = (Vector3.Zero, from.AnchoredPosition, true);
+        Tween.Scale(rect, 1, ScaleSeconds).OnComplete(() =>
+            Tween.AnchoredPosition(rect, from.AnchoredPosition with { Y = to.AnchoredPosition.Y }, MoveSeconds).OnComplete(() =>
+            {
+                (rect.LocalScale, rect.Active) = (Vector3.Zero, false);
+                onArrived?.Invoke();
+            }));
+    }
+}

@@ -1,0 +1,44 @@
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Autoplay.Gallery.Interface;
+
+/// <summary>Canvases in the world, near and far, and the pop-ups that float over the screen.</summary>
+public sealed class SignsExhibit : IExhibit
+{
+    public string Name => "ui-signs";
+
+    public void Show(Playtest play)
+    {
+        play.View(eye: new(0, 1.6f, -2), target: new(0, 1.4f, 2), fov: 55);
+        Sign(new(-0.9f, 1.9f, -0.2f)).LocalEuler = new(0, -30, 0);
+        Sign(new(0.9f, 2, 2)).Add(new LookAtCamera());
+        Sign(new(4, 2, 7));
+        Sign(new(-3, -0.2f, 6)).Add(new WorldCanvasOverlay { ReferenceDistance = 4 });
+
+        BayCompletionEffect completion = CompletionPopup.Build();
+        UiRect note = Text("+25", TextStyle.Display.Outlined.Centred).CentredOn(Anchor.Bottom, 500, 200).Grouped(out _);
+        var floating = note.Add(new FloatingUIEffect());
+        Scene.Add(OverlayCanvas("Pop-ups", 0, ((UiRect)completion.Owner).CentredOn(Anchor.Bottom, 0, 250), note));
+
+        completion.Play(BayCompletionType.Mechanical);
+        floating.Play();
+        play.Seconds(0.25f);
+        play.Shot("completed");
+        play.Seconds(0.8f);
+        play.Shot("value");
+        play.Seconds(1.5f);
+        play.Expect(completion.Owner.Get<UiGroup>().Alpha == 0 && note.Get<UiGroup>().Alpha == 0);
+
+        Scene.Add("Fader").Add(new ScreenFader()).FadeToBlack(1);
+        play.Seconds(0.5f);
+        play.Shot("fading");
+    }
+
+    private static UiRect Sign(Vector3 at)
+    {
+        UiRect sign = WorldCanvas("Sign", new(400, 180), 1.1f, Card(
+            header: null, 400, Text("SELLING FOR", TextStyle.Caption.At(28).Centred), Text($"{InlineIcons.Cash}42,500", TextStyle.Display.Centred)));
+        sign.LocalPosition = at;
+        return Scene.Add(sign);
+    }
+}

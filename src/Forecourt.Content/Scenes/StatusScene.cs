@@ -1,3 +1,11 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Status;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Core.Wallet;
+
 namespace Forecourt.Content.Scenes;
 
 /// <summary>What shows the player's money and level: the top bar, the level-up panel and the briefcase's burst of cash.</summary>
@@ -15,6 +23,6 @@ public sealed record StatusScene(CashBurstToUI CashBurst)
 
     private static ParticleEmitter Confetti(SceneObject root)
     {
-        return root.AddChild("Confetti").Add(new ParticleEmitter());
+        return root.AddChild("Confetti").Add(new ParticleEmitter { Material = Materials.Unlit });
     }
 }

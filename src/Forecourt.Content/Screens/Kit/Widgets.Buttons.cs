@@ -45,7 +45,7 @@ public static partial class Widgets
     public static UiRect RoundButton(Sprite icon, Color tone, out Button button, Key key = Key.None, float size = 124)
     {
         UiRect round = Pressable(ButtonFace(icon, size), tone, UiShapes.FullyRound, key, out button);
-        round.Over(Plate(Color.White, UiShapes.FullyRound), -size / 32);
+        round.Over(Plate(Color.White, UiShapes.FullyRound), -size / 24);
         return key == Key.None ? round : round.With(KeyCap(key, 42).CentredOn(Anchor.Bottom, 0, -4));
     }
 

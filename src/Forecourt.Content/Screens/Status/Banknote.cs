@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Modelling;
 using SkiaSharp;
 
 namespace Forecourt.Content.Screens.Status;

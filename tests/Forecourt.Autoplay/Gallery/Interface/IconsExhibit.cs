@@ -1,3 +1,7 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Data;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Interface;

@@ -1,3 +1,10 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Ui.Spare;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Interface;

@@ -1,3 +1,8 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Effects;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Interface;

@@ -13,7 +13,8 @@ public static class GameScene
 
         var screens = new ScreenStack();
         root.AddChild(screens.Root);
-        EconomyScene.Build(root);
+        EconomyScene economy = EconomyScene.Build(root);
+        StatusScene.Build(root, screens, economy.Wallet);
         PlayerScene.Build(root, screens);
         CustomerScene.Build(root);
         return [root];

@@ -21,8 +21,20 @@ public sealed record StatusScene(CashBurstToUI CashBurst)
         return new(burst.Add(new CashBurstToUI { CashPrefab = Banknote.Build, UiTarget = cashCounter, PlayerWallet = wallet }));
     }
 
+    /// <summary>Two cannons just below the picture of the level-up camera, one on each side of the card.</summary>
     private static ParticleEmitter Confetti(SceneObject root)
     {
-        return root.AddChild("Confetti").Add(new ParticleEmitter { Material = Materials.Unlit });
+        SceneObject view = root.AddChild("Confetti").PlacedAt(SitePlan.YardView);
+        ParticleEmitter left = Cannon(side: -1);
+        Cannon(side: 1).Owner.SetParent(left.Owner);
+        return left;
+
+        ParticleEmitter Cannon(int side)
+        {
+            ParticleEmitter cannon = Effects.Confetti();
+            view.AddChild(cannon.Owner).LocalPosition = new(side * 3.4f, -2.2f, 4.5f);
+            cannon.Owner.LocalRotation = Quaternion.Facing(new(-side * 0.25f, 1, 0.1f));
+            return cannon;
+        }
     }
 }

@@ -103,6 +103,7 @@ public sealed class FrameRenderer
         foreach (Outline outline in loop.Visuals.Outlines)
             _outlines.Draw(outline, world, viewProjection, _scene);
         _interface.Draw(loop.Ui.World, viewProjection, testsDepth: true);
+        _interface.Draw(loop.Ui.WorldOnTop, viewProjection, testsDepth: false);
         _worldPass.DrawOverlayLayer();
         if (Quality == Quality.Low)
             return _scene;

@@ -1,0 +1,56 @@
+namespace Forecourt.Autoplay.Gallery.Interface;
+
+/// <summary>The top bar over the yard: the cash burst, a purchase, experience, and level-ups with and without an unlock.</summary>
+public sealed class StatusExhibit : IExhibit
+{
+    public string Name => "ui-status";
+    public bool HasBackdrop => false;
+
+    public void Show(Playtest play)
+    {
+        var root = new SceneObject("Game");
+        root.AddChild(Scenery.Build());
+        var screens = new ScreenStack();
+        root.AddChild(screens.Root);
+        EconomyScene economy = EconomyScene.Build(root);
+        StatusScene status = StatusScene.Build(root, screens, economy.Wallet);
+        PlayerScene.Build(root, screens);
+        Scene.Add(root);
+        play.Seconds(0.5f);
+
+        Vector3 briefcase = SitePlan.Briefcase.Position;
+        play.View(eye: briefcase + new Vector3(-0.4f, 0.8f, -2), target: briefcase, fov: 60);
+        status.CashBurst.Play();
+        play.Seconds(0.25f);
+        play.Shot("burst");
+        play.Seconds(0.7f);
+        play.Shot("paying");
+        play.Seconds(2);
+        play.Expect(economy.Wallet.Cash == 400_000);
+        play.EndView();
+
+        economy.Wallet.SpendPremium(5);
+        economy.Progression.AddXP(25);
+        play.Seconds(0.3f);
+        play.Shot("changes");
+
+        economy.Progression.CheatLevelUp();
+        Celebrate(play, "level-up");
+
+        for (int level = economy.Progression.CurrentLevel; level <= GameData.Levels.Levels.Count; level++)
+            economy.Progression.CheatLevelUp();
+        Celebrate(play, "level-up-plain");
+    }
+
+    private static void Celebrate(Playtest play, string moment)
+    {
+        LevelUpPanelUI panel = ServiceLocator.Get<LevelUpPanelUI>();
+        play.Until(() => panel.IsPanelActive);
+        play.Seconds(1.4f);
+        play.Shot(moment);
+        play.Press(Key.E);
+        play.Until(() => !panel.IsPanelActive);
+        play.Seconds(0.4f);
+        play.Shot($"{moment}-collected");
+    }
+}

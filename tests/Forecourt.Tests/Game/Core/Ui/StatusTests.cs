@@ -1,0 +1,96 @@
+namespace Forecourt.Tests.Game.Core.Ui;
+
+public sealed class StatusTests : UiTest
+{
+    private readonly EconomyScene _economy;
+    private readonly CameraManager _cameras;
+    private readonly LevelUpPanelUI _panel;
+    private readonly CurrencyCounter _cash;
+    private readonly PlayerProgressionUIBinder _level;
+
+    public StatusTests()
+    {
+        var screens = new ScreenStack();
+        SceneObject root = screens.Root;
+        _economy = EconomyScene.Build(root);
+        StatusScene.Build(root, screens, _economy.Wallet);
+        Camera camera = root.AddChild("Camera").Add(new Camera());
+        _cameras = root.Add(new CameraManager
+        {
+            MainCam = camera,
+            BrainCamera = camera.Owner.Add(new CameraBrain { Camera = camera }),
+            CamsData = [.. Enum.GetValues<CamType>().Select(type => new CamData(type, root.AddChild($"{type}").Add(new VirtualCamera())))],
+        });
+        Scene.Add(root);
+        (_panel, _cash, _level) = (Scene.Find<LevelUpPanelUI>()!, Scene.Find<WalletUIBinder>()!.Cash, Scene.Find<PlayerProgressionUIBinder>()!);
+        Seconds(3);
+    }
+
+    [Fact]
+    public void A_level_up_waits_for_the_player_and_its_reward_reaches_the_counters_on_closing()
+    {
+        LevelData first = GameData.Levels.GetLevelData(1), second = GameData.Levels.GetLevelData(2);
+        int paid = 200_000 + first.CashReward + second.CashReward;
+        _cameras.LiveThisCam(CamType.DealershipNameCam, ICameraManager.Cut);
+        _economy.Progression.AddXP(first.XpRequired + second.XpRequired);
+        Seconds(2);
+        Assert.Equal((false, 200_000, 1), (_panel.IsPanelActive, _economy.Wallet.Cash, _level.ProgressFill.Fill));
+
+        _cameras.LivePreviousCam(ICameraManager.Cut);
+        Until(() => _panel.IsPanelActive);
+        Assert.Equal(("Level 3", paid, "200,000", "1"), (_panel.LevelUpText.Text, _economy.Wallet.Cash, _cash.Text.Text, _level.LevelText.Text));
+        Assert.Equal(GameData.Unlocks.GetUnlocksForLevel(3)[0].UnlockName, Assert.Single(Scene.FindAll<LevelUpUnlock>()).UnlockText.Text);
+
+        Collect();
+        Seconds(1);
+        Assert.Equal(($"{paid:N0}", "3", 0.1f), (_cash.Text.Text, _level.LevelText.Text, _level.ProgressFill.Fill));
+        Assert.Equal(CamType.PlayerFPS, _cameras.CurrentCamType);
+    }
+
+    [Fact]
+    public void Level_ups_that_wait_together_or_arrive_while_it_is_open_are_each_shown_and_paid()
+    {
+        _panel.InitializeAndOpen(2, 1);
+        _panel.InitializeAndOpen(3, 2);
+        Until(() => _panel.IsPanelActive);
+        _panel.InitializeAndOpen(4, 3);
+
+        foreach (int level in (int[])[2, 3, 4])
+        {
+            Until(() => _panel.IsPanelActive);
+            Assert.Equal($"Level {level}", _panel.LevelUpText.Text);
+            Collect();
+        }
+
+        Seconds(1);
+        int paid = 200_000 + GameData.Levels.Levels.Take(3).Sum(level => level.CashReward);
+        Assert.Equal((paid, $"{paid:N0}"), (_economy.Wallet.Cash, _cash.Text.Text));
+    }
+
+    [Fact]
+    public void The_last_note_of_a_burst_carries_the_remainder()
+    {
+        List<int> payments = [];
+        _economy.Wallet.OnCashUIChanged += payments.Add;
+        Place(new CashBurstToUI
+        {
+            CashPrefab = Banknote.Build,
+            UiTarget = _cash.Text.Rect,
+            PlayerWallet = _economy.Wallet,
+            Count = 3,
+            TotalReward = 1000,
+        }).Play();
+        Seconds(1.1f);
+
+        Assert.Equal([333, 333, 334], payments);
+        Assert.Equal(("201,000", "+334"), (_cash.Text.Text, _cash.Delta.Label.Text));
+        Assert.DoesNotContain(Scene.Roots, root => root.Name == nameof(Banknote));
+    }
+
+    private void Collect()
+    {
+        Seconds(0.5f);
+        Tap(Key.E);
+        Until(() => !_panel.IsPanelActive);
+    }
+}

@@ -1,4 +1,4 @@
-using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Status;
@@ -18,7 +18,15 @@ public sealed record StatusScene(CashBurstToUI CashBurst)
         LevelUpScreen.Build(screens.Overlay, Confetti(root));
 
         SceneObject burst = root.AddChild("CashBurst", SitePlan.Briefcase.Position);
-        return new(burst.Add(new CashBurstToUI { CashPrefab = Banknote.Build, UiTarget = cashCounter, PlayerWallet = wallet }));
+        return new(burst.Add(new CashBurstToUI
+        {
+            CashPrefab = Banknote.Build,
+            UiTarget = cashCounter,
+            PlayerWallet = wallet,
+
+            // The showroom stands right behind the briefcase; any deeper and the notes would fly through its wall.
+            WorldDepthFromCamera = 2,
+        }));
     }
 
     /// <summary>Two cannons just below the picture of the level-up camera, one on each side of the card.</summary>

@@ -1,3 +1,5 @@
+using Forecourt.Content.Screens.Kit;
+
 namespace Forecourt.Tests.Support;
 
 /// <summary>A run with one overlay canvas whose units are pixels, and a mouse and keys to work it with.</summary>

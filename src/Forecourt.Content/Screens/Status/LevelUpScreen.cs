@@ -66,7 +66,7 @@ public static class LevelUpScreen
     }
 
     private static LevelUpUnlock UnlockTile() =>
-        Tile(Icon(null, 132, out Image icon), Text("", TextStyle.Strong.At(26).Centred, out Label name))
+        Tile(Icon(null, 160, out Image icon), Text("", TextStyle.Strong.Centred, out Label name))
             .Grown()
             .Add(new LevelUpUnlock { UnlockIcon = icon, UnlockText = name });
 }

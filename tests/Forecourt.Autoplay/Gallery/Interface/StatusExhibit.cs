@@ -1,3 +1,12 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Data;
+using Forecourt.Content.Scenes;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.LevelUp;
+
 namespace Forecourt.Autoplay.Gallery.Interface;
 
 /// <summary>The top bar over the yard: the cash burst, a purchase, experience, and level-ups with and without an unlock.</summary>
@@ -37,7 +46,7 @@ public sealed class StatusExhibit : IExhibit
         economy.Progression.CheatLevelUp();
         Celebrate(play, "level-up");
 
-        for (int level = economy.Progression.CurrentLevel; level <= GameData.Levels.Levels.Count; level++)
+        while (GameData.Unlocks.GetUnlocksForLevel(economy.Progression.CurrentLevel).Count > 0)
             economy.Progression.CheatLevelUp();
         Celebrate(play, "level-up-plain");
     }

@@ -1,3 +1,5 @@
+using Forecourt.Autoplay.Gallery;
+using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Tests.Engine.Ui;
@@ -29,7 +31,8 @@ public sealed class ControlTests : UiTest
             "canvas off" => () => Overlay.Get<Canvas>().Enabled = false,
             "covered" => () => Scene.Add(OverlayCanvas("Above", 1, Backdrop(Color.Clear, out _))),
             "mouse captured" => () => Mouse.Captured = true,
-            _ => () => { },
+            _ => () => { }
+            ,
         };
         obstruct();
         int count = 0;

@@ -1,3 +1,6 @@
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Panels;
+using Forecourt.Tests.Desktop.Support;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Tests.Engine.Ui;

@@ -1,3 +1,11 @@
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Core.Ui.Panels;
+using Forecourt.Game.Core.Ui.Spare;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Tests.Game.Core.Ui;

@@ -1,3 +1,13 @@
+using Forecourt.Content.Data;
+using Forecourt.Content.Scenes;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Status;
+using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Ui.Counters;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Ui.LevelUp;
+using Forecourt.Game.Player.Views;
+
 namespace Forecourt.Tests.Game.Core.Ui;
 
 public sealed class StatusTests : UiTest

@@ -1,3 +1,4 @@
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Compositions;
@@ -10,7 +11,7 @@ namespace Forecourt.Content.Data;
 /// <summary>The game's data files, loaded and checked once. An asset may refer only to those loaded above it.</summary>
 public static class GameData
 {
-    private static readonly DataLibrary Library = new(Open);
+    private static readonly DataLibrary Library = new(Open, new NamedValue<Sprite>(UnlockIcons.Named));
 
     /// <summary>Dearest first. The market fills missing classes in this order, so a newly opened class is seen soon.</summary>
     public static IReadOnlyList<VehicleStaticDataSO> Models { get; } = Library.LoadAll<VehicleStaticDataSO>("models.json");

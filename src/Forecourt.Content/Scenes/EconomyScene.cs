@@ -31,6 +31,7 @@ public sealed record EconomyScene(PlayerWallet Wallet, PlayerProgression Progres
 
         SceneObject saves = root.AddChild("Saves");
         saves.Add(new UnlockSaveController());
+        saves.Add(new PlayerPositionPersistence());
         return new(wallet, progression, saves.Add(new VehicleSaveController()));
     }
 }

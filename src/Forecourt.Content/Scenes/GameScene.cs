@@ -14,6 +14,7 @@ public static class GameScene
         var screens = new ScreenStack();
         root.AddChild(screens.Root);
         EconomyScene economy = EconomyScene.Build(root);
+        VehicleScene.Build(root);
         StatusScene.Build(root, screens, economy.Wallet);
         PlayerScene.Build(root, screens);
         CustomerScene.Build(root);

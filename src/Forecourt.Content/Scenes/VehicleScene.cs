@@ -1,5 +1,8 @@
+using Forecourt.Content.Art.Cars.Looks;
+using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Templates.Cars;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.StaticData;
 using Forecourt.Game.Core.Vehicles;
@@ -10,6 +13,11 @@ namespace Forecourt.Content.Scenes;
 /// <summary>The definitions of the cars, and the spawner that brings them into the world.</summary>
 public static class VehicleScene
 {
+    public static VehicleSpawnManager Build(SceneObject root) => Build(
+        root,
+        id => new() { Id = id, Surfaces = CarLooks.For(id), VehiclePrefab = () => CarTemplate.Build(id) },
+        new(() => new(TyreLook.PaintableMaterial, TyreLook.FinalMaterial, TyreLook.CleanTexture, TyreLook.DirtyTexture)));
+
     /// <param name="lookOf">The look of a model, by its id.</param>
     public static VehicleSpawnManager Build(
         SceneObject root, Func<string, VehicleVisualStaticDataSO> lookOf, Lazy<TyreSurfaces> tyres)

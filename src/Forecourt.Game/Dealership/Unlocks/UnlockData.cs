@@ -17,6 +17,7 @@ public sealed class UnlockData
     public UnlockType UnlockType { get; init; }
     public string UnlockName { get; init; } = "";
     public int LevelNumber { get; init; }
+    public Sprite? Icon { get; init; }
     public string Description { get; init; } = "";
     public UnlockTypeData? TypeData { get; init; }
 }

@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Shapes;
+using Forecourt.Game.Core.Vehicles;
 
 namespace Forecourt.Content.Art.Cars.Looks;
 
@@ -12,7 +13,7 @@ public static class CarLooks
 }
 
 /// <summary>One model's materials and textures in every condition. Each is made when it is first asked for.</summary>
-public sealed class CarLook
+public sealed class CarLook : IVehicleSurfaces
 {
     private const float UnpolishedGloss = 0.75f;
 

@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Data;
 using Forecourt.Content.Screens;
 
 namespace Forecourt.Content.Scenes;
@@ -8,6 +9,7 @@ public static class GameScene
 {
     public static IEnumerable<SceneObject> Build()
     {
+        GameData.Preload();
         var root = new SceneObject("Game");
         root.AddChild(Scenery.Build());
 

@@ -144,10 +144,16 @@ public sealed class VehicleSpawnManager : Component
     private EntityBinder? SpawnNew(VehicleSpawnRequest request, SceneObject at) =>
         Spawn(request with { RuntimeId = Save?.AllocateRuntimeId() ?? request.RuntimeId }, at.Position, at.Rotation);
 
-    private EntityBinder? SpawnSaved(VehicleSaveSnapshot saved, VehicleCompositionSO? composition) => Spawn(
-        new VehicleSpawnRequest(composition, Save!.BuildRuntimeData(saved), saved.RuntimeId, saved.DefinitionId),
-        saved.LastWorldPosition,
-        saved.LastWorldRotation);
+    private EntityBinder? SpawnSaved(VehicleSaveSnapshot saved, VehicleCompositionSO? composition)
+    {
+        var request = new VehicleSpawnRequest(composition, Save!.BuildRuntimeData(saved), saved.RuntimeId, saved.DefinitionId);
+        if (float.IsFinite(saved.LastWorldPosition.LengthSquared() + saved.LastWorldRotation.LengthSquared()))
+            return Spawn(request, saved.LastWorldPosition, saved.LastWorldRotation);
+
+        // A damaged save may still parse, and one collider at such a pose blinds the physics to all the others.
+        Log.Warning($"[VehicleSpawnManager] The saved pose of '{saved.DefinitionId}' is damaged; using the first spawn point");
+        return Spawn(request, SpawnPoints[0].Position, SpawnPoints[0].Rotation);
+    }
 
     private EntityBinder? Spawn(VehicleSpawnRequest request, Vector3 position, Quaternion rotation) =>
         SpawnService.Spawn(request, position, rotation)?.Object.Get<EntityBinder>();

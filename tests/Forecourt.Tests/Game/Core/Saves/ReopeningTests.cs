@@ -55,7 +55,7 @@ public class ReopeningTests : GameTest
     [InlineData(3e38f, 1)]
     [InlineData(0, float.NaN)]
     [InlineData(0, float.PositiveInfinity)]
-    public void A_car_saved_in_an_impossible_pose_does_not_take_the_game_down(float x, float w)
+    public void A_car_saved_in_an_impossible_pose_comes_back_in_the_yard_and_leaves_the_physics_whole(float x, float w)
     {
         Restart();
         var save = new VehicleSaveService();
@@ -64,7 +64,7 @@ public class ReopeningTests : GameTest
 
         Open(frames: 60);
 
-        Assert.Equal(0, Vector3.Distance(SitePlan.PlayerStart.Position, Walker.Position), 0.2f);
+        Assert.Equal(0, Vector3.Distance(SitePlan.StarterCar.Position, Car.Owner.Position), 0.2f);
         Assert.True(Probe.Ray(new Vector3(1, 5, 1), -Vector3.UnitY, out _, 10), "The ground can no longer be found.");
     }
 

@@ -43,7 +43,6 @@ public static class LevelUpScreen
             UnlockRewardRect = unlocks,
             LevelUpUnlock = UnlockTile,
             UnlockRegistry = GameData.Unlocks,
-            IconOf = UnlockIcons.Of,
             CloseButton = collect,
             Bg = bg,
             Confetti = confetti,

@@ -1,6 +1,5 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Data;
-using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -15,7 +14,7 @@ public sealed class IconsExhibit : IExhibit
     {
         IEnumerable<UiRect> icons = Named(typeof(Icons), Color.White)
             .Concat(Named(typeof(Glyphs), Theme.Ink))
-            .Concat(GameData.Unlocks.Unlocks.Select(unlock => Captioned(UnlockIcons.Of(unlock), unlock.UnlockId, Color.White)));
+            .Concat(GameData.Unlocks.Unlocks.Select(unlock => Captioned(unlock.Icon!, unlock.UnlockId, Color.White)));
         Scene.Add(OverlayCanvas("Icons", 0, Card(header: null, 1860, [.. icons.Chunk(15).Select(line => Row(8, line))])));
         play.Shot();
     }

@@ -43,7 +43,6 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
     public required UiRect UnlockRewardRect { get; init; }
     public required Template<LevelUpUnlock> LevelUpUnlock { get; init; }
     public required UnlockRegistry UnlockRegistry { get; init; }
-    public required Func<UnlockData, Sprite> IconOf { get; init; }
     public required Button CloseButton { get; init; }
 
     /// <summary>Black, and outside the faded root: it hides the two cuts of the camera.</summary>
@@ -146,7 +145,7 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
         foreach (UnlockData unlock in UnlockRegistry.GetUnlocksForLevel(level))
         {
             LevelUpUnlock row = LevelUpUnlock.Spawn(UnlockRewardRect);
-            (row.UnlockIcon.Sprite, row.UnlockText.Text) = (IconOf(unlock), unlock.UnlockName);
+            (row.UnlockIcon.Sprite, row.UnlockText.Text) = (unlock.Icon, unlock.UnlockName);
             _unlockedLevelUps.Add(row);
         }
 

@@ -18,7 +18,7 @@ public static class CustomerScene
         customers.AddChild("Navigation").Add(new NavigationGrid
         {
             Area = SitePlan.Yard,
-            Obstacles = LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable),
+            Obstacles = LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable, Layers.Car),
             Unwalkable = [.. SitePlan.Unwalkable],
         });
 

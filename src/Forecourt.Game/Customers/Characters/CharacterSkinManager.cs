@@ -27,6 +27,9 @@ public sealed class CharacterSkinManager : Component
 
         skinData.Lod0.ShowOn(Lod0Slot);
         skinData.Lod1.ShowOn(Lod1Slot);
+
+        // The light figure also casts the detailed one's shadow.
+        Lod0Slot.FarMesh = Lod1Slot.Mesh;
         if (skinData.AnimatorOverride is { } motions)
             Animator.Graph = motions;
         ApplyProps(skinData.Props);
@@ -38,7 +41,7 @@ public sealed class CharacterSkinManager : Component
     public void ClearSkin()
     {
         ApplyProps([]);
-        Lod0Slot.Mesh = Lod1Slot.Mesh = null;
+        Lod0Slot.Mesh = Lod0Slot.FarMesh = Lod1Slot.Mesh = null;
         _currentSkin = null;
     }
 

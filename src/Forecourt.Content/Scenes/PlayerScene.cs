@@ -44,6 +44,7 @@ public sealed record PlayerScene(FirstPersonController Walker, CameraManager Cam
             FallThresholdY = -3,
         });
 
+        root.AddChild(Wayfinding.Path(walker.Owner).Owner);
         return new(walker, cameras, control, hud, new MapScreen(screens));
     }
 

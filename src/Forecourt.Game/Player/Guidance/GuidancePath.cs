@@ -1,0 +1,101 @@
+namespace Forecourt.Game.Player.Guidance;
+
+/// <summary>The way to the target as points in the world, and how far along it the player has come.</summary>
+internal sealed class GuidancePath(GuidanceProbes probes)
+{
+    private readonly List<Vector3> _corners = [];
+    private readonly List<Vector3> _ahead = [];
+    private int _progress;
+
+    public List<Vector3> Points { get; } = [];
+
+    public void SetStraight(Vector3 from, Vector3 to)
+    {
+        Restart();
+        Points.Add(from);
+        Points.Add(to);
+    }
+
+    /// <summary>Cuts a route's corners where the view is clear, divides what is left, and lays it on the ground.</summary>
+    public void SetShaped(List<Vector3> route, float smoothness, int subdivisions)
+    {
+        Restart();
+        PullTight(route, smoothness);
+        for (int i = 0; i < _corners.Count - 1; i++)
+        {
+            Vector3 from = _corners[i];
+            Points.Add(probes.SnapToGround(from));
+            for (int step = 1; step <= subdivisions; step++)
+            {
+                Vector3 between = Lerp(from, _corners[i + 1], step / (subdivisions + 1f));
+                Points.Add(probes.SnapToGround(probes.ApplyHeight(between, probes.ResolvePlaneY(from))));
+            }
+        }
+
+        Points.Add(probes.SnapToGround(_corners[^1]));
+    }
+
+    /// <summary>Moves the progress on, never back, and tells how far the player stands from that piece of the path.</summary>
+    public float Deviation(Vector3 player)
+    {
+        if (Points.Count < 2)
+            return 0;
+
+        while (_progress < Points.Count - 2 && ShareAlong(player) >= 1)
+            _progress++;
+        return (player - Lerp(Points[_progress], Points[_progress + 1], ShareAlong(player))).Flat.Length();
+    }
+
+    /// <summary>From the player onwards, for so many metres.</summary>
+    public List<Vector3> Ahead(Vector3 player, float length)
+    {
+        _ahead.Clear();
+        _ahead.Add(player);
+        for (int i = NearestPoint(player) + 1; i < Points.Count && length > 0; i++)
+        {
+            float step = Vector3.Distance(_ahead[^1], Points[i]);
+            _ahead.Add(MoveTowards(_ahead[^1], Points[i], length));
+            length -= step;
+        }
+
+        return _ahead;
+    }
+
+    private void Restart()
+    {
+        Points.Clear();
+        _progress = 0;
+    }
+
+    /// <param name="smoothness">The share of the remaining route that each corner tries to skip.</param>
+    private void PullTight(List<Vector3> route, float smoothness)
+    {
+        _corners.Clear();
+        _corners.Add(route[0]);
+        for (int anchor = 0; anchor < route.Count - 1;)
+        {
+            int next = Math.Min(anchor + 1 + RoundToInt((route.Count - anchor - 2) * MathF.Max(smoothness, 0)), route.Count - 1);
+            while (next > anchor + 1 && !probes.HasLineOfSight(route[anchor], route[next]))
+                next--;
+            _corners.Add(route[anchor = next]);
+        }
+    }
+
+    private float ShareAlong(Vector3 player)
+    {
+        Vector3 piece = (Points[_progress + 1] - Points[_progress]).Flat;
+        return piece.LengthSquared() < 0.0001f ? 1 : Vector3.Dot(player - Points[_progress], piece) / piece.LengthSquared();
+    }
+
+    private int NearestPoint(Vector3 player)
+    {
+        int nearest = 0;
+        for (int i = 1; i < Points.Count - 1; i++)
+        {
+            if ((Points[i] - player).Flat.LengthSquared() < (Points[nearest] - player).Flat.LengthSquared())
+                nearest = i;
+        }
+
+        return nearest;
+    }
+}

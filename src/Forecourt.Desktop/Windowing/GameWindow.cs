@@ -10,8 +10,6 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int CoreProfile = 1;
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
-
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
@@ -39,8 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What does the drawing, in its own words.</summary>
     public string Driver { get; }
 
-    public Quality SuitedQuality =>
-        SoftwareRenderers.Any(name => Driver.Contains(name, StringComparison.OrdinalIgnoreCase)) ? Quality.Low : Quality.High;
+    public Quality SuitedQuality => IsSoftware ? Quality.Low : Quality.High;
 
     public Vector2 PixelSize
     {

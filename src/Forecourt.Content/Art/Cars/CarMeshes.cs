@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Parts;
 using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Screens.Kit;
 
 namespace Forecourt.Content.Art.Cars;
 
@@ -31,6 +32,7 @@ internal sealed class CarMeshes
         Skin = Pair(level => level.Skin, origin);
         Glass = Pair(level => level.Glass, origin);
         Trim = Pair(level => level.Trim, origin);
+        FloorPan = Pair(level => level.FloorPan, origin);
         Bonnet = Pair(level => level.Bonnet, Shape.BonnetHinge);
         Lining = Pair(level => level.Lining, Shape.BonnetHinge);
         Engine = new(near.Engine, far.Engine);
@@ -46,6 +48,7 @@ internal sealed class CarMeshes
     public MeshPair Skin { get; }
     public MeshPair Glass { get; }
     public MeshPair Trim { get; }
+    public MeshPair FloorPan { get; }
     public MeshPair Bonnet { get; }
     public MeshPair Lining { get; }
     public MeshPair Engine { get; }
@@ -66,6 +69,7 @@ internal sealed class CarMeshes
             bodywork.Bonnet.Mesh,
             bodywork.Glass.Mesh,
             FitBothSides("Trim", TrimParts),
+            FitBothSides("Floor pan", [Recesses.FitFloorPan]),
             FitBothSides("Lining", [BonnetTrim.Fit]),
             EngineBay.Build(Shape, fine));
 
@@ -110,5 +114,5 @@ internal sealed class CarMeshes
         return mesh;
     }
 
-    private sealed record Level(Mesh Skin, Mesh Bonnet, Mesh Glass, Mesh Trim, Mesh Lining, Mesh Engine);
+    private sealed record Level(Mesh Skin, Mesh Bonnet, Mesh Glass, Mesh Trim, Mesh FloorPan, Mesh Lining, Mesh Engine);
 }

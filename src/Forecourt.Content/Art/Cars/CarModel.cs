@@ -27,8 +27,11 @@ public sealed class CarModel
         Skin = Show(Body.AddChild("Skin"), meshes.Skin, Look.FinalMaterial);
         Bonnet = Show(Body.AddChild("Bonnet", shape.BonnetHinge - origin), meshes.Bonnet, Look.FinalMaterial);
         Glass = Show(Body.AddChild("Glass"), meshes.Glass, Look.WindShieldCleanMaterial, castsShadow: false);
-        Trim = Show(Body.AddChild("Trim"), meshes.Trim, Look.FinalMaterial);
-        Renderer lining = Show(Bonnet.Owner.AddChild("Lining"), meshes.Lining, Look.FinalMaterial);
+
+        // Trim is half of a car's triangles and hardly any of its shadow, once the floor pan stops the sun.
+        Trim = Show(Body.AddChild("Trim"), meshes.Trim, Look.FinalMaterial, castsShadow: false);
+        FloorPan = Show(Trim.Owner.AddChild("FloorPan"), meshes.FloorPan, Materials.Lit);
+        Renderer lining = Show(Bonnet.Owner.AddChild("Lining"), meshes.Lining, Look.FinalMaterial, castsShadow: false);
         TrimPaint = Trim.Owner.Add(new PaintFollower { Surface = Skin, Fittings = [Trim, lining] });
         Show(Trim.Owner.AddChild("Plates"), new(meshes.Plates, meshes.Plates), meshes.PlateMaterial, castsShadow: false);
         Engine = Show(Body.AddChild("Engine", engineTop), meshes.Engine, Materials.Shiny, castsShadow: false);
@@ -58,6 +61,7 @@ public sealed class CarModel
 
     public Renderer Glass { get; }
     public Renderer Trim { get; }
+    public Renderer FloorPan { get; }
 
     /// <summary>Keeps the trim as dirty as the skin.</summary>
     public PaintFollower TrimPaint { get; }

@@ -7,7 +7,12 @@ internal enum Blend { Opaque, Alpha, Additive }
 /// <summary>The process's one OpenGL context.</summary>
 internal static class Gpu
 {
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+
     public static GL Gl { get; private set; } = null!;
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public static bool IsSoftware { get; private set; }
 
     /// <summary>System.Numerics projects depth to 0..1, and OpenGL wants -1..1.</summary>
     public static Matrix4x4 ToGlDepth { get; } = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
@@ -15,7 +20,12 @@ internal static class Gpu
     public static int DrawCount { get; set; }
     public static int TriangleCount { get; set; }
 
-    public static void Connect(Func<string, nint> findFunction) => Gl = GL.GetApi(findFunction);
+    public static void Connect(Func<string, nint> findFunction)
+    {
+        Gl = GL.GetApi(findFunction);
+        string driver = Gl.GetStringS(GLEnum.Renderer);
+        IsSoftware = SoftwareRenderers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
+    }
 
     public static void Switch(GLEnum feature, bool on)
     {

@@ -37,7 +37,9 @@ internal sealed unsafe class GpuTexture : GpuCopy<Texture>
     {
         GLEnum mipmapped = FiltersFinely ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
         _id = NewTexture(source.HasMipmaps ? mipmapped : GLEnum.Linear, source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
-        if (source.HasMipmaps && FiltersFinely && Gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+
+        // In software, filtering along a slant can take many seconds over one sliver of a car's trim.
+        if (source.HasMipmaps && FiltersFinely && !IsSoftware && Gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
             Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, 8f);
         Gl.TexImage2D(
             GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)source.Width, (uint)source.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);

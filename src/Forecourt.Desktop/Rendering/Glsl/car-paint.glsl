@@ -2,9 +2,12 @@
 // its colour: the base colour is sound paint, a dull brown is mud, and a coat of low alpha is foam or primer.
 // The vertex's tint says what lies under all that: 1 paint, 0.5 a second colour on top of the paint, 0 bare trim.
 #include "lighting.glsl"
+#include "coatings.glsl"
 
 const vec3 MUD_HUE = vec3(.722, .578, .380);
-const vec3 BLEACH = vec3(.62, .64, .66);
+const vec3 RUST_HUE = vec3(.87, .44, .21);
+const vec3 DUST = vec3(.24, .18, .1);
+const vec3 BLEACH = vec3(.52, .54, .56);
 
 float nearness(vec3 color, vec3 other, float reach) { return smoothstep(reach, .025, distance(color, other)); }
 
@@ -13,7 +16,7 @@ void main() {
     float exposed = step(0., vUv.x), painted = step(.25, vSurface.w), livery = painted * step(vSurface.w, .75);
 
     // Tiled noise frays and speckles the texels, so that edges look far finer than they are.
-    vec4 grain = texture(tGrain, vUv * 4.);
+    vec4 grain = grainAt(vUv * 4.);
 #ifdef TEXTURED
     vec4 texel = texture(tImage, vUv + (grain.rg - .5) * vec2(.0028, .0045));
 #else
@@ -22,22 +25,25 @@ void main() {
 
     float fresh = nearness(texel.rgb, _BaseColor.rgb, .13);
     float sound = max(fresh, nearness(texel.rgb, mix(_BaseColor.rgb, BLEACH, .36), .13));
-    float coated = smoothstep(.3, .62, (1. - texel.a) * 2. + (grain.b - .6) * .3) * exposed;
-    float foam = coated * smoothstep(.72, .86, texel.b);
-    float mud = smoothstep(.965, .995, dot(normalize(texel.rgb + .001), MUD_HUE)) * (1. - sound) * exposed;
+    float coated = coating(texel, grain) * exposed;
+    float foam = coated * smoothstep(.7, .8, dot(texel.rgb, vec3(.333)));
+    vec3 hue = normalize(texel.rgb + .001);
+    float soiled = (1. - sound) * (1. - coated) * exposed;
+    float mud = soiled * smoothstep(.965, .995, dot(hue, MUD_HUE));
+    float dust = soiled * smoothstep(.995, .97, dot(hue, RUST_HUE));
 
-    vec3 shown = toLinear(texel.rgb * (1. + (grain.r - .5) * .2 * (1. - sound) * (1. - coated * .7)));
-    vec3 bubbles = mix(vec3(.42, .57, .78), vec3(.76, .8, .85), smoothstep(.0, .85, grain.b * .8 + grain.g * .4 - .1));
-    shown = mix(shown, bubbles, foam);
+    vec3 shown = toLinear(texel.rgb * (1. + (grain.r - .5) * .15 * (1. - sound) * (1. - coated * .7)));
+    shown *= .72 + .28 * fresh; // lacquer darkens what it covers, and without it a texel would look too bright
+    shown = mix(shown, bubbles(grain), foam);
 
     // Trim is masked off in the body shop, so of the coats it shows only foam.
     vec3 own = toLinear(vColor.rgb);
     float cover = max(mud * .8, foam * .95);
-    vec3 trim = mix(own, shown * (.6 + .4 * max(foam, own.g)), cover);
+    vec3 trim = mix(mix(own, DUST * (.5 + .7 * grain.g), dust * .4), shown * (.6 + .4 * max(foam, own.g)), cover);
     vec3 paint = mix(own * shown, mix(shown, own, sound), livery);
     s.albedo = mix(trim, paint, painted);
 
-    float bare = 1. - max(mud, foam);
+    float bare = 1. - max(max(mud, dust * .7), foam);
     s.gloss = vSurface.x * mix(bare, max(fresh * _Gloss, sound * .14) * (1. - coated), painted);
     s.metal *= bare;
     s.glow *= bare;

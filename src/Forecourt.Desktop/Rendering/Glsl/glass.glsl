@@ -1,15 +1,14 @@
 // The vertex's glow means clarity here. The main texture is grime wherever it differs from the base colour.
 #include "lighting.glsl"
+#include "coatings.glsl"
 
 void main() {
     Surface s = surfaceOf(vec3(1));
     float clarity = s.glow, grime = 0.;
 #ifdef TEXTURED
-    vec4 film = mainTexture(), grain = texture(tGrain, vUv * vec2(4, 2));
-    float foam = smoothstep(.3, .62, (1. - film.a) * 2. + (grain.b - .6) * .3);
+    vec4 film = mainTexture(), grain = grainAt(vUv * vec2(3, 1.2));
     grime = smoothstep(.02, .62, distance(film.rgb, _BaseColor.rgb) * (.8 + .4 * grain.g));
-    vec3 bubbles = mix(vec3(.42, .57, .78), vec3(.76, .8, .85), smoothstep(0., .85, grain.b * .8 + grain.g * .4 - .1));
-    s.albedo = mix(toLinear(film.rgb * (.92 + .16 * grain.r)), bubbles, foam);
+    s.albedo = mix(toLinear(film.rgb * (.8 + .1 * grain.r)), bubbles(grain), coating(film, grain));
 #endif
     s.gloss = (1. - grime) * (1. - grime);
     s.glow = 0.;

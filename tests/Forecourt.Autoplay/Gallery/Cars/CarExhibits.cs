@@ -2,6 +2,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Looks;
+using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Autoplay.Gallery.Cars;
 
@@ -34,7 +35,7 @@ public sealed class CarConditionsExhibit : IExhibit
         {
             CarModel car = Turntable.Place(id);
             car.Bonnet.Owner.LocalEuler = new(-60, 0, 0);
-            play.View(car.PlugSpawnPoint.PointToWorld(new(-0.9f, 1.1f, 1.7f)), car.PlugSpawnPoint.Position, fov: 45);
+            play.View(car.PlugSpawnPoint.PointToWorld(new(-0.45f, 0.95f, 1.15f)), car.PlugSpawnPoint.Position, fov: 50);
             play.Shot($"{id}-bonnet");
             car.Bonnet.Owner.LocalEuler = default;
 
@@ -61,7 +62,7 @@ public sealed class CarStagesExhibit : IExhibit
     {
         CarModel car = Turntable.Place("sedan_2");
         CarLook look = car.Look;
-        play.View(eye: new(3.3f, 1.6f, -2.6f), target: new(0, 0.6f, -0.3f), fov: 45);
+        play.View(eye: new(3.4f, 1.6f, -2.4f), target: new(0, 0.6f, -0.35f), fov: 36);
         play.Shot("fresh");
 
         Texture primed = Sprayed(car, look.CleanedWithRustTexture, Coatings.Primer, look.RustMask, upTo: -5);
@@ -102,7 +103,7 @@ public sealed class CarRangeExhibit : IExhibit
     {
         foreach (var (i, design) in CarDesigns.All.Index())
             Turntable.Place(design.Id).Root.LocalPosition += new Vector3((i % 5 - 2) * 3.2f, 0, i / 5 * -6);
-        play.View(eye: new(14, 9, -28), target: new(0, 0, -6.5f), fov: 22);
+        play.View(eye: new(14, 9, -28), target: new(0, 0, -6.5f), fov: 25);
         play.Shot("far");
     }
 }
@@ -127,7 +128,7 @@ internal static class Turntable
 
     public static void Shoot(Playtest play, string moment)
     {
-        play.View(eye: new(5, 2, -5.2f), target: new(0, 0.72f, -0.25f), fov: 27);
+        play.View(eye: new(5, 2, -5.2f), target: new(0, 0.72f, -0.25f), fov: 22);
         play.Shot(moment);
     }
 }

@@ -141,7 +141,7 @@ public static class CarDesigns
         },
         new("Pimlet Skip", 2, BodyForm.Hatchback)
         {
-            Color = Color.Hex(0xf0508a),
+            Color = Color.Hex(0xe84fa8),
             Registration = "SK 25 HOP",
             Face = new(Projectors: 1, LampLow: 0.46f, GrilleHalfWidth: 0.4f, GrilleLow: 0.5f),
             Rims = new(Radius: 0.225f, Spokes: 5, SpokeWidth: 0.055f, Alloy),
@@ -165,7 +165,7 @@ public static class CarDesigns
             Doors = 1,
         })
         {
-            Color = Color.Hex(0x3cc4e6),
+            Color = Color.Hex(0xf25c45),
             Registration = "DT 10 TOY",
             Face = new(Projectors: 0, LampLow: 0.44f, GrilleHalfWidth: 0.3f, GrilleLow: 0.47f),
             Rims = new(Radius: 0.205f, Spokes: 8, SpokeWidth: 0.064f, Hubcap),

@@ -1,4 +1,6 @@
 using Forecourt.Content.Art.Cars.Shapes;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Content.Art.Cars.Looks;
 
@@ -8,7 +10,7 @@ internal sealed class Weathering
     public static readonly Color Dust = Color.Hex(0x9a835c), WetMud = Color.Hex(0x57422a);
 
     private const int Size = CarShape.AtlasSize;
-    private const float RustShare = 0.32f, LowestRust = 0.3f, HighestRust = 1.4f;
+    private const float RustShare = 0.3f, BloomSpacing = 0.66f, LowestRust = 0.3f, HighestRust = 1.4f;
 
     // A brush reaches no deeper into the gutters, and rust beyond its reach could never be removed.
     private const int DeepestRust = 3;
@@ -25,6 +27,7 @@ internal sealed class Weathering
         var map = new SurfaceMap(Size, (meshes.Skin.Near, new(0, CarModel.RideHeight, 0)), (meshes.Bonnet.Near, meshes.Shape.BonnetHinge));
         Vector3 seed = new Vector3(17, 5, 31) * meshes.Shape.Design.Length;
         int cabinStart = (int)(meshes.Shape.Cabin.Strips.Bottom - SurfaceMap.Gutter) * Size;
+        Vector4[] blooms = ScatterBlooms(map, cabinStart, new(RoundToInt(seed.Z)));
 
         Array.Fill(_mud, ToByte(0.5f));
         Parallel.ForEach(map.Tiles, tile =>
@@ -34,14 +37,14 @@ internal sealed class Weathering
                 _mud[texel.Index] = ToByte(MudAt(texel.Position, texel.Normal, seed));
                 _grit[texel.Index] = ToByte(Noise.Value(texel.Position * 34) * 0.6f + Noise.Value(texel.Position * 11) * 0.4f);
                 if (texel.Index < cabinStart && texel.Depth <= DeepestRust)
-                    _rust[texel.Index] = ToByte(ProneToRust(texel.Position, texel.Normal, seed));
+                    _rust[texel.Index] = ToByte(ProneToRust(texel, blooms));
             }
         });
         KeepWorstRust(map);
     }
 
     /// <summary>What the sun has made of a colour by the time the car rusts. The paint shader has the same sum.</summary>
-    public static Color Faded(Color color) => Lerp(color, new Color(0.62f, 0.64f, 0.66f), 0.36f);
+    public static Color Faded(Color color) => Lerp(color, new Color(0.52f, 0.54f, 0.56f), 0.36f);
 
     public static Texture DirtyGlass(Mesh glass)
     {
@@ -97,17 +100,35 @@ internal sealed class Weathering
         + 0.42f * Smooth(0.88f, 0.25f, point.Y)
         + 0.62f * (Noise.Clouds(point * 3.5f + seed) - 0.36f)
         + 0.24f * (Noise.Value(point * new Vector3(22, 1.6f, 22)) - 0.45f) * (1 - Abs(normal.Y))
-        + 0.06f * Clamp01(normal.Y);
+        + 0.04f * Clamp01(normal.Y);
 
-    /// <summary>Blooms on the sides, the ends and the bonnet, which favour the lower panels.</summary>
-    private static float ProneToRust(Vector3 point, Vector3 normal, Vector3 seed)
+    /// <summary>The middles and radii of the patches, well apart on the sides, the ends and the bonnet.</summary>
+    private static Vector4[] ScatterBlooms(SurfaceMap map, int cabinStart, Random random)
     {
-        if (point.Y is < LowestRust or > HighestRust)
-            return 0;
+        var blooms = new List<Vector4>();
+        for (int attempt = 0; attempt < 1500; attempt++)
+        {
+            SurfaceTexel texel = random.OneOf(random.OneOf(map.Tiles).Texels);
+            bool suits = texel.Index < cabinStart && Exposure(texel) > 0.9f && texel.Position.Y > LowestRust + 0.1f;
 
-        float bloom = Noise.Value(point * 2.6f + seed) * 0.72f + Noise.Clouds(point * 7 + seed) * 0.28f;
-        float exposed = Smooth(LowestRust - 0.12f, LowestRust + 0.08f, point.Y) * (point.Z < 0.3f ? Smooth(0.9f, 0.5f, normal.Y) : 1);
-        return (bloom * 0.85f + 0.13f * Smooth(1, 0.4f, point.Y)) * exposed;
+            // Rust starts low, so the lower panels have the first pick.
+            suits &= texel.Position.Y < LowestRust + 0.2f + attempt / 800f;
+            if (suits && blooms.TrueForAll(bloom => Vector3.Distance(bloom.AsVector3(), texel.Position) > BloomSpacing))
+                blooms.Add(new(texel.Position, random.Range(0.46f, 0.62f)));
+        }
+        return [.. blooms];
+    }
+
+    private static float Exposure(SurfaceTexel texel) => texel.Position.Y is < LowestRust or > HighestRust
+        ? 0
+        : Smooth(LowestRust - 0.1f, LowestRust + 0.1f, texel.Position.Y) * (texel.Position.Z < 0.3f ? Smooth(0.95f, 0.6f, texel.Normal.Y) : 1);
+
+    private static float ProneToRust(SurfaceTexel texel, Vector4[] blooms)
+    {
+        float nearness = 0;
+        foreach (Vector4 bloom in blooms)
+            nearness = Max(nearness, 1 - Vector3.Distance(bloom.AsVector3(), texel.Position) / bloom.W);
+        return (nearness * 0.55f + Noise.Clouds(texel.Position * 6) * 0.45f) * Exposure(texel);
     }
 
     private static Color Rusted(Color paint, float depth, float grit)
@@ -119,13 +140,13 @@ internal sealed class Weathering
 
     private static Color Muddied(Color paint, float amount, float grit)
     {
-        float caked = Smooth(0.61f, 0.67f, amount + grit * 0.3f), film = Smooth(0.02f, 0.55f, amount + grit * 0.12f);
-        float cover = Max(Lerp(0.22f, 0.88f, film), caked * 0.97f);
+        float caked = Smooth(0.61f, 0.67f, amount + grit * 0.3f), film = Smooth(0.05f, 0.55f, amount + grit * 0.05f);
+        float cover = Max(Lerp(0.16f, 0.86f, film), caked * 0.97f);
 
         // Brown laid straight over blue turns purple, so the paint is greyed first.
         float grey = paint.R * 0.3f + paint.G * 0.55f + paint.B * 0.15f;
         Color dulled = Lerp(paint, new Color(grey, grey, grey * 0.9f), cover * 0.55f);
-        return Lerp(dulled, Lerp(Dust, WetMud, caked) * (1 + grit * 0.2f), cover);
+        return Lerp(dulled, Lerp(Dust, WetMud, caked) * (1 + grit * 0.1f), cover);
     }
 
     private static byte ToByte(float share) => (byte)(Clamp01(share) * 255);
@@ -143,6 +164,6 @@ internal sealed class Weathering
         for (float wanted = texelsAt.Sum() * RustShare; wanted > 0 && threshold > 0; threshold--)
             wanted -= texelsAt[threshold];
         for (int i = 0; i < _rust.Length; i++)
-            _rust[i] = (byte)Clamp((_rust[i] - threshold) * 4, 0, 255);
+            _rust[i] = (byte)Clamp((_rust[i] - threshold) * 5 / 2, 0, 255);
     }
 }

@@ -70,7 +70,7 @@ internal static class Accessories
 
     private static void FitRollBar(Fitter car)
     {
-        float x = car.Shape.HalfWidth - 0.22f, z = car.Shape.BedFront - 0.1f;
+        float x = car.Shape.HalfWidth - 0.18f, z = car.Shape.BedFront - 0.1f;
         float foot = car.Form.Waist.Haunch - 0.02f, top = car.Form.Roof - 0.06f;
         Vector3 shoulder = new(x - 0.1f, top - 0.12f, z);
         Finish finish = car.Design.Has(Extras.BullBar) ? Steel : GlossBlack;

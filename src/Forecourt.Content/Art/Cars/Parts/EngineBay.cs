@@ -8,7 +8,7 @@ namespace Forecourt.Content.Art.Cars.Parts;
 internal static class EngineBay
 {
     private static readonly float[] Cylinders = [-0.18f, -0.06f, 0.06f, 0.18f];
-    private static readonly Finish Casting = new(0xaab0b8, Gloss: 0.5f, Metal: 0.4f), Hose = new(0x23252b, Gloss: 0.3f);
+    private static readonly Finish Casting = new(0x7b818a, Gloss: 0.5f, Metal: 0.4f), Hose = new(0x23252b, Gloss: 0.3f);
     private static readonly Finish BlueCap = new(0x2f7de1, Gloss: 0.4f), YellowCap = new(0xffd23f, Gloss: 0.4f);
 
     public static Mesh Build(CarShape shape, bool fine) => MeshBuilder.Build("Engine", mesh =>
@@ -23,7 +23,7 @@ internal static class EngineBay
         AddManifolds(mesh);
         AddAirBox(mesh);
         AddBatteryAndBottle(mesh);
-        AddRadiator(mesh, z: shape.WellLength * 0.56f - 0.11f);
+        AddRadiator(mesh, z: shape.WellLength * 0.56f - 0.13f);
     });
 
     private static void AddCoverDetails(MeshBuilder mesh, Finish cover)
@@ -73,9 +73,9 @@ internal static class EngineBay
 
     private static void AddRadiator(MeshBuilder mesh, float z)
     {
-        mesh.Box(new(0, -0.25f, z), new(0.66f, 0.22f, 0.05f), Plastic);
-        mesh.Box(new(0, -0.135f, z), new(0.68f, 0.02f, 0.06f), Casting);
-        mesh.Cylinder(new(-0.2f, -0.125f, z), 0.022f, 0.014f, Steel, 8);
-        mesh.Tube([new(0.26f, -0.16f, z), new(0.285f, -0.14f, z - 0.07f), new(0.27f, -0.14f, 0.1f)], 0.02f, Hose);
+        mesh.Box(new(0, -0.27f, z), new(0.6f, 0.18f, 0.05f), Plastic);
+        mesh.Box(new(0, -0.175f, z), new(0.62f, 0.02f, 0.06f), Casting);
+        mesh.Cylinder(new(-0.2f, -0.165f, z), 0.022f, 0.014f, Steel, 8);
+        mesh.Tube([new(0.26f, -0.2f, z), new(0.285f, -0.14f, z - 0.07f), new(0.27f, -0.14f, 0.1f)], 0.02f, Hose);
     }
 }

@@ -8,7 +8,8 @@ namespace Forecourt.Content.Art.Cars.Parts;
 /// <summary>Wheel arches, doors, sill and mirror.</summary>
 internal static class Flank
 {
-    private const float ArchBack = 0.52f;
+    /// <summary>How far from the centre line the wheel housings begin.</summary>
+    public const float ArchBack = 0.52f;
 
     public static void Fit(Fitter car)
     {
@@ -37,7 +38,7 @@ internal static class Flank
 
     private static void FitArch(Fitter car, float axle)
     {
-        float radius = car.Shape.ArchRadius, hub = car.Design.WheelRadius, dip = Asin((hub - car.Form.Waist.Floor) / radius);
+        float radius = car.Shape.ArchRadius, hub = car.Design.WheelRadius, dip = Asin((hub - car.Form.Waist.Floor) / radius) + 0.01f;
         float[] angles = Steps(-dip, PI + dip, car.Fine ? 22 : 9);
         bool clad = car.Form.IsRugged;
 

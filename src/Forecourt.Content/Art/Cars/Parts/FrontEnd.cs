@@ -57,7 +57,7 @@ internal static class FrontEnd
         Quad housing = new(
             new(inner - 0.02f, low), new(outer - 0.06f, low + sweep * 0.5f),
             new(outer + sweep, high + sweep * 0.35f), new(inner + 0.03f, high - sweep * 0.6f));
-        car.Pad(car.Body, face.Projectors == 1 ? new(0x8e99a8, Gloss: 1, Metal: 0.4f) : GlossBlack, 0.008f, 0.035f, housing);
+        car.Pad(car.Body, face.Projectors == 1 ? new(0x4c5666, Gloss: 1, Metal: 0.3f) : GlossBlack, 0.008f, 0.035f, housing);
 
         float spacing = face.Projectors > 2 ? 0.125f : 0.155f, first = face.Projectors == 1 ? 0.2f : 0.115f;
         for (int i = 0; i < face.Projectors; i++)

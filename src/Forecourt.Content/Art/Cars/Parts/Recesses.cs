@@ -13,22 +13,31 @@ internal static class Recesses
 
     public static void Fit(Fitter car)
     {
-        FitFloorPan(car);
         FitEngineWell(car);
         FitCabin(car);
         if (car.Form.HasBed)
             FitBed(car);
     }
 
-    private static void FitFloorPan(Fitter car)
+    public static void FitFloorPan(Fitter car)
     {
         // It follows the sill, but keeps clear of the wheels.
         CarShape shape = car.Shape;
-        Vector3[] edge = [.. car.Body.Columns(1.15f, car.Fine).Select(u => car.Body.Point(new(u, 0)))];
+        Vector3[] sill = [.. car.Body.Columns(1.15f, car.Fine).Select(u => car.Body.Point(new(u, 0)))];
+        Vector3[] edge = [.. sill.Where(point => Abs(Abs(point.Z) - shape.Axle) > shape.ArchRadius)];
+        edge = [.. edge.Concat(Cutaway(shape.Axle)).Concat(Cutaway(-shape.Axle)).OrderByDescending(point => point.Z)];
         car.Shelter();
-        car.Mesh.Sheet(edge.Length, 2, (step, row) => edge[step] with { X = row == 0 ? 0 : Reach(edge[step]) }, Darkness);
+        car.Mesh.Lattice(edge.Length, 2, (step, row) => car.Mesh.Add(edge[step] with { X = edge[step].X * row }, Vector3.Down, Darkness));
 
-        float Reach(Vector3 point) => Abs(Abs(point.Z) - shape.Axle) < shape.ArchRadius ? Min(point.X, 0.52f) : point.X;
+        IEnumerable<Vector3> Cutaway(float axle)
+        {
+            float floor = car.Form.Waist.Floor, reach = Sqrt(Square(shape.ArchRadius - 0.01f) - Square(car.Design.WheelRadius - floor));
+            foreach (float z in (float[])[axle + reach, axle - reach])
+            {
+                yield return car.Body.Point(shape.Locate(z, floor)) with { Z = z };
+                yield return new(Flank.ArchBack, floor, Lerp(z, axle, 0.01f));
+            }
+        }
     }
 
     private static void FitEngineWell(Fitter car)
@@ -49,10 +58,22 @@ internal static class Recesses
         Vector3[] lip = [.. rim.Select(point => point with { Y = point.Y - 0.03f })];
         Vector3[] mouth =
             [.. lip.Select(point => new Vector3(point.X * WellHalfWidth / edgeX, point.Y - 0.005f, Clamp(point.Z - 0.04f, firewall, front)))];
-        Finish innerWing = new(car.Design.Color * 0.72f, Gloss: 0.3f);
+        Finish innerWing = new(car.Design.Color * 0.5f, Gloss: 0.3f);
         Wall(car, rim, lip, innerWing);
         Wall(car, lip, mouth, innerWing);
         Tub(car, mouth, shape.EngineTop.Y - WellDepth, Firewall);
+        if (car.Fine)
+            FitStrutMount(car, new(Lerp(WellHalfWidth, edgeX, 0.42f), firewall + 0.22f));
+    }
+
+    private static void FitStrutMount(Fitter car, Vector2 at)
+    {
+        Vector3 onLedge = new(at.X, car.Shape.DeckHeight(car.Shape.HalfWidth - 0.15f, at.Y) - 0.04f, at.Y);
+        using var mount = car.Mesh.At(onLedge);
+        car.Mesh.Lathe(Plastic, 12, 0.085f, -0.02f, 0.075f, 0.014f, 0.03f, 0.02f, 0, 0.02f);
+        car.Mesh.Cylinder(default, 0.018f, 0.032f, Steel, 6);
+        foreach (float angle in Steps(0, Tau, 3)[1..])
+            car.Mesh.Cylinder(new Vector3(Cos(angle), 0, Sin(angle)) * 0.055f, 0.009f, 0.026f, Steel, 5);
     }
 
     private static void FitCabin(Fitter car)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Forecourt.Engine.Ui;
 
-/// <summary>A picture for the interface. A drawing is redrawn for each size that it is shown at, so it is always sharp.</summary>
+/// <summary>
+/// A picture for the interface. A drawing is redrawn for each size that it is shown at, so it is always sharp.
+/// </summary>
 public sealed class Sprite
 {
     /// <param name="draw">Draws within 0..width and 0..height, y down.</param>

@@ -11,7 +11,8 @@ internal readonly record struct UiReach(float Alpha, bool Interactable, bool Tak
             if (IsCollapsed(at) || at.Find<Canvas>() is { Enabled: false })
                 reach = reach with { Alpha = 0, TakesHits = false };
             if (at.Find<UiGroup>() is { Enabled: true } group)
-                reach = new(reach.Alpha * group.Alpha, reach.Interactable && group.Interactable, reach.TakesHits && group.BlocksHits);
+                reach = new(
+                    reach.Alpha * group.Alpha, reach.Interactable && group.Interactable, reach.TakesHits && group.BlocksHits);
         }
 
         return reach;

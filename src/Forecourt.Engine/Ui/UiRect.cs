@@ -35,7 +35,8 @@ public class UiRect(string name) : SceneObject(name)
     public Vector2 AnchoredPosition
     {
         // The stored value is exact; the difference is for when the pose has been written since.
-        get => LocalPosition.AsVector2() == _origin + _anchoredPosition ? _anchoredPosition : LocalPosition.AsVector2() - _origin;
+        get => LocalPosition.AsVector2() == _origin + _anchoredPosition
+            ? _anchoredPosition : LocalPosition.AsVector2() - _origin;
         set
         {
             _anchoredPosition = value;
@@ -43,7 +44,9 @@ public class UiRect(string name) : SceneObject(name)
         }
     }
 
-    /// <summary>How much larger it is than the space between its anchors. For a <see cref="UiStack"/>, 0 leaves that side open.</summary>
+    /// <summary>
+    /// How much larger it is than the space between its anchors. For a <see cref="UiStack"/>, 0 leaves that side open.
+    /// </summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;

@@ -56,7 +56,8 @@ public sealed class UiStack : UiComponent
     }
 
     private static float WidthOf(UiRect rect) =>
-        rect.WantedSize.X > 0 ? rect.WantedSize.X : rect.Find<UiStack>()?.ContentWidth() ?? rect.Find<Label>()?.Measure(0).X ?? 0;
+        rect.WantedSize.X > 0
+            ? rect.WantedSize.X : rect.Find<UiStack>()?.ContentWidth() ?? rect.Find<Label>()?.Measure(0).X ?? 0;
 
     private static float HeightOf(UiRect rect, float width) => rect.WantedSize.Y > 0
         ? rect.WantedSize.Y
@@ -145,7 +146,8 @@ public sealed class UiStack : UiComponent
             Vector2 size = SizeIn(item, inside.Size, perGrow);
             offset[Across] = (inside.Size[Across] - size[Across]) * Share(Align);
             item.Resize(size);
-            item.LocalPosition = new(new Vector2(inside.Min.X + offset.X, inside.Max.Y - offset.Y - size.Y) + size * item.Pivot, 0);
+            item.LocalPosition = new(
+                new Vector2(inside.Min.X + offset.X, inside.Max.Y - offset.Y - size.Y) + size * item.Pivot, 0);
             item.Find<UiStack>()?.Arrange(fitContent: false);
             offset[Along] += size[Along] + Spacing;
         }

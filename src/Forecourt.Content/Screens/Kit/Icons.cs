@@ -14,7 +14,8 @@ public static class Icons
     // Money and progress
 
     public static readonly Sprite Cash = Outlined(
-        Fill(0x45c95f, "M2 11L26 5L30 20L6 27Z"), Fill(0x93ec8f, "M6 13L23.5 8.6L26 18.2L8.6 23Z"), Fill(0x27a049, Circle(16, 16, 4)));
+        Fill(0x45c95f, "M2 11L26 5L30 20L6 27Z"), Fill(0x93ec8f, "M6 13L23.5 8.6L26 18.2L8.6 23Z"),
+        Fill(0x27a049, Circle(16, 16, 4)));
 
     public static readonly Sprite Gem = Outlined(
         Fill(0xa84df0, "M9 5H23L30 13L16 29L2 13Z"), Fill(0xd79bff, "M9 5H23L30 13H2Z"),
@@ -27,7 +28,8 @@ public static class Icons
         Fill(Yellow, "M16 2L20.9 10L30 12.3L24 19.4L24.7 29L16 25.3L7.3 29L8 19.4L2 12.3L11.1 10Z"),
         Fill(0xffdd6b, "M16 2V17L2 12.3L11.1 10Z"));
 
-    public static readonly Sprite Tag = Outlined(Fill(Coral, "M4 4H16L29 17L17 29L4 16Z"), Fill(White, Circle(10.5f, 10.5f, 2.5f)));
+    public static readonly Sprite Tag = Outlined(
+        Fill(Coral, "M4 4H16L29 17L17 29L4 16Z"), Fill(White, Circle(10.5f, 10.5f, 2.5f)));
 
     public static readonly Sprite Boost = Outlined(Fill(Yellow, "M19 2L6 18H14L12 30L26 13H17.5Z"));
 
@@ -59,7 +61,8 @@ public static class Icons
     public static readonly Sprite Info = Outlined(Fill(Blue, Disc), Line(White, 3.8f, "M16 15V23M16 9V9.1"));
 
     public static readonly Sprite Warning = Outlined(
-        Fill(Yellow, "M14 4.5Q16 1.5 18 4.5L29.5 25Q31 28 27.5 28H4.5Q1 28 2.5 25Z"), Line(Navy, 3.2f, "M16 11V18M16 23.2V23.3"));
+        Fill(Yellow, "M14 4.5Q16 1.5 18 4.5L29.5 25Q31 28 27.5 28H4.5Q1 28 2.5 25Z"),
+        Line(Navy, 3.2f, "M16 11V18M16 23.2V23.3"));
 
     public static readonly Sprite Lock = Outlined(
         Line(Steel, 3.2f, "M10.5 15V10A5.5 5.5 0 0 1 21.5 10V15"), Fill(Yellow, Block(6, 14, 20, 15, 3)),
@@ -96,10 +99,12 @@ public static class Icons
     public static readonly Sprite Moon = Outlined(
         Fill(0xffe28a, "M14 3A13 13 0 1 0 29 19A10.5 10.5 0 0 1 14 3Z"), Fill(White, Glint(24, 8, 4.5f)));
 
-    public static readonly Sprite Clock = Outlined(Fill(Blue, Disc), Fill(White, Circle(16, 16, 10.5f)), Line(Navy, 2.4f, "M16 9.5V16L20.5 19"));
+    public static readonly Sprite Clock = Outlined(
+        Fill(Blue, Disc), Fill(White, Circle(16, 16, 10.5f)), Line(Navy, 2.4f, "M16 9.5V16L20.5 19"));
 
     public static readonly Sprite Calendar = Outlined(
-        Fill(White, Block(4, 6, 24, 23, 3)), Fill(Coral, "M4 13V9Q4 6 7 6H25Q28 6 28 9V13Z"), Line(Steel, 2.4f, "M10.5 3.5V8M21.5 3.5V8"),
+        Fill(White, Block(4, 6, 24, 23, 3)), Fill(Coral, "M4 13V9Q4 6 7 6H25Q28 6 28 9V13Z"),
+        Line(Steel, 2.4f, "M10.5 3.5V8M21.5 3.5V8"),
         Line(Iron, 3, "M10 18H10.1M16 18H16.1M22 18H22.1M10 24H10.1M16 24H16.1"));
 
     // Places
@@ -108,24 +113,30 @@ public static class Icons
         Fill(0x8fd96b, "M3 8L12 5L20 8L29 5V25L20 28L12 25L3 28Z"), Fill(Cream, "M12 5L20 8V28L12 25Z"),
         Line(Coral, 2, "M7 22Q11 14 16 17T24 12"), Fill(Coral, Circle(24, 12, 2.6f)));
 
-    public static readonly Sprite Pin = Outlined(Fill(Coral, "M16 30Q6 18 6 12.5A10 10 0 0 1 26 12.5Q26 18 16 30Z"), Fill(White, Circle(16, 12.5f, 4)));
+    public static readonly Sprite Pin = Outlined(
+        Fill(Coral, "M16 30Q6 18 6 12.5A10 10 0 0 1 26 12.5Q26 18 16 30Z"), Fill(White, Circle(16, 12.5f, 4)));
 
     public static readonly Sprite Shop = Outlined(
         Fill(Cream, Block(5, 13, 22, 15)), Fill(Teal, "M6 4H26L30 13Q30 16 26 16H6Q2 16 2 13Z"),
-        Fill(White, "M10.5 4H14.2L13.5 16H8.5ZM17.8 4H21.5L23.5 16H18.5Z"), Fill(Blue, Block(8, 19, 8, 6)), Fill(Coral, Block(19, 19, 5.5f, 9)));
+        Fill(White, "M10.5 4H14.2L13.5 16H8.5ZM17.8 4H21.5L23.5 16H18.5Z"), Fill(Blue, Block(8, 19, 8, 6)),
+        Fill(Coral, Block(19, 19, 5.5f, 9)));
 
     public static readonly Sprite Market = Outlined(
-        Line(Steel, 2.4f, "M3.5 5H7L11 21H25"), Fill(Amber, "M8 8H29L26 18H10.5Z"), Fill(White, Circle(12.5f, 26.5f, 2.5f) + Circle(23, 26.5f, 2.5f)));
+        Line(Steel, 2.4f, "M3.5 5H7L11 21H25"), Fill(Amber, "M8 8H29L26 18H10.5Z"),
+        Fill(White, Circle(12.5f, 26.5f, 2.5f) + Circle(23, 26.5f, 2.5f)));
 
     public static readonly Sprite Garage = Outlined(
-        Fill(Coral, "M3 12L16 4L29 12V28H3Z"), Fill(Cream, Block(7.5f, 14, 17, 14, 0)), Line(Iron, 1.2f, "M8.5 17.5H23.5M8.5 21H23.5M8.5 24.5H23.5"));
+        Fill(Coral, "M3 12L16 4L29 12V28H3Z"), Fill(Cream, Block(7.5f, 14, 17, 14, 0)),
+        Line(Iron, 1.2f, "M8.5 17.5H23.5M8.5 21H23.5M8.5 24.5H23.5"));
 
-    public static readonly Sprite Parking = Outlined(Fill(Blue, Block(3.5f, 3.5f, 25, 25, 5)), Line(White, 3.4f, "M12.5 23V9.5H17A4.2 4.2 0 0 1 17 18H12.5"));
+    public static readonly Sprite Parking = Outlined(
+        Fill(Blue, Block(3.5f, 3.5f, 25, 25, 5)), Line(White, 3.4f, "M12.5 23V9.5H17A4.2 4.2 0 0 1 17 18H12.5"));
 
     // Cars
 
     public static readonly Sprite Car = Outlined(
-        Fill(Coral, "M2 21V17Q2 15 5 14.5L8 14L11 8.5Q11.5 7.5 13 7.5H20Q21.5 7.5 22 8.5L25 14Q30 14.5 30 18V21Q30 22.5 28.5 22.5H3.5Q2 22.5 2 21Z"),
+        Fill(Coral,
+            "M2 21V17Q2 15 5 14.5L8 14L11 8.5Q11.5 7.5 13 7.5H20Q21.5 7.5 22 8.5L25 14Q30 14.5 30 18V21Q30 22.5 28.5 22.5H3.5Q2 22.5 2 21Z"),
         Fill(Sky, "M10.5 14L12.8 9.5H15.7V14ZM17.3 9.5H20.3L22.6 14H17.3Z"),
         Fill(Rubber, Circle(9, 22.5f, 4) + Circle(23, 22.5f, 4)), Fill(White, Circle(9, 22.5f, 1.7f) + Circle(23, 22.5f, 1.7f)));
 
@@ -133,13 +144,16 @@ public static class Icons
         Line(Steel, 3, "M5 14.5H27M16 16V27"), Line(White, 3.6f, Circle(16, 16, 11.8f)), Fill(Coral, Circle(16, 16, 4)));
 
     public static readonly Sprite CarKey = Outlined(
-        Line(Steel, 3.4f, "M14 14L27 27M22 22L19 25M26 26L23.5 28.5"), Fill(Yellow, Circle(11, 11, 8)), Fill(Navy, Circle(9, 9, 2.4f)));
+        Line(Steel, 3.4f, "M14 14L27 27M22 22L19 25M26 26L23.5 28.5"), Fill(Yellow, Circle(11, 11, 8)),
+        Fill(Navy, Circle(9, 9, 2.4f)));
 
     public static readonly Sprite Tyre = Outlined(
-        Fill(Rubber, Disc), Fill(Steel, Circle(16, 16, 8.5f)), Fill(Navy, Circle(16, 16, 6.6f)), Line(White, 2.4f, Spokes(5, 0, 6.6f)));
+        Fill(Rubber, Disc), Fill(Steel, Circle(16, 16, 8.5f)), Fill(Navy, Circle(16, 16, 6.6f)),
+        Line(White, 2.4f, Spokes(5, 0, 6.6f)));
 
     public static readonly Sprite Engine = Outlined(
-        Line(Iron, 2.4f, "M11 6H21M16 6V10M3.5 14V22M3.5 18H8"), Fill(Steel, "M7 13H10L12 10H22V14H25V12H29.5V25H25V23H22V26.5H13L10 23H7Z"),
+        Line(Iron, 2.4f, "M11 6H21M16 6V10M3.5 14V22M3.5 18H8"),
+        Fill(Steel, "M7 13H10L12 10H22V14H25V12H29.5V25H25V23H22V26.5H13L10 23H7Z"),
         Fill(Coral, "M17.5 12L13 19H16L15 24.5L20 17H17Z"));
 
     public static readonly Sprite SparkPlug = Outlined(
@@ -147,10 +161,12 @@ public static class Icons
         Fill(Steel, "M13.5 12L20 18.5L16.5 22L10 15.5Z"), Fill(Yellow, Glint(25, 24, 5)));
 
     public static readonly Sprite Brake = Outlined(
-        Fill(Steel, Circle(15, 17, 12)), Fill(Iron, Circle(15, 17, 5)), Fill(Navy, Circle(15, 17, 2)), Line(Coral, 6, "M17 6A11.2 11.2 0 0 1 26 15"));
+        Fill(Steel, Circle(15, 17, 12)), Fill(Iron, Circle(15, 17, 5)), Fill(Navy, Circle(15, 17, 2)),
+        Line(Coral, 6, "M17 6A11.2 11.2 0 0 1 26 15"));
 
     public static readonly Sprite Suspension = Outlined(
-        Line(Steel, 4, "M16 5V27"), Line(Iron, 3, "M9 4.5H23M9 27.5H23"), Line(Coral, 2.8f, "M9 11L23 8.5M9 17L23 14.5M9 23L23 20.5"));
+        Line(Steel, 4, "M16 5V27"), Line(Iron, 3, "M9 4.5H23M9 27.5H23"),
+        Line(Coral, 2.8f, "M9 11L23 8.5M9 17L23 14.5M9 23L23 20.5"));
 
     // Work
 
@@ -158,30 +174,36 @@ public static class Icons
         Fill(0x4db8ff, "M16 3C20 9 25 14 25 20A9 9 0 0 1 7 20C7 14 12 9 16 3Z"), Line(White, 2.2f, "M11.3 20Q11.5 24 15.5 25"));
 
     public static readonly Sprite Foam = Outlined(
-        Fill(Sky, Circle(23, 11, 6) + Circle(9, 6.5f, 3) + Circle(25.5f, 25, 3.5f)), Fill(White, Circle(12.5f, 20, 9)), Line(Blue, 1.8f, "M7.5 20Q7.5 15.5 12 15"));
+        Fill(Sky, Circle(23, 11, 6) + Circle(9, 6.5f, 3) + Circle(25.5f, 25, 3.5f)), Fill(White, Circle(12.5f, 20, 9)),
+        Line(Blue, 1.8f, "M7.5 20Q7.5 15.5 12 15"));
 
     public static readonly Sprite Sparkle = Outlined(Fill(Yellow, Glint(13.5f, 17.5f, 11.5f)), Fill(White, Glint(25, 7.5f, 5)));
 
     public static readonly Sprite Wrench = Outlined(
         Fill(Steel, "M4 24L14 14A8 8 0 0 1 23 3.5L19 8L20 12L24 13L28.5 9A8 8 0 0 1 18 18L8 28Q4 28 4 24Z"));
 
-    public static readonly Sprite Hammer = Outlined(Line(Amber, 4.2f, "M6 26.5L19 13"), Fill(Steel, "M11.5 7.5L16 3Q21 4 29.5 14.5L24 20Z"));
+    public static readonly Sprite Hammer = Outlined(
+        Line(Amber, 4.2f, "M6 26.5L19 13"), Fill(Steel, "M11.5 7.5L16 3Q21 4 29.5 14.5L24 20Z"));
 
     public static readonly Sprite Paint = Outlined(
-        Fill(Steel, "M7 13Q7 8 12 8V4H16V8Q21 8 21 13Z"), Fill(0xb45cf5, Block(7, 13, 14, 16.5f, 1.5f)), Fill(White, Block(7, 18, 14, 6, 0)),
+        Fill(Steel, "M7 13Q7 8 12 8V4H16V8Q21 8 21 13Z"), Fill(0xb45cf5, Block(7, 13, 14, 16.5f, 1.5f)),
+        Fill(White, Block(7, 18, 14, 6, 0)),
         Fill(0xd79bff, Circle(22, 5.5f, 1.4f) + Circle(27.5f, 3.8f, 1.6f) + Circle(27.5f, 9.5f, 1.6f)));
 
     public static readonly Sprite Sander = Outlined(
-        Line(Rubber, 4, "M18 13H27"), Fill(Amber, "M7 21V12Q7 7 13.5 7Q20 7 20 12V21Z"), Fill(Steel, Block(3, 21, 21, 5, 2)), Line(Navy, 1.3f, "M10.5 13H16.5M10.5 16.5H16.5"));
+        Line(Rubber, 4, "M18 13H27"), Fill(Amber, "M7 21V12Q7 7 13.5 7Q20 7 20 12V21Z"), Fill(Steel, Block(3, 21, 21, 5, 2)),
+        Line(Navy, 1.3f, "M10.5 13H16.5M10.5 16.5H16.5"));
 
     // Actions
 
     public static readonly Sprite Hand = Outlined(
-        Fill(White, "M11 5A2.5 2.5 0 0 1 16 5V12.5Q19.5 11 20.5 13.5Q23.5 12.5 24.5 15Q28 14.5 28 18V22Q28 29.5 20 29.5H17Q13.5 29.5 11 26L5 18.5Q4 15 7.5 15.5L11 19Z"),
+        Fill(White,
+            "M11 5A2.5 2.5 0 0 1 16 5V12.5Q19.5 11 20.5 13.5Q23.5 12.5 24.5 15Q28 14.5 28 18V22Q28 29.5 20 29.5H17Q13.5 29.5 11 26L5 18.5Q4 15 7.5 15.5L11 19Z"),
         Line(Steel, 1, "M16 13.5V17.5M20.4 14.5V18M24.4 16V18.5"));
 
     public static readonly Sprite Grab = Outlined(
-        Line(White, 3.6f, "M11.5 17V7M16 16V5M20.5 16V6.5M24.7 19V10.5M11 24L5.5 17"), Fill(White, "M9.7 15H26.5V21Q26.5 29 18 29Q12 29 9.7 24Z"),
+        Line(White, 3.6f, "M11.5 17V7M16 16V5M20.5 16V6.5M24.7 19V10.5M11 24L5.5 17"),
+        Fill(White, "M9.7 15H26.5V21Q26.5 29 18 29Q12 29 9.7 24Z"),
         Line(Steel, 0.9f, "M13.7 8V15M18.2 7V15M22.6 10V16"));
 
     public static readonly Sprite Jump = Outlined(Line(White, 4, "M7 14L16 5.5L25 14"), Line(Sky, 4, "M7 26L16 17.5L25 26"));
@@ -192,5 +214,6 @@ public static class Icons
         Fill(Amber, Block(4, 3, 16, 26, 2)), Line(White, 3.4f, "M13 16H27M22.5 10.5L28 16L22.5 21.5"));
 
     public static readonly Sprite Mouse = Outlined(
-        Fill(White, Block(7, 2.5f, 18, 27, 9)), Fill(Coral, "M16 2.5V14.5H7V11.5Q7 2.5 16 2.5Z"), Line(Navy, 1.2f, "M16 3V14.5M7.5 14.5H24.5"));
+        Fill(White, Block(7, 2.5f, 18, 27, 9)), Fill(Coral, "M16 2.5V14.5H7V11.5Q7 2.5 16 2.5Z"),
+        Line(Navy, 1.2f, "M16 3V14.5M7.5 14.5H24.5"));
 }

@@ -51,7 +51,8 @@ public static class UiRectChains
         public UiRect Justified(StackAlign along) => rect.After(() => rect.Get<UiStack>().Justify = along);
 
         /// <summary>Centres it on that place of its parent, so that it scales and turns about its middle.</summary>
-        public UiRect CentredOn(Vector2 anchor, float x = 0, float y = 0) => rect.Pin(anchor, x, y).After(() => rect.Pivot = Anchor.Centre);
+        public UiRect CentredOn(Vector2 anchor, float x = 0, float y = 0) =>
+            rect.Pin(anchor, x, y).After(() => rect.Pivot = Anchor.Centre);
 
         private UiRect After(Action change)
         {

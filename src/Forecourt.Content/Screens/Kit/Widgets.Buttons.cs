@@ -34,7 +34,9 @@ public static partial class Widgets
         return Pressable(row, tone, Theme.Radius, key, out button);
     }
 
-    /// <summary>A square button with only a picture, such as a slider's plus and minus. Its key works but is not shown.</summary>
+    /// <summary>
+    /// A square button with only a picture, such as a slider's plus and minus. Its key works but is not shown.
+    /// </summary>
     public static UiRect IconButton(Sprite icon, Color tone, out Button button, Key key = Key.None, float size = 68) =>
         Pressable(ButtonFace(icon, size), tone, Min(Theme.Radius, size / 3), key, out button);
 
@@ -50,9 +52,12 @@ public static partial class Widgets
     }
 
     private static UiRect ButtonFace(Sprite icon, float size) =>
-        Row(0, Icon(icon, size * 0.56f)).Named("Button").Sized(size, size).Padded(new(0, 0, 0, Lip)).Justified(StackAlign.Centre);
+        Row(0, Icon(icon, size * 0.56f)).Named("Button").Sized(size, size).Padded(new(0, 0, 0, Lip))
+            .Justified(StackAlign.Centre);
 
-    /// <summary>Sets a row on a raised face that brightens under the pointer, sinks when pressed and greys when disabled.</summary>
+    /// <summary>
+    /// Sets a row on a raised face that brightens under the pointer, sinks when pressed and greys when disabled.
+    /// </summary>
     private static UiRect Pressable(UiRect row, Color tone, float radius, Key key, out Button button)
     {
         UiRect face = Lit(UiShapes.Rounded(radius), tone, 0.24f, out Image faceImage);

@@ -5,14 +5,16 @@ namespace Forecourt.Content.Screens.Kit;
 // Cards, and the small displays that stand on them or on the HUD.
 public static partial class Widgets
 {
-    public static UiRect Card(string title, float width, params ReadOnlySpan<UiRect> content) => Card(Header(title), width, content);
+    public static UiRect Card(string title, float width, params ReadOnlySpan<UiRect> content) =>
+        Card(Header(title), width, content);
 
     /// <summary>A white card with a column of content, as tall as that needs.</summary>
     public static UiRect Card(UiRect? header, float width, params ReadOnlySpan<UiRect> content)
     {
         UiRect paper = Plate(Color.White, Theme.CardRadius, out Image image);
         (image.Shade, image.TakesHits) = (Color.Hex(0xf1f5fc), true);
-        UiRect body = Column(Theme.Spacing, content).Padded(new(Theme.CardPadding, 30, Theme.CardPadding, Theme.CardPadding)).Grown();
+        UiRect body = Column(Theme.Spacing, content).Padded(new(Theme.CardPadding, 30, Theme.CardPadding, Theme.CardPadding))
+            .Grown();
         return Column(0, header is null ? [body] : [header, body]).Named("Card").Wide(width).Over(paper).Shadowed();
     }
 
@@ -22,8 +24,10 @@ public static partial class Widgets
     public static UiRect Header(string title, out Label label, Sprite? icon = null, Color? tone = null) =>
         Header(Text(title, TextStyle.Title.Light, out label), icon, tone);
 
-    public static UiRect Header(string title, out Label label, out Label subtitle, Sprite? icon = null, Color? tone = null) => Header(
-        Column(0, Text(title, TextStyle.Title.Light, out label), Text("", TextStyle.Caption.In(Color.White.Faded(0.9f)), out subtitle)),
+    public static UiRect Header(
+        string title, out Label label, out Label subtitle, Sprite? icon = null, Color? tone = null) => Header(
+        Column(0, Text(title, TextStyle.Title.Light, out label),
+            Text("", TextStyle.Caption.In(Color.White.Faded(0.9f)), out subtitle)),
         icon,
         tone);
 
@@ -43,7 +47,8 @@ public static partial class Widgets
 
     /// <summary>A line with a name on the left and a figure on the right.</summary>
     public static UiRect Fact(string name, out Label value, Sprite? icon = null) =>
-        Row(14, icon is null ? [] : [Icon(icon, 40)]).With(Text(name, TextStyle.Body), Text("", TextStyle.Strong.Right, out value).Grown());
+        Row(14, icon is null ? [] : [Icon(icon, 40)])
+            .With(Text(name, TextStyle.Body), Text("", TextStyle.Strong.Right, out value).Grown());
 
     /// <summary>A few words on a pale pill of their own colour.</summary>
     public static UiRect Badge(string text, Color tone, out Label label) =>
@@ -94,7 +99,8 @@ public static partial class Widgets
     }
 
     /// <summary>A key and what it does, to be read against the scene.</summary>
-    public static UiRect KeyHint(string key, string action) => Row(10, KeyCap(key, 40), Text(action, TextStyle.Strong.At(24).Outlined));
+    public static UiRect KeyHint(string key, string action) =>
+        Row(10, KeyCap(key, 40), Text(action, TextStyle.Strong.At(24).Outlined));
 
     private static string NameOf(Key key) => key switch
     {

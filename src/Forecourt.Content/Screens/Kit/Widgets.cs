@@ -48,12 +48,16 @@ public static partial class Widgets
         Picture(UiShapes.Rounded(radius), color, out image).Named("Plate");
 
     /// <summary>Fills its parent and catches every touch.</summary>
-    public static UiRect Backdrop(Color color, out Image image) => Holder("Backdrop").Stretch().Having(image = new Image { Color = color });
+    public static UiRect Backdrop(Color color, out Image image) =>
+        Holder("Backdrop").Stretch().Having(image = new Image { Color = color });
 
     public static UiRect OverlayCanvas(string name, int sortOrder, params ReadOnlySpan<UiRect> children) =>
-        Holder(name, children).Sized(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y).Having(new Canvas { SortOrder = sortOrder });
+        Holder(name, children).Sized(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y)
+            .Having(new Canvas { SortOrder = sortOrder });
 
-    /// <summary>A canvas in the scene, read from its -Z side: laid out in the given size and scaled to a width in metres.</summary>
+    /// <summary>
+    /// A canvas in the scene, read from its -Z side: laid out in the given size and scaled to a width in metres.
+    /// </summary>
     public static UiRect WorldCanvas(string name, Vector2 size, float metresWide, params ReadOnlySpan<UiRect> children)
     {
         UiRect canvas = Holder(name, children).Sized(size.X, size.Y).Having(new Canvas { InWorld = true });

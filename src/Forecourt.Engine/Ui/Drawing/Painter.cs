@@ -81,7 +81,8 @@ internal sealed class Painter
         }
 
         Cell cell = Atlas.Letter(new(character, weight, pixels, MathF.Round(outline / unitsPerPixel * 4) / 4, shift));
-        Quad(cell.Texture, new(baseline + cell.Pixels.Min * unitsPerPixel, baseline + cell.Pixels.Max * unitsPerPixel), cell.Uv, color, color);
+        Quad(cell.Texture, new(baseline + cell.Pixels.Min * unitsPerPixel, baseline + cell.Pixels.Max * unitsPerPixel),
+            cell.Uv, color, color);
     }
 
     private void Paint(SceneObject subject, float alpha)

@@ -24,7 +24,8 @@ internal sealed class TextFlow
         Color? color = null;
         for (int i = 0; i < text.Length; i++)
         {
-            if (readsTags && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var length && ReadTag(text.Slice(i, length), ref color))
+            if (readsTags && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var length && ReadTag(
+                text.Slice(i, length), ref color))
                 i += length;
             else
                 Marks.Add(new(text[i], char.IsControl(text[i]) ? 0 : FontMetrics.Advance(text[i], weight), color));

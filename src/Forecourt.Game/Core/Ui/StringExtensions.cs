@@ -8,5 +8,6 @@ public static partial class StringExtensions
     private static partial Regex WordBoundaries { get; }
 
     /// <summary>Turns an identifier into words: "Level2Bay" becomes "Level 2 Bay".</summary>
-    public static string AddSpaces(this string value) => string.IsNullOrEmpty(value) ? value : WordBoundaries.Replace(value, " ");
+    public static string AddSpaces(this string value) =>
+        string.IsNullOrEmpty(value) ? value : WordBoundaries.Replace(value, " ");
 }

@@ -44,7 +44,8 @@ public sealed class SignsExhibit : IExhibit
     private static UiRect Sign(Vector3 at)
     {
         UiRect sign = WorldCanvas("Sign", new(400, 180), 1.1f, Card(
-            header: null, 400, Text("SELLING FOR", TextStyle.Caption.At(28).Centred), Text($"{InlineIcons.Cash}42,500", TextStyle.Display.Centred)));
+            header: null, 400, Text("SELLING FOR", TextStyle.Caption.At(28).Centred),
+            Text($"{InlineIcons.Cash}42,500", TextStyle.Display.Centred)));
         sign.LocalPosition = at;
         return Scene.Add(sign);
     }

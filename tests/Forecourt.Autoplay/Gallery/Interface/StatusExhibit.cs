@@ -9,7 +9,9 @@ using Forecourt.Game.Core.Ui.LevelUp;
 
 namespace Forecourt.Autoplay.Gallery.Interface;
 
-/// <summary>The top bar over the yard: the cash burst, a purchase, experience, and level-ups with and without an unlock.</summary>
+/// <summary>
+/// The top bar over the yard: the cash burst, a purchase, experience, and level-ups with and without an unlock.
+/// </summary>
 public sealed class StatusExhibit : IExhibit
 {
     public string Name => "ui-status";

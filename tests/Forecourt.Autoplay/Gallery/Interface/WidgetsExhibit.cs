@@ -62,7 +62,8 @@ public sealed class WidgetsExhibit : IExhibit
                     Text("YOUR PRICE", TextStyle.Caption),
                     Text($"{InlineIcons.Cash}6,950", TextStyle.Display),
                     Badge("+1,750 profit", Palette.Green, out _)).Aligned(StackAlign.Start).Grown(),
-                SuccessRing(out ring).With(Column(0, Text("72%", TextStyle.Title.Centred), Text("CHANCE", TextStyle.Caption.Centred)))),
+                SuccessRing(out ring)
+                    .With(Column(0, Text("72%", TextStyle.Title.Centred), Text("CHANCE", TextStyle.Caption.Centred)))),
             Row(
                 8,
                 IconButton(Glyphs.Minus, Theme.Steel, out _),
@@ -71,7 +72,8 @@ public sealed class WidgetsExhibit : IExhibit
             Meter("Paint", Icons.Paint, Palette.Violet, out Image paint),
             Meter("Engine", Icons.Wrench, Palette.Teal, out Image engine),
             PrimaryButton($"Ask {InlineIcons.Cash}6,950", out ask, Key.E),
-            EvenRow(SecondaryButton($"Boost {InlineIcons.Gem}5", out _, icon: Icons.Boost), DangerButton("Walk away", out leave)));
+            EvenRow(
+                SecondaryButton($"Boost {InlineIcons.Gem}5", out _, icon: Icons.Boost), DangerButton("Walk away", out leave)));
         (subtitle.Text, paid.Text, market.Text, offer.Text) = ("Hatchback · Tier 2", "5,200", "7,100", "6,400");
         (offer.Color, paint.Fill, engine.Fill) = (Theme.Loss, 0.7f, 0.02f);
         return card;

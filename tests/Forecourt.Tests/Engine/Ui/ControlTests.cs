@@ -19,7 +19,8 @@ public sealed class ControlTests : UiTest
     [InlineData("mouse captured", false, true, false)]
     public void What_keeps_the_mouse_and_the_key_from_a_button(string obstacle, bool clicks, bool keyActs, bool isOverUi)
     {
-        UiRect holder = Overlay.AddChild(Holder("Holder", PrimaryButton("Go", out Button button, Key.E)).Grouped(out UiGroup group));
+        UiRect holder = Overlay.AddChild(
+            Holder("Holder", PrimaryButton("Go", out Button button, Key.E)).Grouped(out UiGroup group));
         Action obstruct = obstacle switch
         {
             "faded out" => () => group.Alpha = 0,
@@ -89,7 +90,8 @@ public sealed class ControlTests : UiTest
 
         slider.SetSilently(200);
         slider.Value = 200;
-        Send(MoveTo(slider.Rect, 100), InputEvent.MouseDown(), MoveTo(slider.Rect, 900, 400), InputEvent.MouseUp(), MoveTo(slider.Rect));
+        Send(MoveTo(slider.Rect, 100), InputEvent.MouseDown(), MoveTo(slider.Rect, 900, 400), InputEvent.MouseUp(),
+            MoveTo(slider.Rect));
         slider.Value = -5;
         Assert.Equal([400, 500, 100], heard);
     }

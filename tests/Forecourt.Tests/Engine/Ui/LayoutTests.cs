@@ -18,7 +18,8 @@ public sealed class LayoutTests : UiTest
         Frames();
 
         Assert.Equal(new(-30, -60), corner.AnchoredPosition);
-        Assert.InRange(Vector2.Distance(new Vector2(width, height) - new Vector2(30, 60) * scale, corner.Position.AsVector2()), 0, 0.01f);
+        Assert.InRange(
+            Vector2.Distance(new Vector2(width, height) - new Vector2(30, 60) * scale, corner.Position.AsVector2()), 0, 0.01f);
         Assert.Equal(new Vector2(-150, -45), Vector2.Round(corner.ScreenToLocal(corner.Centre.AsVector2())));
     }
 
@@ -90,7 +91,8 @@ public sealed class LayoutTests : UiTest
     [Fact]
     public void A_steady_screen_allocates_nothing_and_closed_panels_draw_nothing()
     {
-        var frame = new PanelFrame("Panel", Card("Title", 600, SliderBar(out _), InputField(out _, "Name"), PrimaryButton("Go", out _, Key.E)));
+        var frame = new PanelFrame(
+            "Panel", Card("Title", 600, SliderBar(out _), InputField(out _, "Name"), PrimaryButton("Go", out _, Key.E)));
         var panel = frame.Attach(new UIPanelBaseHandler());
         Overlay.AddChild(frame.Root);
         Send(MoveTo(Overlay));

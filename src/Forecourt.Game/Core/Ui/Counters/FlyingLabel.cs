@@ -1,6 +1,8 @@
 namespace Forecourt.Game.Core.Ui.Counters;
 
-/// <summary>The figure that pops up by a counter and flies into it or out of it. Both anchors share the label's parent.</summary>
+/// <summary>
+/// The figure that pops up by a counter and flies into it or out of it. Both anchors share the label's parent.
+/// </summary>
 public sealed class FlyingLabel
 {
     public required Label Label { get; init; }

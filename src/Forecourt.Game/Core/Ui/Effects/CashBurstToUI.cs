@@ -68,7 +68,8 @@ public sealed class CashBurstToUI : Component
         Vector3 centre = Owner.Position + Vector3.Up * SpawnHeightOffset;
         for (int i = 0; i < Count; i++)
         {
-            SceneObject note = CashPrefab.Spawn(centre, Quaternion.CreateFromAxisAngle(Dice.Direction, Dice.Range(0, MathF.Tau)));
+            SceneObject note = CashPrefab.Spawn(
+                centre, Quaternion.CreateFromAxisAngle(Dice.Direction, Dice.Range(0, MathF.Tau)));
             note.LocalScale = new(StartScale);
             Run(Fly(note, camera, centre, centre + Scatter(i), queued: (EmitInterval + FollowDelay) * i));
         }
@@ -98,7 +99,8 @@ public sealed class CashBurstToUI : Component
             float age = Now - began, progress = Clamp01((age - queued) / MathF.Max(FlyTime, Shortest));
             float blend = age >= blendEnd ? 1 : Smooth(blendStart, blendEnd, age);
             Vector3 bursting = Vector3.Lerp(centre, overshot, EaseUtility.Evaluate(BurstEase, age / burstTime));
-            note.Position = Lerp(bursting, FlightPoint(scattered, Target(camera), FlyEase.Evaluate(progress), wiggleSeed), blend);
+            note.Position = Lerp(
+                bursting, FlightPoint(scattered, Target(camera), FlyEase.Evaluate(progress), wiggleSeed), blend);
             note.LocalScale = new(StartScale * Shrink(progress));
             if (AddSpin)
                 note.Turn(SpinEulerPerSecond * Delta);

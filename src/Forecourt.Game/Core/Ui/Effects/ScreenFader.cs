@@ -10,9 +10,11 @@ public sealed class ScreenFader : Component
     private readonly Image _panel = new() { Color = Color.Clear, TakesHits = false };
     private Routine? _current;
 
-    public void FadeToBlack(float duration, Action? onComplete = null) => Restart(ref _current, Fade(0, 1, duration, onComplete));
+    public void FadeToBlack(float duration, Action? onComplete = null) =>
+        Restart(ref _current, Fade(0, 1, duration, onComplete));
 
-    public void FadeFromBlack(float duration, Action? onComplete = null) => Restart(ref _current, Fade(1, 0, duration, onComplete));
+    public void FadeFromBlack(float duration, Action? onComplete = null) =>
+        Restart(ref _current, Fade(1, 0, duration, onComplete));
 
     protected override void OnWake()
     {

@@ -116,7 +116,8 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
     }
 
     private bool IsInFirstPerson() =>
-        _cameraManager is { CurrentCamType: CamType.PlayerFPS, IsSwitchingCamera: false, BrainCamera: { IsBlending: false } brain }
+        _cameraManager is { CurrentCamType: CamType.PlayerFPS, IsSwitchingCamera: false,
+            BrainCamera: { IsBlending: false } brain }
         && brain.Live == _cameraManager.LiveCamera;
 
     private void CreditRewards(int currentLevel, int lastLevel)

@@ -29,10 +29,12 @@ public sealed class StatusTests : UiTest
         {
             MainCam = camera,
             BrainCamera = camera.Owner.Add(new CameraBrain { Camera = camera }),
-            CamsData = [.. Enum.GetValues<CamType>().Select(type => new CamData(type, root.AddChild($"{type}").Add(new VirtualCamera())))],
+            CamsData = [.. Enum.GetValues<CamType>().Select(
+                type => new CamData(type, root.AddChild($"{type}").Add(new VirtualCamera())))],
         });
         Scene.Add(root);
-        (_panel, _cash, _level) = (Scene.Find<LevelUpPanelUI>()!, Scene.Find<WalletUIBinder>()!.Cash, Scene.Find<PlayerProgressionUIBinder>()!);
+        (_panel, _cash, _level) = (
+            Scene.Find<LevelUpPanelUI>()!, Scene.Find<WalletUIBinder>()!.Cash, Scene.Find<PlayerProgressionUIBinder>()!);
         Seconds(3);
     }
 
@@ -48,8 +50,10 @@ public sealed class StatusTests : UiTest
 
         _cameras.LivePreviousCam(ICameraManager.Cut);
         Until(() => _panel.IsPanelActive);
-        Assert.Equal(("Level 3", paid, "200,000", "1"), (_panel.LevelUpText.Text, _economy.Wallet.Cash, _cash.Text.Text, _level.LevelText.Text));
-        Assert.Equal(GameData.Unlocks.GetUnlocksForLevel(3)[0].UnlockName, Assert.Single(Scene.FindAll<LevelUpUnlock>()).UnlockText.Text);
+        Assert.Equal(("Level 3", paid, "200,000", "1"),
+            (_panel.LevelUpText.Text, _economy.Wallet.Cash, _cash.Text.Text, _level.LevelText.Text));
+        Assert.Equal(GameData.Unlocks.GetUnlocksForLevel(3)[0].UnlockName,
+            Assert.Single(Scene.FindAll<LevelUpUnlock>()).UnlockText.Text);
 
         Collect();
         Seconds(1);

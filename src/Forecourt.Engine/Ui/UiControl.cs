@@ -11,8 +11,10 @@ public abstract class UiControl : UiComponent, IPressListener, IHoverListener
     public bool Interactable { get; set => Change(ref field, value); } = true;
 
     public ControlState State =>
-        !Interactable ? ControlState.Disabled : _pressed ? ControlState.Pressed : _hovered
-            ? ControlState.Hovered : ControlState.Normal;
+        !Interactable ? ControlState.Disabled
+        : _pressed ? ControlState.Pressed
+        : _hovered ? ControlState.Hovered
+        : ControlState.Normal;
 
     public Signal<ControlState> OnStateChanged { get; } = new();
 

@@ -36,7 +36,8 @@ public class UiRect(string name) : SceneObject(name)
     {
         // The stored value is exact; the difference is for when the pose has been written since.
         get => LocalPosition.AsVector2() == _origin + _anchoredPosition
-            ? _anchoredPosition : LocalPosition.AsVector2() - _origin;
+            ? _anchoredPosition
+            : LocalPosition.AsVector2() - _origin;
         set
         {
             _anchoredPosition = value;

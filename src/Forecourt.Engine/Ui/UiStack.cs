@@ -55,9 +55,9 @@ public sealed class UiStack : UiComponent
         GameLoop.Current.Ui.StaleStacks.Enqueue(outermost);
     }
 
-    private static float WidthOf(UiRect rect) =>
-        rect.WantedSize.X > 0
-            ? rect.WantedSize.X : rect.Find<UiStack>()?.ContentWidth() ?? rect.Find<Label>()?.Measure(0).X ?? 0;
+    private static float WidthOf(UiRect rect) => rect.WantedSize.X > 0
+        ? rect.WantedSize.X
+        : rect.Find<UiStack>()?.ContentWidth() ?? rect.Find<Label>()?.Measure(0).X ?? 0;
 
     private static float HeightOf(UiRect rect, float width) => rect.WantedSize.Y > 0
         ? rect.WantedSize.Y

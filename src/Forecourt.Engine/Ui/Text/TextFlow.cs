@@ -24,9 +24,9 @@ internal sealed class TextFlow
         Color? color = null;
         for (int i = 0; i < text.Length; i++)
         {
-            if (readsTags && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var length && ReadTag(
-                text.Slice(i, length), ref color))
-                i += length;
+            int tagLength = readsTags && text[i] == '<' ? text[i..].IndexOf('>') : 0;
+            if (tagLength > 0 && ReadTag(text.Slice(i, tagLength), ref color))
+                i += tagLength;
             else
                 Marks.Add(new(text[i], char.IsControl(text[i]) ? 0 : FontMetrics.Advance(text[i], weight), color));
         }

@@ -2,6 +2,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Screens.Status;
 using Forecourt.Game.Core.Ui;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Spare;
@@ -9,7 +10,7 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Interface;
 
-/// <summary>Canvases in the world, near and far, and the pop-ups that float over the screen.</summary>
+/// <summary>Canvases in the world, near and far, the speedometer, and the pop-ups that float over the screen.</summary>
 public sealed class SignsExhibit : IExhibit
 {
     public string Name => "ui-signs";
@@ -26,6 +27,8 @@ public sealed class SignsExhibit : IExhibit
         UiRect note = Text("+25", TextStyle.Display.Outlined.Centred).CentredOn(Anchor.Bottom, 500, 200).Grouped(out _);
         var floating = note.Add(new FloatingUIEffect());
         Scene.Add(OverlayCanvas("Pop-ups", 0, ((UiRect)completion.Owner).CentredOn(Anchor.Bottom, 0, 250), note));
+
+        Scene.Add(OverlayCanvas("Driving", 0, ((UiRect)Speedometer.Build().Owner).Pin(Anchor.Bottom, -500, 96)));
 
         completion.Play(BayCompletionType.Mechanical);
         floating.Play();

@@ -57,8 +57,8 @@ public sealed class UISuccessRing : Component
     public void SetCapsEnabled(bool enabled)
     {
         _capsForceHidden = !enabled;
-        foreach (Image image in new[] { StartCap, EndCap }.SelectMany(
-            cap => cap.Owner.FindAllInChildren<Image>(includeInactive: true)))
+        Image[] caps = [StartCap, EndCap];
+        foreach (Image image in caps.SelectMany(cap => cap.Owner.FindAllInChildren<Image>(includeInactive: true)))
             image.Enabled = enabled;
     }
 

@@ -116,9 +116,8 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
     }
 
     private bool IsInFirstPerson() =>
-        _cameraManager is { CurrentCamType: CamType.PlayerFPS, IsSwitchingCamera: false,
-            BrainCamera: { IsBlending: false } brain }
-        && brain.Live == _cameraManager.LiveCamera;
+        _cameraManager is { CurrentCamType: CamType.PlayerFPS, IsSwitchingCamera: false, BrainCamera.IsBlending: false }
+        && _cameraManager.BrainCamera.Live == _cameraManager.LiveCamera;
 
     private void CreditRewards(int currentLevel, int lastLevel)
     {

@@ -40,8 +40,8 @@ public sealed class PanelTests : UiTest
         var screens = new ScreenStack();
         Scene.Add(screens.Root);
         Covering first = AddPanel(HUDPanelType.TopBar, HUDPanelType.BottomBar), second = AddPanel(HUDPanelType.TopBar);
-        UiGroup top = screens.Region(HUDPanelType.TopBar).Get<UiGroup>(), bottom = screens.Region(HUDPanelType.BottomBar)
-            .Get<UiGroup>();
+        UiGroup top = screens.Region(HUDPanelType.TopBar).Get<UiGroup>();
+        UiGroup bottom = screens.Region(HUDPanelType.BottomBar).Get<UiGroup>();
         IUIManager ui = ServiceLocator.Get<IUIManager>();
         Frames();
 

@@ -52,6 +52,6 @@ public static class GameData
 
     public static T Get<T>(string id) where T : DataAsset => Library.Get<T>(id);
 
-    private static Stream Open(string file) => typeof(GameData).Assembly.GetManifestResourceStream($"Data/{file}")
+    internal static Stream Open(string file) => typeof(GameData).Assembly.GetManifestResourceStream($"Data/{file}")
         ?? throw new FileNotFoundException($"There is no data file {file}.");
 }

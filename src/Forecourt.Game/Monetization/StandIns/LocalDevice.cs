@@ -10,23 +10,11 @@ internal sealed class LocalDevice(ServiceRecord record, ServiceSettings settings
 {
     private const string Service = "device";
 
-    private readonly string _settingsPath = Path.Combine(App.DataFolder, "settings.json");
-    private DateTime? _settingsWritten;
-    private bool _reachable = settings.Reachable;
-
     public string? InstallerPackage => settings.Installer;
     public string Language => settings.Language;
 
-    public bool IsReachable
-    {
-        get
-        {
-            DateTime written = File.GetLastWriteTimeUtc(_settingsPath);
-            if (written != _settingsWritten)
-                (_settingsWritten, _reachable) = (written, ServiceSettings.Read().Reachable);
-            return _reachable;
-        }
-    }
+    /// <summary>Read afresh, so that editing the file pulls the plug.</summary>
+    public bool IsReachable => ServiceSettings.Read().Reachable;
 
     public bool TryOpenNetworkPicker()
     {

@@ -19,5 +19,5 @@ public sealed class ServiceSettings
     public bool TestAds { get; init; }
     public string Language { get; init; } = "English";
 
-    public static ServiceSettings Read() => new();
+    public static ServiceSettings Read() => Settings.Read<ServiceSettings>();
 }

@@ -1,0 +1,37 @@
+namespace Forecourt.Content.Scenes.Startup;
+
+/// <summary>The monetization layer's share of the game scene, and what it needs before any scene.</summary>
+public static class MonetizationScene
+{
+    /// <summary>Hands the layer its assets and templates, and then lets it start.</summary>
+    public static void Activate()
+    {
+        var library = new DataLibrary(GameData.Open);
+        Provide<SDKConfiguration>(library, MonetizationConfigurationsPath.Sdk);
+        Provide<AttributionConfiguration>(library, MonetizationConfigurationsPath.Attribution);
+        Provide<AdUnitsConfiguration>(library, MonetizationConfigurationsPath.AdUnits);
+        Provide<ConsentConfiguration>(library, MonetizationConfigurationsPath.Consent);
+        Provide<InternetPanelConfiguration>(library, MonetizationConfigurationsPath.InternetPanel);
+        Provide<PrivacyConfiguration>(library, MonetizationConfigurationsPath.Privacy);
+        Provide<RemoteConfiguration>(library, MonetizationConfigurationsPath.Remote);
+        Provide<MetricsConfiguration>(library, MonetizationConfigurationsPath.Metrics);
+
+        InternetPanelConfiguration internet = InternetPanelManager.Configuration;
+        MonetizationResources.Add(internet.PanelPath, new Template<InternetPanelObject>(() => ServiceScreens.Internet(internet)));
+        MonetizationResources.Add(ConsentDialog.Path, new Template<ConsentDialog>(ServiceScreens.Consent));
+        MonetizationResources.Add(PlatformToast.Path, new Template<PlatformToast>(ServiceScreens.Notice));
+        MonetizationInitializeOnLoad.Activate();
+    }
+
+    public static void Build(SceneObject root, ScreenStack screens)
+    {
+        root.AddChild("EventParameters").Add(new EventParameters());
+        root.AddChild(TitleScreens.Splash());
+        screens.Region(HUDPanelType.TopBar).AddChild(ServiceScreens.ConsentButton());
+        if (ServiceSettings.Read().TestAds)
+            root.AddChild(ServiceScreens.AdsTests());
+    }
+
+    private static void Provide<T>(DataLibrary library, string path) where T : DataAsset =>
+        MonetizationResources.Add(path, library.Load<T>($"{path}.json"));
+}

@@ -1,0 +1,15 @@
+namespace Forecourt.Content.Scenes.Startup;
+
+/// <summary>The first scene: the title, the privacy policy and the loader.</summary>
+public static class TitleScene
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        var root = new SceneObject("Title");
+        root.AddChild("Camera").Add(new Camera());
+        root.AddChild("AvoidAppOpen").Add(new AvoidAppOpen());
+        root.AddChild(TitleScreens.Loader());
+        root.AddChild(TitleScreens.PolicyStrip());
+        return [root];
+    }
+}

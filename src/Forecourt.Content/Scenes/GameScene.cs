@@ -1,6 +1,8 @@
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Data;
+using Forecourt.Content.Scenes.Startup;
 using Forecourt.Content.Screens;
+using Forecourt.Content.Sounds;
 
 namespace Forecourt.Content.Scenes;
 
@@ -20,6 +22,7 @@ public static class GameScene
         StatusScene.Build(root, screens, economy.Wallet);
         PlayerScene.Build(root, screens);
         CustomerScene.Build(root);
-        return [root];
+        MonetizationScene.Build(root, screens);
+        return [.. SoundRig.Build(), root];
     }
 }

@@ -11,13 +11,13 @@ public static partial class Effects
     {
         Material = ParticleLooks.Suds,
         Loops = true,
-        Rate = 420,
+        Rate = 650,
         Shape = EmitterShapes.Cone(7, 0.01f),
         Speed = (7, 10),
         Drag = 1.6f,
         Gravity = 2.5f,
         Lifetime = (0.35f, 0.55f),
-        Size = (0.05f, 0.15f),
+        Size = (0.03f, 0.11f),
         SizeOverLife = new((0, 0.15f), (0.45f, 0.8f), (1, 1)),
         ColorOverLife = Gradient.Fading(Color.White, 0.01f, 0.75f),
     }, Mist(Color.White with { A = 0.3f }, degrees: 7, speed: 8));
@@ -59,15 +59,15 @@ public static partial class Effects
     {
         Material = ParticleLooks.Puff,
         Loops = true,
-        Rate = 260,
+        Rate = 420,
         Shape = EmitterShapes.Cone(8),
-        Speed = (8, 11),
+        Speed = (7, 11),
         Drag = 2.2f,
         Lifetime = (0.35f, 0.55f),
-        Size = (0.25f, 0.5f),
+        Size = (0.4f, 0.7f),
         Spin = (-90, 90),
-        SizeOverLife = new((0, 0.05f), (0.4f, 0.6f), (1, 1)),
-        ColorOverLife = new((0, Color.White with { A = 0.7f }), (0.35f, Color.White with { A = 0.22f }), (1, Color.White with { A = 0 })),
+        SizeOverLife = new((0, 0.04f), (0.3f, 0.55f), (1, 1)),
+        ColorOverLife = new((0, Color.White with { A = 0.25f }), (0.25f, Color.White with { A = 0.03f }), (1, Color.White with { A = 0 })),
     });
 
     /// <summary>The rust gun's stream of grit and sparks.</summary>

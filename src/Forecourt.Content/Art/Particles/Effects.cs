@@ -35,13 +35,13 @@ public static partial class Effects
         Loops = true,
         Rate = 36,
         Shape = EmitterShapes.Ball(0.15f),
-        Speed = (0.2f, 0.7f),
-        Gravity = -0.9f,
-        Drag = 1,
+        Speed = (0.5f, 1.4f),
+        Gravity = -2.4f,
+        Drag = 2.2f,
         Lifetime = (0.8f, 1.4f),
         Size = (1, 1.6f),
         Spin = (-40, 40),
-        SizeOverLife = new((0, 0.3f), (0.3f, 0.7f), (1, 1)),
+        SizeOverLife = new((0, 0.25f), (1, 1)),
         ColorOverLife = Gradient.Fading(Color.Hex(0xf0f0f2, 0.4f), 0.06f, 0.25f),
     });
 
@@ -110,7 +110,7 @@ public static partial class Effects
         Rate = 1.2f,
         Lifetime = 1.7f,
         SizeOverLife = new((0, 0.94f), (1, 1.04f)),
-        ColorOverLife = Gradient.Fading(Color.White with { A = 0.7f }, 0.25f, 0.45f),
+        ColorOverLife = Gradient.Fading(Color.White with { A = 0.9f }, 0.25f, 0.5f),
     });
 
     /// <summary>Specks that rise round a parking place, to go with its <see cref="MarkerRing"/>.</summary>

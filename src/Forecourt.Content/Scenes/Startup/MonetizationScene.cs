@@ -1,3 +1,16 @@
+using Forecourt.Content.Data;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Startup;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Monetization.Ads;
+using Forecourt.Game.Monetization.Analytics;
+using Forecourt.Game.Monetization.Configuration;
+using Forecourt.Game.Monetization.Connectivity;
+using Forecourt.Game.Monetization.Consent;
+using Forecourt.Game.Monetization.Remote;
+using Forecourt.Game.Monetization.StandIns;
+using Forecourt.Game.Monetization.Startup;
+
 namespace Forecourt.Content.Scenes.Startup;
 
 /// <summary>The monetization layer's share of the game scene, and what it needs before any scene.</summary>

@@ -1,3 +1,6 @@
+using Forecourt.Content.Screens.Startup;
+using Forecourt.Game.Monetization.Ads;
+
 namespace Forecourt.Content.Scenes.Startup;
 
 /// <summary>The first scene: the title, the privacy policy and the loader.</summary>

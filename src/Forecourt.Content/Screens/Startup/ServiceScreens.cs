@@ -1,3 +1,10 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Monetization.Ads;
+using Forecourt.Game.Monetization.Connectivity;
+using Forecourt.Game.Monetization.Consent;
+using Forecourt.Game.Monetization.StandIns;
+using Forecourt.Game.Player.Keys;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Startup;

@@ -1,3 +1,8 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Cars.Parts;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Screens.Kit;
 using SkiaSharp;
 
 namespace Forecourt.Content.Screens.Startup;
@@ -26,10 +31,10 @@ internal static class TitleArt
         canvas.Plate(new(0, Horizon + 36, Width, StreetHeight), 0, Palette.Slate);
         canvas.Plate(new(0, Horizon + 36, Width, Horizon + 44), 0, Theme.Night.Faded(0.25f));
 
-        Car(canvas, Middle - 1130, 0.8f, Palette.Violet, "$8,300");
+        Car(canvas, Middle - 1190, 0.8f, Palette.Violet, "$8,300");
         Car(canvas, Middle - 610, 0.86f, Palette.Teal, "$4,950");
         Car(canvas, Middle + 610, 0.86f, Palette.Yellow, "$12,400");
-        Car(canvas, Middle + 1130, 0.8f, Palette.Blue, "$6,700");
+        Car(canvas, Middle + 1190, 0.8f, Palette.Blue, "$6,700");
         Car(canvas, Middle, 1.16f, Palette.Coral, "SOLD!");
     }));
 

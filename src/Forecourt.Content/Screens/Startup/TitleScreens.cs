@@ -1,3 +1,9 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Monetization.Consent;
+using Forecourt.Game.Monetization.Startup;
+using Forecourt.Game.Player.Keys;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Startup;

@@ -2,6 +2,9 @@ namespace Forecourt.Engine.Graphics.Particles;
 
 public sealed partial class ParticleEmitter
 {
+    private static readonly Vector2[] QuadCorners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
+
     public ParticleForm Form { get; init; }
 
     /// <summary>What the mesh forms show, at size 1.</summary>
@@ -61,13 +64,14 @@ public sealed partial class ParticleEmitter
     private static void AddQuad(Mesh mesh, Vector3 centre, Vector3 right, Vector3 up, Color color, in Matrix4x4 toMesh)
     {
         int first = mesh.Vertices.Count;
-        foreach (Vector2 uv in (ReadOnlySpan<Vector2>)[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
+        foreach (Vector2 uv in QuadCorners)
         {
             Vector3 corner = centre + right * (uv.X - 0.5f) + up * (uv.Y - 0.5f);
             mesh.Vertices.Add(new(Vector3.Transform(corner, toMesh), Vector3.Up, uv, color.Packed));
         }
 
-        mesh.Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        foreach (int corner in QuadTriangles)
+            mesh.Indices.Add(first + corner);
     }
 
     private float SizeOf(in Particle particle) =>

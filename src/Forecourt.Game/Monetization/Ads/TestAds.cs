@@ -1,3 +1,5 @@
+using Forecourt.Game.Monetization.Runtime;
+
 namespace Forecourt.Game.Monetization.Ads;
 
 /// <summary>What the buttons of the ads test panel do, where they do more than call the facade.</summary>

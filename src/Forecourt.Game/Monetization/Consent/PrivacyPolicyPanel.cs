@@ -1,3 +1,8 @@
+using Forecourt.Game.Monetization.Analytics;
+using Forecourt.Game.Monetization.Configuration;
+using Forecourt.Game.Monetization.Runtime;
+using Forecourt.Game.Monetization.Startup;
+
 namespace Forecourt.Game.Monetization.Consent;
 
 /// <summary>Holds the start-up loader back until the privacy policy counts as accepted.</summary>

@@ -1,3 +1,6 @@
+using Forecourt.Game.Monetization.Configuration;
+using Forecourt.Game.Monetization.Outside;
+
 namespace Forecourt.Game.Monetization.StandIns;
 
 /// <summary>Shows one notice at a time, for some seconds of real time.</summary>

@@ -1,3 +1,5 @@
+using Forecourt.Game.Monetization.Consent;
+
 namespace Forecourt.Game.Monetization.Startup;
 
 /// <summary>Fills the title screen's bar once the policy is accepted, and then loads the game scene.</summary>

@@ -1,0 +1,46 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Scenes;
+using Forecourt.Game.Monetization.Ads;
+using Forecourt.Game.Monetization.Configuration;
+using Forecourt.Game.Monetization.Startup;
+
+namespace Forecourt.Autoplay.Gallery.Startup;
+
+/// <summary>The whole game from its title into play, with every panel of the monetization layer switched on.</summary>
+public sealed class StartupExhibit : IExhibit
+{
+    public string Name => "startup";
+    public bool HasBackdrop => false;
+
+    public void Show(Playtest play)
+    {
+        Configure(reachable: true);
+        play.Loop.Begin(ForecourtGame.Definition);
+        play.Seconds(0.9f);
+        play.Shot("loader");
+        play.Until(() => SplashScreenManager.IsLoading);
+        play.Seconds(1);
+        play.Shot("splash");
+        play.Until(() => !SplashScreenManager.IsLoading);
+        play.Seconds(1);
+        play.Shot("test-ads");
+
+        play.Press(Key.P);
+        play.Seconds(0.5f);
+        play.Shot("consent");
+        play.Press(Key.N);
+        play.Until(() => !MonetizationPreferences.PersonalizedAds.Get());
+
+        Configure(reachable: false);
+        play.Until(() => Time.Scale == 0);
+        play.Press(Key.H);
+        play.Seconds(0.5f);
+        play.Shot("offline");
+        Configure(reachable: true);
+        play.Until(() => Time.Scale == 1);
+    }
+
+    private static void Configure(bool reachable) => File.WriteAllText(
+        Path.Combine(App.DataFolder, "settings.json"),
+        $$"""{ "ConsentRequired": true, "TestAds": true, "Reachable": {{(reachable ? "true" : "false")}} }""");
+}

@@ -26,7 +26,12 @@ public sealed class ParticleEmitterTests : GameTest
     {
         ParticleEmitter emitter = Place(new ParticleEmitter
         {
-            Material = _material, Burst = 1, Duration = 0.1f, Lifetime = 2, PlaysOnEnable = true, DestroysWhenDone = true,
+            Material = _material,
+            Burst = 1,
+            Duration = 0.1f,
+            Lifetime = 2,
+            PlaysOnEnable = true,
+            DestroysWhenDone = true,
         });
         Until(() => emitter.IsDestroyed);
         Assert.Equal(2, Time.Now, 0.1f);

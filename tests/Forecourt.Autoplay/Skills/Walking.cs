@@ -1,0 +1,133 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills.Routes;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Teleport;
+using Forecourt.Game.Player.Views;
+using Forecourt.Game.Player.Walker;
+
+namespace Forecourt.Autoplay.Skills;
+
+/// <summary>Looking, walking and using things, with the mouse and the keys.</summary>
+public static class Walking
+{
+    private const float EyeHeight = 1.6f;
+
+    public static FirstPersonController Walker => (FirstPersonController)ServiceLocator.Get<IPlayerController>();
+
+    public static IInteractable? Hovered => Aiming.CurrentInteractable;
+
+    /// <summary>On foot, with the controls on and the view at rest.</summary>
+    public static bool IsFree =>
+        Mouse.Captured && Walker.IsControlsActive && Cameras.BrainCamera is { IsBlending: false } brain && brain.Live == Walker.FpsWorldCamera;
+
+    private static CameraManager Cameras => (CameraManager)ServiceLocator.Get<ICameraManager>();
+    private static PlayerInteractionSystem Aiming => (PlayerInteractionSystem)ServiceLocator.Get<IPlayerInteractionSystem>();
+
+    public static void WaitUntilFree(this Playtest play, float withinSeconds = 20) => play.Until(() => IsFree, withinSeconds);
+
+    /// <summary>Turns the view towards a point for one frame, by at most so many degrees. True once it is on it.</summary>
+    public static bool TurnTowards(this Playtest play, Vector3 point, float mostDegrees = 20)
+    {
+        Vector3 wanted = Quaternion.Facing(point - Walker.CameraTarget.Position).Euler;
+        var turn = new Vector2(AngleDifference(Walker.Owner.Euler.Y, wanted.Y), -AngleDifference(Walker.CameraTargetPitch, wanted.X));
+        play.Look(Vector2.Round(turn.LimitedTo(mostDegrees) / (Cameras.CamSensitivityLevel * Walker.Data.PlayerRotationSpeed)));
+        return turn.Length() < 0.3f;
+    }
+
+    public static void AimAt(this Playtest play, Vector3 point)
+    {
+        play.WaitUntilFree();
+        play.Until(() => play.TurnTowards(point), withinSeconds: 5);
+    }
+
+    public static void WalkTo(this Playtest play, Vector3 point, float within = 0.4f) =>
+        play.WalkUntil(spot => (spot - point).Flat.Length() <= within, point.ToString());
+
+    /// <summary>Walks to the nearest place from which the thing can be aimed at, and aims at its collider's middle or a given point.</summary>
+    public static void Approach(this Playtest play, SceneObject usable, Vector3? point = null, float reach = 3.5f)
+    {
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            Vector3 target = point ?? usable.Get<Collider>().Bounds.Center;
+            float farthest = reach - 0.4f * attempt;
+            play.WalkUntil(spot => (spot - target).Flat.Length() is > 0.7f and var away && away < farthest && Sees(spot, target, usable), usable.Name);
+            play.AimAt(target);
+            play.Frames(2);
+            if ((Hovered as Component)?.Owner == usable)
+                return;
+        }
+
+        play.Expect(false, $"to aim at {usable.Name}, not at {Hovered?.ToString() ?? "nothing"}");
+    }
+
+    public static void Use(this Playtest play, SceneObject usable, Vector3? point = null)
+    {
+        play.Approach(usable, point);
+        play.Press(Key.E);
+    }
+
+    /// <summary>Opens the map and picks a place.</summary>
+    public static void Travel(this Playtest play, bool toMarket)
+    {
+        TeleportButtonBinder map = Scene.Find<TeleportButtonBinder>()!;
+        play.WaitUntilFree();
+        play.Until(() => UiInput.WouldTakeTouch(map.MapOpenButton.Owner), withinSeconds: 10);
+        play.Press(Key.M);
+        play.ClickOn(toMarket ? map.CarMarketButton : map.DealershipButton);
+        play.WaitUntilFree();
+    }
+
+    private static bool Sees(Vector3 feet, Vector3 target, SceneObject usable)
+    {
+        Vector3 eye = feet + Vector3.Up * EyeHeight;
+        return Probe.Ray(eye, target - eye, out Hit hit, Aiming.MaxDistance, Aiming.InteractableMask) && hit.Owner == usable;
+    }
+
+    private static void WalkUntil(this Playtest play, Func<Vector3, bool> willDo, string goal)
+    {
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            play.WaitUntilFree();
+            var clearance = new Clearance(0.42f, _ => false);
+            List<Vector3>? way = new Flood(Walker.Owner.Position, 0.4f, clearance).WayToNearest(willDo);
+            if (way is not null && play.Follow(way, clearance))
+                return;
+
+            // Someone may be in the way, or the walker wedged in a corner.
+            play.Press(attempt % 2 == 0 ? Key.S : Key.D, 0.3f);
+        }
+
+        play.Expect(false, $"a way on foot from {Walker.Owner.Position} to {goal}");
+    }
+
+    private static bool Follow(this Playtest play, List<Vector3> way, Clearance clearance)
+    {
+        for (int reached = 0; reached < way.Count - 1;)
+        {
+            int next = Math.Min(reached + 60, way.Count - 1);
+            while (next > reached + 1 && !clearance.IsFreeBetween(way[reached], way[next]))
+                next--;
+            if (!play.WalkStraightTo(way[reached = next]))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool WalkStraightTo(this Playtest play, Vector3 point)
+    {
+        float Left() => (point - Walker.Owner.Position).Flat.Length();
+        for (int frames = RoundToInt(Left() * 25) + 60; Left() > 0.15f && IsFree && frames > 0; frames--)
+        {
+            play.SetKey(Key.W, Walker.Owner.Forward.AngleTo((point - Walker.Owner.Position).Flat) < 15);
+            play.SetKey(Key.LeftShift, Left() > 4);
+            play.TurnTowards(point + Walker.CameraTarget.Position with { X = 0, Z = 0 });
+        }
+
+        play.SetKey(Key.W, false);
+        play.SetKey(Key.LeftShift, false);
+        play.Frames();
+        return Left() < 0.3f;
+    }
+}

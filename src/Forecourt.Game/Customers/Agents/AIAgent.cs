@@ -51,7 +51,8 @@ public abstract class AIAgent : Component
     {
         if (ProviderOf(providerType) is not { } provider)
         {
-            Log.Warning($"[AIAgent] Movement provider '{providerType}' not found on {Owner.Name}. Make sure the component is attached.");
+            Log.Warning($"[AIAgent] Movement provider '{providerType}' not found on {Owner.Name}. "
+                + "Make sure the component is attached.");
             return false;
         }
 

@@ -28,9 +28,11 @@ public sealed class CustomerInteraction : BaseInteractive
             Log.Error("[AIInteraction] Binder is null");
     }
 
-    public void SetupInteractionForSale(NPCCarSellerSetup npcCarSellerSetup) => SetTargetVehicle(npcCarSellerSetup.SpawnedBinder);
+    public void SetupInteractionForSale(NPCCarSellerSetup npcCarSellerSetup) =>
+        SetTargetVehicle(npcCarSellerSetup.SpawnedBinder);
 
-    public void SetupInteractionForBuy(AISaleBuyerSpawner aiSaleBuyerSpawner) => SetTargetVehicle(aiSaleBuyerSpawner.CurrentBinder);
+    public void SetupInteractionForBuy(AISaleBuyerSpawner aiSaleBuyerSpawner) =>
+        SetTargetVehicle(aiSaleBuyerSpawner.CurrentBinder);
 
     public override void OnInteract() => RefreshInteraction();
 }

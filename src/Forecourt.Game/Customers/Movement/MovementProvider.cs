@@ -84,8 +84,10 @@ public abstract class MovementProvider : Component, IMovementProvider
     {
         bool hadTarget = _targetTransform.Exists();
         _targetTransform = _targetTransform.OrNull() ?? _waypointPath?[^1].OrNull();
-        if (_targetTransform is null)
-            Log.Warning($"{Name}: " + (_waypointPath is null ? "No target or waypoint path to adjust rotation to" : "Last waypoint is null"));
+        if (_targetTransform is null && _waypointPath is null)
+            Log.Warning($"{Name}: No target or waypoint path to adjust rotation to");
+        else if (_targetTransform is null)
+            Log.Warning($"{Name}: Last waypoint is null");
         else if (MathF.Abs(AngleDifference(Owner.Euler.Y, _targetTransform.Euler.Y)) <= RotationTolerance)
             Log.Info($"{Name}: Already aligned with {(hadTarget ? "target" : "last waypoint")} rotation");
         else

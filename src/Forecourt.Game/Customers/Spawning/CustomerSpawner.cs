@@ -118,7 +118,8 @@ public sealed class CustomerSpawner : Component, ICustomerSpawner
         Crowd crowd = GetBalancedGender();
         if (crowd.Pool is null || crowd.Skins.Count == 0)
         {
-            Log.Error($"[CustomerSpawner] {crowd.Gender} " + (crowd.Pool is null ? "pool is not initialized!" : "customer has no skin data!"));
+            string problem = crowd.Pool is null ? "pool is not initialized!" : "customer has no skin data!";
+            Log.Error($"[CustomerSpawner] {crowd.Gender} {problem}");
             return null;
         }
 

@@ -15,13 +15,14 @@ public sealed class ActingExhibit : IExhibit
 
     public void Show(Playtest play)
     {
-        var skins = new Queue<CharacterSkinData>(Wardrobe.Women.Zip(Wardrobe.Men).SelectMany(pair => new[] { pair.First, pair.Second }));
+        var skins = new Queue<CharacterSkinData>([.. Wardrobe.Women, .. Wardrobe.Men]);
         play.View(eye: new(0, 1.3f, -8), target: new(0, 1.05f, 0), fov: 25);
         foreach (MotionState state in CustomerMotions.Graph.States)
         {
             for (int style = 0; style < state.Variations.Count; style++)
             {
-                var row = new LineUp(Enumerable.Repeat(skins.Dequeue(), Moments), 1, yaw: state.Name == CustomerMotions.Walk ? 110 : 170);
+                float yaw = state.Name == CustomerMotions.Walk ? 110 : 170;
+                var row = new LineUp(Enumerable.Repeat(skins.Dequeue(), Moments), spacing: 1, yaw);
                 for (int moment = 0; moment < Moments; moment++)
                     Freeze(row.People[moment], state.Variations[style], (moment + 0.8f) / (Moments + 1));
                 play.Shot($"{state.Name.ToLowerInvariant()}-{style}");
@@ -31,5 +32,6 @@ public sealed class ActingExhibit : IExhibit
     }
 
     private static void Freeze(CustomerAgent person, Motion motion, float time) =>
-        person.Owner.FindInChildren<Animator>()!.Graph = new(new MotionState("Held", new Motion(1, (_, bones) => motion.Pose(time, bones))));
+        person.Owner.FindInChildren<Animator>()!.Graph =
+            new(new MotionState("Held", new Motion(1, (_, bones) => motion.Pose(time, bones))));
 }

@@ -10,7 +10,8 @@ public sealed class PathFollowerTests : GameTest
 
     public PathFollowerTests()
     {
-        Place(new NavigationGrid { Area = new(new(-10, 0, -10), new(10, 0, 10)), Obstacles = LayerMask.Of(0), Unwalkable = [Closed] });
+        Bounds area = Bounds.Around(Vector3.Zero, new(20, 0, 20));
+        Place(new NavigationGrid { Area = area, Obstacles = LayerMask.Of(0), Unwalkable = [Closed] });
         _follower = Place(new PathFollower { MaxSpeed = 2 });
     }
 

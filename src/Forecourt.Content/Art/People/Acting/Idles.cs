@@ -7,9 +7,14 @@ internal static class Idles
 {
     private const float Seconds = 3;
 
-    private static readonly ArmPose AtChin = new(new(0.07f, 1.25f, 0.2f), new(0.4f, -1, 0.3f), new(-0.4f, 1, 0), new(-0.3f, 0, -1), 0.7f);
-    private static readonly ArmPose AcrossWaist = new(new(0.02f, 1, 0.2f), new(1, -0.6f, 0.2f), new(-1, 0.1f, 0), new(0, 0, -1), 0.4f);
-    private static readonly ArmPose ShowingWatch = new(new(0.05f, 1.14f, 0.28f), new(1, -0.4f, 0), new(-1, 0, 0.4f), new(0, -1, 0.4f), 0.9f);
+    private static readonly ArmPose AtChin = new(
+        Wrist: new(0.07f, 1.25f, 0.2f), Elbow: new(0.4f, -1, 0.3f), Fingers: new(-0.4f, 1, 0), Palm: new(-0.3f, 0, -1), 0.7f);
+
+    private static readonly ArmPose AcrossWaist = new(
+        Wrist: new(0.02f, 1, 0.2f), Elbow: new(1, -0.6f, 0.2f), Fingers: new(-1, 0.1f, 0), Palm: new(0, 0, -1), 0.4f);
+
+    private static readonly ArmPose ShowingWatch = new(
+        Wrist: new(0.05f, 1.14f, 0.28f), Elbow: new(1, -0.4f, 0), Fingers: new(-1, 0, 0.4f), Palm: new(0, -1, 0.4f), 0.9f);
 
     public static Motion[] All() => [Idle(LookAround), Idle(HandsOnHips), Idle(Ponder), Idle(CheckWatch)];
 

@@ -7,15 +7,29 @@ internal static class Reactions
 {
     private const float PleasedSeconds = 1.6f, DispleasedSeconds = 1.2f;
 
-    private static readonly ArmPose Fist = new(new(0.26f, 1.06f, 0.22f), new(0.5f, -1, -0.5f), new(0, 0.7f, 1), new(-1, 0, 0), 1);
-    private static readonly ArmPose Aloft = new(new(0.41f, 1.64f, 0.08f), new(1, -0.3f, 0), new(0.4f, 1, 0), new(-0.3f, 0, 1), 0);
-    private static readonly ArmPose Clapping = new(new(0.04f, 1.13f, 0.27f), new(1, -0.8f, 0), new(-0.1f, 0.9f, 0.6f), new(-1, 0, 0), 0);
-    private static readonly ArmPose ThumbUp = new(new(0.37f, 1.2f, 0.22f), new(0.8f, -1, 0), new(-0.55f, 0.45f, 0.8f), new(-1, 0, -0.7f), 1);
-    private static readonly ArmPose Folded = new(new(-0.03f, 1.1f, 0.2f), new(1, -0.7f, 0.7f), new(-1, 0.2f, -0.3f), new(0, 0, -1), 0.4f);
-    private static readonly ArmPose OverEyes = new(new(0.07f, 1.39f, 0.275f), new(0.5f, -1, 0.3f), new(-0.3f, 1, 0.1f), new(0, 0.1f, -1), 0.1f);
-    private static readonly ArmPose Halting = new(new(0.24f, 1.17f, 0.3f), new(0.8f, -1, 0), new(0.15f, 1, 0.1f), new(-0.4f, 0, 1), 0);
+    private static readonly ArmPose Fist = new(
+        Wrist: new(0.26f, 1.06f, 0.22f), Elbow: new(0.5f, -1, -0.5f), Fingers: new(0, 0.7f, 1), Palm: new(-1, 0, 0), 1);
 
-    public static Motion[] Pleased() => [React(PleasedSeconds, Leap), React(PleasedSeconds, Applaud), React(PleasedSeconds, ThumbsUp)];
+    private static readonly ArmPose Aloft = new(
+        Wrist: new(0.41f, 1.64f, 0.08f), Elbow: new(1, -0.3f, 0), Fingers: new(0.4f, 1, 0), Palm: new(-0.3f, 0, 1), 0);
+
+    private static readonly ArmPose Clapping = new(
+        Wrist: new(0.04f, 1.13f, 0.27f), Elbow: new(1, -0.8f, 0), Fingers: new(-0.1f, 0.9f, 0.6f), Palm: new(-1, 0, 0), 0);
+
+    private static readonly ArmPose ThumbUp = new(
+        Wrist: new(0.37f, 1.2f, 0.22f), Elbow: new(0.8f, -1, 0), Fingers: new(-0.55f, 0.45f, 0.8f), Palm: new(-1, 0, -0.7f), 1);
+
+    private static readonly ArmPose Folded = new(
+        Wrist: new(-0.03f, 1.1f, 0.2f), Elbow: new(1, -0.7f, 0.7f), Fingers: new(-1, 0.2f, -0.3f), Palm: new(0, 0, -1), 0.4f);
+
+    private static readonly ArmPose OverEyes = new(
+        Wrist: new(0.07f, 1.39f, 0.275f), Elbow: new(0.5f, -1, 0.3f), Fingers: new(-0.3f, 1, 0.1f), Palm: new(0, 0.1f, -1), 0.1f);
+
+    private static readonly ArmPose Halting = new(
+        Wrist: new(0.24f, 1.17f, 0.3f), Elbow: new(0.8f, -1, 0), Fingers: new(0.15f, 1, 0.1f), Palm: new(-0.4f, 0, 1), 0);
+
+    public static Motion[] Pleased() =>
+        [React(PleasedSeconds, Leap), React(PleasedSeconds, Applaud), React(PleasedSeconds, ThumbsUp)];
 
     public static Motion[] Displeased() =>
         [React(DispleasedSeconds, FoldArms), React(DispleasedSeconds, HideFace), React(DispleasedSeconds, WaveAway)];

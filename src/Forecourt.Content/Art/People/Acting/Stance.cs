@@ -9,8 +9,11 @@ namespace Forecourt.Content.Art.People.Acting;
 /// <param name="Curl">From a flat hand at 0 to a fist at 1.</param>
 internal sealed record ArmPose(Vector3 Wrist, Vector3 Elbow, Vector3 Fingers, Vector3 Palm, float Curl = 0.15f)
 {
-    public static readonly ArmPose Hanging = new(new(0.265f, 0.77f, 0.04f), new(0.3f, 0, -1), new(0.1f, -1, 0.2f), new(-1, 0, -0.3f), 0.25f);
-    public static readonly ArmPose OnHip = new(new(0.235f, 0.9f, 0.02f), new(1, 0, -0.3f), new(-0.5f, -0.7f, 0.5f), new(-1, 0.2f, -0.4f), 0.4f);
+    public static readonly ArmPose Hanging = new(
+        Wrist: new(0.265f, 0.77f, 0.04f), Elbow: new(0.3f, 0, -1), Fingers: new(0.1f, -1, 0.2f), Palm: new(-1, 0, -0.3f), 0.25f);
+
+    public static readonly ArmPose OnHip = new(
+        Wrist: new(0.235f, 0.9f, 0.02f), Elbow: new(1, 0, -0.3f), Fingers: new(-0.5f, -0.7f, 0.5f), Palm: new(-1, 0.2f, -0.4f), 0.4f);
 
     public ArmPose Moved(float x, float y, float z) => this with { Wrist = Wrist + new Vector3(x, y, z) };
 
@@ -29,7 +32,7 @@ internal readonly record struct FootPose(Vector3 Move = default, float Pitch = 0
     public FootPose Towards(FootPose other, float t) => new(Lerp(Move, other.Move, t), Lerp(Pitch, other.Pitch, t));
 }
 
-/// <summary>A whole body at one moment. Turns are pitch (forward), yaw (to its right) and roll (to its left), in degrees.</summary>
+/// <summary>A whole body at one moment. Turns are degrees forward, round to its right, and over to its left.</summary>
 internal sealed record Stance
 {
     public static readonly Stance AtEase = new();

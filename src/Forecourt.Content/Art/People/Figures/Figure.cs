@@ -64,6 +64,10 @@ internal sealed class Figure(Person person, bool detailed)
     public void Cord(Func<float, Vector3> path, int steps, float radius, Finish finish, Func<float, float>? taper = null) =>
         Shapes.Tube([.. Steps(0, 1, Pieces(steps)).Select(path)], radius, finish, radius > 0.02f ? Pieces(8) : 5, taper);
 
+    /// <summary>A round <see cref="Patch"/>, given for -1..1 each way.</summary>
+    public void Disc(Func<float, float, Vector3> point, Finish finish) =>
+        Patch(4, 10, (u, v) => point((u * 2 - 1) * (Sin(v * PI) + 0.01f), -Cos(v * PI)), finish);
+
     /// <summary>A sheet given for 0..1 each way, facing whoever sees u run to their left and v upwards.</summary>
     public void Patch(int columns, int rows, Func<float, float, Vector3> point, Finish finish)
     {

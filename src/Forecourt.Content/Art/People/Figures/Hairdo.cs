@@ -77,7 +77,8 @@ internal sealed class Hairdo(Figure figure)
         for (int i = 0; i < count; i++)
         {
             float around = Wrap(i * GoldenAngle, Tau) - PI, up = Asin(Lerp(1, -0.6f, (i + 0.5f) / count));
-            float clearance = up - Hairline[Abs(around)], volume = _person.IsWoman ? 0.03f + 0.045f * Smooth(0, 0.5f, clearance) : 0.02f;
+            float clearance = up - Hairline[Abs(around)];
+            float volume = _person.IsWoman ? 0.03f + 0.045f * Smooth(0, 0.5f, clearance) : 0.02f;
             if (clearance > 0.1f)
                 figure.Ball(Skull.At(around, up, volume), new(size), _hair * (1 + i % 3 * 0.14f), 8);
         }

@@ -15,7 +15,7 @@ internal static class Headwear
             return Skull.At(around, Lerp(CapEdge(around), 1.57f, (v - 0.16f) / 0.84f), v == 0 ? 0 : CapLift);
         }, cloth);
         figure.Ball(Skull.At(0, 1.57f, CapLift), new(0.018f, 0.012f, 0.018f), Palette.Cream, 8);
-        figure.Patch(8, 6, (u, v) => Skull.At((u * 2 - 1) * (0.26f * Sin(v * PI) + 0.004f), 0.88f - 0.17f * Cos(v * PI), CapLift + 0.003f), Palette.Cream);
+        figure.Disc((x, y) => Skull.At(0.26f * x, 0.88f + 0.17f * y, CapLift + 0.003f), Palette.Cream);
         figure.Patch(10, 2, (u, v) => Peak(u, 1 - v), cloth * 0.85f);
         figure.Patch(10, 2, (u, v) => Peak(u, v) + Vector3.Down * 0.008f, cloth * 0.6f);
         figure.Cord(t => Peak(t, 1) + Vector3.Down * 0.004f, 10, 0.007f, cloth * 0.85f);

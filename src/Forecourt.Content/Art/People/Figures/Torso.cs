@@ -8,7 +8,8 @@ internal sealed class Torso(Figure figure)
     private const float Hem = -0.05f, Neck = 0.5f;
 
     private static readonly Profile Man = new(Hem, 0.19f, 0.12f, 0.186f, 0.32f, 0.198f, 0.42f, 0.185f, 0.48f, 0.12f, Neck, 0.04f);
-    private static readonly Profile Woman = new(Hem, 0.188f, 0.14f, 0.155f, 0.31f, 0.178f, 0.42f, 0.168f, 0.48f, 0.11f, Neck, 0.04f);
+    private static readonly Profile Woman =
+        new(Hem, 0.188f, 0.14f, 0.155f, 0.31f, 0.178f, 0.42f, 0.168f, 0.48f, 0.11f, Neck, 0.04f);
     private static readonly Finish Shirt = new(Figure.White, Glow: 0.1f);
 
     private readonly Person _person = figure.Person;
@@ -146,7 +147,7 @@ internal sealed class Torso(Figure figure)
         Collar(0.014f, _accent);
 
         // A setting sun: a disc, cut by two lines of the shirt's own colour.
-        figure.Patch(4, 10, (u, v) => At((u * 2 - 1) * (0.46f * Sin(v * PI) + 0.004f), 0.29f - 0.085f * Cos(v * PI), 0.004f), _accent);
+        figure.Disc((x, y) => At(0.46f * x, 0.29f + 0.085f * y, 0.004f), _accent);
         Panel(0.232f, 0.244f, _ => 0.5f, layer: 2, _cloth);
         Panel(0.264f, 0.273f, _ => 0.5f, layer: 2, _cloth);
     }

@@ -23,8 +23,9 @@ public sealed class CharacterTests : GameTest
     {
         var mesh = new Lazy<Mesh>(new Mesh());
         var prop = new PropData(mesh, Materials.Lit);
-        _skins.ApplySkin(new("Laden") { Lod0 = new(mesh, Materials.Lit), Lod1 = new(mesh, Materials.Lit), Props = [new(), prop, prop] });
-        _skins.ApplySkin(new("Half") { Lod0 = new(mesh, Materials.Lit) });
+        var body = new SkinLODData(mesh, Materials.Lit);
+        _skins.ApplySkin(new("Laden") { Lod0 = body, Lod1 = body, Props = [new(), prop, prop] });
+        _skins.ApplySkin(new("Half") { Lod0 = body });
 
         Assert.Equal([false, true], _skins.PropSlots.Select(slot => slot.Owner.Active));
         Assert.Equal(("Laden", 1), (_skins.CurrentSkinName, _skins.ActivePropsCount));

@@ -12,13 +12,14 @@ public sealed class MovementTests : GameTest
     {
         Walker walker = Spawn(type);
         SceneObject route = Scene.Add("Route");
-        walker.MoveTo([route.AddChild("Start", new(-9, 0, 0)), route.AddChild("Corner", new(0, 0, 4)), route.AddChild("End", new(4, 0, 4), 200)]);
+        SceneObject start = route.AddChild("Start", new(-9, 0, 0)), corner = route.AddChild("Corner", new(0, 0, 4));
+        walker.MoveTo([start, corner, route.AddChild("End", new(4, 0, 4), yaw: 200)]);
 
         bool passedCorner = false;
         Until(() =>
         {
             Assert.True(walker.Owner.Position.X > -0.01f);
-            passedCorner |= Vector3.Distance(walker.Owner.Position, new(0, 0, 4)) < 0.15f;
+            passedCorner |= Vector3.Distance(walker.Owner.Position, corner.Position) < 0.15f;
             return walker.HasReachedDestination;
         });
         walker.AdjustRotation();

@@ -23,6 +23,8 @@ public sealed class PathManagerTests : GameTest
         Assert.Matches(pattern, string.Concat(Enumerable.Range(0, 24).Select(_ => paths.GetExitPath()![0].Name)));
     }
 
-    private static PathManager Manager(bool random, params SceneObject[] routes) =>
-        Place(new PathManager { ExitPathProvider = Place(new ExitPathProvider { PathData = new(routes), UseRandomSelection = random }) });
+    private static PathManager Manager(bool random, params SceneObject[] routes) => Place(new PathManager
+    {
+        ExitPathProvider = Place(new ExitPathProvider { PathData = new(routes), UseRandomSelection = random }),
+    });
 }

@@ -14,6 +14,9 @@ public static class SoundRig
     public static IReadOnlyList<SoundClip> Loops =>
         [Music.Theme, LoopSounds.Walking, LoopSounds.Foam, LoopSounds.Water, LoopSounds.Rust, LoopSounds.Paint];
 
+    /// <summary>The music takes a second or two to make, so it is begun before the scene that plays it.</summary>
+    public static void Preload() => GameLoop.Current.Mixer.Preload(Music.Theme);
+
     public static SceneObject[] Build()
     {
         var haptics = new SceneObject("HapticsManager");

@@ -1,4 +1,5 @@
 using Forecourt.Content.Screens.Startup;
+using Forecourt.Content.Sounds;
 using Forecourt.Game.Monetization.Ads;
 
 namespace Forecourt.Content.Scenes.Startup;
@@ -8,6 +9,7 @@ public static class TitleScene
 {
     public static IEnumerable<SceneObject> Build()
     {
+        SoundRig.Preload();
         var root = new SceneObject("Title");
         root.AddChild("Camera").Add(new Camera());
         root.AddChild("AvoidAppOpen").Add(new AvoidAppOpen());

@@ -2,6 +2,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes;
 using Forecourt.Game.Monetization.Ads;
 using Forecourt.Game.Monetization.Configuration;
+using Forecourt.Game.Monetization.Spare;
 using Forecourt.Game.Monetization.Startup;
 
 namespace Forecourt.Autoplay.Gallery.Startup;
@@ -24,6 +25,7 @@ public sealed class StartupExhibit : IExhibit
         play.Until(() => !SplashScreenManager.IsLoading);
         play.Seconds(1);
         play.Shot("test-ads");
+        EarnReward(play);
 
         play.Press(Key.P);
         play.Seconds(0.5f);
@@ -38,6 +40,15 @@ public sealed class StartupExhibit : IExhibit
         play.Shot("offline");
         Configure(reachable: true);
         play.Until(() => Time.Scale == 1);
+    }
+
+    private static void EarnReward(Playtest play)
+    {
+        bool rewarded = false;
+        RewardedAdAdapter adapter = Scene.Add("Rewarded ad").Add(new RewardedAdAdapter { PlacementName = "gallery" });
+        adapter.OnRewardComplete.Bind(() => rewarded = true);
+        adapter.CallRewardedAd();
+        play.Expect(rewarded);
     }
 
     private static void Configure(bool reachable) => File.WriteAllText(

@@ -1,4 +1,6 @@
-namespace Forecourt.Game.Monetization.Ads;
+using Forecourt.Game.Monetization.Ads;
+
+namespace Forecourt.Game.Monetization.Spare;
 
 /// <summary>Lets a button show a rewarded ad, with the reward left to the wiring.</summary>
 public sealed class RewardedAdAdapter : Component

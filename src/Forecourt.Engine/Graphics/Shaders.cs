@@ -9,9 +9,10 @@ public static class Shaders
     /// <summary><see cref="Lit"/> with reflections, by the vertex's gloss and metal.</summary>
     public const string Shiny = "Shiny";
 
-    /// <summary>Opaque bodywork that shows the main texture's colour and ignores its alpha.</summary>
+    /// <summary>Opaque bodywork that shows the main texture's colour, glossy where that is the base colour.</summary>
     public const string CarPaint = "CarPaint";
 
+    /// <summary>See-through, but for where the main texture differs from the base colour.</summary>
     public const string Glass = "Glass";
 
     /// <summary><see cref="Lit"/> with grit, for asphalt, paving and grass.</summary>

@@ -1,6 +1,8 @@
 namespace Forecourt.Engine.Painting;
 
-/// <summary>Keeps fittings in the material of the surface that they sit on, so that they show its mud, foam and paint.</summary>
+/// <summary>
+/// Keeps fittings in the material of the surface that they sit on, so that they show its mud, foam and paint.
+/// </summary>
 public sealed class PaintFollower : Component
 {
     public required Renderer Surface { get; init; }

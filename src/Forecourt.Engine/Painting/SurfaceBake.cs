@@ -17,7 +17,9 @@ internal sealed class SurfaceBake(int size) : IDisposable
     public void Draw(Mesh mesh, Vector3 offset)
     {
         for (int i = 0; i < mesh.Indices.Count; i += 3)
-            Draw(mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]], offset);
+            Draw(
+                mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]],
+                offset);
     }
 
     /// <summary>Adds rings of texels round every island, each at the place of its neighbour further in.</summary>

@@ -8,7 +8,8 @@ using Forecourt.Content.Screens.Kit;
 namespace Forecourt.Content.Art.Cars;
 
 /// <summary>A mesh for close-ups and a simpler one, with the same UV layout, for the distance.</summary>
-internal readonly record struct MeshPair(Mesh Near, Mesh Far);
+/// <param name="Distant">For the far side of town, if the far mesh is still too much there.</param>
+internal readonly record struct MeshPair(Mesh Near, Mesh Far, Mesh? Distant = null);
 
 /// <summary>The meshes of one side's wheels.</summary>
 internal sealed record CornerMeshes(MeshPair Wheel, Mesh Bolts, Mesh Brakes, Mesh Suspension);
@@ -19,7 +20,10 @@ internal sealed class CarMeshes
     private static readonly ConcurrentDictionary<string, Lazy<CarMeshes>> Made = [];
 
     private static readonly Action<Fitter>[] TrimParts =
-        [FrontEnd.Fit, RearEnd.Fit, Flank.Fit, Greenhouse.Fit, Recesses.Fit, Interior.Fit, Accessories.Fit, NumberPlates.FitHolders];
+    [
+        FrontEnd.Fit, RearEnd.Fit, Flank.Fit, Greenhouse.Fit, Recesses.Fit, Interior.Fit,
+        Accessories.Fit, NumberPlates.FitHolders,
+    ];
 
     private CarMeshes(CarDesign design)
     {
@@ -32,6 +36,7 @@ internal sealed class CarMeshes
         Skin = Pair(level => level.Skin, origin);
         Glass = Pair(level => level.Glass, origin);
         Trim = Pair(level => level.Trim, origin);
+        Trim = Trim with { Distant = BroadFacesOf(Trim.Far) };
         FloorPan = Pair(level => level.FloorPan, origin);
         Bonnet = Pair(level => level.Bonnet, Shape.BonnetHinge);
         Lining = Pair(level => level.Lining, Shape.BonnetHinge);
@@ -88,7 +93,8 @@ internal sealed class CarMeshes
     private void Shade(Level near, Level far)
     {
         // The bonnet casts no shade, as what lies under it is only seen when it is open.
-        var occlusion = new Occlusion(near.Trim.Bounds.Including(near.Skin.Bounds).Grown(0.05f), 0.03f, rays: 20, [near.Skin, near.Trim]);
+        var occlusion =
+            new Occlusion(near.Trim.Bounds.Including(near.Skin.Bounds).Grown(0.05f), 0.03f, rays: 20, [near.Skin, near.Trim]);
         foreach (Mesh mesh in (ReadOnlySpan<Mesh>)[near.Skin, near.Trim, far.Skin, far.Trim])
             occlusion.Bake(mesh, steps: 9);
         near.Engine.Shaded(cell: 0.02f);
@@ -102,6 +108,23 @@ internal sealed class CarMeshes
             RunningGear.Bolts(design, side),
             RunningGear.Brakes(design, side),
             RunningGear.Suspension(design, side));
+    }
+
+    /// <summary>Leaves out beads, bars and whatever else is thinner than a pixel in the distance.</summary>
+    private static Mesh BroadFacesOf(Mesh mesh)
+    {
+        const float LeastHeight = 0.03f;
+        var broad = new Mesh { Name = mesh.Name };
+        broad.Vertices.AddRange(mesh.Vertices);
+        broad.Indices.AddRange(mesh.Indices.Chunk(3).Where(IsBroad).SelectMany(corners => corners));
+        return broad;
+
+        bool IsBroad(int[] corners)
+        {
+            Vector3 a = mesh.Vertices[corners[0]].Position;
+            Vector3 toB = mesh.Vertices[corners[1]].Position - a, toC = mesh.Vertices[corners[2]].Position - a;
+            return Vector3.Cross(toB, toC).Length() > LeastHeight * Max(toB.Length(), toC.Length());
+        }
     }
 
     private static Mesh Moved(Mesh mesh, Vector3 offset)

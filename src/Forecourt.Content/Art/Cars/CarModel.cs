@@ -12,7 +12,7 @@ public sealed class CarModel
     /// <summary>The height of every car's origin, which lies midway between its axles.</summary>
     public const float RideHeight = 0.73f;
 
-    private const float FarDistance = 11;
+    private const float FarDistance = 11, DistantFrom = 45;
 
     private static readonly Mesh Nothing = new() { Name = "Nothing" };
 
@@ -41,7 +41,11 @@ public sealed class CarModel
         EngineWell = Body.AddChild("Car_InternalBody", wellCentre);
         EngineWell.Active = false;
 
-        Corners = [new(this, "FL", meshes.Left), new(this, "FR", meshes.Right), new(this, "RL", meshes.Left), new(this, "RR", meshes.Right)];
+        Corners =
+        [
+            new(this, "FL", meshes.Left), new(this, "FR", meshes.Right),
+            new(this, "RL", meshes.Left), new(this, "RR", meshes.Right),
+        ];
         PlugSpawnPoint = Root.AddChild("PlugSpawnPoint", engineTop);
         EngineMarkerPoint = Root.AddChild("EngineMarkerPoint", engineTop + new Vector3(0, 0.4f, 0.2f));
         Shadow = Show(Root.AddChild("Shadow"), new(meshes.Shadow, meshes.Shadow), Materials.Unlit, castsShadow: false).Owner;
@@ -101,6 +105,8 @@ public sealed class CarModel
             Mesh = meshes.Near,
             FarMesh = meshes.Far,
             FarDistance = FarDistance,
+            DistantMesh = meshes.Distant,
+            DistantFrom = DistantFrom,
             Material = material,
             CastsShadow = castsShadow,
         });

@@ -33,7 +33,7 @@ void main() {
     float dust = soiled * smoothstep(.995, .97, dot(hue, RUST_HUE));
 
     vec3 shown = toLinear(texel.rgb * (1. + (grain.r - .5) * .15 * (1. - sound) * (1. - coated * .7)));
-    shown *= .72 + .28 * fresh; // lacquer darkens what it covers, and without it a texel would look too bright
+    shown *= .76 + .24 * max(fresh, mud * .7); // lacquer darkens what it covers, and without it a texel would look too bright
     shown = mix(shown, bubbles(grain), foam);
 
     // Trim is masked off in the body shop, so of the coats it shows only foam.

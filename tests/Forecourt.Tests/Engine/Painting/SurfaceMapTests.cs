@@ -15,7 +15,8 @@ public sealed class SurfaceMapTests : GameTest
 
         Dictionary<int, SurfaceTexel> texels = map.Tiles.SelectMany(tile => tile.Texels).ToDictionary(texel => texel.Index);
         Assert.Equal(16 * 16, texels.Values.Count(texel => texel.Depth == 0));
-        Assert.Equal((new Vector3(20.5f, 18.5f, 5), -Vector3.Forward), (texels[18 * 64 + 20].Position, texels[18 * 64 + 20].Normal));
+        Assert.Equal(
+            (new Vector3(20.5f, 18.5f, 5), -Vector3.Forward), (texels[18 * 64 + 20].Position, texels[18 * 64 + 20].Normal));
         Assert.Equal((new Vector3(31.5f, 18.5f, 5), 8), (texels[18 * 64 + 39].Position, texels[18 * 64 + 39].Depth));
         Assert.DoesNotContain(18 * 64 + 40, texels.Keys);
         Assert.All(map.Tiles, tile => Assert.All(tile.Texels, texel => Assert.True(tile.Bounds.Contains(texel.Position))));

@@ -54,7 +54,8 @@ public static class CarDesigns
             Registration = "AN 04 VIL",
             Face = new(Projectors: 3, LampLow: 0.42f, GrilleHalfWidth: 0.46f, GrilleLow: 0.36f, GrilleUprights: 6),
             Rims = new(Radius: 0.23f, Spokes: 6, SpokeWidth: 0.022f, Alloy, Forked: true),
-            Extras = Chrome | LightStrips | FogLamps | Stripe | TwinExhausts | Scoop | SideSteps | BullBar | RollBar | RoofLamps,
+            Extras =
+                Chrome | LightStrips | FogLamps | Stripe | TwinExhausts | Scoop | SideSteps | BullBar | RollBar | RoofLamps,
         },
         new("Tolmarr Crag", 4, BodyForm.Suv.Sized(4.8f, 1.92f, 2.96f, 0.37f) with { Roof = 1.73f, Squareness = 5 })
         {

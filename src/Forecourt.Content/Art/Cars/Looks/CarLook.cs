@@ -7,7 +7,8 @@ namespace Forecourt.Content.Art.Cars.Looks;
 /// <summary>The looks of all the models.</summary>
 public static class CarLooks
 {
-    private static readonly Dictionary<string, CarLook> ById = CarDesigns.All.ToDictionary(design => design.Id, design => new CarLook(design));
+    private static readonly Dictionary<string, CarLook> ById =
+        CarDesigns.All.ToDictionary(design => design.Id, design => new CarLook(design));
 
     public static CarLook For(string id) => ById[CarDesigns.Get(id).Id];
 }
@@ -56,7 +57,10 @@ public sealed class CarLook : IVehicleSurfaces
     public Material WindShieldCleanMaterial => Coatings.CleanGlassMaterial;
     public Material WindShieldDirtyMaterial => _dirtyGlass.Value;
 
-    /// <summary>Makes the meshes and the patterns; a texture then takes next to no time, so none is kept before it is needed.</summary>
+    /// <summary>
+    /// Makes the meshes and the patterns; a texture then takes next to no time, so none is kept before it is
+    /// needed.
+    /// </summary>
     internal void Prepare() => _ = (_weathering.Value, _dirtyGlass.Value);
 
     private Material Glossy(string name) => new(Shaders.CarPaint) { Name = name, Color = CarColor, MainTexture = FinalTexture };

@@ -10,8 +10,10 @@ public static class Coatings
 
     private const int TileSize = 256;
 
-    private static readonly Lazy<Texture> MadeFoam = new(() => Mottled("Foam", Color.Hex(0xe2ecfb), Color.Hex(0xfcfeff), cells: 32));
-    private static readonly Lazy<Texture> MadePrimer = new(() => Mottled("Primer", Color.Hex(0xa2a6aa), Color.Hex(0xaeb2b6), cells: 64));
+    private static readonly Lazy<Texture> MadeFoam =
+        new(() => Mottled("Foam", Color.Hex(0xe2ecfb), Color.Hex(0xfcfeff), cells: 32));
+    private static readonly Lazy<Texture> MadePrimer =
+        new(() => Mottled("Primer", Color.Hex(0xa2a6aa), Color.Hex(0xaeb2b6), cells: 64));
     private static readonly Lazy<Texture> MadeGlass = new(() => Plain("Clean glass", Bodywork.GlassAtlasSize, GlassTint));
     private static readonly Lazy<Material> MadeGlassMaterial = new(() => Glass(CleanGlass));
 

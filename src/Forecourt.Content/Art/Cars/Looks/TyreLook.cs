@@ -2,7 +2,10 @@ using Forecourt.Content.Art.Cars.Parts;
 
 namespace Forecourt.Content.Art.Cars.Looks;
 
-/// <summary>The wheels' materials and textures, the same on every model: rubber and metal are in the vertices, and white is clean.</summary>
+/// <summary>
+/// The wheels' materials and textures, the same on every model: rubber and metal are in the vertices, and white is
+/// clean.
+/// </summary>
 public static class TyreLook
 {
     private static readonly Lazy<Texture> Clean = new(() => Coatings.Plain("Clean wheel", Wheel.TextureSize, Color.White));
@@ -17,7 +20,9 @@ public static class TyreLook
     public static Material PaintableMaterial => Paintable.Value;
     public static Material FinalMaterial => Final.Value;
 
-    private static Material Rubber(string name) => new(Shaders.CarPaint) { Name = name, Color = Color.White, MainTexture = CleanTexture };
+    private static Material Rubber(string name) =>
+        new(Shaders.CarPaint) { Name = name, Color = Color.White, MainTexture = CleanTexture };
 
-    private static Color MudAt(Vector2 uv) => Lerp(Weathering.WetMud, Weathering.Dust, Smooth(0.35f, 0.8f, Noise.Clouds(new(uv * 12, 0))));
+    private static Color MudAt(Vector2 uv) =>
+        Lerp(Weathering.WetMud, Weathering.Dust, Smooth(0.35f, 0.8f, Noise.Clouds(new(uv * 12, 0))));
 }

@@ -4,10 +4,12 @@ using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Content.Art.Cars.Looks;
 
-/// <summary>Where one model rusts and gathers mud. The patterns are laid out in space, so they run across the atlas's seams.</summary>
+/// <summary>
+/// Where one model rusts and gathers mud. The patterns are laid out in space, so they run across the atlas's seams.
+/// </summary>
 internal sealed class Weathering
 {
-    public static readonly Color Dust = Color.Hex(0x9a835c), WetMud = Color.Hex(0x57422a);
+    public static readonly Color Dust = Color.Hex(0x9a835c), WetMud = Color.Hex(0x654c31);
 
     private const int Size = CarShape.AtlasSize;
     private const float RustShare = 0.3f, BloomSpacing = 0.66f, LowestRust = 0.3f, HighestRust = 1.4f;
@@ -24,7 +26,8 @@ internal sealed class Weathering
     public Weathering(CarMeshes meshes)
     {
         _id = meshes.Shape.Design.Id;
-        var map = new SurfaceMap(Size, (meshes.Skin.Near, new(0, CarModel.RideHeight, 0)), (meshes.Bonnet.Near, meshes.Shape.BonnetHinge));
+        var map = new SurfaceMap(
+            Size, (meshes.Skin.Near, new(0, CarModel.RideHeight, 0)), (meshes.Bonnet.Near, meshes.Shape.BonnetHinge));
         Vector3 seed = new Vector3(17, 5, 31) * meshes.Shape.Design.Length;
         int cabinStart = (int)(meshes.Shape.Cabin.Strips.Bottom - SurfaceMap.Gutter) * Size;
         Vector4[] blooms = ScatterBlooms(map, cabinStart, new(RoundToInt(seed.Z)));
@@ -53,7 +56,8 @@ internal sealed class Weathering
         {
             foreach (SurfaceTexel texel in tile.Texels)
             {
-                float film = Noise.Clouds(texel.Position * 4) * 0.5f + Noise.Value(texel.Position * new Vector3(24, 2.5f, 24)) * 0.3f;
+                float film =
+                    Noise.Clouds(texel.Position * 4) * 0.5f + Noise.Value(texel.Position * new Vector3(24, 2.5f, 24)) * 0.3f;
                 texture.Texels[texel.Index] = Lerp(Coatings.GlassTint, Dust, 0.36f + film * 0.85f).Packed;
             }
         }
@@ -121,7 +125,8 @@ internal sealed class Weathering
 
     private static float Exposure(SurfaceTexel texel) => texel.Position.Y is < LowestRust or > HighestRust
         ? 0
-        : Smooth(LowestRust - 0.1f, LowestRust + 0.1f, texel.Position.Y) * (texel.Position.Z < 0.3f ? Smooth(0.95f, 0.6f, texel.Normal.Y) : 1);
+        : Smooth(LowestRust - 0.1f, LowestRust + 0.1f, texel.Position.Y)
+            * (texel.Position.Z < 0.3f ? Smooth(0.95f, 0.6f, texel.Normal.Y) : 1);
 
     private static float ProneToRust(SurfaceTexel texel, Vector4[] blooms)
     {

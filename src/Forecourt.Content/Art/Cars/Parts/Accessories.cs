@@ -41,7 +41,8 @@ internal static class Accessories
     private static void FitBootLip(Fitter car)
     {
         float[] along = Steps(car.Body.End - 0.72f, car.Body.End, car.Fine ? 8 : 4), heights = [0.68f, 0.74f, 0.76f, 0.9f];
-        car.Mesh.Sheet(along.Length, heights.Length, Point, Paint, (step, row) => car.Uv(car.Body, new(along[step], heights[row])));
+        car.Mesh.Sheet(
+            along.Length, heights.Length, Point, Paint, (step, row) => car.Uv(car.Body, new(along[step], heights[row])));
 
         Vector3 Point(int step, int row) => car.Body.Point(new(along[step], heights[row]))
             + (row is 1 or 2 && step > 0 ? new Vector3(0, 0.045f, -0.04f) : default);
@@ -77,15 +78,19 @@ internal static class Accessories
         int sides = car.Fine ? 8 : 4;
         car.Borrow(car.Body, new(car.Body.Plan.DistanceTo(z), 0.7f));
         car.Mesh.Tube(
-            [new(x + 0.03f, foot, z), shoulder, new(x - 0.14f, top - 0.03f, z), new(x - 0.23f, top, z), new(0, top, z)], 0.035f, finish, sides);
-        car.Mesh.Tube([shoulder, shoulder + new Vector3(0.02f, -0.03f, -0.2f), new(x + 0.03f, foot, z - 0.72f)], 0.03f, finish, sides);
+            [new(x + 0.03f, foot, z), shoulder, new(x - 0.14f, top - 0.03f, z), new(x - 0.23f, top, z), new(0, top, z)],
+            0.035f, finish, sides);
+        car.Mesh.Tube(
+            [shoulder, shoulder + new Vector3(0.02f, -0.03f, -0.2f), new(x + 0.03f, foot, z - 0.72f)], 0.03f, finish, sides);
     }
 
     private static void FitRoofLamps(Fitter car)
     {
         float z = car.Form.Cabin.RoofFront - 0.24f, y = car.Shape.RoofHeight(0, z) + 0.075f;
         car.Borrow(car.Cabin, new(car.Windows.FrontPillar, 0.8f));
-        car.Mesh.Tube([new(0.55f, y - 0.13f, z - 0.03f), new(0.52f, y - 0.05f, z - 0.03f), new(0, y - 0.05f, z - 0.03f)], 0.016f, GlossBlack);
+        car.Mesh.Tube(
+            [new(0.55f, y - 0.13f, z - 0.03f), new(0.52f, y - 0.05f, z - 0.03f), new(0, y - 0.05f, z - 0.03f)], 0.016f,
+            GlossBlack);
         foreach (float x in (ReadOnlySpan<float>)[0.14f, 0.4f])
         {
             using var lamp = car.Mesh.At(new(x, y, z), pitch: 90);

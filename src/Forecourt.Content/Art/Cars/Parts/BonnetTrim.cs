@@ -1,6 +1,7 @@
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Kit;
 using static Forecourt.Content.Art.Cars.Shapes.CarFinishes;
 
 namespace Forecourt.Content.Art.Cars.Parts;
@@ -13,7 +14,9 @@ internal static class BonnetTrim
         CarShape shape = car.Shape;
         Shell body = car.Body;
         Finish inner = new(car.Design.Color * 0.85f, Gloss: 0.3f);
-        float[] rows = car.Fine ? [CarShape.BonnetEdge, CarShape.Deck, 0.95f, 1.1f, 1.25f, body.Span] : [CarShape.BonnetEdge, 1, body.Span];
+        float[] rows = car.Fine
+            ? [CarShape.BonnetEdge, CarShape.Deck, 0.95f, 1.1f, 1.25f, body.Span]
+            : [CarShape.BonnetEdge, 1, body.Span];
         car.Shelter();
         car.Mesh.Trimmed(
             body.Columns(1.15f, car.Fine),

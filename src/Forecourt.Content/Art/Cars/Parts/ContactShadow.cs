@@ -27,6 +27,7 @@ internal static class ContactShadow
         mesh.Fan(
             Vector3.Up,
             shade with { A = Rings[0].Opacity },
-            new(core.X, Height, core.Y), new(-core.X, Height, core.Y), new(-core.X, Height, -core.Y), new(core.X, Height, -core.Y));
+            new(core.X, Height, core.Y), new(-core.X, Height, core.Y),
+            new(-core.X, Height, -core.Y), new(core.X, Height, -core.Y));
     });
 }

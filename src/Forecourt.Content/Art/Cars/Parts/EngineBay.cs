@@ -4,7 +4,9 @@ using static Forecourt.Content.Art.Cars.Shapes.CarFinishes;
 
 namespace Forecourt.Content.Art.Cars.Parts;
 
-/// <summary>A four-cylinder engine and what stands round it. The origin is on the cam cover, amid its four plug holes.</summary>
+/// <summary>
+/// A four-cylinder engine and what stands round it. The origin is on the cam cover, amid its four plug holes.
+/// </summary>
 internal static class EngineBay
 {
     private static readonly float[] Cylinders = [-0.18f, -0.06f, 0.06f, 0.18f];
@@ -48,14 +50,17 @@ internal static class EngineBay
         {
             Vector3[] runner = [new(x, -0.11f, 0.11f), new(x, -0.085f, 0.17f), new(x, -0.11f, 0.215f), new(x, -0.22f, 0.225f)];
             mesh.Tube(runner, 0.028f, Steel, 8);
-            mesh.Tube([new(x, -0.12f, -0.13f), new(x, -0.12f, -0.2f), new(x * 0.5f, -0.26f, -0.24f)], 0.022f, new(0x8a6a52, Metal: 0.2f));
+            mesh.Tube(
+                [new(x, -0.12f, -0.13f), new(x, -0.12f, -0.2f), new(x * 0.5f, -0.26f, -0.24f)], 0.022f,
+                new(0x8a6a52, Metal: 0.2f));
         }
     }
 
     private static void AddAirBox(MeshBuilder mesh)
     {
         mesh.Box(new(-0.39f, -0.12f, -0.12f), new(0.18f, 0.17f, 0.22f), new(0x5d6470, Gloss: 0.3f), bevel: 0.035f);
-        Vector3[] duct = [new(-0.39f, -0.1f, -0.02f), new(-0.39f, -0.09f, 0.09f), new(-0.34f, -0.11f, 0.16f), new(-0.22f, -0.15f, 0.18f)];
+        Vector3[] duct =
+            [new(-0.39f, -0.1f, -0.02f), new(-0.39f, -0.09f, 0.09f), new(-0.34f, -0.11f, 0.16f), new(-0.22f, -0.15f, 0.18f)];
         mesh.Tube(duct, 0.04f, Hose, 8);
         mesh.Tube([new(-0.39f, -0.097f, 0.01f), new(-0.39f, -0.095f, 0.03f)], 0.044f, Steel, 8);
     }
@@ -66,7 +71,9 @@ internal static class EngineBay
         mesh.Box(new(0.39f, -0.049f, -0.12f), new(0.11f, 0.004f, 0.09f), YellowCap);
         mesh.Cylinder(new(0.39f, -0.05f, -0.035f), 0.019f, 0.025f, Red, 8);
         mesh.Cylinder(new(0.39f, -0.05f, -0.205f), 0.019f, 0.025f, BlueCap, 8);
-        mesh.Tube([new(0.39f, -0.035f, -0.035f), new(0.33f, -0.04f, 0), new(0.29f, -0.1f, 0.02f), new(0.27f, -0.2f, 0.02f)], 0.008f, Red, 4);
+        mesh.Tube(
+            [new(0.39f, -0.035f, -0.035f), new(0.33f, -0.04f, 0), new(0.29f, -0.1f, 0.02f), new(0.27f, -0.2f, 0.02f)],
+            0.008f, Red, 4);
         mesh.Box(new(0.385f, -0.17f, 0.13f), new(0.13f, 0.15f, 0.13f), new(0xf0eedf, Gloss: 0.4f), bevel: 0.03f);
         mesh.Cylinder(new(0.385f, -0.097f, 0.13f), 0.03f, 0.022f, BlueCap, 8);
     }

@@ -38,7 +38,8 @@ internal static class Flank
 
     private static void FitArch(Fitter car, float axle)
     {
-        float radius = car.Shape.ArchRadius, hub = car.Design.WheelRadius, dip = Asin((hub - car.Form.Waist.Floor) / radius) + 0.01f;
+        float radius = car.Shape.ArchRadius, hub = car.Design.WheelRadius;
+        float dip = Asin((hub - car.Form.Waist.Floor) / radius) + 0.01f;
         float[] angles = Steps(-dip, PI + dip, car.Fine ? 22 : 9);
         bool clad = car.Form.IsRugged;
 
@@ -48,7 +49,8 @@ internal static class Flank
             ? [new(-0.004f, -0.03f), new(0, 0.012f), new(0.012f, 0.02f), crest, foot]
             : [new(-0.004f, -0.03f), new(0, 0.018f), crest, foot];
 
-        car.Mesh.Sheet(angles.Length, lip.Length, Point, clad ? Plastic : Paint, (step, row) => car.Uv(car.Body, At(step, row)));
+        car.Mesh.Sheet(
+            angles.Length, lip.Length, Point, clad ? Plastic : Paint, (step, row) => car.Uv(car.Body, At(step, row)));
         car.Shelter();
         car.Mesh.Sheet(angles.Length, 2, (step, row) => row == 0 ? Back(step) : Point(step, 0), Darkness);
         car.Mesh.Fan(Vector3.Right, Darkness, [.. Enumerable.Range(0, angles.Length).Select(Back)]);

@@ -16,13 +16,18 @@ internal static class FrontEnd
 
         if (car.Design.Has(Extras.FogLamps))
         {
-            car.Pad(car.Body, Plastic, 0.006f, 0.03f, new(new(0.6f, 0.1f), new(0.86f, 0.1f), new(0.9f, 0.27f), new(0.66f, 0.23f)));
-            car.Pad(car.Body, Lamp, 0.012f, 0.02f, new(new(0.69f, 0.14f), new(0.82f, 0.14f), new(0.83f, 0.19f), new(0.7f, 0.185f)));
+            car.Pad(
+                car.Body, Plastic, 0.006f, 0.03f, new(new(0.6f, 0.1f), new(0.86f, 0.1f), new(0.9f, 0.27f), new(0.66f, 0.23f)));
+            car.Pad(
+                car.Body, Lamp, 0.012f, 0.02f,
+                new(new(0.69f, 0.14f), new(0.82f, 0.14f), new(0.83f, 0.19f), new(0.7f, 0.185f)));
         }
         else if (car.Form.Style == BodyStyle.Sports)
         {
-            car.Pad(car.Body, Darkness, 0.006f, 0.03f, new(new(0.6f, 0.08f), new(1, 0.08f), new(1.04f, 0.36f), new(0.56f, 0.3f)));
-            car.Bead(car.Body, [new(0.64f, 0.27f), new(0.8f, 0.29f), new(0.98f, 0.32f), new(0.96f, 0.13f)], 0.008f, Lamp, 0.01f);
+            car.Pad(
+                car.Body, Darkness, 0.006f, 0.03f, new(new(0.6f, 0.08f), new(1, 0.08f), new(1.04f, 0.36f), new(0.56f, 0.3f)));
+            car.Bead(
+                car.Body, [new(0.64f, 0.27f), new(0.8f, 0.29f), new(0.98f, 0.32f), new(0.96f, 0.13f)], 0.008f, Lamp, 0.01f);
         }
 
         if (!car.IsRight)
@@ -68,7 +73,8 @@ internal static class FrontEnd
                 car.RoundLamp(Min(spacing * 0.375f, room * 0.42f - 0.008f));
         }
 
-        Quad indicator = new(housing.At(0.8f, 0.3f), housing.At(0.94f, 0.3f), housing.At(0.94f, 0.82f), housing.At(0.78f, 0.82f));
+        Quad indicator =
+            new(housing.At(0.8f, 0.3f), housing.At(0.94f, 0.3f), housing.At(0.94f, 0.82f), housing.At(0.78f, 0.82f));
         car.Pad(car.Body, Amber, 0.016f, 0.015f, indicator);
         if (car.Design.Has(Extras.LightStrips))
             car.Bead(car.Body, [.. Steps(0.06f, 0.92f, 6).Select(along => housing.At(along, 0.09f))], 0.008f, Lamp, 0.009f);
@@ -84,7 +90,9 @@ internal static class FrontEnd
             car.Band(Plastic * 1.25f, 0.026f, 0.03f - reach, reach - 0.03f, 0.21f, 0.345f);
 
         float mouth = plastic ? 0.19f : face.GrilleHalfWidth == 0 ? 0.4f : face.GrilleLow > 0.45f ? 0.37f : 0.25f;
-        car.Pad(car.Body, Darkness, 0.004f, 0.05f, new(new(-0.54f, 0.075f), new(0.54f, 0.075f), new(0.46f, mouth), new(-0.46f, mouth)));
+        car.Pad(
+            car.Body, Darkness, 0.004f, 0.05f,
+            new(new(-0.54f, 0.075f), new(0.54f, 0.075f), new(0.46f, mouth), new(-0.46f, mouth)));
         for (float height = 0.12f; height < mouth - 0.02f && car.Fine; height += 0.045f)
             car.Bead(car.Body, car.Across(0, 0.46f, height), 0.006f, Plastic, 0.006f);
 
@@ -94,7 +102,8 @@ internal static class FrontEnd
 
     private static void FitGrille(Fitter car)
     {
-        var (half, low, uprights) = (car.Design.Face.GrilleHalfWidth, car.Design.Face.GrilleLow, car.Design.Face.GrilleUprights);
+        var (half, low, uprights) =
+            (car.Design.Face.GrilleHalfWidth, car.Design.Face.GrilleLow, car.Design.Face.GrilleUprights);
         const float High = 0.6f;
         bool chrome = car.Design.Has(Extras.Chrome);
         Quad opening = new(new(0.05f - half, low), new(half - 0.05f, low), new(half, High), new(-half, High));

@@ -34,7 +34,8 @@ internal static class Greenhouse
             FitAerial(car);
     }
 
-    private static void FitSeal(Fitter car, Vector2[] pane, Finish finish) => car.Bead(car.Cabin, [.. pane, pane[0]], 0.015f, finish);
+    private static void FitSeal(Fitter car, Vector2[] pane, Finish finish) =>
+        car.Bead(car.Cabin, [.. pane, pane[0]], 0.015f, finish);
 
     private static void FitPillar(Fitter car, float at, float halfWidth)
     {

@@ -21,7 +21,8 @@ internal static class Interior
 
         using (car.Mesh.At(new(SeatX, car.Form.Waist.Cowl + 0.01f, wheel), pitch: 20))
         {
-            Vector3[] ring = [.. Steps(0, Tau, car.Fine ? 16 : 8).Select(angle => new Vector3(Cos(angle), Sin(angle), 0) * 0.16f)];
+            Vector3[] ring =
+                [.. Steps(0, Tau, car.Fine ? 16 : 8).Select(angle => new Vector3(Cos(angle), Sin(angle), 0) * 0.16f)];
             car.Mesh.Tube(ring, 0.018f, GlossBlack, car.Fine ? 5 : 3);
             car.Mesh.Box(default, new(0.3f, 0.06f, 0.04f), GlossBlack);
         }

@@ -43,7 +43,9 @@ internal static class RearEnd
             car.Body, GlossBlack, 0.006f, 0.035f,
             new(lens.LowStart - margin, lens.LowEnd + crossed, lens.HighEnd + margin, lens.HighStart - crossed));
         car.Pad(car.Body, Red, 0.016f, 0.03f, lens);
-        car.Pad(car.Body, Lamp with { Glow = 0.2f }, 0.021f, 0.012f, Quad.Level(inner - 0.18f, inner - 0.04f, low + 0.028f, low + 0.06f));
+        car.Pad(
+            car.Body, Lamp with { Glow = 0.2f }, 0.021f, 0.012f,
+            Quad.Level(inner - 0.18f, inner - 0.04f, low + 0.028f, low + 0.06f));
         car.Pad(car.Body, Amber, 0.021f, 0.012f, Quad.Level(inner - 0.33f, inner - 0.2f, low + 0.036f, low + 0.068f));
     }
 

@@ -27,11 +27,13 @@ internal static class Recesses
         Vector3[] edge = [.. sill.Where(point => Abs(Abs(point.Z) - shape.Axle) > shape.ArchRadius)];
         edge = [.. edge.Concat(Cutaway(shape.Axle)).Concat(Cutaway(-shape.Axle)).OrderByDescending(point => point.Z)];
         car.Shelter();
-        car.Mesh.Lattice(edge.Length, 2, (step, row) => car.Mesh.Add(edge[step] with { X = edge[step].X * row }, Vector3.Down, Darkness));
+        car.Mesh.Lattice(
+            edge.Length, 2, (step, row) => car.Mesh.Add(edge[step] with { X = edge[step].X * row }, Vector3.Down, Darkness));
 
         IEnumerable<Vector3> Cutaway(float axle)
         {
-            float floor = car.Form.Waist.Floor, reach = Sqrt(Square(shape.ArchRadius - 0.01f) - Square(car.Design.WheelRadius - floor));
+            float floor = car.Form.Waist.Floor;
+            float reach = Sqrt(Square(shape.ArchRadius - 0.01f) - Square(car.Design.WheelRadius - floor));
             foreach (float z in (float[])[axle + reach, axle - reach])
             {
                 yield return car.Body.Point(shape.Locate(z, floor)) with { Z = z };
@@ -57,7 +59,10 @@ internal static class Recesses
         float firewall = shape.BonnetRear(0) + 0.01f, front = firewall + shape.WellLength - 0.05f;
         Vector3[] lip = [.. rim.Select(point => point with { Y = point.Y - 0.03f })];
         Vector3[] mouth =
-            [.. lip.Select(point => new Vector3(point.X * WellHalfWidth / edgeX, point.Y - 0.005f, Clamp(point.Z - 0.04f, firewall, front)))];
+        [
+            .. lip.Select(point =>
+                new Vector3(point.X * WellHalfWidth / edgeX, point.Y - 0.005f, Clamp(point.Z - 0.04f, firewall, front))),
+        ];
         Finish innerWing = new(car.Design.Color * 0.5f, Gloss: 0.3f);
         Wall(car, rim, lip, innerWing);
         Wall(car, lip, mouth, innerWing);
@@ -86,9 +91,13 @@ internal static class Recesses
         car.Mesh.Fan(Vector3.Up, Plastic with { Gloss = 0 }, [new(0, cowl + 0.05f, dashboard), .. shelf]);
         car.Mesh.Box(new(0.33f, cowl - 0.15f, dashboard + 0.08f), new(0.66f, 0.36f, 0.16f), Plastic);
 
-        float[] columns = [.. cabin.Columns(1.05f, fine: false).Append(car.Windows.FrontPillar).Append(car.Windows.RearCorner).Order()];
-        float[] rows = car.Fine ? [0, 0.2f, 0.48f, 0.58f, CarShape.RoofEdge, cabin.Span] : [0, 0.3f, 0.58f, CarShape.RoofEdge, cabin.Span];
-        car.Mesh.Trimmed(columns, rows, car.Windows.Distance, at => car.Mesh.Add(cabin.Lifted(at, -0.02f), -cabin.Normal(at), Headlining));
+        float[] columns =
+            [.. cabin.Columns(1.05f, fine: false).Append(car.Windows.FrontPillar).Append(car.Windows.RearCorner).Order()];
+        float[] rows = car.Fine
+            ? [0, 0.2f, 0.48f, 0.58f, CarShape.RoofEdge, cabin.Span]
+            : [0, 0.3f, 0.58f, CarShape.RoofEdge, cabin.Span];
+        car.Mesh.Trimmed(
+            columns, rows, car.Windows.Distance, at => car.Mesh.Add(cabin.Lifted(at, -0.02f), -cabin.Normal(at), Headlining));
     }
 
     private static void FitBed(Fitter car)

@@ -25,7 +25,9 @@ internal static class RunningGear
         using var hub = Wheel.AtHub(mesh, design, side);
         mesh.Lathe(new(0x62666d, Gloss: 0.4f, Metal: 0.5f), 18, disc, 0.015f, disc, 0.04f, disc, 0.04f, 0.09f, 0.04f);
         mesh.Cylinder(new(0, 0.04f, 0), 0.092f, 0.04f, new(0x3a3d44), 10);
-        mesh.Box(new(0, 0.035f, 0.018f - disc), new(0.13f, 0.045f, 0.065f), design.Has(Extras.RedBrakes) ? Red : Plastic, bevel: 0.012f);
+        mesh.Box(
+            new(0, 0.035f, 0.018f - disc), new(0.13f, 0.045f, 0.065f), design.Has(Extras.RedBrakes) ? Red : Plastic,
+            bevel: 0.012f);
     });
 
     public static Mesh Suspension(CarDesign design, float side) => MeshBuilder.Build("Suspension", mesh =>

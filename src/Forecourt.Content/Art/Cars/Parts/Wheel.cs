@@ -4,7 +4,10 @@ using static Forecourt.Content.Art.Cars.Shapes.CarFinishes;
 
 namespace Forecourt.Content.Art.Cars.Parts;
 
-/// <summary>A model's tyre and rim, with the origin at the hub and the axle along X. Each piece has its own band of the texture.</summary>
+/// <summary>
+/// A model's tyre and rim, with the origin at the hub and the axle along X. Each piece has its own band of the
+/// texture.
+/// </summary>
 public static class Wheel
 {
     public const int TextureSize = 128;
@@ -36,7 +39,8 @@ public static class Wheel
         float[] profile = fine
             ?
             [
-                rim - 0.03f, -Face, Radius - 0.025f, -Face, Radius, 0.035f - Face, Radius, -0.012f, Radius - 0.009f, 0, Radius, 0.012f,
+                rim - 0.03f, -Face, Radius - 0.025f, -Face, Radius, 0.035f - Face, Radius, -0.012f,
+                Radius - 0.009f, 0, Radius, 0.012f,
                 Radius, Face - 0.042f, Radius - 0.016f, Face - 0.014f, wall, Face, rim, Face - 0.014f,
             ]
             : [0, -Face, Radius, 0.02f - Face, Radius, Face - 0.035f, wall + 0.015f, Face, rim, Face - 0.012f];
@@ -70,7 +74,9 @@ public static class Wheel
     private static void AddSpokes(MeshBuilder mesh, Rims rims, bool fine)
     {
         // Across the spoke in half widths, and depth below its face.
-        Vector2[] section = fine ? [new(-1.15f, -0.035f), new(-0.8f, 0), new(0.8f, 0), new(1.15f, -0.035f)] : [new(-1, 0), new(1, 0)];
+        Vector2[] section = fine
+            ? [new(-1.15f, -0.035f), new(-0.8f, 0), new(0.8f, 0), new(1.15f, -0.035f)]
+            : [new(-1, 0), new(1, 0)];
         int prongs = rims.Forked ? 2 : 1, count = rims.Spokes * prongs;
         for (int spoke = 0; spoke < count; spoke++)
         {

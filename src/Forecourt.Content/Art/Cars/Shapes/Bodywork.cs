@@ -20,7 +20,10 @@ internal sealed class Bodywork
         [0, 0.05f, 0.16f, 0.3f, 0.36f, 0.45f, 0.6f, 0.69f, CarShape.BonnetEdge, CarShape.Deck, 1, 1.2f, CarShape.BodySpine];
 
     private static readonly float[] FineCabinRows =
-        [0, 0.07f, 0.13f, 0.2f, 0.3f, 0.4f, 0.48f, 0.52f, CarShape.Eaves, 0.6f, 0.65f, CarShape.RoofEdge, 0.85f, 1, CarShape.CabinSpine];
+    [
+        0, 0.07f, 0.13f, 0.2f, 0.3f, 0.4f, 0.48f, 0.52f, CarShape.Eaves, 0.6f, 0.65f,
+        CarShape.RoofEdge, 0.85f, 1, CarShape.CabinSpine,
+    ];
 
     private static readonly float[] CoarseCabinRows =
         [0, 0.12f, 0.3f, 0.49f, CarShape.Eaves, 0.63f, CarShape.RoofEdge, 0.92f, CarShape.CabinSpine];
@@ -45,7 +48,9 @@ internal sealed class Bodywork
         Shell body = _shape.Body, cabin = _shape.Cabin;
         float wheel = _shape.Design.WheelRadius;
         Vector2[] cabinFoot =
-            [.. Steps(0, 2 * cabin.End, 60)[1..].Select(u => cabin.Point(new(u, 0))).Select(point => new Vector2(point.X, point.Z))];
+        [
+            .. Steps(0, 2 * cabin.End, 60)[1..].Select(u => cabin.Point(new(u, 0))).Select(point => new Vector2(point.X, point.Z)),
+        ];
 
         var cutter = new PanelCutter(body.Columns(1.15f, _fine), _fine ? FineBodyRows : CoarseBodyRows);
         int arches = CutWhere(point =>
@@ -55,7 +60,8 @@ internal sealed class Bodywork
         int behindCab = _shape.Form.HasBed ? CutWhere(point => point.Z < _shape.BedFront) : 0;
         int stripe = CutStripe(cutter, body);
 
-        foreach (Facet[] panel in Panels(cutter.Facets.Where(facet => !IsOpening(facet)), facet => (IsBonnet(facet), IsStriped(facet))))
+        IEnumerable<Facet> solid = cutter.Facets.Where(facet => !IsOpening(facet));
+        foreach (Facet[] panel in Panels(solid, facet => (IsBonnet(facet), IsStriped(facet))))
             Add(IsBonnet(panel[0]) ? Bonnet : Skin, body, panel, IsStriped(panel[0]) ? _livery : CarFinishes.Paint);
 
         int CutWhere(Func<Vector3, bool> contains) => cutter.Cut(at => contains(body.Point(at)));

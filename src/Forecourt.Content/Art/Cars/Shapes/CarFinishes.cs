@@ -2,7 +2,9 @@ using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Cars.Shapes;
 
-/// <summary>What cars are made of. Those that take paint show the body's texture; the rest show only its mud and foam.</summary>
+/// <summary>
+/// What cars are made of. Those that take paint show the body's texture; the rest show only its mud and foam.
+/// </summary>
 internal static class CarFinishes
 {
     public static readonly Finish Paint = new(0xffffff, Gloss: 1, Paint: 1);

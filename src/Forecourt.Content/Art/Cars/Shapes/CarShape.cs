@@ -3,7 +3,9 @@ using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Cars.Shapes;
 
-/// <summary>A car's two lofts, standing on the ground. Every detail is placed on their charts, so it fits every model.</summary>
+/// <summary>
+/// A car's two lofts, standing on the ground. Every detail is placed on their charts, so it fits every model.
+/// </summary>
 internal sealed class CarShape
 {
     public const int AtlasSize = 512;
@@ -38,7 +40,8 @@ internal sealed class CarShape
             HalfLength - 0.7f, Lerp(waist.Nose, waist.Cowl, 0.68f), HalfLength, waist.Nose - 0.02f);
 
         var bodyPlan = new Plan(HalfWidth, HalfLength, -HalfLength, NoseDepth, TailDepth, Form.Squareness);
-        var cabinPlan = new Plan(HalfWidth - Shoulder, cabin.Front, cabin.Rear, 0.42f, Form.HasBed ? 0.2f : 0.4f, Form.Squareness);
+        var cabinPlan =
+            new Plan(HalfWidth - Shoulder, cabin.Front, cabin.Rear, 0.42f, Form.HasBed ? 0.2f : 0.4f, Form.Squareness);
         float width = AtlasSize - AtlasStrips.Spacing;
         float perHeight = (AtlasSize - 4 * AtlasStrips.Spacing) / (2 * (BodySpine + CabinSpine));
         var bodyStrips = new AtlasStrips(AtlasSize, SurfaceMap.Gutter, width, BodySpine * perHeight);

@@ -1,6 +1,10 @@
+using Forecourt.Content.Art.Site.Kit;
+
 namespace Forecourt.Content.Art.Cars.Shapes;
 
-/// <summary>The right half of an outline seen from above (rounded nose, straight flank, rounded tail), by distance round it.</summary>
+/// <summary>
+/// The right half of an outline seen from above (rounded nose, straight flank, rounded tail), by distance round it.
+/// </summary>
 internal sealed class Plan
 {
     private const int CornerSteps = 200;

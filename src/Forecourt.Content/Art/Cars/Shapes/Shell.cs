@@ -1,6 +1,11 @@
+using Forecourt.Content.Art.People;
+
 namespace Forecourt.Content.Art.Cars.Shapes;
 
-/// <summary>The right half of a lofted surface, on a chart in rough metres: X runs round the plan, Y up the side and over the top.</summary>
+/// <summary>
+/// The right half of a lofted surface, on a chart in rough metres: X runs round the plan, Y up the side and over
+/// the top.
+/// </summary>
 /// <param name="Span">The chart's height, at which it reaches the car's centre line.</param>
 internal sealed record Shell(Plan Plan, float Span, Func<Vector2, Vector3> Point, AtlasStrips Strips)
 {
@@ -26,7 +31,9 @@ internal sealed record Shell(Plan Plan, float Span, Func<Vector2, Vector3> Point
         return Strips.Uv(at / new Vector2(End, Span), side);
     }
 
-    /// <summary>Evenly spaced along the flank, and closer round the ends, each of which is <paramref name="corner"/> long.</summary>
+    /// <summary>
+    /// Evenly spaced along the flank, and closer round the ends, each of which is <paramref name="corner"/> long.
+    /// </summary>
     public float[] Columns(float corner, bool fine)
     {
         corner = Min(corner, End * 0.45f);

@@ -35,5 +35,6 @@ internal sealed class Windows
     public Vector2[] Rear { get; }
 
     /// <summary>To the nearest pane; negative on glass.</summary>
-    public float Distance(Vector2 at) => Polygon.Distance(at.X < FrontPillar ? Windscreen : at.X < RearCorner ? Side : Rear, at);
+    public float Distance(Vector2 at) =>
+        Polygon.Distance(at.X < FrontPillar ? Windscreen : at.X < RearCorner ? Side : Rear, at);
 }

@@ -48,7 +48,8 @@ public sealed class CarModelTests
 
         foreach (bool far in (bool[])[false, true])
         {
-            Triangle[] hull = [.. parts.SelectMany(part => Triangles(far ? part.FarMesh! : part.Mesh!, part.Owner.LocalPosition))];
+            Triangle[] hull =
+                [.. parts.SelectMany(part => Triangles(far ? part.FarMesh! : part.Mesh!, part.Owner.LocalPosition))];
             Triangle[] panels = [.. parts[..3].SelectMany(part => Triangles(far ? part.FarMesh! : part.Mesh!, default))];
             Assert.DoesNotContain(panels, panel => panel.Face.Length() > 1e-5f && Vector3.Dot(panel.Face, panel.A.Normal) < 0);
 
@@ -57,7 +58,8 @@ public sealed class CarModelTests
             {
                 Vector3 target = new(random.Range(-0.3f, 0.3f), -0.3f, random.Range(-0.4f, 0.4f) * car.Length);
                 Vector3 eye = target + random.Direction() * 6;
-                Assert.True(hull.Any(triangle => triangle.Faces(eye, target)), $"Seen through from {eye} to {target}; far: {far}");
+                Assert.True(
+                    hull.Any(triangle => triangle.Faces(eye, target)), $"Seen through from {eye} to {target}; far: {far}");
             }
         }
     }
@@ -86,15 +88,17 @@ public sealed class CarModelTests
     private static int SharedTexels(int size, params Mesh[] meshes)
     {
         var owners = new int[size * size];
-        foreach (var (a, b, c) in meshes.SelectMany(mesh => Triangles(mesh, default)).Select(t => (t.A.Uv * size, t.B.Uv * size, t.C.Uv * size)))
+        foreach (Triangle triangle in meshes.SelectMany(mesh => Triangles(mesh, default)))
         {
+            Vector2 a = triangle.A.Uv * size, b = triangle.B.Uv * size, c = triangle.C.Uv * size;
             Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
             for (int y = (int)min.Y; y <= max.Y; y++)
             {
                 for (int x = (int)min.X; x <= max.X; x++)
                 {
                     Vector2 centre = new(x + 0.5f, y + 0.5f);
-                    Vector3 sides = new(Vector2.Cross(b - a, centre - a), Vector2.Cross(c - b, centre - b), Vector2.Cross(a - c, centre - c));
+                    Vector3 sides =
+                        new(Vector2.Cross(b - a, centre - a), Vector2.Cross(c - b, centre - b), Vector2.Cross(a - c, centre - c));
                     if (Vector3.GreaterThanAll(sides * SignOf(sides.X), new(1e-3f)))
                         owners[y * size + x]++;
                 }

@@ -43,7 +43,8 @@ internal static class GameHost
         Log.Info($"[Desktop] Forecourt {App.Version} on {window.Driver}, {renderer.Quality} quality.");
         var events = new WindowEvents(window, loop);
         var pacer = new FramePacer();
-        for (int frame = 0; !events.WasClosed && !signals.WasReceived && !loop.WantsToQuit; frame++)
+        int? sceneShown = null;
+        while (!events.WasClosed && !signals.WasReceived && !loop.WantsToQuit)
         {
             float seconds = pacer.NextFrame(FrameRate(window));
             events.Pump();
@@ -54,9 +55,16 @@ internal static class GameHost
 
             renderer.DrawToWindow(loop);
             window.Present();
-            if (frame == 0)
-                Log.Info($"[Desktop] First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
+            if (sceneShown != Scene.Index)
+                LogFirstFrame();
+            sceneShown = Scene.Index;
         }
+    }
+
+    private static void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"[Desktop] First frame of scene {Scene.Index} after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
     }
 
     private static GameWindow Open(PlayOptions options)

@@ -42,10 +42,9 @@ public sealed class BadConditionsTests : WindowTest
     [InlineData(null)]
     public void A_signal_or_the_close_button_saves_and_ends_the_game(string? signal)
     {
-        // Unreadable preferences are only written anew by a save, so a readable file afterwards shows that one took place.
-        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), "{ torn");
         using GameProcess game = Start();
-        File.Delete(Path.Combine(DataFolder, "preferences.json"));
+        WaitForGameScene(game);
+        Assert.Null(SavedSessions);
 
         if (signal is null)
             Desk.AskToClose(Window);
@@ -53,13 +52,14 @@ public sealed class BadConditionsTests : WindowTest
             game.Signal(signal);
 
         AssertClosesCleanly(game);
-        Assert.NotNull(SavedPreferences?["ints"]);
+        Assert.Equal(1, SavedSessions);
     }
 
     [Fact]
     public void Without_a_sound_device_it_plays_on_through_any_window_shape_and_being_hidden()
     {
         using GameProcess game = Start(("SDL_AUDIO_DRIVER", "none"));
+        WaitForGameScene(game);
         Assert.Contains("playing in silence", GameLog);
 
         string window = Window;

@@ -33,6 +33,9 @@ public sealed class VirtualScreen : IDisposable
 
     public void Click(int x, int y) => Do($"mousemove {x} {y} click 1");
 
+    /// <summary>Gives the keyboard to the desktop itself.</summary>
+    public void TakeFocusAway() => Do($"windowfocus {Do("search --maxdepth 0 --name \"\"")}");
+
     /// <summary>The server keeps its picture in a file, which ends with the rows from the top, in BGRX.</summary>
     public Picture Look()
     {

@@ -14,7 +14,9 @@ public abstract class WindowTest : IDisposable
     protected string Window => Desk.Do("search --name ^Forecourt$");
 
     protected string GameLog => Read("game.log") ?? "";
-    protected JsonNode? SavedPreferences => Read("preferences.json") is { } text ? JsonNode.Parse(text) : null;
+
+    /// <summary>The game counts a session only as it pauses or closes, so this shows that it saved then.</summary>
+    protected int? SavedSessions => SavedInt("sessionCount");
 
     public void Dispose()
     {
@@ -39,6 +41,10 @@ public abstract class WindowTest : IDisposable
             throw;
         }
     }
+
+    protected int? SavedInt(string key) => (int?)JsonNode.Parse(Read("preferences.json") ?? "{}")!["ints"]?[key];
+
+    protected void WaitForGameScene(GameProcess game) => game.Until(() => GameLog.Contains("First frame of scene 1"));
 
     protected void AssertClosesCleanly(GameProcess game)
     {

@@ -13,7 +13,8 @@ internal sealed class DataFolder : IDisposable
         try
         {
             FullPath = Directory.CreateDirectory(path).FullName;
-            _lock = new FileStream(Path.Combine(FullPath, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            _lock =
+                new FileStream(Path.Combine(FullPath, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
         {

@@ -32,6 +32,7 @@ internal static class GameHost
 
     private static void Run(PlayOptions options, DataFolder folder, QuitSignals signals)
     {
+        var sinceStart = Stopwatch.StartNew();
         FrameRenderer.WarmUp();
         using GameWindow window = Open(options);
         using var loop = new GameLoop(new Launch(folder.FullPath) { IsDevelopment = options.IsDevelopment });
@@ -56,15 +57,9 @@ internal static class GameHost
             renderer.DrawToWindow(loop);
             window.Present();
             if (sceneShown != Scene.Index)
-                LogFirstFrame();
+                Log.Info($"[Desktop] First frame of scene {Scene.Index} after {sinceStart.ElapsedMilliseconds} ms.");
             sceneShown = Scene.Index;
         }
-    }
-
-    private static void LogFirstFrame()
-    {
-        using var process = Process.GetCurrentProcess();
-        Log.Info($"[Desktop] First frame of scene {Scene.Index} after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
     }
 
     private static GameWindow Open(PlayOptions options)

@@ -83,7 +83,8 @@ public sealed class FrameRenderer
 
     private Size SceneSize(Size window)
     {
-        float scale = Quality == Quality.High ? 1 : MathF.Min(1, MathF.Sqrt(MostPixelsAtLowQuality / (window.Width * window.Height)));
+        float scale =
+            Quality == Quality.High ? 1 : MathF.Min(1, MathF.Sqrt(MostPixelsAtLowQuality / (window.Width * window.Height)));
         return new(CeilingToInt(window.Width * scale), CeilingToInt(window.Height * scale));
     }
 

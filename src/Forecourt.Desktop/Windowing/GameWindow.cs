@@ -27,7 +27,8 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
-            throw new CannotStartException($"Forecourt needs OpenGL 3.3, which this graphics driver does not offer ({SDL_GetError()}).");
+            throw new CannotStartException(
+                $"Forecourt needs OpenGL 3.3, which this graphics driver does not offer ({SDL_GetError()}).");
 
         Connect(name => SDL_GL_GetProcAddress(name));
         Driver = Gl.GetStringS(GLEnum.Renderer);

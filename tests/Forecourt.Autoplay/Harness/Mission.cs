@@ -17,7 +17,8 @@ public abstract class Mission(string name, string goal)
 
     public Command ToCommand()
     {
-        var command = new Command(name, goal) { Seed, Data, Shots, Window, Verbose, DisplayOptions.Size, DisplayOptions.Quality };
+        var command =
+            new Command(name, goal) { Seed, Data, Shots, Window, Verbose, DisplayOptions.Size, DisplayOptions.Quality };
         foreach (Option option in Options)
             command.Add(option);
         command.SetAction(Execute);

@@ -15,7 +15,8 @@ public sealed class BadConditionsTests : WindowTest
         AssertRefused(new GameProcess(Desk, arguments.Split(' ')), reason);
 
     [Fact]
-    public void No_display_is_refused_in_one_line() => AssertRefused(new GameProcess(null, ["--data", DataFolder]), "no display");
+    public void No_display_is_refused_in_one_line() =>
+        AssertRefused(new GameProcess(null, ["--data", DataFolder]), "no display");
 
     [Fact]
     public void An_old_graphics_driver_is_refused_in_one_line() =>

@@ -26,7 +26,8 @@ public sealed class CullingTests
         var strip = new Mesh();
         for (int i = 0; i < 400; i++)
         {
-            strip.Vertices.AddRange(new Vertex(new(i / 4f, 0, 0), Vector3.Up, default, 0), new Vertex(new(i / 4f, 0, 1), Vector3.Up, default, 0));
+            strip.Vertices.AddRange(
+                new Vertex(new(i / 4f, 0, 0), Vector3.Up, default, 0), new Vertex(new(i / 4f, 0, 1), Vector3.Up, default, 0));
             if (i > 0)
                 strip.Indices.AddRange(2 * i - 2, 2 * i - 1, 2 * i + 1, 2 * i - 2, 2 * i + 1, 2 * i);
         }

@@ -42,7 +42,8 @@ internal static class Gpu
         Switch(GLEnum.DepthTest, testsDepth);
         Switch(GLEnum.CullFace, cullsBacks);
         Gl.DepthMask(blend == Blend.Opaque);
-        Gl.BlendFuncSeparate(GLEnum.SrcAlpha, blend == Blend.Additive ? GLEnum.One : GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
+        Gl.BlendFuncSeparate(
+            GLEnum.SrcAlpha, blend == Blend.Additive ? GLEnum.One : GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
     }
 
     public static void ClearDepth()

@@ -23,7 +23,8 @@ internal sealed unsafe class RenderTarget(bool hasDepth, int samples = 0)
     {
         other.Use(Size);
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, _frame);
-        Gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height, (uint)GLEnum.ColorBufferBit, GLEnum.Nearest);
+        Gl.BlitFramebuffer(
+            0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height, (uint)GLEnum.ColorBufferBit, GLEnum.Nearest);
     }
 
     public Texture Read()

@@ -56,5 +56,6 @@ internal sealed class OutlinePass(MeshDrawer drawer)
             Gather(child, world);
     }
 
-    private static bool IsSolid(Drawable shape) => shape.Technique.IsOpaque || shape.Material.Shader is Shaders.Glass or Shaders.Hologram;
+    private static bool IsSolid(Drawable shape) =>
+        shape.Technique.IsOpaque || shape.Material.Shader is Shaders.Glass or Shaders.Hologram;
 }

@@ -92,7 +92,8 @@ internal static class SkyPictures
             float ragged = Noise.Clouds(new(point * 60, 0)) - 0.5f, height = point.Y - _base.Y;
             float cover = Smooth(0, 0.005f, inside + ragged * 0.014f) * Smooth(-0.006f, 0.006f, height + ragged * 0.012f);
             float towardsSun = inside - Inside(point + new Vector2(-0.25f, 0.3f) * _size);
-            Color cloud = Lerp(Color.Hex(0xC0D6F0), Color.Hex(0xFFFEFA), Smooth(-0.15f, 0.75f, (height + towardsSun * 0.9f) / _size));
+            Color cloud =
+                Lerp(Color.Hex(0xC0D6F0), Color.Hex(0xFFFEFA), Smooth(-0.15f, 0.75f, (height + towardsSun * 0.9f) / _size));
             return Lerp(behind, cloud, cover * (0.6f + 0.4f * Smooth(0.05f, 0.2f, point.Y)));
         }
 

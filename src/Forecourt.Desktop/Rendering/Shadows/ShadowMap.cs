@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Desktop.Rendering.World;
 
 namespace Forecourt.Desktop.Rendering.Shadows;
@@ -33,7 +34,8 @@ internal sealed unsafe class ShadowMap
     /// <summary>Moves by whole texels only, so that the edges of shadows do not crawl.</summary>
     public void Aim(Vector3 focus, Vector3 sun, float width)
     {
-        Matrix4x4 view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -sun, sun.Flat == default ? Vector3.Forward : Vector3.Up);
+        Matrix4x4 view =
+            Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -sun, sun.Flat == default ? Vector3.Forward : Vector3.Up);
         var span = new Vector3(width, width * HeightOverWidth, Depth);
         Vector3 texel = span / _side, center = Vector3.Round(Vector3.Transform(focus, view) / texel) * texel;
         Matrix = view * Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateScale(new Vector3(2) / span);

@@ -1,4 +1,5 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art.People;
 using Forecourt.Desktop.Rendering;
 
 namespace Forecourt.Autoplay.Gallery.Rendering;
@@ -18,13 +19,15 @@ public sealed class ShadersExhibit : IExhibit
 
     public void Show(Playtest play)
     {
-        Renderer[] row = [.. Names.Select((shader, i) => Place(new(i * 1.2f - 5.4f, 0.5f, 0), new(shader) { Color = Color.Hex(0xF0533F) }))];
+        Renderer[] row =
+            [.. Names.Select((shader, i) => Place(new(i * 1.2f - 5.4f, 0.5f, 0), new(shader) { Color = Color.Hex(0xF0533F) }))];
         row[5].Material.SetFloat(ShaderProperties.FadeAmount, 0.6f);
         var checks = new Texture(64, 64).Fill(uv => ((int)(uv.X * 8) + (int)(uv.Y * 4)) % 2 == 0 ? Color.White : Color.Grey);
         row[4].Material.MainTexture = checks;
 
         var blue = new Material(Shaders.Shiny) { Color = Color.Hex(0x2F8DF0) };
-        Renderer[] batched = [.. Enumerable.Range(0, 3).Select(i => Place(new(i * 1.2f - 4, 0.5f, -2.5f), blue, isStatic: true))];
+        Renderer[] batched =
+            [.. Enumerable.Range(0, 3).Select(i => Place(new(i * 1.2f - 4, 0.5f, -2.5f), blue, isStatic: true))];
         Place(new(0.4f, 0.5f, -2.5f), blue).Owner.Add(new Outline());
         Place(new(2, 0.5f, -2.5f), blue.Copy().SetKeyword(ShaderProperties.Emission).SetColor(ShaderProperties.EmissionColor, Color.Yellow * 3));
         Place(new(3.6f, 0.5f, -2.5f), blue).Owner.LocalScale = new(-1, 1, 0.5f);

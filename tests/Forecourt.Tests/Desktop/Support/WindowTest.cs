@@ -53,5 +53,6 @@ public abstract class WindowTest : IDisposable
         Assert.Contains("[Desktop] Closed", GameLog);
     }
 
-    private string? Read(string file) => Path.Combine(DataFolder, file) is var path && File.Exists(path) ? File.ReadAllText(path) : null;
+    private string? Read(string file) =>
+        Path.Combine(DataFolder, file) is var path && File.Exists(path) ? File.ReadAllText(path) : null;
 }

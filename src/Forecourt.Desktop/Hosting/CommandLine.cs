@@ -4,7 +4,8 @@ using Forecourt.Desktop.Rendering;
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>What the player asked for on the command line.</summary>
-internal sealed record PlayOptions(string DataFolder, bool IsDevelopment, bool IsFullScreen, bool IsMuted, Size? Size, Quality? Quality);
+internal sealed record PlayOptions(
+    string DataFolder, bool IsDevelopment, bool IsFullScreen, bool IsMuted, Size? Size, Quality? Quality);
 
 /// <summary>Reads the arguments, and turns whatever keeps the game from starting into one line and an exit code.</summary>
 internal static class CommandLine
@@ -17,7 +18,8 @@ internal static class CommandLine
     private static readonly Option<bool> Mute = new("--mute") { Description = "Plays without sound." };
 
     private static string UsualDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Forecourt");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Forecourt");
 
     public static int Run(string[] arguments, Func<PlayOptions, int> play)
     {

@@ -32,7 +32,8 @@ public static class DisplayOptions
         result.AddError($"--size takes a width and a height from {SmallestSide} to {LargestSide}, such as 1280x720.");
         return null;
 
-        static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
+        static bool IsSide(string text, out int side) =>
+            int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
     }
 
     private static Quality? ParseQuality(ArgumentResult result)

@@ -76,7 +76,8 @@ public sealed class FrameRenderer
         Gl.Viewport(size);
         destination?.Use(size);
         Finish(picture, loop.Visuals);
-        _interface.Draw(loop.Ui.Overlay, Matrix4x4.CreateOrthographicOffCenter(0, size.Width, 0, size.Height, -1, 1), testsDepth: false);
+        var fromPixels = Matrix4x4.CreateOrthographicOffCenter(0, size.Width, 0, size.Height, -1, 1);
+        _interface.Draw(loop.Ui.Overlay, fromPixels, testsDepth: false);
         _drawer.Meshes.EndFrame();
         _drawer.Textures.EndFrame();
     }

@@ -16,7 +16,12 @@ internal sealed unsafe class AudioOutput : IDisposable
     private AudioOutput(Mixer mixer)
     {
         _mixer = new(mixer);
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.Channels, freq = SoundClip.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = Mixer.Channels,
+            freq = SoundClip.SampleRate,
+        };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream =
                 SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
@@ -44,7 +49,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     // On a Linux machine with no sound card, ALSA would fill the terminal with its search for one.
     private static void HushAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
 
         [UnmanagedCallersOnly]

@@ -103,7 +103,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         fixed (byte* pixels = rgbaFromTop)
         {
-            SDL_Surface* surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, side * 4);
+            SDL_Surface* surface =
+                SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, side * 4);
             SDL_SetWindowIcon(_window, surface);
             SDL_DestroySurface(surface);
         }

@@ -35,7 +35,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameLoop loop)
                     Post(InputEvent.Text(character));
                 break;
             case SDL_EVENT_MOUSE_MOTION:
-                Post(InputEvent.MouseMove(ToPixels(happened.motion.x, happened.motion.y), new(happened.motion.xrel, -happened.motion.yrel)));
+                SDL_MouseMotionEvent motion = happened.motion;
+                Post(InputEvent.MouseMove(ToPixels(motion.x, motion.y), new(motion.xrel, -motion.yrel)));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 HandleButton(happened.button);
@@ -84,9 +85,11 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameLoop loop)
 
     private void HandleFinger(InputKind kind, in SDL_TouchFingerEvent touch)
     {
+        Vector2 position = new Vector2(touch.x, 1 - touch.y) * window.PixelSize;
+
         // A laptop's touchpad reports fingers too, but is a mouse to the player.
         if (SDL_GetTouchDeviceType(touch.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
-            Post(InputEvent.Touch(kind, (int)((ulong)touch.fingerID & int.MaxValue), new Vector2(touch.x, 1 - touch.y) * window.PixelSize));
+            Post(InputEvent.Touch(kind, (int)((ulong)touch.fingerID & int.MaxValue), position));
     }
 
     private Vector2 ToPixels(float x, float y) => new(x * window.PixelDensity, window.PixelSize.Y - y * window.PixelDensity);

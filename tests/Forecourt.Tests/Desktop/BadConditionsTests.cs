@@ -64,8 +64,9 @@ public sealed class BadConditionsTests : WindowTest
         Assert.Contains("playing in silence", GameLog);
 
         string window = Window;
-        foreach (string command in (string[])["windowsize {0} 1 1", "windowsize {0} 40 700", "windowsize {0} 1200 30", "windowunmap {0}"])
-            Desk.Do(string.Format(command, window) + " sleep 0.4");
+        foreach (string shape in (string[])["1 1", "40 700", "1200 30"])
+            Desk.Do($"windowsize {window} {shape} sleep 0.4");
+        Desk.Do($"windowunmap {window} sleep 0.4");
         Desk.Do($"windowsize {window} 1280 720 windowmap {window}");
 
         game.Until(() => Desk.Look()[1270, 710] != Color.Black);

@@ -47,7 +47,8 @@ public sealed class CullingTests
     public void Dirty_areas_that_come_to_overlap_are_joined()
     {
         var dirty = new DirtyAreas();
-        foreach (Rectangle area in (Rectangle[])[new(8, 0, 2, 2), new(0, 0, 2, 10), new(50, 50, 1, 1), new(0, 8, 10, 2), new(70, 0, 0, 5)])
+        Rectangle[] areas = [new(8, 0, 2, 2), new(0, 0, 2, 10), new(50, 50, 1, 1), new(0, 8, 10, 2), new(70, 0, 0, 5)];
+        foreach (Rectangle area in areas)
             dirty.Add(area);
 
         Assert.Equal([new(50, 50, 1, 1), new Rectangle(0, 0, 10, 10)], dirty.All.ToArray());

@@ -11,7 +11,8 @@ public sealed class RealWindowTests : WindowTest
     private const string PolicyKey = "QVPrefs_PrivacyPolicy";
 
     // From the top left. The horizon's band holds neither drifting clouds nor buttons.
-    private static readonly Rectangle AcceptButton = new(40, 665, 140, 30), Title = new(300, 150, 680, 90), Horizon = new(200, 300, 880, 100);
+    private static readonly Rectangle AcceptButton = new(40, 665, 140, 30), Title = new(300, 150, 680, 90);
+    private static readonly Rectangle Horizon = new(200, 300, 880, 100);
 
     [Fact]
     public void Real_clicks_keys_and_mouse_motion_show_in_the_picture_and_the_saves()

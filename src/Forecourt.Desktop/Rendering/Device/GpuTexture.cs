@@ -24,7 +24,8 @@ internal sealed unsafe class GpuTexture : GpuCopy<Texture>
         fixed (uint* first = &source.Texels[area.Y * source.Width + area.X])
         {
             Gl.TexSubImage2D(
-                GLEnum.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+                GLEnum.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height,
+                GLEnum.Rgba, GLEnum.UnsignedByte, first);
         }
 
         if (source.HasMipmaps)
@@ -41,7 +42,6 @@ internal sealed unsafe class GpuTexture : GpuCopy<Texture>
         // In software, filtering along a slant can take many seconds over one sliver of a car's trim.
         if (source.HasMipmaps && FiltersFinely && !IsSoftware && Gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
             Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, 8f);
-        Gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)source.Width, (uint)source.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        ReserveTexels(new(source.Width, source.Height));
     }
 }

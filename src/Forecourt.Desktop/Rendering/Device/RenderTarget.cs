@@ -53,7 +53,7 @@ internal sealed unsafe class RenderTarget(bool hasDepth, int samples = 0)
         }
 
         _texture = NewTexture(GLEnum.Linear, GLEnum.ClampToEdge);
-        Gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)size.Width, (uint)size.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        ReserveTexels(size);
         Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, _texture, 0);
     }
 

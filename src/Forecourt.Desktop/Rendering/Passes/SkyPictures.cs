@@ -54,7 +54,8 @@ internal static class SkyPictures
     }
 
     private static Color Gradient(float up) =>
-        Lerp(Lerp(Color.Hex(0xD9EDF7), Color.Hex(0x7CC2F5), Smooth(-0.04f, 0.2f, up)), Color.Hex(0x2F86E6), Smooth(0.08f, 0.6f, up));
+        Lerp(Lerp(Color.Hex(0xD9EDF7), Color.Hex(0x7CC2F5), Smooth(-0.04f, 0.2f, up)),
+            Color.Hex(0x2F86E6), Smooth(0.08f, 0.6f, up));
 
     /// <summary>A row of round puffs on a flat base, measured in heights of the sky's picture.</summary>
     private sealed class Cloud
@@ -75,7 +76,8 @@ internal static class SkyPictures
 
         public void PaintOn(Texture sky)
         {
-            Vector2 low = (_base - new Vector2(2.5f, 0.5f) * _size) * sky.Height, high = (_base + new Vector2(2.5f, 1.9f) * _size) * sky.Height;
+            Vector2 low = (_base - new Vector2(2.5f, 0.5f) * _size) * sky.Height;
+            Vector2 high = (_base + new Vector2(2.5f, 1.9f) * _size) * sky.Height;
             for (int y = Math.Max((int)low.Y, 0); y < Min(high.Y, sky.Height); y++)
             {
                 for (int x = Math.Max((int)low.X, 0); x < Min(high.X, sky.Width); x++)

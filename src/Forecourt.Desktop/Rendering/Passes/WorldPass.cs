@@ -56,7 +56,8 @@ internal sealed class WorldPass(MeshDrawer drawer, SkyDome sky)
         foreach (Drawable drawable in drawables)
         {
             drawable.Distance = Vector3.Distance(drawable.Bounds.Center, eye);
-            if (drawable.Bounds.Size.Length() > drawable.Distance * pixelAngle * SmallestPixelsDrawn && drawer.Sees(drawable.Bounds))
+            bool isSpeck = drawable.Bounds.Size.Length() <= drawable.Distance * pixelAngle * SmallestPixelsDrawn;
+            if (!isSpeck && drawer.Sees(drawable.Bounds))
                 (drawable.IsOverlay ? _overlay : drawable.Technique.IsOpaque ? _solid : _seeThrough).Add(drawable);
         }
     }

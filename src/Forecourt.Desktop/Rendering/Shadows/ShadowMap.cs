@@ -4,7 +4,7 @@ using Forecourt.Desktop.Rendering.World;
 namespace Forecourt.Desktop.Rendering.Shadows;
 
 /// <summary>A square depth picture of the world as the sun sees it.</summary>
-internal sealed unsafe class ShadowMap
+internal sealed class ShadowMap
 {
     private const float Depth = 300;
 
@@ -17,8 +17,7 @@ internal sealed unsafe class ShadowMap
     public ShadowMap(int side)
     {
         _side = side;
-        Gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent16, (uint)side, (uint)side, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
+        ReserveTexels(Whole.Size, GLEnum.DepthComponent16, GLEnum.DepthComponent);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         Gl.BindFramebuffer(GLEnum.Framebuffer, _frame);
         Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, _texture, 0);

@@ -6,7 +6,8 @@ internal sealed class StaticBatches
     private readonly Dictionary<(Material Material, bool CastsShadow, int X, int Z), Batch> _batches = [];
 
     public static bool Accepts(Drawable drawable) =>
-        drawable is { Source: { FarMesh: null } and not (SkinnedRenderer or InstancedRenderer), Technique.IsOpaque: true, IsOverlay: false };
+        drawable is { Technique.IsOpaque: true, IsOverlay: false }
+        && drawable.Source is { FarMesh: null } and not (SkinnedRenderer or InstancedRenderer);
 
     public void Add(Drawable member)
     {

@@ -29,7 +29,8 @@ public sealed class ShadersExhibit : IExhibit
         Renderer[] batched =
             [.. Enumerable.Range(0, 3).Select(i => Place(new(i * 1.2f - 4, 0.5f, -2.5f), blue, isStatic: true))];
         Place(new(0.4f, 0.5f, -2.5f), blue).Owner.Add(new Outline());
-        Place(new(2, 0.5f, -2.5f), blue.Copy().SetKeyword(ShaderProperties.Emission).SetColor(ShaderProperties.EmissionColor, Color.Yellow * 3));
+        Place(new(2, 0.5f, -2.5f),
+            blue.Copy().SetKeyword(ShaderProperties.Emission).SetColor(ShaderProperties.EmissionColor, Color.Yellow * 3));
         Place(new(3.6f, 0.5f, -2.5f), blue).Owner.LocalScale = new(-1, 1, 0.5f);
         Place(new(0, -0.2f, -4.5f), blue).Owner.Layer = Visuals.OverlayLayer;
         AddInstancesAndSkin(new Material { Color = Color.Hex(0xFFC62E) });
@@ -71,7 +72,8 @@ public sealed class ShadersExhibit : IExhibit
     }
 
     private Renderer Place(Vector3 at, Material material, bool isStatic = false) =>
-        Scene.Add(new SceneObject("Ball") { Position = at }).Add(new Renderer { Mesh = _ball, Material = material, IsStatic = isStatic });
+        Scene.Add(new SceneObject("Ball") { Position = at })
+            .Add(new Renderer { Mesh = _ball, Material = material, IsStatic = isStatic });
 
     private void AddInstancesAndSkin(Material material)
     {
@@ -80,6 +82,7 @@ public sealed class ShadersExhibit : IExhibit
 
         SceneObject figure = Scene.Add(new SceneObject("Figure") { Position = new(5.2f, 0.5f, -2.5f) });
         SceneObject[] bones = [figure, figure.AddChild("Top", at: new(0.3f, 0.5f, 0))];
-        figure.Add(new SkinnedRenderer { Mesh = _ball, Material = material, Bones = bones, BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity] });
+        Matrix4x4[] bindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        figure.Add(new SkinnedRenderer { Mesh = _ball, Material = material, Bones = bones, BindPoses = bindPoses });
     }
 }

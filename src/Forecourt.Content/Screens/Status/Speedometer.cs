@@ -15,6 +15,6 @@ public static class Speedometer
                 Text("km/h", TextStyle.Caption.At(24).In(Theme.Mist))))
             .Named("Speedometer")
             .Padded(new(26, 10))
-            .Pin(Anchor.Bottom, 0, 96)
+            .Pin(Anchor.Bottom, 0, 20)
             .Add(new DigitalSpeedUI { SpeedValueText = speed });
 }

@@ -1,0 +1,62 @@
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui.Counters;
+using Forecourt.Game.Player.Driving;
+
+namespace Forecourt.Tests.Game.Player.Control;
+
+public sealed class ControlSwitchingTests : PlayerTest
+{
+    private readonly DrivloVehicleController _car;
+
+    public ControlSwitchingTests()
+    {
+        _car = TestCars.Spawn("sedan_1", new(5, SitePlan.CarHeight, 0));
+        Frames();
+        Player.Control.SwitchToVehicle(_car);
+        Seconds(1);
+    }
+
+    [Fact]
+    public void Driving_swaps_camera_and_HUD_and_forbids_the_map_until_the_player_is_out()
+    {
+        Post(InputEvent.KeyDown(Key.W), 2);
+        Assert.Same(_car.VirtualWorldCamera, Player.Cameras.BrainCamera.Live);
+        Assert.InRange(int.Parse(Scene.Find<DigitalSpeedUI>()!.SpeedValueText.Text), 20, 50);
+        Assert.False(Player.Map.OpenButton.IsActive || Player.Hud.Actions.Root.IsActive);
+
+        Post(InputEvent.KeyUp(Key.W));
+        int exits = 0;
+        Player.Control.OnVehicleExited += () => exits++;
+        Tap(Key.E);
+        Tap(Key.E);
+        Seconds(1);
+
+        Assert.Equal(1, exits);
+        Assert.Same(Player.Walker.FpsWorldCamera, Player.Cameras.BrainCamera.Live);
+        Assert.True((Body.Position - _car.DriverExitPoint.Position).Flat.Length() < 0.05f);
+        Assert.True(Player.Map.OpenButton.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(3)]
+    public void Parked_hard_against_a_wall_the_driver_gets_out_on_the_other_side(float thickness)
+    {
+        Blocks.Box(new(3.95f - thickness / 2, 1.5f, 0), new(thickness, 3, 20), Layers.Building);
+        Tap(Key.E);
+        Seconds(1);
+
+        Assert.InRange(Body.Position.X, 6.2f, 7);
+    }
+
+    [Fact]
+    public void A_car_that_fell_through_the_world_is_lifted_back_upright()
+    {
+        _car.Owner.SetPose(new(5, -3.5f, 0), Quaternion.FromEuler(60, 0, 0));
+        Seconds(3);
+
+        Assert.Equal(SitePlan.CarHeight, _car.Owner.Position.Y, 0.1f);
+        Assert.True(_car.Owner.Up.Y > 0.99f);
+    }
+}

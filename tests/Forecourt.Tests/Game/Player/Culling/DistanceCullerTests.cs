@@ -1,0 +1,35 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Culling;
+
+namespace Forecourt.Tests.Game.Player.Culling;
+
+public sealed class DistanceCullerTests : GameTest
+{
+    [Theory]
+    [InlineData("scenery", 0.2f, 80, false)]
+    [InlineData("scenery", 5, 340, true)]
+    [InlineData("building", 5, -30, true)]
+    [InlineData("building", 5, -100, false)]
+    [InlineData("building", 5, 300, false)]
+    [InlineData("car handle", 0.1f, -20, false)]
+    [InlineData("car handle", 0.1f, 20, true)]
+    [InlineData("car body", 2, -200, true)]
+    [InlineData("car Wheel", 0.1f, -20, true)]
+    [InlineData("car in the workshop", 0.1f, -20, true)]
+    public void What_is_drawn_goes_by_kind_size_and_place(string kind, float radius, float ahead, bool drawn)
+    {
+        Place(new Camera());
+        DistanceCullerRunner.Bootstrap();
+        SceneObject thing = Scene.Add(new SceneObject(kind) { Position = new(0, 0, ahead), Tag = kind.StartsWith("car") ? Tags.PlayerCar : "" });
+        Renderer renderer = thing.Show(new Mesh { Bounds = Bounds.Around(Vector3.Zero, new(2 * radius, 0, 0)) });
+        if (kind == "building")
+            thing.Add(new BuildingLayerAssigner());
+        if (kind == "car in the workshop")
+            DistanceCullerRunner.Instance!.SkipCar(thing);
+
+        Seconds(0.5f);
+
+        Assert.Equal(drawn, renderer.Enabled);
+    }
+}

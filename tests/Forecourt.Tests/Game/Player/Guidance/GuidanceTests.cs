@@ -1,0 +1,99 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Guidance;
+
+namespace Forecourt.Tests.Game.Player.Guidance;
+
+public sealed class GuidanceTests : PlayerTest
+{
+    private readonly NavigationPathActivator _guidance;
+    private readonly SceneObject _goal;
+
+    public GuidanceTests()
+    {
+        _guidance = Scene.Find<NavigationPathActivator>()!;
+        _goal = Scene.Add(new SceneObject("Goal") { Position = new(0, 0, 20) });
+    }
+
+    private IReadOnlyList<Vector3> Path => _guidance.PlayerNavigator.PathPoints;
+    private List<Renderer> Arrows => _guidance.PlayerNavigator.SplineObject.FindAllInChildren<Renderer>();
+
+    [Fact]
+    public void Arrows_stream_evenly_round_a_wall_and_go_when_switched_off()
+    {
+        Blocks.Box(new(-4, 1, 10), new(16, 2, 1), Layers.Building);
+        _guidance.ActivatePlayerPath(_goal);
+        Seconds(1);
+
+        Assert.InRange(Path.Max(point => point.X), 4.4f, 6);
+        Assert.All(Arrows.Zip(Arrows.Skip(1)), pair => Assert.InRange(Vector3.Distance(pair.First.Owner.Position, pair.Second.Owner.Position), 1, 1.21f));
+        Assert.InRange(Arrows.Count, 17, 20);
+
+        _guidance.DeactivatePlayerPath();
+        Frames();
+        Assert.Empty(Arrows);
+    }
+
+    [Fact]
+    public void The_path_is_built_anew_when_the_target_moves_or_after_the_grace_when_the_player_strays()
+    {
+        _guidance.ActivatePlayerPath(_goal);
+        Seconds(1);
+        _goal.Position += new Vector3(0.4f, 0, 0);
+        Frames();
+        Assert.Equal(0, Path[^1].X);
+
+        _goal.Position += new Vector3(0.2f, 0, 0);
+        Frames();
+        Assert.Equal(0.6f, Path[^1].X, 0.001f);
+
+        Body.Position = new(-3, 0, 0);
+        Seconds(1.3f);
+        Assert.Equal(0, Path[0].X, 0.01f);
+        Seconds(0.4f);
+        Assert.Equal(-3, Path[0].X, 0.05f);
+    }
+
+    [Fact]
+    public void With_no_way_round_the_arrows_run_straight_and_fade_near_the_target()
+    {
+        Blocks.Box(new(0, 1, 10), new(400, 2, 1), Layers.Building);
+        _guidance.ActivatePlayerPath(_goal);
+        Until(() => !_guidance.PlayerNavigator.IsBuilding);
+        Assert.Equal(2, Path.Count);
+
+        Body.Position = new(0, 0, 16.5f);
+        Seconds(1);
+        Assert.Equal(0.5f, Arrows[0].Material.Color.A, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 20, null)]
+    [InlineData(30, 1, 1)]
+    [InlineData(-2, -30, -1)]
+    public void The_edge_arrow_shows_on_the_side_of_a_target_that_is_out_of_view(float x, float z, int? side)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, 1.6f, z));
+        Frames(2);
+
+        Assert.Equal(side is not null, indicator.ArrowRect.Active);
+        Assert.Equal((side ?? 0) * (960 - indicator.EdgePadding), indicator.ArrowRect.AnchoredPosition.X, 1f);
+        Assert.Equal(side is null ? "" : "30m", indicator.DistanceText!.Text);
+    }
+
+    [Fact]
+    public void A_spline_can_be_grown_and_closed_into_a_smooth_loop()
+    {
+        Spline spline = Place(new Spline { NewNodeOffset = 5 });
+        for (int i = 0; i < 3; i++, Frames())
+            spline.AddNode();
+        Assert.Equal(15, spline.TotalLength, 0.05f);
+
+        spline.Close();
+        Assert.Equal(180, spline.Segments[0].H1.Owner.Position.AngleTo(spline.Segments[^1].H2.Owner.Position), 0.1f);
+    }
+}

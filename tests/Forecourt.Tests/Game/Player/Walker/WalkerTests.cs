@@ -1,0 +1,109 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Keys;
+using Forecourt.Game.Player.Walker;
+
+namespace Forecourt.Tests.Game.Player.Walker;
+
+public sealed class WalkerTests : PlayerTest
+{
+    [Theory]
+    [InlineData(20, 4.55f, Key.W)]
+    [InlineData(144, 4.55f, Key.W, Key.D)]
+    [InlineData(60, 10, Key.Up, Key.LeftShift)]
+    public void It_walks_and_sprints_at_its_speed_at_any_frame_rate(int framesPerSecond, float speed, params Key[] keys)
+    {
+        FrameTime = 1f / framesPerSecond;
+        foreach (Key key in keys)
+            Post(InputEvent.KeyDown(key));
+        Seconds(1);
+        Vector3 from = Body.Position;
+        Seconds(1);
+
+        Assert.Equal(speed, Vector3.Distance(from, Body.Position), 0.05f);
+    }
+
+    [Fact]
+    public void A_tap_shorter_than_a_frame_jumps_the_whole_height_and_lands()
+    {
+        Tap(Key.Space);
+        float highest = 0;
+        for (int i = 0; i < 60; i++, Frames())
+            highest = MathF.Max(highest, Body.Position.Y);
+
+        Assert.InRange(highest, 1.1f, 1.35f);
+        Assert.InRange(Body.Position.Y, -0.01f, 0.1f);
+    }
+
+    [Fact]
+    public void The_mouse_turns_the_view_in_the_same_frame_and_no_further()
+    {
+        Post(InputEvent.MouseMove(default, new(80, 40)));
+        Assert.Equal((10, -5), (RoundToInt(Body.Euler.Y), Player.Walker.CameraTargetPitch));
+        Assert.True(Camera.Main!.Owner.Forward.AngleTo(Player.Walker.CameraTarget.Forward) < 0.01f);
+
+        Seconds(0.2f);
+        Assert.Equal(10, Body.Euler.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("a panel")]
+    [InlineData("the map")]
+    [InlineData("a cut-scene")]
+    [InlineData("a splash")]
+    public void A_held_key_stops_walking_while_the_screen_is_taken_and_goes_on_after(string taker)
+    {
+        InputBlocker blocker = Place(new InputBlocker { Enabled = false });
+        Action<bool> play = taker switch
+        {
+            "a panel" => ControlSwitch.SwitchControls,
+            "the map" => _ => Tap(Key.M),
+            "a cut-scene" => on => ServiceLocator.Get<IUIManager>().EnableCanvas(CanvasType.Controls, on),
+            _ => on => blocker.Enabled = !on,
+        };
+        Post(InputEvent.KeyDown(Key.W), 0.5f);
+
+        play(false);
+        Seconds(0.5f);
+        Vector3 stopped = Body.Position;
+        Seconds(0.5f);
+        Assert.Equal((stopped, false), (Body.Position, Mouse.Captured));
+
+        play(true);
+        Seconds(1);
+        Assert.True(Mouse.Captured && Body.Position.Z > stopped.Z + 2);
+    }
+
+    [Fact]
+    public void Two_fingers_walk_and_look_at_once_and_lifting_them_stops_both()
+    {
+        Post(InputEvent.Touch(InputKind.TouchDown, 1, new(200, 300)));
+        Post(InputEvent.Touch(InputKind.TouchDown, 2, new(700, 400)));
+        Post(InputEvent.Touch(InputKind.TouchMove, 1, new(200, 330)));
+        for (int x = 705; x <= 900; x += 5)
+            Post(InputEvent.Touch(InputKind.TouchMove, 2, new(x, 400)));
+
+        TrailheadInputs relay = Player.Walker.GetTrailheadInputs();
+        Assert.Equal(0.5f, relay.Move.Y, 0.01f);
+        Assert.InRange(Body.Euler.Y, 30, 90);
+
+        Post(InputEvent.Touch(InputKind.TouchUp, 1, new(200, 330)));
+        Post(InputEvent.Touch(InputKind.TouchUp, 2, new(900, 400)));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (relay.Move, relay.Look));
+    }
+
+    [Theory]
+    [InlineData(10, 11.6f, 90, -45)]
+    [InlineData(0.05f, 30, 90, -80)]
+    public void It_can_be_turned_towards_a_target_and_then_has_its_controls_back(float x, float y, float yaw, float pitch)
+    {
+        Player.Walker.RotateTowardTarget(Scene.Add(new SceneObject("Target") { Position = new(x, y, 0) }), 0.5f);
+        Assert.False(Player.Walker.IsControlsActive);
+        Seconds(0.6f);
+
+        Assert.Equal(yaw, Body.Euler.Y, 0.1f);
+        Assert.Equal(pitch, Player.Walker.CameraTargetPitch, 0.3f);
+        Assert.True(Player.Walker.IsControlsActive);
+    }
+}

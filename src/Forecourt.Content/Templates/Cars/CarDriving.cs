@@ -40,7 +40,7 @@ internal static class CarDriving
     private static DrivloVehicleController Controller(CarRig car) => new()
     {
         Enabled = false,
-        VirtualWorldCamera = Camera(car.Root, "World camera", new(0, 2.2f, -6), FollowBinding.Trailing, damping: 0.1f),
+        VirtualWorldCamera = Camera(car.Root, "World camera", new(0, 2.2f, -6.4f), FollowBinding.Trailing, damping: 0.1f),
         VehicleBayCamera = Camera(car.Root, "Bay camera", new(0, 2, -4.5f), FollowBinding.HeadingLocked, damping: 0.15f),
         VehicleCloseCamera = Camera(car.Root, "Close camera", new(0, 1.6f, -2.6f), FollowBinding.HeadingLocked, damping: 0.04f),
         DriverExitPoint = car.Root.AddChild("Driver's exit", new(-1.6f, -0.68f, 0.3f)),
@@ -74,7 +74,9 @@ internal static class CarDriving
         {
             Follow = new CameraFollow { Target = car, Offset = offset, Binding = binding, Damping = damping },
             LookAt = car,
-            LookAtOffset = Vector3.Up * offset.Y * 0.5f,
+
+            // The further back, the lower it aims, which keeps the tail clear of the speedometer.
+            LookAtOffset = Vector3.Up * (1.3f + offset.Z * 0.15f),
         });
 
     private static AudioSystem EngineSound(SceneObject car)

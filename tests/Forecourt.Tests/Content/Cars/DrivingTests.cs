@@ -1,5 +1,8 @@
 using Forecourt.Content.Art.Cars;
+using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.StaticData;
+using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Player.Driving;
 
 namespace Forecourt.Tests.Content.Cars;
@@ -78,11 +81,28 @@ public sealed class DrivingTests : GameTest
         Blocks.Box(new(0, 2, -4), new(10, 4, 0.2f), Layers.Building);
         FrameTime = 0.04f;
         Frames(3);
-        Place(new Boarder { Car = _car });
+        Place(new Leaver { Car = _car });
 
-        Hold(Key.Q, seconds: 0.5f);
+        Hold(Key.E, seconds: 0.5f);
 
         Assert.Equal(0, _car.VehicleCloseCamera.Priority);
+    }
+
+    [Theory]
+    [InlineData(new float[0], 1, 0.8f)]
+    [InlineData(new float[] { 10, 20 }, 3, 2)]
+    public void AGearboxWithFewGearsStillSounds(float[] thresholds, int topGear, float pitch)
+    {
+        var data = new StaticDataSet();
+        data.Add(new VehicleStaticDataSO { Id = "sedan_1", GearSpeedThresholds = thresholds });
+        StaticDataRegistry.Initialize(data);
+        GearSystem gears = _car.Owner.Get<GearSystem>();
+        gears.Inject(_car.Owner.Get<EntityBinder>());
+        _car.EnableControl();
+
+        Hold(Key.W, seconds: 4);
+
+        Assert.Equal((topGear, pitch), (gears.CurrentGear, gears.AudioSystem.EngineSound.Pitch));
     }
 
     private void Hold(Key key, float seconds)
@@ -93,16 +113,14 @@ public sealed class DrivingTests : GameTest
         Frames();
     }
 
-    /// <summary>Gets in and out in the middle of a frame, as the player does.</summary>
-    private sealed class Boarder : Component
+    /// <summary>Gets out in the middle of a frame, as the player does.</summary>
+    private sealed class Leaver : Component
     {
         public required DrivloVehicleController Car { get; init; }
 
         protected override void OnUpdate()
         {
-            if (Keyboard.WasPressed(Key.E) && !Car.IsControlled)
-                Car.EnableControl();
-            if (Keyboard.WasPressed(Key.Q))
+            if (Keyboard.WasPressed(Key.E))
                 Car.DisableControl();
         }
     }

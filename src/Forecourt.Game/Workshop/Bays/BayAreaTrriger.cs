@@ -1,0 +1,53 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Game.Workshop.Bays;
+
+public enum BayAreaType { Detailing, Mechanic }
+
+/// <summary>The room of a bay: tells who comes and goes, keeps its tools inside, and brings the driving camera in close.</summary>
+public sealed class BayAreaTrriger : Component, ITriggerListener
+{
+    public static event Action<BayAreaType>? OnPlayerCarEnteredBay;
+    public static event Action<BayAreaType>? OnPlayerEnteredBay;
+    public static event Action<BayAreaType>? OnPlayerExitedBay;
+
+    public required BayAreaType BayAreaType { get; init; }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Tag == Tags.Player)
+        {
+            OnPlayerEnteredBay?.Invoke(BayAreaType);
+        }
+        else if (other.Owner.Tag == Tags.PlayerCar)
+        {
+            OnPlayerCarEnteredBay?.Invoke(BayAreaType);
+            SwitchCamera(other, VehicleCamType.BayCam);
+        }
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.Owner.Tag == Tags.Player)
+        {
+            OnPlayerExitedBay?.Invoke(BayAreaType);
+            if (ServiceLocator.Find<IPlayerHoldController>() is { } hands && hands.IsHolding<DetailingToolHandler>())
+                hands.Drop(null);
+        }
+        else if (other.Owner.Tag == Tags.PlayerCar)
+        {
+            SwitchCamera(other, VehicleCamType.WorldCam);
+        }
+    }
+
+    // Every car carries the tag, and one that is only pushed in must not take the view from the driven one.
+    private static void SwitchCamera(Collider car, VehicleCamType camera)
+    {
+        if (car.Owner.FindInParents<DrivloVehicleController>() is { IsControlled: true } driven)
+            driven.SwitchVirtualCam(camera);
+    }
+}

@@ -1,0 +1,105 @@
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.Player.Guidance;
+
+namespace Forecourt.Game.Workshop.Detailing;
+
+/// <summary>The place on a car where one mechanic's game is pointed out.</summary>
+public sealed record MiniGameIndicatorPoint(MiniGameType MiniGameType, SceneObject Point, Template<SceneObject>? PrefabOverride = null);
+
+/// <summary>Hangs a marker over each fault of a car, with an arrow at the screen's edge while it is out of sight.</summary>
+public sealed class MiniGameMarkers
+{
+    private readonly Dictionary<MiniGameType, MiniGameIndicatorPoint> _points = [];
+    private readonly Dictionary<MiniGameType, (SceneObject? Marker, SceneObject? Arrow)> _spawned = [];
+
+    public IReadOnlyList<MiniGameIndicatorPoint> MiniGameIndicatorPoints { get; init; } = [];
+    public Template<SceneObject>? DefaultIndicatorPrefab { get; init; }
+    public Template<ScreenEdgeIndicator>? UiIndicatorPrefab { get; init; }
+    public bool LogIndicatorWiring { get; init; }
+
+    public void RebuildIndicatorPointMap()
+    {
+        _points.Clear();
+        foreach (MiniGameIndicatorPoint entry in MiniGameIndicatorPoints)
+        {
+            if (_points.TryAdd(entry.MiniGameType, entry))
+            {
+                Trace($"IndicatorMap: {entry.MiniGameType} -> {entry.Point.Name}");
+                continue;
+            }
+
+            Log.Error($"[CarDetailing] Duplicate MiniGameType mapping: {entry.MiniGameType}\n"
+                + $"Existing point: {_points[entry.MiniGameType].Point.Name}\nDuplicate point: {entry.Point.Name}\n"
+                + "Fix: Keep only ONE MiniGameIndicatorPoint per MiniGameType.");
+        }
+    }
+
+    /// <summary>Shows these markers and no others.</summary>
+    public void Show(IEnumerable<MiniGameType> types)
+    {
+        if (_points.Count == 0)
+            RebuildIndicatorPointMap();
+
+        HideAll();
+        foreach (MiniGameType type in types)
+        {
+            if (!_points.TryGetValue(type, out MiniGameIndicatorPoint? entry))
+            {
+                Log.Warning($"[CarDetailing] No indicator point configured for {type}");
+                continue;
+            }
+
+            // Made when first needed, since most cars in the world never see the mechanic.
+            if (!_spawned.ContainsKey(type))
+                _spawned[type] = Spawn(entry);
+            SetShown(type, true);
+            Trace($"ShowIndicator: {type} -> {entry.Point.Name}");
+        }
+    }
+
+    public void Hide(MiniGameType type)
+    {
+        SetShown(type, false);
+        Trace($"HideIndicator: {type}");
+    }
+
+    public void HideAll()
+    {
+        foreach (MiniGameType type in _spawned.Keys)
+            Hide(type);
+    }
+
+    /// <summary>Logs whether each wheel has its point.</summary>
+    public void Validate()
+    {
+        RebuildIndicatorPointMap();
+        for (MiniGameType type = MiniGameType.TyreReplacementFL; type <= MiniGameType.TyreReplacementRR; type++)
+        {
+            if (_points.TryGetValue(type, out MiniGameIndicatorPoint? entry))
+                Log.Info($"[CarDetailing] OK: {type} -> {entry.Point.Name}");
+            else
+                Log.Warning($"[CarDetailing] Missing indicator point for {type}");
+        }
+    }
+
+    internal void Trace(string message)
+    {
+        if (LogIndicatorWiring)
+            Log.Info($"[CarDetailing] {message}");
+    }
+
+    private (SceneObject?, SceneObject?) Spawn(MiniGameIndicatorPoint entry)
+    {
+        SceneObject point = entry.Point;
+        ScreenEdgeIndicator? arrow = UiIndicatorPrefab?.Spawn(point.Root);
+        arrow?.Target = point;
+        return ((entry.PrefabOverride ?? DefaultIndicatorPrefab)?.Spawn(point.Position, point.Rotation, point), arrow?.Owner);
+    }
+
+    private void SetShown(MiniGameType type, bool shown)
+    {
+        var (marker, arrow) = _spawned.GetValueOrDefault(type);
+        marker.OrNull()?.Active = shown;
+        arrow.OrNull()?.Active = shown;
+    }
+}

@@ -1,0 +1,195 @@
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Player.Touch;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Panels;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Game.Workshop.Detailing;
+
+/// <summary>A car as the walking player meets it: says what can be done with it, lets them in, and lets a tool paint it.</summary>
+public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
+{
+    private EntityBinder? _binder;
+    private VehicleRuntimeData? _vehicleRuntime;
+    private GameEventId? _carHoverEvent;
+
+    public static event Action<bool>? OnCarHoverChanged;
+
+    /// <summary>Published with whether a car is hovered, by the cars that started during the tutorial.</summary>
+    public static GameEventId CarHoverEvent { get; } = new("CarHoverEvent");
+
+    public required DrivloVehicleController VehicleController { get; init; }
+    public VehicleConditionHoverPanel? ConditionHoverPanel { get; set; }
+
+    /// <summary>Set by a sale lot while the car stands on it and is not yet on sale.</summary>
+    public AISaleBuyerSpawner? SaleBuyerService { get => field.OrNull(); set; }
+
+    public bool SetCollider { set => Owner.Get<Collider>().Enabled = value; }
+
+    public bool IsPlayerOwner => _vehicleRuntime is { IsPlayerOwned: true };
+
+    public override bool CanInteract => base.CanInteract && !VehicleController.IsControlled && IsPlayerOwner && !IsOnSale;
+
+    public override InteractionType InteractionType
+    {
+        get
+        {
+            if (!IsPlayerOwner)
+                return InteractionType.Normal;
+            if (Hands.HasHoldable)
+                return Workshop.IsDetailingComplete ? InteractionType.Normal : InteractionType.DetailingTool;
+            return AwaitsWork ? InteractionType.Normal : InteractionType.Vehicle;
+        }
+    }
+
+    private static UIVirtualActionButton? ToolButton => ServiceLocator.Find<IJoystickActionControl>()?.ActionControlBtn;
+
+    private ICarDetailingHandler Workshop => field ??= Owner.Get<ICarDetailingHandler>();
+    private IPlayerHoldController Hands => field ??= ServiceLocator.Get<IPlayerHoldController>();
+    private IDetailingToolHandler? HeldTool => Hands.CurrentHoldable as IDetailingToolHandler;
+    private bool IsOnSale => _vehicleRuntime is { Market.IsOnSale: true };
+    private bool AwaitsWork => Workshop.IsAtWorkShop && !Workshop.IsDetailingComplete;
+    private bool HoldsRightTool => HeldTool?.DetailingToolDatum.Category == Workshop.CarDetailingState;
+
+    public void Inject(EntityBinder binder)
+    {
+        (_binder, _vehicleRuntime) = (binder, binder.Entity.Find<VehicleRuntimeData>());
+        if (_vehicleRuntime is not null)
+            return;
+
+        Log.Error("[VehicleInteract] VehicleRuntimeData missing");
+        Enabled = false;
+    }
+
+    public override void OnHoverEnter()
+    {
+        if (IsPlayerOwner && !Workshop.IsAtWorkShop)
+            ConditionHoverPanel?.Show();
+        if (!base.CanInteract)
+            return;
+
+        AnnounceHover(true);
+        if (!IsPlayerOwner)
+            Hint(ToastType.Warning, "You do not own this vehicle");
+        else if (IsOnSale)
+            Hint(ToastType.Warning, "Vehicle is on Sale");
+        else if (SaleBuyerService is { } lot)
+            OfferSale(lot);
+        else if (Hands.HasHoldable)
+            HintWithFullHands();
+        else if (!AwaitsWork)
+            Hint(ToastType.Info, "Press Interact to drive", lit: true);
+        else if (Workshop.CarBayParking?.ParkingArea != ParkingArea.MechanicBay)
+            Hint(ToastType.Info, "Pick Tool for Detailing");
+        else
+            Hint(ToastType.Info, string.IsNullOrEmpty(FTUEBootstrap.MechBayHoverHint) ? GetMechBayWorkHint() : FTUEBootstrap.MechBayHoverHint);
+    }
+
+    public override void OnHoverExit()
+    {
+        ConditionHoverPanel?.Hide();
+        ServiceLocator.Find<PutOnSaleInteraction>()?.PutOnSale(false);
+        AnnounceHover(false);
+        if (AwaitsWork)
+            HeldTool?.SetValidTool(false);
+        base.OnHoverExit();
+    }
+
+    public override void OnInteract()
+    {
+        if (!CanInteract || Hands.HasHoldable || Workshop.IsAtWorkShop)
+            return;
+
+        RefreshInteraction();
+        SoundType.CarEnter.Play();
+        PlayerControlManager.Instance?.SwitchToVehicle(VehicleController);
+        InteractionSystem.PauseInteraction = true;
+    }
+
+    /// <summary>Called again and again while the tool button is held.</summary>
+    public void DoDetailing()
+    {
+        if (AwaitsWork)
+            HeldTool?.SetValidTool(HoldsRightTool);
+    }
+
+    public string GetMechBayWorkHint()
+    {
+        RuntimeEntity? entity = _binder?.Entity;
+        if (entity?.Find<EngineRuntimeData>()?.Repair is { NeedsRepair: true } or { NeedsReplacement: true })
+            return "Engine needs attention";
+
+        bool? worn = entity?.Find<TyresRuntimeData>()?.Tyres.Values.Any(tyre => tyre.Repair.HasPuncture || tyre.Repair.NeedsReplacement);
+        return worn is true ? "Tyre needs replacing" : "Inspect vehicle for repairs";
+    }
+
+    protected override void OnStart()
+    {
+        if (FTUEBootstrap.Instance is { IsFlowDone: false })
+            _carHoverEvent = CarHoverEvent;
+        ConditionHoverPanel ??= Owner.Root.FindInChildren<VehicleConditionHoverPanel>(includeInactive: true);
+    }
+
+    protected override void OnDestroy() => ToolButton?.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
+
+    private void OfferSale(AISaleBuyerSpawner lot)
+    {
+        PutOnSaleInteraction? button = ServiceLocator.Find<PutOnSaleInteraction>();
+        button?.PutOnSale(true);
+        button?.SetPutOnSaleButtonInteractable(_binder!, lot);
+        Hint(ToastType.Info, "Press Put on Sale to Sell", lit: true);
+    }
+
+    private void HintWithFullHands()
+    {
+        if (Workshop.IsDetailingComplete)
+        {
+            Refuse("Drop tool to Ride");
+        }
+        else if (!Workshop.IsAtWorkShop)
+        {
+            Refuse("Park Car At Right Position");
+        }
+        else if (!HoldsRightTool)
+        {
+            Refuse("Pick Right Tool");
+        }
+        else
+        {
+            ToolButton?.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
+            ToolButton?.AddActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
+            Hint(ToastType.Info, Workshop.CarDetailingState switch
+            {
+                DetailingToolCategory.Foam => "Interact to foam the car",
+                DetailingToolCategory.Wash => "Start Washing the Car!",
+                _ => "Start Detailing",
+            });
+        }
+    }
+
+    private void Refuse(string text) => Hint(ToastType.Warning, text, isWrong: true);
+
+    private void Hint(ToastType type, string text, bool lit = false, bool isWrong = false)
+    {
+        SwitchOutLine(lit);
+        SwitchOutlineColor(lit ? OutlineType.Green : OutlineType.Red);
+        UpdateToast(type, text, isWrong);
+    }
+
+    private void AnnounceHover(bool hovering)
+    {
+        _carHoverEvent.Publish(hovering);
+        OnCarHoverChanged?.Invoke(hovering);
+    }
+}

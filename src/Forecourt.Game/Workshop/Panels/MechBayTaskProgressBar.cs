@@ -1,0 +1,59 @@
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.MiniGames.Framework;
+
+namespace Forecourt.Game.Workshop.Panels;
+
+/// <summary>Counts the plugs or tyres of the mechanic's game that is being played, on whichever car.</summary>
+public sealed class MechBayTaskProgressBar : Component
+{
+    private int _current;
+    private int _total;
+
+    public required SceneObject BarRoot { get; init; }
+    public required Image TaskIcon { get; init; }
+    public required Label CountText { get; init; }
+    public required Sprite RemovalIcon { get; init; }
+    public required Sprite PlacementIcon { get; init; }
+    public required Sprite TyreIcon { get; init; }
+
+    public void ForceHide() => BarRoot.Active = false;
+
+    protected override void OnWake() => ForceHide();
+
+    protected override void OnEnable()
+    {
+        MiniGameManager.OnAnyMiniGameStarted += BeginTyre;
+        MiniGameManager.OnAnyMiniGameCompleted += End;
+    }
+
+    protected override void OnDisable()
+    {
+        MiniGameManager.OnAnyMiniGameStarted -= BeginTyre;
+        MiniGameManager.OnAnyMiniGameCompleted -= End;
+    }
+
+    private void BeginTyre(MiniGameManager manager, MiniGameType type)
+    {
+        if (type >= MiniGameType.TyreReplacementFL)
+            Begin(TyreIcon, 1);
+    }
+
+    private void End(MiniGameManager manager, MiniGameType type)
+    {
+        if (type is MiniGameType.PlugReplacement or >= MiniGameType.TyreReplacementFL)
+            ForceHide();
+    }
+
+    private void Begin(Sprite icon, int total)
+    {
+        (TaskIcon.Sprite, _total) = (icon, total);
+        Count(0);
+        BarRoot.Active = true;
+    }
+
+    private void Count(int done)
+    {
+        _current = Math.Min(done, _total);
+        CountText.Text = $"{_current}/{_total}";
+    }
+}

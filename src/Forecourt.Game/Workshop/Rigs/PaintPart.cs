@@ -1,0 +1,3 @@
+namespace Forecourt.Game.Workshop.Rigs;
+
+public enum PaintPart { Tyre, Body, Windshield }

@@ -102,7 +102,7 @@ public sealed partial class CarDetailing
         Log.Info($"[CarDetailing]: Setting up detailing for {CarDetailingState}");
 
         // Washing uncovers the paint as it is, rust and all.
-        IDetailingToolHandler? washer = ToolOfBay(DetailingToolCategory.Wash);
+        DetailingToolHandler? washer = ToolOfBay(DetailingToolCategory.Wash);
         washer?.UpdateBrush(PaintPart.Tyre, TyreVisualController.GetCleanTexture());
         washer?.UpdateBrush(PaintPart.Body, VehicleVisualController.GetRustTexture());
         return SpawnRig(CarWashing);
@@ -112,7 +112,7 @@ public sealed partial class CarDetailing
     {
         ReportStart("painting");
         VehicleVisualController look = VehicleVisualController;
-        IDetailingToolHandler? painter = ToolOfBay(DetailingToolCategory.Paint);
+        DetailingToolHandler? painter = ToolOfBay(DetailingToolCategory.Paint);
         painter?.UpdateBrush(PaintPart.Body, look.GetCleanTexture());
         painter?.UpdateParticleColor(look.GetCarColor());
 
@@ -136,7 +136,7 @@ public sealed partial class CarDetailing
         return rig;
     }
 
-    private IDetailingToolHandler? ToolOfBay(DetailingToolCategory category) =>
+    private DetailingToolHandler? ToolOfBay(DetailingToolCategory category) =>
         CarBayParking?.DetailingBayHandler?.GetToolDockHandler(category)?.DetailingTool;
 
     private void Occupy(ICarBayParking bay)

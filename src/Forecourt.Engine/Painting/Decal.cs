@@ -1,9 +1,96 @@
 namespace Forecourt.Engine.Painting;
 
-/// <summary>What a brush lays on the surfaces that it touches.</summary>
-public sealed class Decal : Component
+/// <summary>A round brush: it moves the texels near each hit towards its picture, on every paintable of its group.</summary>
+public sealed class Decal : Component, IPaintHitListener
 {
+    private const int FalloffSteps = 64, Whole = 1 << 16;
+
+    /// <summary>How far into the gutters it paints, in texels, so that filtering shows no seams.</summary>
+    private const int Bleed = 4;
+
+    private readonly int[] _shares = new int[FalloffSteps];
+    private uint _dither;
+
+    public required string Group { get; init; }
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>What it leaves behind, read at each painted texel's own UV.</summary>
     public Texture? Texture { get; set; }
+
+    /// <summary>Takes the place of <see cref="Texture"/> when set.</summary>
     public Texture? TileTexture { get; set; }
+
+    /// <summary>Takes the place of both while brushing, but not in a fill.</summary>
     public Texture? BlendTexture { get; set; }
+
+    /// <summary>It paints at its full rate this far from the hit, and fades to nothing at <see cref="Radius"/>.</summary>
+    public float CoreRadius { get; init; } = 0.3f;
+
+    public float Radius { get; init; } = 0.5f;
+
+    /// <summary>What is left of the old colour falls by a factor of e this many times a second.</summary>
+    public float Rate { get; init; } = 12;
+
+    public Texture? FillTexture => TileTexture ?? Texture;
+
+    public void HandleHitPoint(in PaintHit hit)
+    {
+        for (int step = 0; step < FalloffSteps; step++)
+        {
+            float distance = Radius * MathF.Sqrt((step + 0.5f) / FalloffSteps);
+            _shares[step] = (int)(Whole * (1 - MathF.Exp(-Rate * hit.Seconds * Smooth(Radius, CoreRadius, distance))));
+        }
+
+        foreach (Paintable paintable in Paintable.All)
+        {
+            if (paintable.Group == Group && paintable.Buffer is { } buffer)
+                Dab(paintable, buffer, paintable.Owner.PointToLocal(hit.Position));
+        }
+    }
+
+    // A step may be far less than one level, so it is rounded at random: always rounding down would stall on fast machines.
+    private static uint Towards(uint from, uint to, int share, int dither)
+    {
+        uint moved = 0;
+        for (int shift = 0; shift < 32; shift += 8)
+        {
+            int channel = (int)(from >> shift & 255), gap = (int)(to >> shift & 255) - channel;
+            moved |= (uint)(channel + ((gap * share + dither) >> 16)) << shift;
+        }
+        return moved;
+    }
+
+    private void Dab(Paintable paintable, PaintBuffer buffer, Vector3 centre)
+    {
+        var picture = new TexelSource(BlendTexture ?? FillTexture, Color, buffer.Size);
+        var mask = new TexelSource(paintable.LocalMask, Color.White, buffer.Size);
+        foreach (SurfaceTile tile in paintable.Map.Tiles)
+        {
+            bool isNear = Vector3.DistanceSquared(tile.Bounds.ClosestPoint(centre), centre) < Square(Radius);
+            if (isNear && Dab(tile.Texels, buffer.Texture.Texels, centre, picture, mask))
+                buffer.TileChanged(tile.X, tile.Y);
+        }
+    }
+
+    private bool Dab(SurfaceTexel[] tile, uint[] texels, Vector3 centre, in TexelSource picture, in TexelSource mask)
+    {
+        float stepsPerArea = FalloffSteps / Square(Radius);
+        bool changed = false;
+        foreach (ref readonly SurfaceTexel texel in tile.AsSpan())
+        {
+            int step = (int)(Vector3.DistanceSquared(texel.Position, centre) * stepsPerArea);
+            if (step >= FalloffSteps || texel.Depth > Bleed)
+                continue;
+
+            uint old = texels[texel.Index], wanted = picture[texel.Index];
+            int share = _shares[step] * (int)(mask[texel.Index] & 255) / 255;
+            if (old == wanted || share == 0)
+                continue;
+
+            _dither = _dither * 1664525 + 1013904223;
+            texels[texel.Index] = Towards(old, wanted, share, (int)(_dither >> 16));
+            changed = true;
+        }
+        return changed;
+    }
 }

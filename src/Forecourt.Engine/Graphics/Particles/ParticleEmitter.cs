@@ -50,6 +50,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>How quickly they lose speed, per second.</summary>
     public float Drag { get; init; }
 
+    /// <summary>Particles end this far from the emitter, as a spray does at a wall.</summary>
+    public float Range { get; set; } = float.PositiveInfinity;
+
     /// <summary>Tints every particle, those in the air too.</summary>
     public Color StartColor { get; set; } = Color.White;
 
@@ -151,11 +154,12 @@ public sealed partial class ParticleEmitter : Renderer
     private void Advance(float seconds)
     {
         Span<Particle> particles = Particles;
+        Vector3 origin = InWorldSpace ? Owner.Position : Vector3.Zero;
         int kept = 0;
         foreach (ref Particle particle in particles)
         {
             Move(ref particle, seconds);
-            if (particle.Age < particle.Lifetime)
+            if (particle.Age < particle.Lifetime && Vector3.DistanceSquared(particle.Position, origin) <= Square(Range))
                 particles[kept++] = particle;
         }
 

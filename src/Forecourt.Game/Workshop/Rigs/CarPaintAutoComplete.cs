@@ -1,9 +1,106 @@
 namespace Forecourt.Game.Workshop.Rigs;
 
-/// <summary>Fills what the player left when a stage completes.</summary>
+/// <summary>Fills in what the player missed, with the held tool's brush, once a stage is done.</summary>
 public sealed class CarPaintAutoComplete : Component
 {
+    /// <summary>The held tool's brush.</summary>
     public SceneObject? BrushRoot { get; set; }
+
+    public SceneObject[] TargetsRoots { get; init; } = [];
+    public bool FallbackToSceneSearch { get; init; } = true;
+    public bool FillAlbedo { get; init; } = true;
+    public bool FillNormals { get; init; } = true;
+    public bool FillMetallicOcclusionSmoothness { get; init; } = true;
+    public bool IncludeInactive { get; init; } = true;
+    public bool AutoActivatePaintables { get; init; } = true;
+    public bool DebugLogs { get; init; } = true;
+    public bool UsePerMeshOverrides { get; set; }
+    public IReadOnlyList<MeshOverride> MeshOverrides { get; init; } = [];
+
+    /// <summary>Whether only the white of <see cref="MaskTexture"/> is filled.</summary>
     public bool UseMaskedAutoComplete { get; set; }
+
     public Texture? MaskTexture { get; set; }
+    public int WhiteMaskThreshold { get; init; } = 200;
+
+    /// <summary>Chooses the material that a part takes at the next fill.</summary>
+    public void AssignMaterial(PaintPart partType, Material material)
+    {
+        foreach (MeshOverride row in MeshOverrides.Where(row => row.Part == partType))
+            row.FinalMaterial = material;
+    }
+
+    public void CompleteCurrentBrushPaint()
+    {
+        if (!BrushRoot.Exists())
+            Log.Error("[AutoFill] brushRoot is NULL");
+        else if (BrushRoot.FindAllInChildren<Decal>(IncludeInactive) is not [_, ..] decals)
+            Log.Error("[AutoFill] No decal brush found on the brush root.");
+        else if (CollectPaintables() is not [_, ..] paintables)
+            Log.Error("[AutoFill] No paintable texture found.");
+        else
+            FillAll(decals, paintables);
+    }
+
+    private List<Paintable> CollectPaintables() => TargetsRoots.Length == 0 && FallbackToSceneSearch
+        ? Scene.FindAll<Paintable>(IncludeInactive)
+        : [.. TargetsRoots.SelectMany(root => root.FindAllInChildren<Paintable>(IncludeInactive)).Distinct()];
+
+    private void FillAll(List<Decal> decals, List<Paintable> paintables)
+    {
+        if (DebugLogs)
+        {
+            Log.Info($"[AutoFill] Decals: {decals.Count}, Paintables: {paintables.Count}, "
+                + $"usePerMeshOverrides={UsePerMeshOverrides}, masked={UseMaskedAutoComplete}");
+        }
+
+        int applied = 0;
+        foreach (Decal decal in decals.Where(decal => IsGroupAllowed(decal.Group)))
+        {
+            foreach (Paintable paintable in paintables.Where(paintable => paintable.Group == decal.Group))
+            {
+                if (AutoActivatePaintables)
+                    paintable.Activate();
+                if (paintable.Buffer is null)
+                    continue;
+
+                Fill(paintable.Buffer, ApplyOverride(paintable) ?? decal.FillTexture, decal.Color);
+                applied++;
+            }
+        }
+
+        if (DebugLogs)
+            Log.Info($"[AutoFill] Applied fills: {applied}");
+    }
+
+    private bool IsGroupAllowed(string group) => (FillNormals || !MeshOverride.IsNormal(group))
+        && (FillAlbedo || !MeshOverride.IsAlbedo(group))
+        && (FillMetallicOcclusionSmoothness || !MeshOverride.IsMetallic(group));
+
+    /// <summary>Gives a mesh its own material, and returns its own texture if it has one.</summary>
+    private Texture? ApplyOverride(Paintable paintable)
+    {
+        if (!UsePerMeshOverrides || MeshOverrides.LastOrDefault(row => row.Paintable == paintable) is not { } row)
+            return null;
+
+        Texture? texture = row.UseOverrideTextures ? row.TextureFor(paintable.Group) : null;
+        if (row.UseOverrideTextures && texture is null && DebugLogs)
+        {
+            Log.Warning($"[AutoFill] Override texture missing for '{paintable.Owner.Name}' group '{paintable.Group}'. "
+                + "Falling back to brush texture.");
+        }
+
+        row.ApplyMaterialChanges();
+        return texture;
+    }
+
+    private void Fill(PaintBuffer buffer, Texture? texture, Color color)
+    {
+        if (texture is null || !UseMaskedAutoComplete)
+            buffer.Fill(texture, color);
+        else if (MaskTexture.Exists())
+            buffer.Fill(texture, color, MaskTexture, Clamp(WhiteMaskThreshold, 0, 255));
+        else
+            Log.Error("[MaskedAutoFill] maskTexture is NULL. Assign your TEX_Body_Rust_Mask.");
+    }
 }

@@ -1,0 +1,42 @@
+using Rectangle = System.Drawing.Rectangle;
+
+namespace Forecourt.Engine.Painting;
+
+/// <summary>A square texture that is being painted, which knows when each of its tiles last changed.</summary>
+public sealed class PaintBuffer(Texture texture)
+{
+    private const int TileSize = SurfaceMap.TileSize;
+
+    private readonly int[] _tileVersions = new int[texture.Texels.Length / (TileSize * TileSize)];
+
+    public Texture Texture => texture;
+    public int Size => texture.Width;
+
+    /// <summary>Covers it with a tinted picture, or with the tint alone.</summary>
+    /// <param name="mask">When given, only texels whose red in it reaches the threshold are covered.</param>
+    public void Fill(Texture? picture, Color tint, Texture? mask = null, int threshold = 0)
+    {
+        var source = new TexelSource(picture, tint, Size);
+        var allowed = new TexelSource(mask, Color.White, Size);
+        uint[] texels = texture.Texels;
+        for (int i = 0; i < texels.Length; i++)
+        {
+            if ((allowed[i] & 255) >= threshold)
+                texels[i] = source[i];
+        }
+
+        texture.Changed();
+        Array.Fill(_tileVersions, texture.Version);
+    }
+
+    internal void TileChanged(int x, int y)
+    {
+        texture.Changed(new Rectangle(x, y, TileSize, TileSize));
+        _tileVersions[TileAt(x, y)] = texture.Version;
+    }
+
+    /// <summary>The texture's version when the tile round a texel last changed.</summary>
+    internal int VersionAt(int x, int y) => _tileVersions[TileAt(x, y)];
+
+    private int TileAt(int x, int y) => y / TileSize * (Size / TileSize) + x / TileSize;
+}

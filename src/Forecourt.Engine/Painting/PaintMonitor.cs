@@ -1,0 +1,92 @@
+namespace Forecourt.Engine.Painting;
+
+public enum Channel { Red, Green, Blue, Alpha }
+
+/// <summary>Reads the paintable on its object in averaged cells, with a mask, at the end of each frame that changed it.</summary>
+public abstract class PaintMonitor : Component
+{
+    private const int CellSize = 8, Boost = CellSize * CellSize;
+
+    private Paintable _paintable = null!;
+    private uint[] _pixels = [];
+    private byte[] _mask = [];
+    private int _readVersion = -1;
+
+    /// <summary>Without one, the mask is white wherever the mesh uses the texture.</summary>
+    public Texture? MaskTexture { get; set => (field, _mask) = (value, []); }
+
+    public Channel MaskChannel { get; set => (field, _mask) = (value, []); } = Channel.Alpha;
+
+    /// <summary>Each cell's average colour, packed. Empty before the first read.</summary>
+    protected ReadOnlySpan<uint> Pixels => _pixels;
+
+    /// <summary>Each cell's average of the mask's channel.</summary>
+    protected ReadOnlySpan<byte> Mask => _mask;
+
+    /// <summary>After each read.</summary>
+    /// <param name="boost">How many texels one cell stands for.</param>
+    protected abstract void HandleComplete(int boost);
+
+    protected override void OnStart() => _paintable = Owner.Get<Paintable>();
+
+    protected internal override void OnLateUpdate()
+    {
+        if (_paintable.Buffer is not { } buffer || (buffer.Texture.Version == _readVersion && _mask.Length > 0))
+            return;
+
+        int cells = buffer.Size / CellSize;
+        if (_mask.Length == 0)
+            _mask = ReadMask(buffer.Size);
+        if (_pixels.Length == 0)
+            _pixels = new uint[cells * cells];
+
+        for (int cell = 0; cell < _pixels.Length; cell++)
+        {
+            int x = cell % cells * CellSize, y = cell / cells * CellSize;
+            if (buffer.VersionAt(x, y) > _readVersion)
+                _pixels[cell] = Average(buffer, x, y);
+        }
+
+        _readVersion = buffer.Texture.Version;
+        HandleComplete(Boost);
+    }
+
+    private static uint Average(PaintBuffer buffer, int x, int y)
+    {
+        // Two channels are summed side by side in each number.
+        const uint Alternate = 0x00ff00ff, Halves = Boost / 2 * 0x00010001;
+        uint redAndBlue = Halves, greenAndAlpha = Halves;
+        for (int row = y; row < y + CellSize; row++)
+        {
+            foreach (uint texel in buffer.Texture.Texels.AsSpan(row * buffer.Size + x, CellSize))
+            {
+                redAndBlue += texel & Alternate;
+                greenAndAlpha += texel >> 8 & Alternate;
+            }
+        }
+        return (redAndBlue / Boost & Alternate) | (greenAndAlpha / Boost & Alternate) << 8;
+    }
+
+    private byte[] ReadMask(int size)
+    {
+        var sums = new int[size * size / Boost];
+        var image = new TexelSource(MaskTexture, Color.White, size);
+        if (MaskTexture is null)
+        {
+            foreach (SurfaceTile tile in _paintable.Map.Tiles)
+            {
+                foreach (SurfaceTexel texel in tile.Texels)
+                    sums[CellOf(texel.Index)] += texel.Depth == 0 ? 255 : 0;
+            }
+        }
+        else
+        {
+            for (int i = 0; i < size * size; i++)
+                sums[CellOf(i)] += (int)(image[i] >> 8 * (int)MaskChannel & 255);
+        }
+
+        return Array.ConvertAll(sums, static sum => (byte)((sum + Boost / 2) / Boost));
+
+        int CellOf(int texel) => texel / size / CellSize * (size / CellSize) + texel % size / CellSize;
+    }
+}

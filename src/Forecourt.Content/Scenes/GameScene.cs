@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Startup;
 using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Workshop;
 using Forecourt.Content.Sounds;
 
 namespace Forecourt.Content.Scenes;
@@ -27,7 +28,8 @@ public static class GameScene
         EconomyScene economy = EconomyScene.Build(root);
         VehicleScene.Build(root);
         StatusScene.Build(root, screens, economy.Wallet);
-        PlayerScene.Build(root, screens);
+        PlayerScene player = PlayerScene.Build(root, screens);
+        SprayingHud.Build(root, screens, player);
         CustomerScene.Build(root);
         MonetizationScene.Build(root, screens);
         return [.. SoundRig.Build(), root];

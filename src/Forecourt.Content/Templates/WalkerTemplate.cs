@@ -7,6 +7,8 @@ namespace Forecourt.Content.Templates;
 /// <summary>The player on foot: a capsule with eyes and a hand.</summary>
 public static class WalkerTemplate
 {
+    public static readonly Vector3 HandFromEye = new(0.25f, -0.3f, 0.6f);
+
     public static FirstPersonController Build()
     {
         var body = new SceneObject("Player") { Tag = Tags.Player, Layer = Layers.Player };
@@ -16,7 +18,7 @@ public static class WalkerTemplate
 
         body.Add(new CharacterCapsule { Height = 1.7f, Radius = 0.3f, StepHeight = 0.3f });
         body.Add(new TrailheadInputs());
-        body.Add(new PlayerHoldController { HoldPoint = eyes.AddChild("HoldPoint", new(0.25f, -0.3f, 0.6f)) });
+        body.Add(new PlayerHoldController { HoldPoint = eyes.AddChild("HoldPoint", HandFromEye) });
         return body.Add(new FirstPersonController
         {
             // A ground check wider than the capsule would take walls for floor.

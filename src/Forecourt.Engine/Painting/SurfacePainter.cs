@@ -1,8 +1,45 @@
 namespace Forecourt.Engine.Painting;
 
-/// <summary>Paints what the crosshair points at.</summary>
+/// <summary>A place where a spray landed, the way that it was flying, and for how long it played there.</summary>
+public readonly record struct PaintHit(Vector3 Position, Vector3 Direction, float Seconds);
+
+/// <summary>Hears the <see cref="SurfacePainter"/> on its own object or on one above it.</summary>
+public interface IPaintHitListener
+{
+    void HandleHitPoint(in PaintHit hit);
+}
+
+/// <summary>While its gate is open, paints whatever lies in the middle of the view.</summary>
 public sealed class SurfacePainter : Component
 {
-    /// <summary>While false it paints nothing.</summary>
+    // A quick sweep is filled in with hits this far apart. A longer leap is taken for a jump to another surface.
+    private const float StrokeSpacing = 0.2f, LongestStroke = 1;
+
+    private List<IPaintHitListener> _listeners = [];
+    private Vector3? _lastPoint;
+
+    public required LayerMask Layers { get; init; }
+    public float Reach { get; init; } = 5;
     public bool IsValidTool { get; set; }
+
+    protected override void OnWake() => _listeners = Owner.FindAllInChildren<IPaintHitListener>();
+
+    protected override void OnDisable() => _lastPoint = null;
+
+    protected internal override void OnUpdate()
+    {
+        Vector3? from = _lastPoint;
+        _lastPoint = null;
+        if (!IsValidTool || Camera.Main?.Owner is not { } eye || !Probe.Ray(eye.Position, eye.Forward, out Hit hit, Reach, Layers))
+            return;
+
+        _lastPoint = hit.Point;
+        Vector3 start = from is { } last && Vector3.Distance(last, hit.Point) <= LongestStroke ? last : hit.Point;
+        int hits = 1 + (int)(Vector3.Distance(start, hit.Point) / StrokeSpacing);
+        for (int i = 1; i <= hits; i++)
+        {
+            foreach (IPaintHitListener listener in _listeners)
+                listener.HandleHitPoint(new(Lerp(start, hit.Point, (float)i / hits), eye.Forward, Time.Delta / hits));
+        }
+    }
 }

@@ -22,6 +22,15 @@ internal static class ParticleLooks
     public static Material Suds { get; } = Look(Shaders.Unlit, at =>
         Mix(0xffffff, 0xcfe2f2, Smooth(0.5f, 1.3f, Vector2.Distance(at, new(-0.2f, 0.35f)))) with { A = Smooth(0.98f, 0.75f, at.Length()) });
 
+    /// <summary>A bead of water on glass: clear, with a dark upper rim, a bright lower one and a glint.</summary>
+    public static Material Droplet { get; } = Look(Shaders.Unlit, at =>
+    {
+        float radius = (at * new Vector2(1.15f + 0.15f * at.Y, 1)).Length();
+        float glint = Smooth(0.24f, 0.1f, Vector2.Distance(at, new(-0.25f, 0.38f)));
+        float alpha = Max(glint, 0.14f + 0.5f * Smooth(0.45f, 0.9f, radius)) * Smooth(0.98f, 0.88f, radius);
+        return Mix(0x4a7fae, 0xffffff, Max(glint, Smooth(0.5f, -0.6f, at.Y))) with { A = alpha };
+    });
+
     /// <summary>A star with four points.</summary>
     public static Material Star { get; } = Look(Shaders.Unlit, at =>
         Color.White with { A = Max(Smooth(1.02f, 0.88f, Sqrt(Abs(at.X)) + Sqrt(Abs(at.Y))), 0.5f * Smooth(0.6f, 0, at.Length())) });

@@ -44,6 +44,14 @@ public sealed class ActionButtons
         Tool = ToolButton(plain);
     }
 
+    public static Dictionary<JoystickActionControlType, Sprite> ToolIcons { get; } = new()
+    {
+        [JoystickActionControlType.Foam] = Icons.Foam,
+        [JoystickActionControlType.Wash] = Icons.Drop,
+        [JoystickActionControlType.Rust] = Icons.Sander,
+        [JoystickActionControlType.Paint] = Icons.Paint,
+    };
+
     public UiRect Root { get; }
     public ActionPanel Panel { get; }
     public UIVirtualActionButton Use { get; }
@@ -91,13 +99,7 @@ public sealed class ActionButtons
             ActionImage = toolIcon,
             ActionControlBtn = face.Add(new UIVirtualActionButton { LookZone = stick }),
             ActionCamControlJoystick = stick,
-            Icons = new Dictionary<JoystickActionControlType, Sprite>
-            {
-                [JoystickActionControlType.Foam] = Icons.Foam,
-                [JoystickActionControlType.Wash] = Icons.Drop,
-                [JoystickActionControlType.Rust] = Icons.Sander,
-                [JoystickActionControlType.Paint] = Icons.Paint,
-            },
+            Icons = ToolIcons,
         });
     }
 }

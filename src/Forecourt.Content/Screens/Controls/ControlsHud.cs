@@ -57,6 +57,12 @@ public sealed class ControlsHud
     public LookInputAdapter CarLook { get; }
     public UiRect WalkingControls { get; } = Holder("Walking controls").Stretch();
 
+    /// <summary>The middle of the view, shown while on foot.</summary>
+    public UiRect Crosshair { get; } = Holder("Aim").CentredOn(Anchor.Centre);
+
+    /// <summary>The plain mark in it, which a gun's sight replaces.</summary>
+    public UiRect CrosshairDot { get; } = Holder("Dot");
+
     private static UiRect Hints(params ReadOnlySpan<UiRect> hints) => Row(28, hints).Pin(Anchor.BottomLeft, Theme.Margin, 24);
 
     private void AddSticks(UiRect region)
@@ -90,11 +96,11 @@ public sealed class ControlsHud
             JumpButton = Actions.Jump,
         });
 
-        UiRect crosshair = AimingHud.Crosshair(out Image mark);
+        Crosshair.With(CrosshairDot.With(AimingHud.Crosshair(out Image mark)));
         DigitalSpeedUI speedometer = Speedometer.Build();
         UiRect dashboard = Holder("Dashboard", (UiRect)speedometer.Owner).Stretch().Hidden();
-        screens.Region(HUDPanelType.OverHUD).With(crosshair, dashboard);
-        services.Add(new UIControlManager { CharacterUI = [onFoot, crosshair], VehicleUI = dashboard, SpeedometerWidget = speedometer });
+        screens.Region(HUDPanelType.OverHUD).With(Crosshair, dashboard);
+        services.Add(new UIControlManager { CharacterUI = [onFoot, Crosshair], VehicleUI = dashboard, SpeedometerWidget = speedometer });
 
         ToastView toast = AimingHud.Toast();
         screens.Toast.AddChild(toast.Owner);

@@ -44,8 +44,6 @@ public sealed class SurfaceFollowerMover : Component
     // Taken once: at a quick second press the target is still on its way back.
     protected override void OnWake() => (InternalPosition, InternalRotation) = (Target.LocalPosition, Target.LocalEuler);
 
-    protected override void OnEnable() => Tween.StopAll(Target);
-
     protected override void OnUpdate()
     {
         if ((Cam ?? Camera.Main)?.Owner is not { } eye)

@@ -44,9 +44,9 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
     public required ParticleEmitter DetailingParticle { get; init; }
 
     /// <summary>What paints. Active only while the tool is held.</summary>
-    public required SceneObject DetailingBrush { get; init; }
+    public required SceneObject? DetailingBrush { get; set; }
 
-    public required SurfacePainter DetailingInput { get; init; }
+    public required SurfacePainter? DetailingInput { get; set; }
 
     /// <summary>With the states "Play" and "Idle".</summary>
     public Animator? DetailingAnimator { get; init; }
@@ -124,7 +124,7 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
 
     public void EnableTool(bool status)
     {
-        DetailingBrush.Active = status;
+        DetailingBrush?.Active = status;
         if (!status)
             Stop();
     }
@@ -145,7 +145,7 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
 
     public void SetValidTool(bool status)
     {
-        DetailingInput.IsValidTool = status;
+        DetailingInput?.IsValidTool = status;
         if (status != _lastValidState)
         {
             _lastValidState = status;

@@ -1,0 +1,73 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Particles;
+using Forecourt.Content.Scenes;
+using Forecourt.Content.Screens.Controls;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Workshop.Aim;
+using Forecourt.Game.Workshop.Sprays;
+using SkiaSharp;
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Screens.Workshop;
+
+/// <summary>What the player sees while holding a gun: the stage's bar, the sight, and water on the lens.</summary>
+public static class SprayingHud
+{
+    private static readonly Sprite Sight = new(64, 64, canvas =>
+    {
+        foreach (var (color, width) in new[] { (Theme.Night.Faded(0.6f), 8f), (Color.White, 4.5f) })
+        {
+            using SKPaint ink = Drawing.Ink(color, width);
+            for (int quarter = 0; quarter < 4; quarter++)
+                canvas.DrawArc(new(6, 6, 58, 58), quarter * 90 + 18, 54, useCenter: false, ink);
+            canvas.DrawPoint(32, 32, ink);
+        }
+    });
+
+    public static void Build(SceneObject root, ScreenStack screens, PlayerScene player)
+    {
+        SceneObject services = root.AddChild("Spraying");
+        AddFillBar(services, screens.Region(HUDPanelType.BottomBar));
+
+        player.Hud.Crosshair.AddChild(Icon(Sight, 64, out Image pointer));
+        services.Add(new DetailingPointerController { DefaultDot = player.Hud.CrosshairDot, PointerImage = pointer, ActiveSize = 40 });
+
+        ParticleEmitter drops = Effects.LensDrops();
+        (drops.Owner.LocalPosition, drops.Owner.Layer) = (Vector3.Forward, Layers.Held);
+        player.Cameras.MainCam.Owner.AddChild(drops.Owner);
+        services.Add(new ScreenWaterEffect { DropParticle = drops, MaxDistance = 1.5f });
+    }
+
+    private static void AddFillBar(SceneObject services, UiRect region)
+    {
+        UiRect[] hints = [Hint("Cover the whole car"), Hint("Work on the marked parts"), Hint("Go over every patch")];
+        UiRect content = Pill(
+                Icon(Icons.Foam, 52, out Image icon),
+                Bar(Palette.Green, out Image fill, height: 26, track: Theme.Night).Wide(380).Out(out UiRect bar),
+                Text("", TextStyle.Strong.Light.Right, out Label percent).Wide(88))
+            .With(hints)
+            .CentredOn(Anchor.Bottom, 0, 130);
+        region.AddChild(content);
+
+        services.Add(new CleaningFillBarHandler
+        {
+            Content = content,
+            FillBar = bar.Add(new Slider { FillImage = fill, Interactable = false }),
+            PercentText = percent,
+            ActivityIcon = icon,
+            Activities = ActionButtons.ToolIcons,
+            Arrows = hints,
+
+            // So that the bar is full when the stage ends.
+            ScalePercent = true,
+            PercentMultiplier = 100 / PaintRigs.RequiredPercentage,
+        });
+    }
+
+    private static UiRect Hint(string text) =>
+        Row(12, Icon(Glyphs.Left, 22), Text(text, TextStyle.Strong.At(24).Outlined), Icon(Glyphs.Right, 22)).CentredOn(Anchor.Top, 0, 26);
+}

@@ -1,0 +1,99 @@
+using Forecourt.Content.Art.Cars.Looks;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Particles;
+using Forecourt.Content.Art.Tools;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Foam;
+using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Game.Workshop.Sprays;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Content.Templates.Workshop;
+
+/// <summary>The four guns, each with its brush and its spray, ready to hang on a dock.</summary>
+public static class DetailingGuns
+{
+    public static DetailingToolHandler Build(DetailingToolCategory category) => category switch
+    {
+        DetailingToolCategory.Foam => Foam(),
+        DetailingToolCategory.Wash => Wash(),
+        DetailingToolCategory.Rust => Rust(),
+        _ => Paint(),
+    };
+
+    public static SceneObject FoamBlob()
+    {
+        var blob = new SceneObject("Foam blob");
+        blob.Show(Suds.Blob);
+        blob.Add(new FoamRemovable());
+        return blob;
+    }
+
+    private static DetailingToolHandler Foam()
+    {
+        var gun = new GunDraft(GunModels.Foam, Effects.FoamSpray(), Effects.FoamFlecks());
+        foreach (string group in (string[])[PaintRigs.BodyGroup, PaintRigs.GlassGroup, PaintRigs.WheelGroup])
+            gun.AddDecal(group, Coatings.Foam);
+
+        FoamMeshSpawner spawner = gun.Root.Add(new FoamMeshSpawner
+        {
+            FoamMeshPrefab = FoamBlob,
+            PaintableMask = GunDraft.Paintable,
+            BlobsPerPaintHit = 4,
+            PaintHitJitter = 0.3f,
+            MinSpacing = 0.12f,
+            Look = new() { ScaleRange = (0.08f, 0.2f) },
+            Flow = new() { StopDistance = 0.14f },
+            Dripping = new() { Chance = 0.14f, GroundY = 0.02f },
+        });
+        gun.Brush.Add(new FoamHitRelay { Target = spawner });
+        return gun.Finish(foam: spawner);
+    }
+
+    private static DetailingToolHandler Wash()
+    {
+        Vector3 aboutTurn = new(0, 180, 0);
+        var gun = new GunDraft(GunModels.Wash, Effects.WaterJet(), impact: null, recoil: 0.04f);
+        gun.AddDecalOfCar(PaintRigs.BodyGroup, PaintPart.Body);
+        gun.AddDecal(PaintRigs.GlassGroup, Coatings.CleanGlass);
+        gun.AddDecalOfCar(PaintRigs.WheelGroup, PaintPart.Tyre);
+        gun.Root.Add(new RaycastWaterStepVFX
+        {
+            WaterPrefab = Effects.Splash,
+            RayOrigin = gun.Sight,
+            SafeBackDistance = 0,
+            SphereCastRadius = 0,
+            HitLayers = GunDraft.Targets,
+
+            // As wide as the brush, or blobs would hide the paint that it uncovers.
+            RemovalRadius = 0.5f,
+            RotationOffsets = new(aboutTurn, aboutTurn, aboutTurn),
+        });
+        return gun.Finish();
+    }
+
+    private static DetailingToolHandler Rust()
+    {
+        ParticleEmitter grit = Effects.GritBlast(), sparks = Effects.SparkShower();
+        grit.StartColor = Color.Hex(0xffe2b8);
+        var gun = new GunDraft(GunModels.Rust, grit, Effects.Overspray(), recoil: 0.03f);
+        gun.AddDecal(PaintRigs.RepairGroup, Coatings.Primer);
+
+        // Under the spray, so that they start and stop with it.
+        grit.Owner.AddChild(sparks.Owner);
+        return gun.Finish(follower: gun.Root.Add(new SurfaceFollowerMover
+        {
+            Enabled = false,
+            Target = sparks.Owner,
+            HitLayers = GunDraft.Paintable,
+            SphereCastRadius = 0,
+        }));
+    }
+
+    private static DetailingToolHandler Paint()
+    {
+        var gun = new GunDraft(GunModels.Paint, Effects.PaintMist(), Effects.Overspray(), recoil: 0.01f);
+        gun.AddDecalOfCar(PaintRigs.RepairGroup, PaintPart.Body);
+        return gun.Finish();
+    }
+}

@@ -1,0 +1,76 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Tools;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Workshop.Foam;
+using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Game.Workshop.Sprays;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Content.Templates.Workshop;
+
+/// <summary>What every gun has, while its own parts are being added.</summary>
+internal sealed class GunDraft
+{
+    public static readonly LayerMask Paintable = LayerMask.Of(Layers.Paintable);
+
+    /// <summary>All that stops a spray.</summary>
+    public static readonly LayerMask Targets = LayerMask.Of(Layers.Paintable, Layers.Ground, Layers.Building);
+
+    private static readonly Vector3 HeldFromEye = new(0.23f, -0.19f, 0.5f);
+
+    private static readonly MotionGraph Handling = new(
+        new("Idle", Motion.Still),
+        new("Play", Motion.Of(3.4f, time => PoseOffset.Of(new(0.002f * Sin(Tau * time), 0.003f * Sin(2 * Tau * time), 0)), loops: true)));
+
+    private readonly List<PaintDecalTextureHandle> _carDecals = [];
+    private readonly SceneObject _art;
+    private readonly ParticleEmitter _spray;
+
+    public GunDraft(GunModel model, ParticleEmitter spray, ParticleEmitter? impact, float recoil = 0.02f)
+    {
+        Root = new(model.Mesh.Name);
+        Sight = Root.AddChild("Sight", -HeldFromEye);
+        Brush = Root.AddChild(new SceneObject("Brush") { Active = false });
+        SceneObject swivel = Root.AddChild("Swivel");
+        _art = swivel.AddModel("Model", model.Mesh, Materials.Shiny);
+        _spray = spray;
+        _art.AddChild(spray.Owner).LocalPosition = Vector3.Forward * model.Muzzle;
+        if (impact is not null)
+            Root.AddChild(impact.Owner);
+
+        Root.Add(new SprayAim
+        {
+            Sight = Sight,
+            Swivel = swivel,
+            Spray = [.. spray.Owner.FindAllInChildren<ParticleEmitter>()],
+            Impact = impact,
+            HitLayers = Targets,
+            Recoil = recoil,
+        });
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject Brush { get; }
+
+    /// <summary>Where the player's eye is while the gun is held.</summary>
+    public SceneObject Sight { get; }
+
+    public Decal AddDecal(string group, Texture? texture) => Brush.Add(new Decal { Group = group, Texture = texture });
+
+    /// <summary>A decal whose texture each docked car gives it.</summary>
+    public void AddDecalOfCar(string group, PaintPart part) => _carDecals.Add(new(part, AddDecal(group, null), UpdateBlend: true));
+
+    public DetailingToolHandler Finish(FoamMeshSpawner? foam = null, SurfaceFollowerMover? follower = null) =>
+        Root.Add(new DetailingToolHandler
+        {
+            DetailingParticle = _spray,
+            DetailingBrush = Brush,
+            DetailingInput = Brush.Add(new SurfacePainter { Layers = Paintable }),
+            DetailingAnimator = _art.Add(new Animator { Graph = Handling }),
+            PaintDecalTextureHandle = _carDecals,
+            PlayerHandPos = HeldFromEye - WalkerTemplate.HandFromEye,
+            ToolArt = [_art],
+            FoamSpawner = foam,
+            SurfaceFollowerMover = follower,
+        });
+}

@@ -1,6 +1,7 @@
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Data;
+using Forecourt.Content.Scenes.Premises;
 using Forecourt.Content.Scenes.Startup;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Workshop;
@@ -31,6 +32,7 @@ public static class GameScene
         PlayerScene player = PlayerScene.Build(root, screens);
         SprayingHud.Build(root, screens, player);
         CustomerScene.Build(root);
+        PremisesScene.Build(root, screens, player, new Dictionary<string, SceneObject>());
         MonetizationScene.Build(root, screens);
         return [.. SoundRig.Build(), root];
     }

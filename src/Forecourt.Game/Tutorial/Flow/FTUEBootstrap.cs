@@ -9,4 +9,6 @@ public sealed class FTUEBootstrap : Component
     public static string? MechBayHoverHint { get; set; }
 
     public bool IsFlowDone { get; private set; }
+
+    public bool IsStepReached(string flowId, string stepId) => IsFlowDone;
 }

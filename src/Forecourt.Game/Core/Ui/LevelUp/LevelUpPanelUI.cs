@@ -16,7 +16,7 @@ namespace Forecourt.Game.Core.Ui.LevelUp;
 /// </summary>
 public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
 {
-    private const float DipSeconds = 0.2f, ConfettiDelay = 0.5f;
+    private const float ConfettiDelay = 0.5f;
 
     private readonly Queue<(int CurrentLevel, int LastLevel)> _pending = [];
     private readonly List<LevelUpUnlock> _unlockedLevelUps = [];
@@ -108,8 +108,7 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
             _uiManager.RegisterOverlay(this);
             ControlSwitch.SwitchControls(false);
 
-            (Bg.Alpha, Bg.Owner.Active) = (0, true);
-            yield return Wait.Finish(Tween.Alpha(Bg, 1, DipSeconds));
+            yield return Bg.DipIn();
             Celebrate();
             yield return Wait.Until(() => !_rewardIsOwed);
         }
@@ -169,10 +168,9 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
 
     private IEnumerator<Wait> Leave()
     {
-        yield return Wait.Finish(Tween.Alpha(Bg, 1, DipSeconds));
+        yield return Bg.DipIn();
         _cameraManager.LivePreviousCam(ICameraManager.Cut);
-        yield return Wait.Finish(Tween.Alpha(Bg, 0, DipSeconds));
-        Bg.Owner.Active = false;
+        yield return Wait.Through(Bg.DipOut());
         ClosePanel(GrantReward);
     }
 }

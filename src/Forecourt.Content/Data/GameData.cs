@@ -2,6 +2,7 @@ using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Compositions;
+using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.Prices;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.Unlocks;
@@ -41,6 +42,9 @@ public static class GameData
 
     public static ClassBasedMarketVehicleSpawnProvider MarketProvider { get; } =
         Library.Load<ClassBasedMarketVehicleSpawnProvider>("market-cars.json");
+
+    public static CarMarketPopulationSO MarketPopulation { get; } = Library.Load<CarMarketPopulationSO>("market-population.json");
+    public static CarRepairSO MarketConditions { get; } = Library.Load<CarRepairSO>("market-conditions.json");
 
     public static FixedVehicleSpawnProvider StarterCar { get; } = Library.Load<FixedVehicleSpawnProvider>("starter-car.json");
     public static VehicleSpawnConfigSO SpawnConfig { get; } = Library.Load<VehicleSpawnConfigSO>("start-spawn.json");

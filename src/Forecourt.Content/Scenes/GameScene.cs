@@ -6,6 +6,7 @@ using Forecourt.Content.Scenes.Startup;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Workshop;
 using Forecourt.Content.Sounds;
+using Forecourt.Game.Dealership.Spawning;
 
 namespace Forecourt.Content.Scenes;
 
@@ -27,12 +28,14 @@ public static class GameScene
         var screens = new ScreenStack();
         root.AddChild(screens.Root);
         EconomyScene economy = EconomyScene.Build(root);
-        VehicleScene.Build(root);
+        VehicleSpawnManager cars = VehicleScene.Build(root);
         StatusScene.Build(root, screens, economy.Wallet);
         PlayerScene player = PlayerScene.Build(root, screens);
         SprayingHud.Build(root, screens, player);
         CustomerScene.Build(root);
-        PremisesScene.Build(root, screens, player, new Dictionary<string, SceneObject>());
+        MarketScene.Build(root, cars, player.Walker.Owner);
+        SaleLotScene lots = SaleLotScene.Build(root, screens);
+        PremisesScene.Build(root, screens, player, lots.Lots);
         MonetizationScene.Build(root, screens);
         return [.. SoundRig.Build(), root];
     }

@@ -7,6 +7,9 @@ public sealed record LotPlan(string Id, string? UnlockId, Placement Origin) : Pl
 
     private const float AisleZ = -9.5f;
 
+    /// <summary>As painted on the ground, from 1.</summary>
+    public int Number => SitePlan.Lots.Index().First(lot => lot.Item.Id == Id).Index + 1;
+
     public override Vector3 Size => new(Width, 2, Length);
     public override Placement Kiosk => Origin.ToWorld(new Placement(new(2.6f, 0, 2.6f)));
     public override Placement PlayerSnap => Origin.ToWorld(new Placement(new(1.5f, 0, 6.5f), 190));

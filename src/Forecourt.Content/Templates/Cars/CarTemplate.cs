@@ -10,6 +10,7 @@ public static class CarTemplate
         var car = new CarRig(CarModel.Build(modelId));
         CarEntity.Fit(car);
         CarDriving.Fit(car);
+        CarSales.Fit(car);
         return car.Root;
     }
 }

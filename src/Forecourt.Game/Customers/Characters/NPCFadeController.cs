@@ -8,9 +8,9 @@ public sealed class NPCFadeController : Component
     public Material FadeMaterial { get; init; } = SharedFadeBase;
     public float FadeDuration { get; init; } = 1.2f;
 
-    public void StartFadeOut(Action? onComplete) => StartFadeOut(FadeDuration, onComplete);
+    public Routine StartFadeOut(Action? onComplete) => StartFadeOut(FadeDuration, onComplete);
 
-    public void StartFadeOut(float duration, Action? onComplete) => Run(FadeOut(duration, onComplete));
+    public Routine StartFadeOut(float duration, Action? onComplete) => Run(FadeOut(duration, onComplete));
 
     private IEnumerator<Wait> FadeOut(float duration, Action? onComplete)
     {

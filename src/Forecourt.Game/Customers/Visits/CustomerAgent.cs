@@ -79,6 +79,14 @@ public sealed class CustomerAgent : StatefulAgent<CustomerAgent, CustomerStateTy
 
     public void SetInteractionType(CustomerAIInteractionType type) => _interaction.SetingInteractionType = type;
 
+    /// <summary>Takes its price down, at once or with the animation, and can no longer be spoken to.</summary>
+    public void EndDealing(bool instant)
+    {
+        SetInteractionType(CustomerAIInteractionType.None);
+        EnableInteraction(false);
+        HideOffer(instant);
+    }
+
     public void PlayPositiveNegotiation() => CustomerAnimation?.TriggerPositiveNegotiation();
 
     public void PlayNegativeNegotiation() => CustomerAnimation?.TriggerNegativeNegotiation();

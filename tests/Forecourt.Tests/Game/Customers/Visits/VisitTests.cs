@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Data;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
@@ -79,9 +80,10 @@ public sealed class VisitTests : GameTest
     public void A_seller_stands_at_its_place_under_the_asking_price()
     {
         SceneObject place = Scene.Add("Place").PlacedAt(new Placement(new(3, 0, 4), 90));
-        EntityBinder car = _cars.SpawnForSale();
-        CustomerAgent seller = _customers.SpawnSeller()!;
-        seller.SetSaleInteractionVehicle(place.Add(new NPCCarSellerSetup { SellerSpawnPoint = place, SpawnedBinder = car }));
+        NPCCarSellerSetup slot = place.Add(new NPCCarSellerSetup { SellerSpawnPoint = place, VehicleSpawnPoint = Scene.Add("Spot") });
+        slot.Initialize(_cars, GameData.MarketProvider);
+        EntityBinder car = slot.SpawnNow()!;
+        CustomerAgent seller = slot.SellerAgent!;
         Seconds(1);
 
         Assert.Equal(place.Position, seller.Owner.Position);

@@ -32,6 +32,7 @@ public static class GameScene
         StatusScene.Build(root, screens, economy.Wallet);
         PlayerScene player = PlayerScene.Build(root, screens);
         SprayingHud.Build(root, screens, player);
+        WorkshopScene.Build(root, screens);
         CustomerScene.Build(root);
         MarketScene.Build(root, cars, player.Walker.Owner);
         SaleLotScene lots = SaleLotScene.Build(root, screens);

@@ -18,10 +18,10 @@ public sealed partial class CarDetailing
     private bool _fromStart;
 
     /// <summary>The paint rig of the cleaning bay.</summary>
-    public Template<ICarPaintHandler>? CarWashing { get; init; }
+    public required Template<ICarPaintHandler> CarWashing { get; init; }
 
     /// <summary>The paint rig of the body-repair bay.</summary>
-    public Template<ICarPaintHandler>? CarBodyRepair { get; init; }
+    public required Template<ICarPaintHandler> CarBodyRepair { get; init; }
 
     public void SetCarForDetailing()
     {
@@ -33,7 +33,7 @@ public sealed partial class CarDetailing
             return;
 
         CarPaintHandler = CarDetailingState.IsBodyRepair ? PrepareBodyRepair() : PrepareCleaning();
-        CarPaintHandler?.Initialize(this);
+        CarPaintHandler.Initialize(this);
         Occupy(bay);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class CarDetailing
             SetCarForDetailing();
     }
 
-    private ICarPaintHandler? PrepareCleaning()
+    private ICarPaintHandler PrepareCleaning()
     {
         ReportStart("cleaning");
         Log.Info($"[CarDetailing]: Setting up detailing for {CarDetailingState}");
@@ -108,7 +108,7 @@ public sealed partial class CarDetailing
         return SpawnRig(CarWashing);
     }
 
-    private ICarPaintHandler? PrepareBodyRepair()
+    private ICarPaintHandler PrepareBodyRepair()
     {
         ReportStart("painting");
         VehicleVisualController look = VehicleVisualController;
@@ -116,9 +116,7 @@ public sealed partial class CarDetailing
         painter?.UpdateBrush(PaintPart.Body, look.GetCleanTexture());
         painter?.UpdateParticleColor(look.GetCarColor());
 
-        if (SpawnRig(CarBodyRepair) is not { } rig)
-            return null;
-
+        ICarPaintHandler rig = SpawnRig(CarBodyRepair);
         rig.CarPaintAutoComplete.UseMaskedAutoComplete = true;
         rig.CarPaintAutoComplete.MaskTexture = look.GetRustProgressionMask();
         foreach (PaintPart part in (PaintPart[])[PaintPart.Body, PaintPart.Windshield])
@@ -129,10 +127,10 @@ public sealed partial class CarDetailing
         return rig;
     }
 
-    private static ICarPaintHandler? SpawnRig(Template<ICarPaintHandler>? template)
+    private static ICarPaintHandler SpawnRig(Template<ICarPaintHandler> template)
     {
-        ICarPaintHandler? rig = template?.Spawn();
-        rig?.FetchPaintAbleData();
+        ICarPaintHandler rig = template.Spawn();
+        rig.FetchPaintAbleData();
         return rig;
     }
 

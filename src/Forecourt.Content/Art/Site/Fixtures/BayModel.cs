@@ -104,7 +104,7 @@ public static class BayModel
         Vector3 lintel = new(0, DoorHeight + Lintel / 2, WallThickness / 2);
         high.Box(lintel, new(DoorWidth, Lintel, WallThickness), new(look.Wall, Glow: 0.13f));
         piece.Block(lintel, new(DoorWidth, Lintel, WallThickness), Layers.Building);
-        high.Striped(new(0, DoorHeight, 0.15f), new(DoorWidth, 0.2f, 0.5f), Yellow, Slate, 15);
+        high.Striped(new(0, DoorHeight, 0.17f), new(DoorWidth, 0.2f, 0.52f), Yellow, Slate, 15);
 
         // The sign is drawn with the roof, or it would lay its shadow across the car.
         high.Box(new(0, 5.3f, -0.3f), new(7.5f, 1.6f, 0.3f), look.Trim, 0.12f);

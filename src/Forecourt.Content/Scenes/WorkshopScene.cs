@@ -1,0 +1,41 @@
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Workshop;
+using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Workshop.Bays;
+
+namespace Forecourt.Content.Scenes;
+
+/// <summary>The four bays, by their ids. Those that have to be bought are inactive until they are built.</summary>
+public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays)
+{
+    public static WorkshopScene Build(SceneObject root, ScreenStack screens)
+    {
+        SceneObject workshop = root.AddChild("Workshop");
+        workshop.Add(new ParkingSnapConfig());
+        workshop.Add(new DetailingBayManager { DetailingToolData = ToolDocks.Catalogue });
+        BayHud.Build(workshop, screens);
+
+        Dictionary<string, SceneObject> bays = [];
+        foreach (BayPlan plan in SitePlan.Bays)
+        {
+            SceneObject bay = bays[plan.Id] = workshop.AddChild(BayTemplate.Build(plan));
+            bay.Active = plan.UnlockId is null;
+        }
+
+        AddTutorialAnchors(workshop);
+        return new(bays);
+    }
+
+    private static void AddTutorialAnchors(SceneObject workshop)
+    {
+        BayPlan wash = SitePlan.Bay("bay_wash_1");
+        Anchor("wash_bay", wash.Origin);
+        Anchor("foam_dock", wash.FirstDock.AtHeight(1.3f));
+        Anchor("wash_dock", wash.SecondDock.AtHeight(1.3f));
+        Anchor("mech_bay", SitePlan.Bay("bay_mechanic").Origin);
+
+        void Anchor(string id, Placement spot) => workshop.AddChild(id).PlacedAt(spot).Add(new WorldAnchorRegistrar { AnchorId = id });
+    }
+}

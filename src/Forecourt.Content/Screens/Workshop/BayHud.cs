@@ -1,0 +1,60 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Workshop.Panels;
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Screens.Workshop;
+
+/// <summary>The bar of the job in hand, the mechanic's counter under it, and the words that rise when a job is done.</summary>
+public static class BayHud
+{
+    private const float BarY = -Theme.TopBarHeight - 22, CounterY = BarY - 86;
+
+    /// <param name="host">Stays active when the HUD's canvases are switched off.</param>
+    public static BayProgressPanelHandler Build(SceneObject host, ScreenStack screens)
+    {
+        UiRect row = Holder(
+            "Bay progress",
+            Step("Cleaning", Icons.Drop, Color.Hex(0x4fb8ff), out BayProgressStep clean),
+            Step("Repairs", Icons.Wrench, Theme.Amber, out BayProgressStep repair),
+            Step("Bodywork", Icons.Paint, Palette.Violet, out BayProgressStep paint)).Stretch();
+        UiRect counter = Pill(Icon(Icons.SparkPlug, 50, out Image taskIcon), Text("0/4", TextStyle.Title.Light.Centred, out Label count).Wide(84))
+            .Named("Mechanic's counter")
+            .CentredOn(Anchor.Top, 0, CounterY);
+        screens.Region(HUDPanelType.OverHUD).With(row, counter);
+
+        // Outside the regions, which are faded out while it plays.
+        BayCompletionEffect completion = CompletionPopup.Build();
+        screens.Overlay.AddChild(((UiRect)completion.Owner).CentredOn(Anchor.Centre, 0, 290));
+
+        return host.Add(new BayProgressPanelHandler
+        {
+            StepsRow = row,
+            StepClean = clean,
+            StepRepair = repair,
+            StepPaint = paint,
+            CompletionEffect = completion,
+            MechBayTaskBar = host.Add(new MechBayTaskProgressBar
+            {
+                BarRoot = counter,
+                TaskIcon = taskIcon,
+                CountText = count,
+                RemovalIcon = Icons.Wrench,
+                PlacementIcon = Icons.SparkPlug,
+                TyreIcon = Icons.Tyre,
+            }),
+        });
+    }
+
+    private static UiRect Step(string job, Sprite icon, Color color, out BayProgressStep step)
+    {
+        UiRect pill = Pill(Icon(icon, 46), Text(job, TextStyle.Strong.Light), Bar(color, out Image fill, 24, Theme.Night).Wide(300))
+            .Named(job)
+            .Grouped(out UiGroup group)
+            .CentredOn(Anchor.Top, 0, BarY);
+        step = new(group, fill);
+        return pill;
+    }
+}

@@ -1,0 +1,83 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Cars;
+using Forecourt.Content.Art.Particles;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Screens.Workshop;
+using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Effects;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Panels;
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Templates.Cars;
+
+/// <summary>Lets a car be aimed at, got into and worked on in the bays.</summary>
+internal static class CarWorkshop
+{
+    public static CarDetailing Fit(CarRig car)
+    {
+        CarModel model = car.Model;
+        VehicleConditionHoverPanel card = ConditionCard.Build();
+        car.Root.AddChild("Over the roof", Vector3.Up * (model.RoofHeight + 0.36f)).AddChild(card.Owner);
+        car.Interact.Add(new VehicleInteract
+        {
+            VehicleController = car.Root.Get<DrivloVehicleController>(),
+            ConditionHoverPanel = card,
+            Outline = model.Root.Add(new Outline()),
+        });
+
+        return car.Interact.Add(new CarDetailing
+        {
+            VehicleVisualController = car.Root.Get<VehicleVisualController>(),
+            TyreVisualController = car.Root.Get<TyreVisualController>(),
+            CarMeshPaintData = new(
+                model.Root, model.Skin, model.Bonnet, model.Glass,
+                [.. model.Corners.Select(corner => new CarWheelPaintData(corner.Pivot, corner.Wheel, [corner.Brakes.Owner]))]),
+            MiniGameManager = model.Root.Find<MiniGameManager>(),
+            CarWashing = PaintRigs.Washing,
+            CarBodyRepair = PaintRigs.BodyRepair,
+            DetailingDetails =
+            [
+                Burst(car, DetailingToolCategory.Foam, Color.White),
+                Burst(car, DetailingToolCategory.Wash, Color.Hex(0xcdf0ff)),
+                Burst(car, DetailingToolCategory.Rust, Color.Hex(0xffd9a8)),
+                Burst(car, DetailingToolCategory.Paint, Color.Hex(0xfff0b0)),
+            ],
+            Markers = new()
+            {
+                MiniGameIndicatorPoints =
+                [
+                    new(MiniGameType.PlugReplacement, model.EngineMarkerPoint, () => FaultMarker(Icons.SparkPlug)),
+                    .. model.Corners.Select((corner, i) => new MiniGameIndicatorPoint(MiniGameType.TyreReplacementFL + i, corner.MarkerPoint)),
+                ],
+                DefaultIndicatorPrefab = () => FaultMarker(Icons.Tyre),
+                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench),
+            },
+        });
+    }
+
+    private static DetailingType Burst(CarRig car, DetailingToolCategory stage, Color color)
+    {
+        ParticleEmitter sparkles = Effects.SparkleBurst(car.InteractBox.Size + new Vector3(0.5f, 0.3f, 0.5f));
+        sparkles.StartColor = color;
+        car.Root.AddChild(sparkles.Owner).LocalPosition = car.InteractBox.Center + Vector3.Up * 0.2f;
+        return new(stage, sparkles);
+    }
+
+    /// <summary>A map pin that points down at the fault.</summary>
+    private static SceneObject FaultMarker(Sprite icon)
+    {
+        UiRect tip = Plate(Palette.Coral, 6).Sized(62, 62).CentredOn(Anchor.Centre, 0, -32);
+        tip.LocalEuler = new(0, 0, 45);
+        UiRect pin = Holder("Pin", tip, Icon(UiShapes.Disc, 120, Palette.Coral), Icon(UiShapes.Disc, 100), Icon(icon, 76))
+            .Having(new AutoPulseScale { ScaleMultiplier = 1.12f, HalfCycleDuration = 0.5f });
+
+        var marker = new SceneObject("Fault marker");
+        marker.AddChild(WorldCanvas("Canvas", new(120, 160), metresWide: 0.32f, pin).Having(new LookAtCamera()));
+        return marker;
+    }
+}

@@ -1,0 +1,110 @@
+using Forecourt.Content.Art.Particles;
+using Forecourt.Content.Art.Site.Fixtures;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Templates.Workshop;
+
+/// <summary>A finished, working bay: the building, its parking spot, its equipment and its showcase camera.</summary>
+public static class BayTemplate
+{
+    // Both reach below the floor, or the lowest row of a car's lattice would never count as inside.
+    private static readonly Bounds Spot = new(new(-2.2f, -0.5f, -3.7f), new(2.2f, 3.5f, 3.7f));
+    private static readonly Bounds Room = new(new(-5.5f, -0.5f, -6.1f), new(5.5f, 3.5f, 6.1f));
+
+    private static readonly Vector2 MarkerSize = new(3.6f, 6.6f);
+    private static readonly Gradient Pulse = Gradient.Fading(Color.White with { A = 0.85f }, 0.25f, 0.45f);
+
+    private static readonly ParkingParticleColor[] SignalColors =
+    [
+        new(ParkingParticleState.Normal, Color.White, Pulse),
+        new(ParkingParticleState.Right, Color.Hex(0x2fe85a), Pulse),
+        new(ParkingParticleState.Wrong, Color.Hex(0xff3524), Pulse),
+    ];
+
+    /// <summary>It stands at its place in the world.</summary>
+    public static SceneObject Build(BayPlan plan)
+    {
+        SceneObject bay = new SceneObject(plan.Id).PlacedAt(plan.Origin);
+        bay.AddChild(BayModel.Build(plan.Kind));
+        bay.Add(new BayShowcaseController { ShowcaseCamera = ShowcaseCamera(bay, plan) });
+
+        if (plan.Kind == BayKind.Mechanic)
+            FitForMechanic(bay, plan);
+        else if (plan.Kind == BayKind.Wash)
+            FitForDetailing(bay, plan, DetailingToolCategory.Foam, DetailingToolCategory.Wash);
+        else
+            FitForDetailing(bay, plan, DetailingToolCategory.Rust, DetailingToolCategory.Paint);
+        return bay;
+    }
+
+    private static void FitForMechanic(SceneObject bay, BayPlan plan)
+    {
+        Volume(bay, "Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Mechanic });
+        AddSpot(bay, plan, ParkingArea.MechanicBay);
+    }
+
+    private static void FitForDetailing(SceneObject bay, BayPlan plan, DetailingToolCategory first, DetailingToolCategory second)
+    {
+        DetailingBayHandler docks = bay.Add(new DetailingBayHandler
+        {
+            ToolPoints =
+            [
+                new(bay.AddChild($"{first} point").PlacedAt(plan.FirstDock), first),
+                new(bay.AddChild($"{second} point").PlacedAt(plan.SecondDock), second),
+            ],
+        });
+        Volume(bay, "Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Detailing });
+        AddSpot(bay, plan, ParkingArea.DetailingBay, first, docks);
+    }
+
+    private static void AddSpot(
+        SceneObject bay, BayPlan plan, ParkingArea area, DetailingToolCategory firstStage = default, DetailingBayHandler? docks = null)
+    {
+        SceneObject spot = Volume(bay, "Spot", Spot);
+        ParticleEmitter ring = Effects.MarkerRing(MarkerSize), motes = Effects.MarkerMotes(MarkerSize);
+        SceneObject signal = bay.AddChild("Signal");
+        signal.AddChild(ring.Owner).AddChild(motes.Owner);
+
+        spot.Add(new CarBayParking
+        {
+            BayId = plan.Id,
+            ParkingArea = area,
+            DetailingToolCategory = firstStage,
+            DetailingBayHandler = docks,
+            ParkPoint = bay.AddChild("Park point").PlacedAt(plan.ParkPoint),
+            Signal = spot.Add(new ParkingSignal
+            {
+                ParticleSystems = [ring],
+                DustParticleSystem = motes,
+                ParticleColors = SignalColors,
+                ParkingUI = signal.AddChild(FloorMarker()),
+            }),
+        });
+    }
+
+    private static UiRect FloorMarker()
+    {
+        UiRect marker = WorldCanvas(
+            "Marker", new(300, 380), metresWide: 2.4f,
+            Icon(Icons.Parking, 260).CentredOn(Anchor.Centre, 0, 50),
+            Text("PARK HERE", TextStyle.Display.At(50).Outlined.Centred).Sized(300, 70).CentredOn(Anchor.Centre, 0, -130));
+        (marker.LocalPosition, marker.LocalEuler) = (new(0, 0.04f, -0.4f), new(90, 0, 0));
+        return marker;
+    }
+
+    private static SceneObject Volume(SceneObject bay, string name, Bounds extent) =>
+        bay.AddChild(new SceneObject(name) { Layer = Layers.Volume })
+            .Add(new BoxCollider { IsTrigger = true, Center = extent.Center, Size = extent.Size }).Owner;
+
+    private static VirtualCamera ShowcaseCamera(SceneObject bay, BayPlan plan)
+    {
+        VirtualCamera camera = bay.AddCamera("Showcase camera", plan.ShowcaseView);
+        camera.Owner.PlacedAt(plan.ShowcaseView).Active = false;
+        return camera;
+    }
+}

@@ -7,6 +7,7 @@ using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.MiniGames;
+using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Effects;
 using Forecourt.Game.Workshop.Detailing;

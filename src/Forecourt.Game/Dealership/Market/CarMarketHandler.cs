@@ -94,7 +94,7 @@ public sealed partial class CarMarketHandler : Component, ICarMarketHandler
 
     protected override void OnStart()
     {
-        if (FTUEBootstrap.Instance?.IsStepComplete(FTUEBootstrap.MainFlowId, FirstPurchaseStep) == true)
+        if (FTUEBootstrap.Instance?.IsStepComplete(FTUEFlowDefinition.GameFlowId, FirstPurchaseStep) == true)
             Refresh();
         else
             SpawnStarterCar();

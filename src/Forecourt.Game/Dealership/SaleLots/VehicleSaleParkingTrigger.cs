@@ -187,7 +187,7 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
 
         Adopt(found);
         OnSaleParkingStateChanged?.Invoke(true);
-        if (FTUEBootstrap.Instance?.IsStepComplete(FTUEBootstrap.MainFlowId, PutOnSaleStep) == true)
+        if (FTUEBootstrap.Instance?.IsStepComplete(FTUEFlowDefinition.GameFlowId, PutOnSaleStep) == true)
             yield break;
 
         // The tutorial may be waiting for this car to be parked and left.

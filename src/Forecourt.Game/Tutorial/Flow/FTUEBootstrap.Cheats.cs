@@ -1,0 +1,63 @@
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Tutorial.Spare;
+using Forecourt.Game.Tutorial.Switches;
+
+namespace Forecourt.Game.Tutorial.Flow;
+
+public sealed partial class FTUEBootstrap
+{
+    private const string CutscenePlayedKey = "StoreOpeningCutscenePlayed";
+
+    public void Cheat_JumpToStep(int index) => _flowRunner?.JumpToStepAsync(index, _lifetime.Token).Forget();
+
+    [DevTool(TabType.FTUE, "Skip Step", FieldType.Button)]
+    public void Cheat_SkipCurrentStep()
+    {
+        if (CurrentStep is not { } step)
+            return;
+
+        _flowRunner!.ForceSkipCurrentStep();
+        ForceActivateListeners(stepId => stepId == step.StepId);
+    }
+
+    [DevTool(TabType.FTUE, "Skip All FTUE", FieldType.Button)]
+    public void Cheat_CompleteAll()
+    {
+        if (IsFlowDone)
+            return;
+
+        _flowRunner?.CompleteFlowAsync(_lifetime.Token).Forget();
+        Progress.Save(StepCount);
+        OnProgressChanged?.Invoke();
+        ForceActivateListeners(_ => true);
+        Scene.FindAll<FTUEInteractableUnlocker>().ForEach(unlocker => unlocker.Unlock());
+
+        IPlayerInteractionSystem interaction = ServiceLocator.Get<IPlayerInteractionSystem>();
+        interaction.PauseInteraction = false;
+        interaction.ClearAllBlockedTypes();
+        Preferences.SetInt(CutscenePlayedKey, 1);
+        ServiceLocator.Get<IUIManager>().UnregisterAllOverlays();
+        ControlSwitch.SwitchControls(true);
+        Scene.Find<PlayerProgression>()?.AllStepSkipLevelUp();
+    }
+
+    public void Cheat_ResetAll()
+    {
+        ClearAll();
+        Scene.Load(Scene.Index);
+    }
+
+    /// <summary>Switches on what the chosen steps would have switched on.</summary>
+    private static void ForceActivateListeners(Func<string, bool> isChosen)
+    {
+        foreach (FTUEStepCompleteActivator activator in Scene.FindAll<FTUEStepCompleteActivator>().Where(found => isChosen(found.StepId)))
+            activator.ActivateTargets();
+        foreach (IFTUECheatSkippable skippable in Scene.FindAll<IFTUECheatSkippable>().Where(found => isChosen(found.FTUEStepId)))
+            skippable.OnFTUEStepCheatSkipped();
+    }
+}

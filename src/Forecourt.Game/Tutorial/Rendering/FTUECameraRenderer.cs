@@ -1,0 +1,21 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Player.Walker;
+using Forecourt.Game.Tutorial.Instructions;
+
+namespace Forecourt.Game.Tutorial.Rendering;
+
+/// <summary>Turns the walking player's view towards a target, once for each showing.</summary>
+public sealed class FTUECameraRenderer : Component, IFTUECameraRenderer
+{
+    private readonly HashSet<string> _active = [];
+
+    public void Show(IFTUEInstruction instruction)
+    {
+        if (instruction is CameraFocusInstruction focus && _active.Add(focus.InstructionId) && focus.FocusTarget.Exists())
+            ServiceLocator.Get<IPlayerController>().RotateTowardTarget(focus.FocusTarget, focus.BlendTime);
+    }
+
+    public void Hide(string instructionId) => _active.Remove(instructionId);
+
+    protected override void OnWake() => ServiceLocator.Register<IFTUECameraRenderer>(this);
+}

@@ -5,6 +5,7 @@ using Forecourt.Game.Core.StaticData;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Dealership.Market;

@@ -4,6 +4,7 @@ using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;

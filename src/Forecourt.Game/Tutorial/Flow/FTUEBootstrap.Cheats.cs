@@ -13,10 +13,10 @@ public sealed partial class FTUEBootstrap
 {
     private const string CutscenePlayedKey = "StoreOpeningCutscenePlayed";
 
-    public void Cheat_JumpToStep(int index) => _flowRunner?.JumpToStepAsync(index, _lifetime.Token).Forget();
+    public void CheatJumpToStep(int index) => _flowRunner?.JumpToStepAsync(index, _lifetime.Token).Forget();
 
     [DevTool(TabType.FTUE, "Skip Step", FieldType.Button)]
-    public void Cheat_SkipCurrentStep()
+    public void CheatSkipCurrentStep()
     {
         if (CurrentStep is not { } step)
             return;
@@ -26,7 +26,7 @@ public sealed partial class FTUEBootstrap
     }
 
     [DevTool(TabType.FTUE, "Skip All FTUE", FieldType.Button)]
-    public void Cheat_CompleteAll()
+    public void CheatCompleteAll()
     {
         if (IsFlowDone)
             return;
@@ -46,7 +46,7 @@ public sealed partial class FTUEBootstrap
         Scene.Find<PlayerProgression>()?.AllStepSkipLevelUp();
     }
 
-    public void Cheat_ResetAll()
+    public void CheatResetAll()
     {
         ClearAll();
         Scene.Load(Scene.Index);

@@ -21,7 +21,7 @@ public sealed class WorldArrowBobbing : Component
 
     protected override void OnStart()
     {
-        VisualChild ??= Owner.Children.FirstOrDefault();
+        VisualChild ??= Owner.Children.Count > 0 ? Owner.Children[0] : null;
         _baseLocalPos = VisualChild?.LocalPosition ?? default;
     }
 

@@ -31,9 +31,10 @@ public static class Clicking
     public static void Slide(this Playtest play, Slider slider, float share)
     {
         play.WaitFor(slider.Rect);
-        play.Drag(Along(slider.Share), Along(share));
+        UiRect track = slider.Handle?.Parent as UiRect ?? slider.Rect;
+        play.Drag(Along(Clamp(slider.Share, 0.01f, 0.99f)), Along(share is > 0 and < 1 ? share : share <= 0 ? -0.02f : 1.02f));
 
-        Vector2 Along(float part) => slider.Rect.LocalToScreen(slider.Rect.Area.At(new(Lerp(0.01f, 0.99f, part), 0.5f)));
+        Vector2 Along(float part) => track.LocalToScreen(track.Area.At(new(part, 0.5f)));
     }
 
     /// <summary>Clicks where a point of the world shows.</summary>

@@ -1,0 +1,87 @@
+namespace Forecourt.Game.Customers.Bargaining;
+
+public interface IBuyingPanel
+{
+    void InitializeAndOpen(CarBuyingFlowController? flow, CustomerAgent customer);
+
+    void SetBuyButtonInteractable(bool interactable);
+}
+
+/// <summary>Haggling with a seller at the market: the offer starts low and is certain at the asking price.</summary>
+public sealed class BuyingPanel : NegotiationPanel, IBuyingPanel
+{
+    private CarBuyingFlowController _purchase = null!;
+
+    [DevTool(TabType.Negotiation, "Buy Override", FieldType.DropdownEnum)]
+    private DebugAttemptOverride _debugAttemptOverride;
+
+    public static event Action? OnPanelOpened;
+    public static event Action<int>? OnSliderMoved;
+    public static event Action? OnBuyClicked;
+
+    public static int CurrentOffer { get; private set; }
+
+    /// <summary>Makes the next attempt succeed.</summary>
+    public static bool FtueForceSuccess { get; set; }
+
+    public override DebugAttemptOverride AttemptOverride { get => _debugAttemptOverride; set => _debugAttemptOverride = value; }
+
+    protected override NegotiationMode Mode => NegotiationMode.Buying;
+    protected override (string Name, VehicleTier Tier) Vehicle => (_purchase.GetSnapshot().Name, _purchase.GetSnapshot().Tier);
+
+    public void InitializeAndOpen(CarBuyingFlowController? flow, CustomerAgent customer)
+    {
+        if (flow is null || IsPanelActive)
+            return;
+        _purchase = flow;
+        Car.Show(flow.GetSnapshot());
+        Open(flow, customer);
+        OnPanelOpened?.Invoke();
+    }
+
+    public void SetBuyButtonInteractable(bool interactable) => Card.DealButton.Interactable = interactable;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        ServiceLocator.Register<IBuyingPanel>(this);
+    }
+
+    protected override void OnOfferSet(int offer, bool byPlayer)
+    {
+        CurrentOffer = offer;
+        if (byPlayer)
+            OnSliderMoved?.Invoke(offer);
+    }
+
+    protected override void OnProposed() => OnBuyClicked?.Invoke();
+
+    protected override bool TakeForcedSuccess()
+    {
+        (bool forced, FtueForceSuccess) = (FtueForceSuccess, false);
+        return forced;
+    }
+
+    protected override Refusal? Evaluate(NegotiationOfferConfig config, out NegotiationOfferEvaluation evaluation) =>
+        _purchase.TryEvaluateBuy(config, usePremium: false, out PurchaseFailReason cause, out evaluation, out var reason)
+            ? null
+            : Explain(cause, reason);
+
+    protected override Refusal? Commit(bool success) =>
+        _purchase.TryCommitBuy(success, out PurchaseFailReason cause, out _, out var reason) ? null : Explain(cause, reason);
+
+    protected override bool TryDealOutright() => _purchase.TryDirectPurchase(out _);
+
+    private static Refusal Explain(PurchaseFailReason cause, NegotiationFailReason reason)
+    {
+        string? toast = cause switch
+        {
+            PurchaseFailReason.NotForSale => "Not for sale!",
+            PurchaseFailReason.AlreadySold => Refusal.AlreadySold,
+            PurchaseFailReason.NotEnoughMoney => "Not enough Cash!",
+            PurchaseFailReason.OfferTooLow or PurchaseFailReason.NegotiationFailed => Refusal.Rejected,
+            _ => null,
+        };
+        return new($"Purchase: {cause}", toast, reason);
+    }
+}

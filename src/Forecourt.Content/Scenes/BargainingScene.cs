@@ -1,3 +1,7 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Bargaining;
+
 namespace Forecourt.Content.Scenes;
 
 /// <summary>The three cards on which cars are bought, priced and sold.</summary>

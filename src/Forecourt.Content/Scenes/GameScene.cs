@@ -34,6 +34,7 @@ public static class GameScene
         SprayingHud.Build(root, screens, player);
         WorkshopScene.Build(root, screens);
         CustomerScene.Build(root);
+        BargainingScene.Build(screens);
         MarketScene.Build(root, cars, player.Walker.Owner);
         SaleLotScene lots = SaleLotScene.Build(root, screens);
         PremisesScene.Build(root, screens, player, lots.Lots);

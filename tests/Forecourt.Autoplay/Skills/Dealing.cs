@@ -1,3 +1,14 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Screens.Bargaining;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Customers.Pricing;
+using Forecourt.Game.Customers.Visits;
+
 namespace Forecourt.Autoplay.Skills;
 
 /// <summary>Buying, pricing and selling on the three cards. Each skill also takes over a card that is already open.</summary>

@@ -1,3 +1,7 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Customers.Feedback;
+using Forecourt.Game.Customers.Pricing;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Bargaining;

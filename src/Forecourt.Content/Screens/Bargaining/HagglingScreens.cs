@@ -1,3 +1,8 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Customers.Bargaining;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Bargaining;

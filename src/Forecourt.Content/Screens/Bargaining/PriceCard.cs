@@ -1,3 +1,9 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.People.Figures;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Panels;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Customers.Feedback;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Bargaining;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Forecourt.Game.Core.Ui.Effects;
 
 namespace Forecourt.Game.Customers.Bargaining;
 

@@ -1,3 +1,11 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Monetization.Analytics;
+using Forecourt.Game.Player.Prompts;
+
 namespace Forecourt.Game.Customers.Bargaining;
 
 // From the press of the deal button to the customer's answer.

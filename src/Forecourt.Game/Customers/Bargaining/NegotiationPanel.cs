@@ -1,3 +1,12 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Dealership.Deals;
+using Forecourt.Game.Tutorial.Anchors;
+
 namespace Forecourt.Game.Customers.Bargaining;
 
 /// <summary>

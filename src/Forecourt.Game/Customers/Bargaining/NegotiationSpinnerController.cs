@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Sound;
+
 namespace Forecourt.Game.Customers.Bargaining;
 
 /// <summary>

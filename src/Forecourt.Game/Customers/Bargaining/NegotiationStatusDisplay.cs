@@ -1,3 +1,5 @@
+using Forecourt.Game.Customers.Feedback;
+
 namespace Forecourt.Game.Customers.Bargaining;
 
 /// <summary>The badge that stands in for the deal button: it pulses while waiting, flashes for a yes and shakes for a no.</summary>

@@ -1,3 +1,11 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Core.Ui.Panels;
+using Forecourt.Game.Dealership.VehicleServices;
+using Forecourt.Game.Player.Control;
+
 namespace Forecourt.Game.Customers.Bargaining;
 
 /// <summary>The top of a price card: which car it is about, and the state that the car is in.</summary>

@@ -1,3 +1,11 @@
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Dealership.Deals;
+using Forecourt.Game.Dealership.VehicleServices;
+
 namespace Forecourt.Game.Customers.Bargaining;
 
 public interface ISellingPanel

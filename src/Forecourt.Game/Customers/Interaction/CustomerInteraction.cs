@@ -1,8 +1,16 @@
 using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Dealership.VehicleServices;
 using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Player.Views;
+using Forecourt.Game.Tutorial.Anchors;
 
 namespace Forecourt.Game.Customers.Interaction;
 
@@ -12,12 +20,36 @@ public enum CustomerAIInteractionType { None, Talking, Negotiation, Selling, Buy
 /// <summary>The point on a customer that the player uses to start haggling.</summary>
 public sealed class CustomerInteraction : BaseInteractive
 {
+    private const string BuyerAnchor = "ftue_customer", CarAnchor = "market_car";
+
+    private readonly Signal _onTransectionComplete = new();
+    private Action? _onTransectionCompleteCallback;
+    private VirtualCamera? _camera;
+
+    public static event Action? OnMarketSellerHovered;
+
+    /// <summary>True as the aim comes onto a buyer, false as it leaves.</summary>
+    public static event Action<bool>? OnDealershipCustomerHovered;
+
+    public static event Action<SceneObject>? OnBuyerSetupForInteraction;
+
     public CustomerAgent CustomerAgent { get; set; } = null!;
     public CustomerAIInteractionType SetingInteractionType { get; set; }
     public bool SetCollider { set => Owner.Get<Collider>().Enabled = value; }
 
     /// <summary>The car being haggled over.</summary>
     public EntityBinder? TargetVehicle { get => field.OrNull(); private set; }
+
+    /// <summary>A flow lasts for the whole visit, so attempts and boosts outlive the closing of the card.</summary>
+    public CarBuyingFlowController? CarBuyingFlowController { get; private set; }
+
+    public CarSellingFlowController? CarSellingFlowController { get; private set; }
+
+    private bool IsSeller => SetingInteractionType == CustomerAIInteractionType.Selling;
+    private bool IsBuyer => SetingInteractionType == CustomerAIInteractionType.Buying;
+    private bool HasCar => CanInteract && TargetVehicle is not null;
+
+    private static PlayerWallet Wallet => ServiceLocator.Get<PlayerWallet>();
 
     public void SetTargetVehicle(EntityBinder? binder)
     {
@@ -28,11 +60,90 @@ public sealed class CustomerInteraction : BaseInteractive
             Log.Error("[AIInteraction] Binder is null");
     }
 
-    public void SetupInteractionForSale(NPCCarSellerSetup npcCarSellerSetup) =>
-        SetTargetVehicle(npcCarSellerSetup.SpawnedBinder);
+    public void SetupInteractionForSale(NPCCarSellerSetup npcCarSellerSetup)
+    {
+        Prepare(npcCarSellerSetup.SpawnedBinder, npcCarSellerSetup.SaleCamera, npcCarSellerSetup.TransectionCompleteCallback);
+        if (HasCar && IsSeller)
+        {
+            CarBuyingFlowController = new(
+                Service<ICarBuyService>(), Service<INegotiationService>(), Wallet, _onTransectionComplete, ResetCamera);
+        }
+    }
 
-    public void SetupInteractionForBuy(AISaleBuyerSpawner aiSaleBuyerSpawner) =>
-        SetTargetVehicle(aiSaleBuyerSpawner.CurrentBinder);
+    public void SetupInteractionForBuy(AISaleBuyerSpawner aiSaleBuyerSpawner)
+    {
+        WorldAnchorRegistry.Register(BuyerAnchor, Owner);
+        OnBuyerSetupForInteraction?.Invoke(Owner);
+        Prepare(
+            aiSaleBuyerSpawner.CurrentBinder, CustomerAgent.SaleBuyerCamera, aiSaleBuyerSpawner.CustomerTransectionCompleteCallback);
+        _onTransectionCompleteCallback = aiSaleBuyerSpawner.VehicleSaleParkingTrigger.VehicleSoldComplete;
+        if (HasCar && IsBuyer)
+        {
+            CarSellingFlowController = new(
+                Service<ICarSaleService>(), Service<INegotiationService>(), Wallet, _onTransectionComplete, ResetCamera);
+        }
+    }
 
-    public override void OnInteract() => RefreshInteraction();
+    public override void OnHoverEnter()
+    {
+        if (!HasCar || !(IsBuyer || IsSeller))
+            return;
+        if (IsBuyer)
+            OnDealershipCustomerHovered?.Invoke(true);
+        else
+            OnMarketSellerHovered?.Invoke();
+
+        base.OnHoverEnter();
+        UpdateToast(ToastType.Info, IsBuyer ? "Interact to Sell Car" : "Interact to Buy Car", isWrong: false);
+    }
+
+    public override void OnHoverExit()
+    {
+        base.OnHoverExit();
+        if (IsBuyer)
+            OnDealershipCustomerHovered?.Invoke(false);
+    }
+
+    public override void OnInteract()
+    {
+        if (!HasCar)
+            return;
+        if (IsBuyer)
+            OpenSellingFlow();
+        else if (IsSeller)
+            OpenBuyingFlow();
+        RefreshInteraction();
+    }
+
+    public void OpenBuyingFlow()
+    {
+        _camera.OrNull()?.Priority = CameraPriorities.Haggling;
+        if (TargetVehicle is { } car)
+            WorldAnchorRegistry.Register(CarAnchor, car.Owner);
+        ServiceLocator.Get<IBuyingPanel>().InitializeAndOpen(CarBuyingFlowController, CustomerAgent);
+    }
+
+    public void OpenSellingFlow()
+    {
+        _camera.OrNull()?.Priority = CameraPriorities.Haggling;
+        ServiceLocator.Get<ISellingPanel>().InitializeAndOpen(CarSellingFlowController, CustomerAgent, _onTransectionCompleteCallback);
+    }
+
+    public void ResetCamera() => _camera.OrNull()?.Priority = CameraPriorities.Off;
+
+    protected override void OnDisable()
+    {
+        if (IsBuyer)
+            WorldAnchorRegistry.Unregister(BuyerAnchor);
+    }
+
+    private void Prepare(EntityBinder? car, VirtualCamera? camera, Action onDeal)
+    {
+        (_camera, CarBuyingFlowController, CarSellingFlowController) = (camera, null, null);
+        SetTargetVehicle(car);
+        _onTransectionComplete.RemoveListeners();
+        _onTransectionComplete.AddListener(onDeal);
+    }
+
+    private T Service<T>() where T : class, IEntityService => TargetVehicle!.Services.Get<T>();
 }

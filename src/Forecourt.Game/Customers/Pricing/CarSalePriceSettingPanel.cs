@@ -1,3 +1,13 @@
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Dealership.VehicleServices;
+using Forecourt.Game.Player.Views;
+
 namespace Forecourt.Game.Customers.Pricing;
 
 public interface ICarSalePriceSettingPanel

@@ -1,3 +1,9 @@
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Customers.Pricing;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Player.Interaction;
+
 namespace Forecourt.Game.Customers.Spare;
 
 /// <summary>A board that opens the asking-price panel for the car that it is wired to.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Forecourt.Game.Customers.Feedback;
 
 namespace Forecourt.Game.Customers.Spare;
 

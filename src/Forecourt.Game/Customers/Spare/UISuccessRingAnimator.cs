@@ -1,3 +1,5 @@
+using Forecourt.Game.Customers.Feedback;
+
 namespace Forecourt.Game.Customers.Spare;
 
 /// <summary>A ring that sweeps to its new chance with a pulse, turning from red through amber to green.</summary>

@@ -67,7 +67,7 @@ public sealed class CustomerAgent : StatefulAgent<CustomerAgent, CustomerStateTy
         var negotiation = car.Services.Get<INegotiationService>();
         var model = StaticDataRegistry.Get<VehicleStaticDataSO>(car.Entity.DefinitionId)!;
         int offer = BuyerOffer.Draw(model, negotiation.GetSnapshot(), ServiceLocator.Get<IVehiclePriceManager>());
-        negotiation.SetBuyerOfferPrice(offer);
+        _interaction.CarSellingFlowController?.SetBuyerOffer(offer);
         ShowOffer(offer);
     }
 

@@ -57,6 +57,7 @@ public sealed class VisitExhibit : SiteExhibit
         car.Owner.PlacedAt(plan.ParkPoint);
         play.Expect(car.Services.Get<ICarSaleService>().TryPutOnSale(12_500, out _));
 
+        root.Add(new VehicleSaleParkingTrigger { SaleLotId = plan.Id });
         AISaleBuyerSpawner lot = root.Add(new AISaleBuyerSpawner
         {
             SpawnPoints = [root.AddChild("Spot").PlacedAt(plan.BuyerSpot)],

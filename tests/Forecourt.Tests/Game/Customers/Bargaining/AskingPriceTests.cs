@@ -1,3 +1,8 @@
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Customers.Pricing;
+using Forecourt.Game.Dealership.SaleLots;
+
 namespace Forecourt.Tests.Game.Customers.Bargaining;
 
 public sealed class AskingPriceTests : BargainingTest

@@ -1,3 +1,26 @@
+using Forecourt.Content.Data;
+using Forecourt.Content.Scenes;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Customers.Pricing;
+using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Dealership.Compositions;
+using Forecourt.Game.Dealership.Market;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Dealership.Spawning;
+using Forecourt.Game.Dealership.VehicleServices;
+using Forecourt.Game.Player.Control;
+
 namespace Forecourt.Tests.Game.Customers.Bargaining;
 
 /// <summary>The three cards as the game has them, with the player, real customers and bare cars.</summary>

@@ -1,3 +1,12 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Customers.Spawning;
+using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Tutorial.Anchors;
+
 namespace Forecourt.Tests.Game.Customers.Bargaining;
 
 public sealed class NegotiationPanelTests : BargainingTest

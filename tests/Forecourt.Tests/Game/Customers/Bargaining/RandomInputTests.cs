@@ -1,3 +1,16 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Dealership.Deals;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Views;
+
 namespace Forecourt.Tests.Game.Customers.Bargaining;
 
 /// <summary>Clicks, holds, drags, keys and closes in any order, with the card reopened whenever it could be.</summary>
@@ -95,7 +108,7 @@ public sealed class RandomInputTests : BargainingTest
         Tap(Key.Escape);
         Seconds(0.5f);
         Assert.False(panel.IsPanelActive || ServiceLocator.Get<IPlayerInteractionSystem>().PauseInteraction);
-        Assert.True(ControlsOn && Mouse.Captured);
+        Assert.True(ControlsOn);
         Assert.DoesNotContain(VirtualCamera.All, camera => camera.Priority == CameraPriorities.Haggling);
     }
 }

@@ -118,6 +118,7 @@ public sealed class VisitTests : GameTest
             SpawnPoints = [Scene.Add("Spot").PlacedAt(plan.BuyerSpot)],
             ApproachPoint = Scene.Add("Approach").PlacedAt(GatePlan.BuyerApproach),
         });
+        lot.Owner.Add(new VehicleSaleParkingTrigger { SaleLotId = plan.Id });
         lot.RestoreOnSaleVehicle(car);
         lot.DoSpawnCustomers();
         return lot;

@@ -14,3 +14,12 @@ public enum MiniGameType
     TyreReplacementRL,
     TyreReplacementRR,
 }
+
+public static class MiniGameTypes
+{
+    extension(MiniGameType type)
+    {
+        /// <summary>The others are played under the bonnet.</summary>
+        public bool IsTyreType => type >= MiniGameType.TyreReplacementFL;
+    }
+}

@@ -14,7 +14,8 @@ public sealed class EntityServiceContainer
             throw new InvalidOperationException($"Service already registered: {typeof(T).Name}");
     }
 
-    public T Get<T>() where T : class, IEntityService => _services.TryGetValue(typeof(T), out IEntityService? service)
-        ? (T)service
-        : throw new KeyNotFoundException($"Service not registered: {typeof(T).Name}");
+    public T? Find<T>() where T : class, IEntityService => (T?)_services.GetValueOrDefault(typeof(T));
+
+    public T Get<T>() where T : class, IEntityService =>
+        Find<T>() ?? throw new KeyNotFoundException($"Service not registered: {typeof(T).Name}");
 }

@@ -60,6 +60,12 @@ public abstract class BaseInteractive : Component, IInteractable
     protected void UpdateToast(ToastType type, string text, bool isWrong) =>
         (ToastType, ToastText, IsWrongAction) = (type, text, isWrong);
 
+    /// <summary>Lights up green, and says what a use would do.</summary>
+    protected void ShowOffer(string text) => Prompt(OutlineType.Green, ToastType.Info, text);
+
+    /// <summary>Lights up red, and says what stands in the way.</summary>
+    protected void ShowRefusal(string text) => Prompt(OutlineType.Red, ToastType.Warning, text);
+
     protected void Pop()
     {
         _pop?.Stop();
@@ -72,5 +78,12 @@ public abstract class BaseInteractive : Component, IInteractable
         Outline ??= Owner.FindInChildren<Outline>();
         SwitchOutLine(false);
         _originalScale = Art.LocalScale;
+    }
+
+    private void Prompt(OutlineType outline, ToastType type, string text)
+    {
+        SwitchOutLine(true);
+        SwitchOutlineColor(outline);
+        UpdateToast(type, text, isWrong: outline == OutlineType.Red);
     }
 }

@@ -1,0 +1,48 @@
+using Forecourt.Game.Player.Holding;
+
+namespace Forecourt.Game.MiniGames.Parts;
+
+/// <summary>A tyre to carry: a worn one ends loose in the bin, a new one stays on the hub.</summary>
+public sealed class TyrePartInteract : VehiclePartInteract
+{
+    /// <summary>For worn tyres only.</summary>
+    public static event Action<bool>? OnTyrePartHovered;
+
+    public static event Action<bool>? OnNewTyrePartHovered;
+    public static event Action? OnNewTyrePicked;
+
+    private Action<bool>? Hovered => PartIsBroken ? OnTyrePartHovered : OnNewTyrePartHovered;
+
+    public override void OnHoverEnter()
+    {
+        base.OnHoverEnter();
+        Hovered?.Invoke(true);
+    }
+
+    public override void OnHoverExit()
+    {
+        base.OnHoverExit();
+        Hovered?.Invoke(false);
+    }
+
+    public override void OnPicked(IPlayerHoldController holdController)
+    {
+        base.OnPicked(holdController);
+        if (!PartIsBroken)
+            OnNewTyrePicked?.Invoke();
+    }
+
+    public override void Placement(SceneObject target)
+    {
+        if (PartIsBroken)
+        {
+            base.Placement(target);
+            return;
+        }
+
+        Mount(target, Vector3.Zero, Quaternion.Identity);
+
+        // The rack has one size, and the hub is scaled to its car's wheels.
+        Tween.Scale(Owner, 1, JumpMoveSpeed);
+    }
+}

@@ -1,0 +1,55 @@
+using Forecourt.Game.MiniGames.Parts;
+
+namespace Forecourt.Game.MiniGames.Supplies;
+
+/// <summary>The tyre rack. When its last tyre is taken, a full set appears where the first set stood.</summary>
+public sealed class TyreShopInventory : Component
+{
+    private readonly List<(Vector3 Position, Quaternion Rotation)> _slots = [];
+    private readonly List<VehiclePartInteract> _active = [];
+
+    public required Template<VehiclePartInteract> TyrePrefab { get; init; }
+
+    /// <summary>Those that are still on the rack.</summary>
+    public IReadOnlyList<VehiclePartInteract> Tyres => _active;
+
+    public void RespawnAll()
+    {
+        foreach (VehiclePartInteract tyre in _active)
+            tyre.OrNull()?.Owner.Destroy();
+
+        _active.Clear();
+        foreach (var (position, rotation) in _slots)
+            RegisterTyre(TyrePrefab.Spawn(position, rotation));
+
+        Log.Info($"[TyreShopInventory] Rack refilled — {_active.Count} tyre(s) spawned.");
+    }
+
+    protected override void OnStart()
+    {
+        foreach (VehiclePartInteract tyre in Owner.FindAllInChildren<VehiclePartInteract>(includeInactive: true))
+        {
+            _slots.Add((tyre.Owner.Position, tyre.Owner.Rotation));
+            RegisterTyre(tyre);
+        }
+
+        Log.Info($"[TyreShopInventory] Initialized — {_active.Count} tyre(s) on rack.");
+    }
+
+    private void RegisterTyre(VehiclePartInteract tyre)
+    {
+        _active.Add(tyre);
+        tyre.KeepHighlightingUntilPickAction = () => OnTyrePicked(tyre);
+    }
+
+    private void OnTyrePicked(VehiclePartInteract tyre)
+    {
+        _active.Remove(tyre);
+        Log.Info($"[TyreShopInventory] Tyre picked — {_active.Count} remaining on rack.");
+        if (_active.Count > 0)
+            return;
+
+        Log.Info("[TyreShopInventory] Rack empty — respawning full set.");
+        RespawnAll();
+    }
+}

@@ -1,0 +1,29 @@
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.Player.Effects;
+
+namespace Forecourt.Game.MiniGames.Tyres;
+
+/// <summary>The player may walk again, and the wheel on the floor dissolves.</summary>
+public sealed class OldTyrePickStep : MiniGameSteps
+{
+    public static event Action<SceneObject>? OnOldTyrePickStarted;
+
+    /// <summary>The old wheel is gone.</summary>
+    public static event Action? OnTyrePicked;
+
+    public required TyreRemovalStep TyreRemovalStep { get; init; }
+    public float DissolveDuration { get; init; } = 1.2f;
+
+    public override void StartStep()
+    {
+        SceneObject tyre = TyreRemovalStep.TyreRoot;
+        MiniGameHandler.ReturnControl();
+        OnOldTyrePickStarted?.Invoke(tyre);
+        Run(Dissolve.FadeOut(tyre.FindAllInChildren<Renderer>(includeInactive: true), DissolveDuration, () =>
+        {
+            tyre.Destroy();
+            OnTyrePicked?.Invoke();
+            EndStep();
+        }));
+    }
+}

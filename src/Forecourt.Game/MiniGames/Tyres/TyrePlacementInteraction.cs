@@ -1,0 +1,66 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.Player.Holding;
+
+namespace Forecourt.Game.MiniGames.Tyres;
+
+/// <summary>The hologram on a bare hub, which takes a new tyre. Its collider and art are off until it is initialised.</summary>
+public sealed class TyrePlacementInteraction : PlacementHologram
+{
+    private Action? _stepCallback;
+
+    /// <summary>True only with a new tyre in hand.</summary>
+    public static event Action<bool>? OnPlacementAreaHovered;
+
+    private static VehiclePartInteract? NewTyre => VehiclePartInteract.Carried(PartType.Tyre, broken: false);
+
+    public void Initialize(Action callback, Vector3 position, Vector3 rotation)
+    {
+        (PlacementPoint.LocalPosition, PlacementPoint.LocalEuler) = (position, rotation);
+        Owner.SetParent(PlacementPoint);
+        (Owner.LocalPosition, Owner.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        SetCollider = Art.Active = true;
+        _stepCallback = callback;
+    }
+
+    public override void OnHoverEnter()
+    {
+        if (NewTyre is not null)
+        {
+            ShowOffer("Interact to Place Tyre");
+            OnPlacementAreaHovered?.Invoke(true);
+        }
+        else if (ServiceLocator.Get<IPlayerHoldController>().HasHoldable)
+        {
+            ShowRefusal("Pick Right Tyre To Place");
+        }
+        else
+        {
+            ShowOffer("Pick Tyre To Place");
+        }
+
+        SetHologramMaterial(IsWrongAction ? HologramType.Wrong : HologramType.Right);
+    }
+
+    public override void OnHoverExit()
+    {
+        OnPlacementAreaHovered?.Invoke(false);
+        base.OnHoverExit();
+    }
+
+    public override void OnInteract()
+    {
+        if (NewTyre is not { } tyre)
+            return;
+
+        OnPlacementAreaHovered?.Invoke(false);
+        SetCollider = false;
+        RefreshInteraction();
+        tyre.Placement(PlacementPoint);
+        _stepCallback?.Invoke();
+        _stepCallback = null;
+        SoundType.TyrePlace.Play(HapticForce.Medium);
+        Art.Active = false;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Forecourt.Game.Core.DevTools.Fields;
+
+/// <summary>Calls a method.</summary>
+public sealed class ButtonField : FieldBase
+{
+    public required Button Button { get; init; }
+
+    protected override void OnBound() => Button.OnClick.AddListener(Commit);
+
+    protected override void SetValue() => Member.Invoke();
+}

@@ -1,3 +1,9 @@
+using Forecourt.Content.Data;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Developer;
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Player.Walker;
+
 namespace Forecourt.Content.Scenes;
 
 /// <summary>The developer's tools, which stay only when the game was started for development.</summary>

@@ -39,6 +39,7 @@ public static class GameScene
         SaleLotScene lots = SaleLotScene.Build(root, screens);
         PremisesScene.Build(root, screens, player, lots.Lots);
         MonetizationScene.Build(root, screens);
+        DeveloperScene.Build(screens, player.Walker);
         return [.. SoundRig.Build(), root];
     }
 }

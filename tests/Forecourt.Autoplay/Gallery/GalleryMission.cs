@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Autoplay.Gallery;
 
@@ -28,7 +29,7 @@ public sealed class GalleryMission() : Mission("gallery", "Opens each small scen
         int errorsBefore = outing.Errors;
         Log.Guard(() =>
         {
-            using Playtest play = outing.Start(exhibit.Name, outing.EmptyFolder());
+            using Playtest play = outing.Start(exhibit.Name, outing.EmptyFolder(), exhibit.IsDevelopment);
             if (exhibit.HasBackdrop)
                 Backdrop.Raise(play);
             exhibit.Show(play);

@@ -11,6 +11,9 @@ public interface IExhibit
     /// <summary>Whether it begins with a paved ground to look at and a camera, or with nothing at all.</summary>
     bool HasBackdrop => true;
 
+    /// <summary>Whether its run is started for development, as with --dev.</summary>
+    bool IsDevelopment => false;
+
     /// <summary>Sets its scene up in a fresh run, exercises it and takes its pictures.</summary>
     void Show(Playtest play);
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Forecourt.Desktop.Hosting;
 using Forecourt.Desktop.Rendering;
 using Size = System.Drawing.Size;
 
@@ -44,8 +45,8 @@ public sealed class Outing : IDisposable
     public string EmptyFolder() => _scratch.CreateSubdirectory(Path.GetRandomFileName()).FullName;
 
     /// <summary>Starts an empty run on the command's data folder, or on another.</summary>
-    public Playtest Start(string name, string? dataFolder = null) =>
-        new(this, name, new Launch(dataFolder ?? DataFolder) { Seed = Options.Seed });
+    public Playtest Start(string name, string? dataFolder = null, bool isDevelopment = false) =>
+        new(this, name, new Launch(dataFolder ?? DataFolder) { Seed = Options.Seed, IsDevelopment = isDevelopment });
 
     public string Report(string command)
     {

@@ -1,3 +1,8 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.DevTools.Performance;
+using Forecourt.Game.Player.Keys;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Developer;

@@ -1,3 +1,7 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.DevTools.Fields;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Developer;

@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
+
 namespace Forecourt.Game.Core.DevTools;
 
 /// <summary>The developer panel's tools for the player's saved data.</summary>

@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Ui;
+
 namespace Forecourt.Game.Core.DevTools;
 
 /// <summary>A tab's button and the page that it shows.</summary>

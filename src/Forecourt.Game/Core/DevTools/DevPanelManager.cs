@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.DevTools.Performance;
+using Forecourt.Game.Core.Services;
+
 namespace Forecourt.Game.Core.DevTools;
 
 public enum BuildType { Development, Production }

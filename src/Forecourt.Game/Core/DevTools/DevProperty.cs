@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.DevTools.Fields;
+
 namespace Forecourt.Game.Core.DevTools;
 
 /// <summary>One row of the developer panel: a label, and a widget for each member that bears it.</summary>

@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.DevTools.Fields;
+
 namespace Forecourt.Game.Core.DevTools;
 
 /// <summary>One page of the developer panel: a row for each label, whichever objects its members belong to.</summary>

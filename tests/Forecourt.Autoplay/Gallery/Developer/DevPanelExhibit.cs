@@ -1,0 +1,39 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes;
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.DevTools.Performance;
+using Forecourt.Game.Monetization.Startup;
+
+namespace Forecourt.Autoplay.Gallery.Developer;
+
+/// <summary>Every tab of the developer panel over the real game, and the statistics.</summary>
+public sealed class DevPanelExhibit : IExhibit
+{
+    public string Name => "developer-panel";
+    public bool HasBackdrop => false;
+    public bool IsDevelopment => true;
+
+    public void Show(Playtest play)
+    {
+        play.Loop.Begin(ForecourtGame.Definition);
+        play.Until(() => SplashScreenManager.IsLoading);
+        play.Until(() => !SplashScreenManager.IsLoading);
+        play.Seconds(1);
+        play.Press(Key.F1);
+
+        DevPanel panel = Scene.Find<DevPanel>()!;
+        foreach (DevTab tab in panel.Tabs)
+        {
+            play.ClickOn(tab.Toggle);
+            if (tab.Type == TabType.Performance)
+                play.ClickOn(tab.Panel.Owner.FindInChildren<Toggle>()!);
+            play.Shot(tab.Type.ToString().ToLowerInvariant());
+        }
+
+        play.Press(Key.F1);
+        play.Expect(!panel.IsRunning && Scene.Find<FPSDisplay>()!.FpsPanel.IsActive);
+        play.Shot("closed");
+    }
+}

@@ -1,0 +1,145 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens.Developer;
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.DevTools.Performance;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Player.Keys;
+
+namespace Forecourt.Tests.Game.Core.DevTools;
+
+public sealed class DevPanelTests : DevPanelHands
+{
+    private readonly Tuned _tuned = new();
+
+    private enum Gear { First = 1, Reverse = -1, Neutral = 0 }
+
+    [Fact]
+    public void RowsAreFieldsThenMethodsThenPropertiesAndShareALabelAcrossObjects()
+    {
+        Place(new Tuned()).Owner.Active = false;
+        Open();
+
+        Assert.Equal(["Performance", "Car Spawn", "FTUE"], Panel.Tabs.Select(tab => tab.Label.Text));
+        Assert.Equal(["Height", "Spawn Count", "Gear", "Name", "Honk", "Gift"], Panel.Tabs[1].Panel.Properties.Select(row => row.Label.Text));
+        Assert.Equal([true, true], Row("Honk").Fields.Select(field => field.IsRunning));
+    }
+
+    [Theory]
+    [InlineData("1.456", 1.456f, "1.46", 1.456f)]
+    [InlineData("5e2", 500, "500.00", 2)]
+    [InlineData("tall", 1.5f, "1.50", 1.5f)]
+    [InlineData("NaN", 1.5f, "1.50", 1.5f)]
+    public void ASlidersBoxWritesUnclampedAndThenRunsTheLinkedMethod(string typed, float held, string shown, float slider)
+    {
+        Open();
+        Enter("Height", typed);
+
+        Assert.Equal((held, held), (_tuned.Height, _tuned.AppliedHeight));
+        Assert.Equal((shown, slider), (Control<TextField>("Height").Text, Control<Slider>("Height").Value));
+        Assert.Null(Control<Button>("Height"));
+    }
+
+    [Fact]
+    public void ADropDownTellsItsOwnerWhichMaySetAnotherRowsRange()
+    {
+        Open();
+        Assert.Equal(["Reverse", "Neutral", "First"], Control<Dropdown>("Gear").Options);
+
+        Choose("Gear", "First");
+        Assert.Equal(7, _tuned.spawnCount);
+        Press("Spawn Count");
+
+        Assert.Equal((Gear.First, 2), (_tuned.Chosen, _tuned.spawnCount));
+    }
+
+    [Fact]
+    public void BoxesCommitWhatParsesAndOpeningReadsTheMembersAgain()
+    {
+        Open();
+        Enter("Gift", " -12 ");
+        Enter("Gift", "1.5");
+        Enter("Name", "Rusty");
+        Press("Lights");
+
+        Assert.Equal([-12], _tuned.Gifts);
+        Assert.Equal(["Dev Panel: Invalid Input Parse!"], TakeLog(LogLevel.Warning));
+        Assert.Equal(("Rusty", true), (_tuned.Name, _tuned.Lights));
+
+        Tap(Key.F1);
+        Assert.False(InputBlocker.Any);
+        (_tuned.Name, _tuned.Lights) = ("Shiny", false);
+        Tap(Key.F1);
+        Assert.True(InputBlocker.Any);
+        Assert.Equal(("Shiny", false), (Control<TextField>("Name").Text, Control<Toggle>("Lights").IsOn));
+    }
+
+    [Fact]
+    public void AProductionBuildKeepsNothingOfIt()
+    {
+        Overlay.AddChild(DevPanelScreen.Build(BuildType.Production, []).Owner);
+        Seconds(3);
+        Tap(Key.F1);
+
+        Assert.Empty(Overlay.Children);
+        Assert.Null(ServiceLocator.Find<IDevPanelManager>());
+        Assert.False(InputBlocker.Any);
+    }
+
+    [Fact]
+    public void TheStatisticsStandStillWithGameTimeAndThenGoOn()
+    {
+        FrameTime = 1 / 32f;
+        Open();
+        Press("Toggle Performance Stats");
+        Time.Scale = 0;
+        Seconds(30);
+        Time.Scale = 1;
+        Seconds(0.5f);
+
+        FPSDisplay display = Scene.Find<FPSDisplay>()!;
+        Assert.Equal("FPS: 32 (31 ms)\nAvg FPS: 32\nMax FPS: 32 | Min FPS: 32", display.StatsText.Text);
+        Seconds(62.5f);
+        Assert.Equal("Play Time: 01:05", display.PlayTimeText.Text);
+    }
+
+    private void Open()
+    {
+        Place(_tuned);
+        Overlay.AddChild(DevPanelScreen.Build(BuildType.Development, []).Owner);
+        Seconds(2.2f);
+        Tap(Key.F1);
+    }
+
+    private sealed class Tuned : Component, IDevToolRefreshable
+    {
+        [DevTool(TabType.CarSpawn, "Height", FieldType.RangeFloat), DevRange(1, 2)]
+        public float Height = 1.5f;
+
+        [DevTool(TabType.CarSpawn, "", FieldType.RangeInt), DevRange(0, 0)]
+        public int spawnCount = 7;
+
+        [DevTool(TabType.CarSpawn, "Gear", FieldType.DropdownEnum)]
+        public Gear Chosen = Gear.Neutral;
+
+        [DevTool(TabType.CarSpawn, "Name", FieldType.InputString)]
+        public string Name = "";
+
+        [DevTool(TabType.FTUE, "Lights", FieldType.Toggle)]
+        public bool Lights;
+
+        public float AppliedHeight { get; private set; } = 1.5f;
+        public List<int> Gifts { get; } = [];
+
+        [DevTool(TabType.CarSpawn, "Gift", FieldType.InputInt)]
+        private int Gift { set => Gifts.Add(value); }
+
+        public void OnDevPanelRefreshed() =>
+            ServiceLocator.Get<IDevPanelManager>().SetRangeInt(TabType.CarSpawn, "Spawn Count", 1, Chosen == Gear.First ? 3 : 9);
+
+        [DevTool(TabType.CarSpawn, "Height", FieldType.Button)]
+        private void ApplyHeight() => AppliedHeight = Height;
+
+        [DevTool(TabType.CarSpawn, "Honk", FieldType.Button)]
+        private void Honk() => Name = "Honk";
+    }
+}

@@ -6,6 +6,7 @@ using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.Prices;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.Unlocks;
+using Forecourt.Game.Tutorial.Tasks;
 
 namespace Forecourt.Content.Data;
 
@@ -48,6 +49,8 @@ public static class GameData
 
     public static FixedVehicleSpawnProvider StarterCar { get; } = Library.Load<FixedVehicleSpawnProvider>("starter-car.json");
     public static VehicleSpawnConfigSO SpawnConfig { get; } = Library.Load<VehicleSpawnConfigSO>("start-spawn.json");
+
+    public static TaskFlowDefinition Tasks { get; } = Library.Load<TaskFlowDefinition>("tasks.json");
 
     public static IReadOnlyList<DataAsset> All => Library.Assets;
 

@@ -16,6 +16,13 @@ public static class UnlockIcons
         "body" => Icons.Paint,
         "wash" => Icons.Foam,
         "parking" => Icons.Parking,
+        "tag" => Icons.Tag,
+        "market" => Icons.Market,
+        "steering" => Icons.Steering,
+        "plug" => Icons.SparkPlug,
+        "tyre" => Icons.Tyre,
+        "cash" => Icons.Cash,
+        "sparkle" => Icons.Sparkle,
         _ => SideView(CarDesigns.All.FirstOrDefault(design => design.Id == name)
             ?? throw new KeyNotFoundException($"There is no icon '{name}'.")),
     };

@@ -38,6 +38,7 @@ public static class GameScene
         MarketScene.Build(root, cars, player.Walker.Owner);
         SaleLotScene lots = SaleLotScene.Build(root, screens);
         PremisesScene.Build(root, screens, player, lots.Lots);
+        TaskScene.Build(root, screens, GameData.Tasks);
         MonetizationScene.Build(root, screens);
         DeveloperScene.Build(screens, player.Walker);
         return [.. SoundRig.Build(), root];

@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Tutorial.Tasks;
 
 namespace Forecourt.Game.Core.DevTools;
 
@@ -15,6 +16,7 @@ public sealed class DataManagerDevToolBridge : Component
         ServiceLocator.Get<VehicleSaveController>().Flush();
         ServiceLocator.Get<UnlockSaveController>().Flush();
         ServiceLocator.Get<PlayerPositionPersistence>().Save();
+        Scene.Find<TaskBootstrap>()?.Runner?.Save();
         Preferences.Save();
     }
 

@@ -32,12 +32,12 @@ public static class GameScene
         StatusScene.Build(root, screens, economy.Wallet);
         PlayerScene player = PlayerScene.Build(root, screens);
         SprayingHud.Build(root, screens, player);
-        WorkshopScene.Build(root, screens);
+        WorkshopScene workshop = WorkshopScene.Build(root, screens);
         CustomerScene.Build(root);
         BargainingScene.Build(screens);
         MarketScene.Build(root, cars, player.Walker.Owner);
         SaleLotScene lots = SaleLotScene.Build(root, screens);
-        PremisesScene.Build(root, screens, player, lots.Lots);
+        PremisesScene.Build(root, screens, player, lots.Lots.Concat(workshop.Bays).ToDictionary());
         TaskScene.Build(root, screens, GameData.Tasks);
         MonetizationScene.Build(root, screens);
         DeveloperScene.Build(screens, player.Walker);

@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Workshop.Bays;
 
 namespace Forecourt.Game.Workshop.Culling;
 
@@ -73,7 +74,10 @@ public sealed class TyreSideCuller : Component
             return;
 
         SceneObject car = Owner.Root;
-        if (car.Up.Y <= UprightThreshold || !Probe.Ray(car.Position, -Vector3.Up, out _, GroundCheckDist))
+        bool settled = car.Up.Y > UprightThreshold && Probe.Ray(car.Position, -Vector3.Up, out _, GroundCheckDist);
+
+        // A showcase cuts to the other side of the car, where the wheels would be missing until the next check.
+        if (!settled || BayShowcaseController.IsShowcaseActive)
         {
             ShowAll();
             return;

@@ -1,5 +1,7 @@
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.SparkPlugs;
+using Forecourt.Game.MiniGames.Tyres;
 
 namespace Forecourt.Game.Workshop.Panels;
 
@@ -22,15 +24,29 @@ public sealed class MechBayTaskProgressBar : Component
 
     protected override void OnEnable()
     {
+        SparkPlugRemovalStep.OnRemovalStepStarted += BeginRemoval;
+        SparkPlugRemovalStep.OnOnePlugRemoved += CountOne;
+        SparkPlugPlacementStep.OnPlacementStepStarted += BeginPlacement;
+        SparkPlugPlacementStep.OnOnePlugPlaced += CountOne;
+        TyrePlacementStep.OnNewTyrePlaced += CountOne;
         MiniGameManager.OnAnyMiniGameStarted += BeginTyre;
         MiniGameManager.OnAnyMiniGameCompleted += End;
     }
 
     protected override void OnDisable()
     {
+        SparkPlugRemovalStep.OnRemovalStepStarted -= BeginRemoval;
+        SparkPlugRemovalStep.OnOnePlugRemoved -= CountOne;
+        SparkPlugPlacementStep.OnPlacementStepStarted -= BeginPlacement;
+        SparkPlugPlacementStep.OnOnePlugPlaced -= CountOne;
+        TyrePlacementStep.OnNewTyrePlaced -= CountOne;
         MiniGameManager.OnAnyMiniGameStarted -= BeginTyre;
         MiniGameManager.OnAnyMiniGameCompleted -= End;
     }
+
+    private void BeginRemoval(SceneObject firstPlug, int count) => Begin(RemovalIcon, count);
+
+    private void BeginPlacement(SceneObject firstPlug, int count) => Begin(PlacementIcon, count);
 
     private void BeginTyre(MiniGameManager manager, MiniGameType type)
     {
@@ -50,6 +66,8 @@ public sealed class MechBayTaskProgressBar : Component
         Count(0);
         BarRoot.Active = true;
     }
+
+    private void CountOne() => Count(_current + 1);
 
     private void Count(int done)
     {

@@ -38,7 +38,10 @@ public static class Managing
     public static void UseGate(this Playtest play)
     {
         bool wasOpen = IsDealershipOpen;
-        play.Use(Scene.Find<DealershipGateController>()!.Owner);
+        SceneObject boom = Scene.Find<DealershipGateController>()!.Owner;
+
+        // The middle of a raised boom is high overhead.
+        play.Use(boom, wasOpen ? boom.PointToWorld(new(-1.5f, 0, 0)) : null);
         play.Until(() => IsDealershipOpen != wasOpen, withinSeconds: 1);
     }
 

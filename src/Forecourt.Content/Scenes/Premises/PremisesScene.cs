@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
@@ -10,9 +9,9 @@ namespace Forecourt.Content.Scenes.Premises;
 /// <summary>The dealership as a business: its gate, its name, its days, and the sites on which it can grow.</summary>
 public sealed record PremisesScene(GateScene Gate)
 {
-    /// <param name="unbuilt">By plot id, the inactive bays and lots that the building sites reveal.</param>
+    /// <param name="plots">The finished bays and lots by id. Those that must be bought are inactive.</param>
     public static PremisesScene Build(
-        SceneObject root, ScreenStack screens, PlayerScene player, IReadOnlyDictionary<string, SceneObject> unbuilt)
+        SceneObject root, ScreenStack screens, PlayerScene player, IReadOnlyDictionary<string, SceneObject> plots)
     {
         root.AddChild(NamingScreen.Sign().Owner);
         NamingScreen.Build(screens.Overlay);
@@ -24,15 +23,8 @@ public sealed record PremisesScene(GateScene Gate)
         UnlockScreen.Build(screens.Panel);
         SceneObject sites = root.AddChild("Building sites");
         foreach (PlotPlan plot in SitePlan.BuildingSites)
-            BuildingSite.Build(sites, plot, unbuilt.GetValueOrDefault(plot.Id) ?? BareModel(root, plot));
+            BuildingSite.Build(sites, plot, plots[plot.Id]);
 
         return new(GateScene.Build(root, screens, player.Cameras));
-    }
-
-    private static SceneObject BareModel(SceneObject root, PlotPlan plot)
-    {
-        SceneObject model = plot is BayPlan bay ? BayModel.Build(bay.Kind) : LotModel.Build(plot.Id[^1] - '0');
-        model.Active = false;
-        return root.AddChild(model).PlacedAt(plot.Origin);
     }
 }

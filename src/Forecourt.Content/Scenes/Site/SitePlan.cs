@@ -36,7 +36,7 @@ public static class SitePlan
     public static Viewpoint NameView { get; } = new(new(0, 3.4f, 2.5f), new(0, 3.7f, 15));
     public static Viewpoint YardView { get; } = new(new(-7, 9, -21), new(9, 1, 6));
     public static Viewpoint BoomShot { get; } = new(new(-4.5f, 1.7f, -32), new(1.2f, 2.6f, -24));
-    public static Viewpoint BuyersShot { get; } = new(new(12, 6, -9), new(5, 0.8f, -18));
+    public static Viewpoint BuyersShot { get; } = new(new(11, 5.5f, -11), new(5, 1, -21), 38);
     public static Viewpoint SignShot { get; } = new(new(3, 1, 6), NameSign.Position);
 
     /// <summary>The first three stand from the start.</summary>

@@ -99,7 +99,8 @@ public sealed class ControlsHud
         Crosshair.With(CrosshairDot.With(AimingHud.Crosshair(out Image mark)));
         DigitalSpeedUI speedometer = Speedometer.Build();
         UiRect dashboard = Holder("Dashboard", (UiRect)speedometer.Owner).Stretch().Hidden();
-        screens.Region(HUDPanelType.OverHUD).With(Crosshair, dashboard);
+        screens.Region(HUDPanelType.ActionControls).AddChild(Crosshair);
+        screens.Region(HUDPanelType.OverHUD).AddChild(dashboard);
         services.Add(new UIControlManager { CharacterUI = [onFoot, Crosshair], VehicleUI = dashboard, SpeedometerWidget = speedometer });
 
         ToastView toast = AimingHud.Toast();

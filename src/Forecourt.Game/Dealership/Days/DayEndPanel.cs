@@ -1,9 +1,6 @@
 using Forecourt.Game.Core.Services;
-using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Ui;
-using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.Panels;
-using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Views;
 
 namespace Forecourt.Game.Dealership.Days;
@@ -17,11 +14,8 @@ public interface IDayEndPanel
 }
 
 /// <summary>The summary of a finished day, over a view of the yard.</summary>
-public sealed class DayEndPanel : UIPanelBaseHandler, IUIOverlay, IDayEndPanel
+public sealed class DayEndPanel : StoryPanel, IDayEndPanel
 {
-    private IUIManager _uiManager = null!;
-    private ICameraManager _cameraManager = null!;
-
     public event Action? OnDayCompleted;
 
     public required Label DayEndTxt { get; init; }
@@ -31,12 +25,6 @@ public sealed class DayEndPanel : UIPanelBaseHandler, IUIOverlay, IDayEndPanel
     public required Label ExpensesTxt { get; init; }
     public required Label ProfitTxt { get; init; }
     public required Button KeepPlayingBtn { get; init; }
-
-    /// <summary>Black, and outside the faded root: it hides the cuts of the camera.</summary>
-    public required Image Bg { get; init; }
-
-    public List<HUDPanelType> GetAffectedHUDs() =>
-        [HUDPanelType.ActionControls, HUDPanelType.MovementControls, HUDPanelType.TopBarEconomy, HUDPanelType.FTUE];
 
     public void InitializeAndOpen(int day, int carSold, int carBought, int income, int expenses, int profit)
     {
@@ -51,50 +39,28 @@ public sealed class DayEndPanel : UIPanelBaseHandler, IUIOverlay, IDayEndPanel
         (ProfitTxt.Text, ProfitTxt.Color) =
             profit < 0 ? (Figure('-', -profit), ExpensesTxt.Color) : (Figure('+', profit), IncomeTxt.Color);
 
-        _uiManager.RegisterOverlay(this);
-        ControlSwitch.SwitchControls(false);
+        TakeScreen();
         Run(Enter());
     }
 
     protected override void OnWake()
     {
         ServiceLocator.Register<IDayEndPanel>(this);
-        KeepPlayingBtn.OnClick.AddListener(KeepPlaying);
-    }
-
-    protected override void OnStart()
-    {
-        _uiManager = ServiceLocator.Get<IUIManager>();
-        _cameraManager = ServiceLocator.Get<ICameraManager>();
+        KeepPlayingBtn.OnClick.AddListener(() => Dismiss(KeepPlayingBtn, CompleteDay));
     }
 
     private static string Figure(char sign, int amount) => $"{sign}{InlineIcons.Cash}{amount:F2}";
 
     private IEnumerator<Wait> Enter()
     {
-        yield return Bg.DipIn();
+        yield return DipToBlack();
         KeepPlayingBtn.Enabled = true;
-        _cameraManager.LiveThisCam(CamType.LevelDayCam, ICameraManager.Cut);
+        Cameras.LiveThisCam(CamType.LevelDayCam, ICameraManager.Cut);
         OpenPanel();
     }
 
-    private void KeepPlaying()
+    private void CompleteDay()
     {
-        if (!IsPanelActive)
-            return;
-
-        KeepPlayingBtn.Enabled = false;
-        SoundType.BtnClick.Play();
-        _uiManager.UnregisterOverlay(this);
-        ControlSwitch.SwitchControls(true);
-        Run(Leave());
-    }
-
-    private IEnumerator<Wait> Leave()
-    {
-        yield return Bg.DipIn();
-        _cameraManager.LivePreviousCam(ICameraManager.Cut);
-        yield return Wait.Through(Bg.DipOut());
         ClosePanel();
         OnDayCompleted?.Invoke();
     }

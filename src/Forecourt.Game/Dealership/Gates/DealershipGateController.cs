@@ -2,6 +2,7 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Dealership.Gates;
@@ -9,7 +10,7 @@ namespace Forecourt.Game.Dealership.Gates;
 /// <summary>A gate that swings about its Z axis. Using it opens or closes the whole dealership.</summary>
 public sealed class DealershipGateController : BaseInteractive
 {
-    private const string FlowId = "ftue_flow", OpeningStepId = "open_dealership";
+    private const string OpeningStepId = "open_dealership";
 
     private IDealershipManager? _dealershipManager;
     private Tween? _activeTween;
@@ -20,7 +21,7 @@ public sealed class DealershipGateController : BaseInteractive
 
     /// <summary>The gates stay dead until the tutorial asks for the first opening.</summary>
     public static bool IsFTUEBlocked =>
-        FTUEBootstrap.Instance is { IsFlowDone: false } tutorial && !tutorial.IsStepReached(FlowId, OpeningStepId);
+        FTUEBootstrap.Instance is { IsFlowDone: false } tutorial && !tutorial.IsStepReached(FTUEFlowDefinition.GameFlowId, OpeningStepId);
 
     /// <summary>The part that swings; the whole object unless authored.</summary>
     public SceneObject GateTransform { get => field ?? Owner; init; }

@@ -1,6 +1,5 @@
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
-using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Views;
@@ -21,23 +20,14 @@ public interface IDealershipNameHandler
 }
 
 /// <summary>The panel on which the dealership is named, with the camera on its sign.</summary>
-public sealed class DealershipNameInputHandler : UIPanelBaseHandler, IUIOverlay, IDealershipNameHandler
+public sealed class DealershipNameInputHandler : StoryPanel, IDealershipNameHandler
 {
-    private IUIManager _uiManager = null!;
-    private ICameraManager _cameraManager = null!;
-
     public event Action<string>? OnNameChanged;
     public event Action? OnNameConfirmed;
 
     public required TextField NameInput { get; init; }
     public required Button ConfirmButton { get; init; }
     public int MaxNameLength { get; init; } = 10;
-
-    /// <summary>Black, and outside the faded root: it hides the cuts of the camera.</summary>
-    public required Image Bg { get; init; }
-
-    public List<HUDPanelType> GetAffectedHUDs() =>
-        [HUDPanelType.ActionControls, HUDPanelType.MovementControls, HUDPanelType.TopBarEconomy, HUDPanelType.FTUE];
 
     public void InitializeAndOpen(Action? onReady = null)
     {
@@ -47,10 +37,8 @@ public sealed class DealershipNameInputHandler : UIPanelBaseHandler, IUIOverlay,
             return;
         }
 
-        _uiManager.RegisterOverlay(this);
-        ControlSwitch.SwitchControls(false);
-        Bg.Owner.Active = true;
-        _cameraManager.LiveThisCam(CamType.DealershipNameCam, ICameraManager.Cut);
+        TakeScreen();
+        Cameras.LiveThisCam(CamType.DealershipNameCam, ICameraManager.Cut);
         OpenPanel(onReady);
         NameInput.Interactable = true;
         NameInput.Focus();
@@ -65,12 +53,6 @@ public sealed class DealershipNameInputHandler : UIPanelBaseHandler, IUIOverlay,
         NameInput.CharacterLimit = MaxNameLength;
         NameInput.OnChanged.AddListener(Announce);
         NameInput.OnSubmit.AddListener(_ => ConfirmName());
-    }
-
-    protected override void OnStart()
-    {
-        _uiManager = ServiceLocator.Get<IUIManager>();
-        _cameraManager = ServiceLocator.Get<ICameraManager>();
     }
 
     private void Announce(string name)
@@ -101,17 +83,8 @@ public sealed class DealershipNameInputHandler : UIPanelBaseHandler, IUIOverlay,
             return;
 
         NameInput.Interactable = false;
-        _uiManager.UnregisterOverlay(this);
+        UIManager.UnregisterOverlay(this);
         ClosePanel();
-        Run(Leave(onComplete));
-    }
-
-    private IEnumerator<Wait> Leave(Action? onComplete)
-    {
-        yield return Bg.DipIn();
-        _cameraManager.LivePreviousCam(ICameraManager.Cut);
-        ControlSwitch.SwitchControls(true);
-        yield return Wait.Through(Bg.DipOut());
-        onComplete?.Invoke();
+        Run(CutBack(onCut: () => ControlSwitch.SwitchControls(true), onComplete));
     }
 }

@@ -1,11 +1,9 @@
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
-using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Dealership.Unlocks;
-using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Views;
 
 namespace Forecourt.Game.Core.Ui.LevelUp;
@@ -14,7 +12,7 @@ namespace Forecourt.Game.Core.Ui.LevelUp;
 /// Celebrates each level-up in turn, once the player is back in the first-person view. The rewards enter the wallet as
 /// it opens, and reach the HUD's counters when it has closed.
 /// </summary>
-public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
+public sealed class LevelUpPanelUI : StoryPanel
 {
     private const float ConfettiDelay = 0.5f;
 
@@ -22,8 +20,6 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
     private readonly List<LevelUpUnlock> _unlockedLevelUps = [];
     private PlayerProgression _playerProgression = null!;
     private PlayerWallet _playerWallet = null!;
-    private IUIManager _uiManager = null!;
-    private ICameraManager _cameraManager = null!;
     private Routine? _showing;
     private Routine? _confettiCall;
     private int _cashReward;
@@ -45,13 +41,7 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
     public required UnlockRegistry UnlockRegistry { get; init; }
     public required Button CloseButton { get; init; }
 
-    /// <summary>Black, and outside the faded root: it hides the two cuts of the camera.</summary>
-    public required Image Bg { get; init; }
-
     public required ParticleEmitter Confetti { get; init; }
-
-    public List<HUDPanelType> GetAffectedHUDs() =>
-        [HUDPanelType.ActionControls, HUDPanelType.MovementControls, HUDPanelType.TopBarEconomy, HUDPanelType.FTUE];
 
     public void InitializeAndOpen(int currentLevel, int lastLevel)
     {
@@ -60,17 +50,7 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
             _showing = Run(ShowPending());
     }
 
-    public void Close()
-    {
-        if (!IsPanelActive)
-            return;
-
-        CloseButton.Enabled = false;
-        SoundType.BtnClick.Play();
-        _uiManager.UnregisterOverlay(this);
-        ControlSwitch.SwitchControls(true);
-        Run(Leave());
-    }
+    public void Close() => Dismiss(CloseButton, () => ClosePanel(GrantReward));
 
     public void GrantReward()
     {
@@ -91,8 +71,6 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
     {
         _playerProgression = ServiceLocator.Get<PlayerProgression>();
         _playerWallet = ServiceLocator.Get<PlayerWallet>();
-        _uiManager = ServiceLocator.Get<IUIManager>();
-        _cameraManager = ServiceLocator.Get<ICameraManager>();
         _playerProgression.OnLevelUpPanel += InitializeAndOpen;
     }
 
@@ -105,18 +83,17 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
             yield return Wait.Until(IsInFirstPerson);
             CreditRewards(levelUp.CurrentLevel, levelUp.LastLevel);
             ListUnlocks(levelUp.CurrentLevel);
-            _uiManager.RegisterOverlay(this);
-            ControlSwitch.SwitchControls(false);
+            TakeScreen();
 
-            yield return Bg.DipIn();
+            yield return DipToBlack();
             Celebrate();
             yield return Wait.Until(() => !_rewardIsOwed);
         }
     }
 
-    private bool IsInFirstPerson() =>
-        _cameraManager is { CurrentCamType: CamType.PlayerFPS, IsSwitchingCamera: false, BrainCamera.IsBlending: false }
-        && _cameraManager.BrainCamera.Live == _cameraManager.LiveCamera;
+    private static bool IsInFirstPerson() =>
+        Cameras is { CurrentCamType: CamType.PlayerFPS, IsSwitchingCamera: false, BrainCamera.IsBlending: false }
+        && Cameras.BrainCamera.Live == Cameras.LiveCamera;
 
     private void CreditRewards(int currentLevel, int lastLevel)
     {
@@ -155,7 +132,7 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
     private void Celebrate()
     {
         SoundType.LevelComplete.Play(HapticForce.Medium);
-        _cameraManager.LiveThisCam(CamType.LevelDayCam, ICameraManager.Cut);
+        Cameras.LiveThisCam(CamType.LevelDayCam, ICameraManager.Cut);
         _confettiCall?.Stop();
         _confettiCall = After(ConfettiDelay, () =>
         {
@@ -164,13 +141,5 @@ public sealed class LevelUpPanelUI : UIPanelBaseHandler, IUIOverlay
         });
         CloseButton.Enabled = true;
         OpenPanel();
-    }
-
-    private IEnumerator<Wait> Leave()
-    {
-        yield return Bg.DipIn();
-        _cameraManager.LivePreviousCam(ICameraManager.Cut);
-        yield return Wait.Through(Bg.DipOut());
-        ClosePanel(GrantReward);
     }
 }

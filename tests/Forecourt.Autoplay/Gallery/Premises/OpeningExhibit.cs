@@ -1,0 +1,89 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Customers;
+using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Dealership.Days;
+using Forecourt.Game.Dealership.Gates;
+using Forecourt.Game.Dealership.Naming;
+
+namespace Forecourt.Autoplay.Gallery.Premises;
+
+/// <summary>A new dealership is named, opened to its cut-scene, and sees the end of its first day.</summary>
+public sealed class OpeningExhibit : IExhibit
+{
+    public string Name => "premises-opening";
+    public bool HasBackdrop => false;
+
+    private static string Sign => Scene.Find<DealerShipNameUIBinder>()!.DealershipName.Text;
+
+    public void Show(Playtest play)
+    {
+        FreePlay.Begin(play);
+        play.Expect(Sign == "Starter Motors");
+        play.Shot("new-game");
+
+        FreePlay.List(play, FreePlay.OwnCar, SitePlan.Lots[0]);
+        ChooseName(play);
+        Open(play);
+        EndDay(play);
+
+        ServiceLocator.Get<PlayerProgression>().CheatLevelUp();
+        play.CollectLevelUps();
+        play.WaitUntilFree();
+    }
+
+    private static void ChooseName(Playtest play)
+    {
+        ServiceLocator.Get<IDealershipNameHandler>().InitializeAndOpen();
+        play.Seconds(0.6f);
+        play.Shot("naming");
+        play.Type("WWWWWWWWWWWW");
+        play.Expect(Sign == "WWWWWWWWWW");
+        play.Shot("widest-name");
+        play.NameDealership("Jig & Gypsy");
+        play.Expect(Sign == "Jig & Gyps");
+    }
+
+    private static void Open(Playtest play)
+    {
+        DealershipGateController boom = Scene.Find<DealershipGateController>()!;
+        play.Approach(boom.Owner);
+        play.Seconds(0.4f);
+        play.Shot("boom");
+        play.UseGate();
+        foreach (var (seconds, moment) in new[] { (1.2f, "boom-rising"), (2f, "boom-up"), (1f, "buyer"), (2f, "way-in"), (1.5f, "sign"), (1.8f, "zoom") })
+        {
+            play.Seconds(seconds);
+            play.Shot(moment);
+        }
+
+        play.OpenDealership(skipCutscene: false);
+        play.Expect(boom.IsOpen && Vector3.Distance(Walking.Walker.Owner.Position, SitePlan.AfterOpening.Position) < 0.2f);
+        play.Seconds(0.7f);
+        play.Shot("open");
+
+        play.SellTo(Scene.FindAll<CustomerAgent>().Single(agent => agent.Type == CustomerType.Buyer));
+        play.CollectLevelUps(withinSeconds: 8);
+        play.UseGate();
+        play.Expect(!boom.IsOpen);
+        play.AimAt(SitePlan.NameSign.Position);
+    }
+
+    private static void EndDay(Playtest play)
+    {
+        ServiceLocator.Get<IDayEndButtonHandler>().InitializeAndOpen();
+        play.Seconds(0.5f);
+        play.Shot("end-day");
+        play.OpenDaySummary();
+        play.Seconds(0.8f);
+        play.Shot("summary");
+        play.LeaveDaySummary();
+        play.Seconds(0.4f);
+        play.Expect(Scene.Find<DayEndHudUI>()!.DayEndTxt.Text == "DAY 2");
+        play.Shot("day-2");
+    }
+}

@@ -1,7 +1,7 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills.Routes;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Driving;
 
@@ -24,8 +24,8 @@ public static class Driving
             if (ManoeuvrePlanner.IsOn(spot, PlaceOf(car), slack: 1.7f))
                 return;
 
-            // The boom is the one usable thing that is solid, and it lifts for the player's car.
-            var planner = new ManoeuvrePlanner(spot, solid => solid.Owner.IsWithin(car.Owner) || solid.Owner.Layer == Layers.Interactable);
+            // The boom lifts for the player's car.
+            var planner = new ManoeuvrePlanner(spot, solid => solid.Owner.IsWithin(car.Owner) || IsBoom(solid));
             if (planner.Plan(PlaceOf(car)) is { } plan)
                 play.Follow(car, plan);
             else
@@ -41,6 +41,8 @@ public static class Driving
         play.Press(Key.E);
         play.Until(() => Car is null && Walking.Walker.IsControlsActive, withinSeconds: 3);
     }
+
+    private static bool IsBoom(Collider solid) => solid.Owner.Find<DealershipGateController>() is not null;
 
     private static Placement PlaceOf(DrivloVehicleController car) => new(car.Owner.Position.Flat, car.Owner.Euler.Y);
 

@@ -15,38 +15,46 @@ namespace Forecourt.Tests.Game.Dealership.Building;
 public sealed class PremisesRestartTests
 {
     [Fact]
-    public void ACarIsFoundAgainInABoughtBayAndOnSaleOnABoughtLot()
-    {
-        using var outing = new Outing(new());
-        LotPlan lot = SitePlan.Lots[3];
-        Launch(play =>
+    public void ACarIsDockedAgainInABoughtBay() => AcrossARestart(
+        "bay_wash_2",
+        before: play => play.Dock(FreePlay.OwnCar, SitePlan.Bay("bay_wash_2")),
+        after: _ => Assert.Equal("bay_wash_2", Docking.WorkshopStateOf(FreePlay.OwnCar).CarBayParking?.BayId));
+
+    [Fact]
+    public void ACarIsOnSaleAgainOnABoughtLotAndABuyerComes() => AcrossARestart(
+        "parking_4",
+        before: play =>
         {
-            for (int level = 1; level < 8; level++)
-                ServiceLocator.Get<PlayerProgression>().CheatLevelUp();
-            play.CollectLevelUps();
-            play.BuyBuilding(lot.UnlockId!);
-            play.BuyBuilding("bay_wash_2");
-            play.Dock(FreePlay.OwnCar, SitePlan.Bay("bay_wash_2"));
-        });
-        Launch(play =>
-        {
-            Assert.Equal("bay_wash_2", Docking.WorkshopStateOf(FreePlay.OwnCar).CarBayParking?.BayId);
-            FreePlay.List(play, FreePlay.OwnCar, lot);
+            FreePlay.List(play, FreePlay.OwnCar, SitePlan.Lots[3]);
             play.OpenDealership();
-        });
-        Launch(play =>
+        },
+        after: play =>
         {
             Assert.True(Scene.Find<DealershipGateController>()!.IsOpen);
-            Assert.Equal(lot.Id, Scene.FindAll<VehicleSaleParkingTrigger>().Single(held => held.CurrentBinder.Exists()).SaleLotId);
+            Assert.Equal("lot_4", Scene.FindAll<VehicleSaleParkingTrigger>().Single(lot => lot.CurrentBinder.Exists()).SaleLotId);
             play.Until(() => Scene.FindAll<CustomerAgent>().Exists(agent => agent.Type == CustomerType.Buyer));
         });
-        Assert.Equal(0, outing.Errors);
 
-        void Launch(Action<Playtest> act)
+    private static void AcrossARestart(string unlockId, Action<Playtest> before, Action<Playtest> after)
+    {
+        using var outing = new Outing(new());
+        using (Playtest play = outing.Start("before"))
         {
-            using Playtest play = outing.Start("premises");
             FreePlay.Begin(play);
-            act(play);
+            PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();
+            while (progression.CurrentLevel < Managing.Kiosk(unlockId).UnlockLevel)
+                progression.CheatLevelUp();
+            play.CollectLevelUps();
+            play.BuyBuilding(unlockId);
+            before(play);
         }
+
+        using (Playtest play = outing.Start("after"))
+        {
+            FreePlay.Begin(play);
+            after(play);
+        }
+
+        Assert.Equal(0, outing.Errors);
     }
 }

@@ -19,7 +19,6 @@ using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.VehicleServices;
-using Forecourt.Game.Player.Control;
 
 namespace Forecourt.Tests.Game.Customers.Bargaining;
 
@@ -42,7 +41,6 @@ public abstract class BargainingTest : UiTest
         BargainingScene.Build(screens);
         Scene.Add(root);
         Blocks.Box(new(0, -0.5f, 0), new(200, 1, 200), Layers.Ground);
-        ControlSwitch.OnControlSwitch += on => ControlsOn = on;
         Frames(2);
     }
 
@@ -50,8 +48,6 @@ public abstract class BargainingTest : UiTest
     protected static BuyingPanel Buying => Scene.Find<BuyingPanel>()!;
     protected static SellingPanel Selling => Scene.Find<SellingPanel>()!;
     protected static CarSalePriceSettingPanel Pricing => Scene.Find<CarSalePriceSettingPanel>()!;
-
-    protected bool ControlsOn { get; private set; } = true;
 
     protected static string Cash(int amount) => $"{InlineIcons.Cash}{amount:N0}";
 

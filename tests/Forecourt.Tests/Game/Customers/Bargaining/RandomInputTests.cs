@@ -9,6 +9,7 @@ using Forecourt.Game.Customers.Negotiation;
 using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Keys;
 using Forecourt.Game.Player.Views;
 
 namespace Forecourt.Tests.Game.Customers.Bargaining;
@@ -108,7 +109,7 @@ public sealed class RandomInputTests : BargainingTest
         Tap(Key.Escape);
         Seconds(0.5f);
         Assert.False(panel.IsPanelActive || ServiceLocator.Get<IPlayerInteractionSystem>().PauseInteraction);
-        Assert.True(ControlsOn);
+        Assert.True(Scene.Find<CursorCapture>()!.InPlay);
         Assert.DoesNotContain(VirtualCamera.All, camera => camera.Priority == CameraPriorities.Haggling);
     }
 }

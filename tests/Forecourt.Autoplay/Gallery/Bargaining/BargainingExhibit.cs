@@ -1,0 +1,54 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Scenes;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Dealership.Opening;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
+
+namespace Forecourt.Autoplay.Gallery.Bargaining;
+
+/// <summary>An exhibit on the game's own scene, with the tutorial behind the player and money in hand.</summary>
+public abstract class BargainingExhibit : IExhibit
+{
+    public abstract string Name { get; }
+    public bool HasBackdrop => false;
+
+    protected static PlayerWallet Wallet => ServiceLocator.Get<PlayerWallet>();
+
+    public void Show(Playtest play)
+    {
+        Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), 1000);
+        StoreOpeningCutscene.MarkAsPlayed();
+        play.Loop.Begin(new GameDefinition(new SceneDefinition("Game", GameScene.Build)));
+        play.WaitUntilFree();
+        Wallet.Add(60_000 - Wallet.Cash, CashType.Cheat);
+        Wallet.AddPremium(20 - Wallet.PremiumBalance);
+        Play(play);
+    }
+
+    protected abstract void Play(Playtest play);
+
+    protected static void ExpectShown(Playtest play, NegotiationCard card, float offer, string chance)
+    {
+        play.Expect(card.OfferText.Text == $"{InlineIcons.Cash}{offer:N0}", $"an offer of {offer}, not {card.OfferText.Text}");
+        play.Expect(card.SuccessChanceText.Text == chance, $"a chance of {chance}, not {card.SuccessChanceText.Text}");
+    }
+
+    /// <summary>Makes offers that the developer's override refuses.</summary>
+    protected static void BeRefused(Playtest play, NegotiationPanel panel, int times)
+    {
+        panel.AttemptOverride = DebugAttemptOverride.AlwaysFail;
+        for (int i = 0; i < times; i++)
+        {
+            play.ClickOn(panel.Card.DealButton);
+            play.AwaitTurn(panel);
+        }
+
+        panel.AttemptOverride = DebugAttemptOverride.None;
+    }
+}

@@ -49,7 +49,7 @@ public static class Dealing
             bool canHaggle = card.NegotiationControlsFadeable.IsInteractable, isShort = Wallet.Cash < slider.Max;
             if (Wallet.Cash < (canHaggle ? slider.Min : slider.Max))
             {
-                play.Press(Key.Escape);
+                play.ClickOn((UiRect)BuyingCard.Owner.FindNamed("Close")!);
                 return false;
             }
 

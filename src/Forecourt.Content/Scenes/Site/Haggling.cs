@@ -7,7 +7,7 @@ public static class Haggling
     public static Placement Customer { get; } = new(new(-2.2f, 0, 2.2f), -10);
 
     /// <summary>Keeps customer and car to the left of the card.</summary>
-    public static Viewpoint View { get; } = new(new(-3.2f, 1.6f, 5.7f), new(-2.25f, 1.25f, 2.2f), 55);
+    public static Viewpoint View { get; } = new(new(-3.2f, 1.6f, 5.7f), new(-2.1f, 1.33f, 2.2f), 44);
 
-    public static Viewpoint PriceView { get; } = new(new(-3.4f, 2, 6), new(-1.6f, 1, 0), 50);
+    public static Viewpoint PriceView { get; } = new(new(-3.8f, 2, 6.2f), new(-1.3f, 0.95f, 0), 40);
 }

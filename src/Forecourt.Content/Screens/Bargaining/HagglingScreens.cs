@@ -35,7 +35,7 @@ public static class HagglingScreens
             PriceCard.Figure(words.TheirPrice, TextStyle.Title.In(Theme.Loss), out Label theirPrice),
             PriceCard.Figure(words.Offer, TextStyle.Display.At(60), out Label offer),
             AttemptRow(out Image[] attempts));
-        UiRect standing = Row(12, terms.Grown(), Dial(out UISuccessRing ring, out Label chance));
+        UiRect standing = Row(12, terms.Grown(), Dial(out UISuccessRing ring, out Label chance)).Padded(new(0, 6, 0, 14));
 
         var fadeable = new FadeableDisplay();
         UiRect controls = Column(Theme.Spacing, frame.Stepper, Boost(out Button boost, out Label boostCost))

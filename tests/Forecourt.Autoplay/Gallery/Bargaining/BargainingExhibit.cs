@@ -1,8 +1,10 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes;
+using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Negotiation;
@@ -20,6 +22,9 @@ public abstract class BargainingExhibit : IExhibit
 
     protected static PlayerWallet Wallet => ServiceLocator.Get<PlayerWallet>();
 
+    protected static EntityBinder PlayersCar =>
+        Scene.FindAll<EntityBinder>().Single(car => car.Entity.Get<VehicleRuntimeData>().IsPlayerOwned);
+
     public void Show(Playtest play)
     {
         Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), 1000);
@@ -27,7 +32,6 @@ public abstract class BargainingExhibit : IExhibit
         play.Loop.Begin(new GameDefinition(new SceneDefinition("Game", GameScene.Build)));
         play.WaitUntilFree();
         Wallet.Add(60_000 - Wallet.Cash, CashType.Cheat);
-        Wallet.AddPremium(20 - Wallet.PremiumBalance);
         Play(play);
     }
 

@@ -35,9 +35,11 @@ public sealed class BuyingExhibit : BargainingExhibit
         play.Expect(play.BuyFrom(sellers[1], chance: 0.3f));
         play.CollectLevelUps();
 
-        Wallet.TrySpend(Wallet.Cash - 100, CashType.Cheat);
+        NegotiationSnapshot terms = Dealing.PointOf(sellers[2]).CarBuyingFlowController!.GetNegotiationSnapshot();
+        Wallet.Add(terms.SellerBasePrice - 1 - Wallet.Cash, CashType.Cheat);
         play.Expect(!play.BuyFrom(sellers[2]));
-        play.WaitUntilFree();
+        Wallet.Add(terms.SellerAskingPrice - 100 - Wallet.Cash, CashType.Cheat);
+        play.Expect(play.BuyFrom(sellers[2]));
     }
 
     private static void Open(Playtest play, CustomerAgent seller)

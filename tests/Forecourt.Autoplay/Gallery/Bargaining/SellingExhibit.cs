@@ -2,7 +2,6 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
-using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Pricing;
 using Forecourt.Game.Customers.Visits;
@@ -20,8 +19,7 @@ public sealed class SellingExhibit : BargainingExhibit
     {
         LotPlan plan = SitePlan.Lots[1];
         AISaleBuyerSpawner lot = Scene.FindAll<AISaleBuyerSpawner>().Single(spawner => spawner.VehicleSaleParkingTrigger.SaleLotId == plan.Id);
-        EntityBinder car = Scene.FindAll<EntityBinder>().Single(binder => binder.Entity.Get<VehicleRuntimeData>().IsPlayerOwned);
-        car.Entity.Get<VehicleRuntimeData>().Condition = new() { Paint = 1, Mechanical = 1, Cleanliness = 1 };
+        EntityBinder car = PlayersCar;
         car.Owner.PlacedAt(plan.ParkPoint);
         lot.VehicleSaleParkingTrigger.ForceRegister(car);
 
@@ -58,7 +56,7 @@ public sealed class SellingExhibit : BargainingExhibit
 
         BeRefused(play, Dealing.SellingCard, times: 3);
         play.Press(Key.Escape);
-        play.Seconds(2.5f);
+        play.Seconds(0.9f);
         play.Shot("4-walking-off");
         play.Until(() => buyer.IsInState(CustomerStateType.LeavingDealership), withinSeconds: 45);
         play.Until(() => !buyer.Owner.Active || !buyer.IsInState(CustomerStateType.LeavingDealership), withinSeconds: 45);

@@ -1,4 +1,4 @@
-namespace Forecourt.Game.Customers.Negotiation;
+namespace Forecourt.Game.Customers.Spare;
 
 /// <summary>Looks up what the next attempt at a deal costs in gems.</summary>
 public sealed class NegotiationAttemptManager(int attemptsUsed)

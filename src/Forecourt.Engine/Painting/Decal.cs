@@ -31,6 +31,9 @@ public sealed class Decal : Component, IPaintHitListener
     /// <summary>What is left of the old colour falls by a factor of e this many times a second.</summary>
     public float Rate { get; init; } = 12;
 
+    /// <summary>How far wet streaks run down beyond the sphere, as a share of its radius.</summary>
+    public float Runs { get; init; }
+
     public Texture? FillTexture => TileTexture ?? Texture;
 
     public void HandleHitPoint(in PaintHit hit)
@@ -46,6 +49,16 @@ public sealed class Decal : Component, IPaintHitListener
             if (paintable.Group == Group && paintable.Buffer is { } buffer)
                 Dab(paintable, buffer, paintable.Owner.PointToLocal(hit.Position));
         }
+    }
+
+    /// <summary>The square of a distance from the hit, with the way down shortened by a run.</summary>
+    private static float Reach(Vector3 offset, float run) => (offset.Y < 0 ? offset with { Y = offset.Y / (1 + run) } : offset).LengthSquared();
+
+    /// <summary>0..1, in upright stripes some centimetres wide and of uneven strength. They stay put as the brush moves.</summary>
+    private static float StreakAt(Vector3 point)
+    {
+        float across = point.X + point.Z;
+        return Smooth(0.3f, 0.9f, Zigzag(across * 19, 1)) * Zigzag(across * 5.3f, 1);
     }
 
     // A step may be far less than one level, so it is rounded at random: always rounding down would stall on fast machines.
@@ -66,7 +79,7 @@ public sealed class Decal : Component, IPaintHitListener
         var mask = new TexelSource(paintable.LocalMask, Color.White, buffer.Size);
         foreach (SurfaceTile tile in paintable.Map.Tiles)
         {
-            bool isNear = Vector3.DistanceSquared(tile.Bounds.ClosestPoint(centre), centre) < Square(Radius);
+            bool isNear = Reach(tile.Bounds.ClosestPoint(centre) - centre, Runs) < Square(Radius);
             if (isNear && Dab(tile.Texels, buffer.Texture.Texels, centre, picture, mask))
                 buffer.TileChanged(tile.X, tile.Y);
         }
@@ -78,7 +91,8 @@ public sealed class Decal : Component, IPaintHitListener
         bool changed = false;
         foreach (ref readonly SurfaceTexel texel in tile.AsSpan())
         {
-            int step = (int)(Vector3.DistanceSquared(texel.Position, centre) * stepsPerArea);
+            Vector3 offset = texel.Position - centre;
+            int step = (int)(Reach(offset, Runs > 0 && offset.Y < 0 ? Runs * StreakAt(texel.Position) : 0) * stepsPerArea);
             if (step >= FalloffSteps || texel.Depth > Bleed)
                 continue;
 

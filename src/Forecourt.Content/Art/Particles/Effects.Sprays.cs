@@ -2,7 +2,7 @@ using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Content.Art.Particles;
 
-// Sprays loop, fire along +Z and reach three to four metres.
+// Sprays loop, fire along +Z and reach three to four metres. They turn with their nozzle, so as never to trail the aim.
 public static partial class Effects
 {
     private static readonly Color Water = Color.Hex(0xcdeeff);
@@ -11,13 +11,15 @@ public static partial class Effects
     {
         Material = ParticleLooks.Suds,
         Loops = true,
-        Rate = 650,
-        Shape = EmitterShapes.Cone(7, 0.01f),
+        InWorldSpace = false,
+        Capacity = 700,
+        Rate = 1500,
+        Shape = EmitterShapes.Cone(9, 0.02f),
         Speed = (7, 10),
         Drag = 1.6f,
-        Gravity = 2.5f,
+        Gravity = 0.8f,
         Lifetime = (0.35f, 0.55f),
-        Size = (0.03f, 0.11f),
+        Size = (0.02f, 0.075f),
         SizeOverLife = new((0, 0.15f), (0.45f, 0.8f), (1, 1)),
         ColorOverLife = Gradient.Fading(Color.White, 0.01f, 0.75f),
     }, Mist(Color.White with { A = 0.3f }, degrees: 7, speed: 8));
@@ -27,15 +29,15 @@ public static partial class Effects
         Material = ParticleLooks.Dot,
         Form = ParticleForm.Stretched,
         Loops = true,
-        Rate = 700,
-        Shape = EmitterShapes.Cone(3.5f, 0.004f),
+        InWorldSpace = false,
+        Rate = 1400,
+        Shape = EmitterShapes.Cone(4.5f, 0.004f),
         Speed = (13, 17),
-        Gravity = 3,
         Lifetime = (0.18f, 0.28f),
-        Size = (0.015f, 0.04f),
+        Size = (0.012f, 0.04f),
         SizeOverLife = new((0, 0.4f), (1, 1)),
         Tints = [Color.White, Water, Color.Hex(0x8fd2ff)],
-        ColorOverLife = Gradient.Fading(Color.White with { A = 0.75f }, 0.01f, 0.7f),
+        ColorOverLife = Gradient.Fading(Color.White with { A = 0.55f }, 0.01f, 0.7f),
     }, Mist(Water with { A = 0.22f }, degrees: 5, speed: 11));
 
     /// <summary>Drops thrown back from where a jet lands. +Z points away from the surface.</summary>
@@ -44,12 +46,13 @@ public static partial class Effects
         Material = ParticleLooks.Dot,
         Form = ParticleForm.Stretched,
         Loops = true,
-        Rate = 260,
-        Shape = EmitterShapes.Cone(85, 0.1f),
+        Rate = 620,
+        TrailSeconds = 0.014f,
+        Shape = EmitterShapes.Cone(88, 0.12f),
         Speed = (1, 3.2f),
         Gravity = 9,
         Lifetime = (0.25f, 0.55f),
-        Size = (0.012f, 0.035f),
+        Size = (0.008f, 0.028f),
         Tints = [Color.White, Water],
         ColorOverLife = Gradient.Fading(Color.White with { A = 0.85f }, 0.02f, 0.6f),
     }, Mist(Water with { A = 0.2f }, degrees: 80, speed: 1.2f));
@@ -59,15 +62,17 @@ public static partial class Effects
     {
         Material = ParticleLooks.Puff,
         Loops = true,
-        Rate = 420,
-        Shape = EmitterShapes.Cone(8),
+        InWorldSpace = false,
+        Rate = 600,
+        Shape = EmitterShapes.Cone(7),
         Speed = (7, 11),
         Drag = 2.2f,
         Lifetime = (0.35f, 0.55f),
-        Size = (0.4f, 0.7f),
+        Size = (0.2f, 0.42f),
+        Tints = [Color.White, new(1.7f, 1.7f, 1.7f)],
         Spin = (-90, 90),
         SizeOverLife = new((0, 0.04f), (0.3f, 0.55f), (1, 1)),
-        ColorOverLife = new((0, Color.White with { A = 0.25f }), (0.25f, Color.White with { A = 0.03f }), (1, Color.White with { A = 0 })),
+        ColorOverLife = new((0, Color.White with { A = 0.6f }), (0.3f, Color.White with { A = 0.09f }), (1, Color.White with { A = 0 })),
     });
 
     /// <summary>The rust gun's stream of grit and sparks.</summary>
@@ -76,10 +81,10 @@ public static partial class Effects
         Material = ParticleLooks.Dot,
         Form = ParticleForm.Stretched,
         Loops = true,
-        Rate = 320,
+        InWorldSpace = false,
+        Rate = 520,
         Shape = EmitterShapes.Cone(6, 0.005f),
         Speed = (9, 14),
-        Gravity = 4,
         Lifetime = (0.2f, 0.34f),
         Size = (0.008f, 0.022f),
         TrailSeconds = 0.018f,

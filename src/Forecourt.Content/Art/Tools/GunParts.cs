@@ -63,8 +63,8 @@ internal static class GunParts
             mesh.Box(new(0, -0.08f, 0), new(0.044f, 0.16f, 0.056f), body, bevel: 0.018f);
             mesh.Box(new(0, -0.088f, -0.008f), new(0.048f, 0.1f, 0.046f), Rubber, bevel: 0.016f);
             mesh.Box(new(0, -0.16f, 0.022f), new(0.048f, 0.022f, 0.11f), body, bevel: 0.01f);
-            mesh.Box(new(0, -0.078f, 0.043f), new(0.016f, 0.11f, 0.014f), Plastic(accent), bevel: 0.006f);
-            mesh.Tube([new(0, -0.02f, 0.105f), new(0, -0.06f, 0.098f), new(0, -0.12f, 0.084f), new(0, -0.16f, 0.066f)], 0.007f, Trim, 8);
+            mesh.Box(new(0, -0.062f, 0.043f), new(0.016f, 0.14f, 0.014f), Plastic(accent), bevel: 0.006f);
+            mesh.Tube([new(0, 0.03f, 0.104f), new(0, -0.05f, 0.1f), new(0, -0.12f, 0.084f), new(0, -0.16f, 0.066f)], 0.007f, Trim, 8);
             mesh.Cylinder(new(0, -0.19f, 0), 0.014f, 0.022f, Brass);
             using (mesh.At(new(0, -0.19f, 0), pitch: 90))
                 mesh.Ribs(Rubber, 0.015f, 0, 0.04f, count: 4);

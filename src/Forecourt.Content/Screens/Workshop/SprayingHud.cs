@@ -19,7 +19,7 @@ public static class SprayingHud
 {
     private static readonly Sprite Sight = new(64, 64, canvas =>
     {
-        foreach (var (color, width) in new[] { (Theme.Night.Faded(0.6f), 8f), (Color.White, 4.5f) })
+        foreach (var (color, width) in new[] { (Theme.Night.Faded(0.8f), 9.5f), (Color.White, 4.5f) })
         {
             using SKPaint ink = Drawing.Ink(color, width);
             for (int quarter = 0; quarter < 4; quarter++)
@@ -44,7 +44,7 @@ public static class SprayingHud
 
     private static void AddFillBar(SceneObject services, UiRect region)
     {
-        UiRect[] hints = [Hint("Cover the whole car"), Hint("Work on the marked parts"), Hint("Go over every patch")];
+        UiRect[] hints = [Hint("Go over the whole car"), Hint("Work on the marked parts"), Hint("Go over every patch")];
         UiRect content = Pill(
                 Icon(Icons.Foam, 52, out Image icon),
                 Bar(Palette.Green, out Image fill, height: 26, track: Theme.Night).Wide(380).Out(out UiRect bar),

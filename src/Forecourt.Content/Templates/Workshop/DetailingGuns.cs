@@ -24,16 +24,20 @@ public static class DetailingGuns
     public static SceneObject FoamBlob()
     {
         var blob = new SceneObject("Foam blob");
-        blob.Show(Suds.Blob);
+        blob.Show(Suds.Blob, Suds.Material);
         blob.Add(new FoamRemovable());
         return blob;
     }
+
+    // The patches are a third of the body: with a brush as wide as the foam's they would be done in a few seconds.
+    private static Decal RepairBrush(Texture? texture) =>
+        new() { Group = PaintRigs.RepairGroup, Texture = texture, CoreRadius = 0.16f, Radius = 0.29f, Rate = 14 };
 
     private static DetailingToolHandler Foam()
     {
         var gun = new GunDraft(GunModels.Foam, Effects.FoamSpray(), Effects.FoamFlecks());
         foreach (string group in (string[])[PaintRigs.BodyGroup, PaintRigs.GlassGroup, PaintRigs.WheelGroup])
-            gun.AddDecal(group, Coatings.Foam);
+            gun.Brush.Add(new Decal { Group = group, Texture = Coatings.Foam, Runs = 0.7f });
 
         FoamMeshSpawner spawner = gun.Root.Add(new FoamMeshSpawner
         {
@@ -42,7 +46,7 @@ public static class DetailingGuns
             BlobsPerPaintHit = 4,
             PaintHitJitter = 0.3f,
             MinSpacing = 0.12f,
-            Look = new() { ScaleRange = (0.08f, 0.2f) },
+            Look = new() { ScaleRange = (0.07f, 0.19f) },
             Flow = new() { StopDistance = 0.14f },
             Dripping = new() { Chance = 0.14f, GroundY = 0.02f },
         });
@@ -54,9 +58,9 @@ public static class DetailingGuns
     {
         Vector3 aboutTurn = new(0, 180, 0);
         var gun = new GunDraft(GunModels.Wash, Effects.WaterJet(), impact: null, recoil: 0.04f);
-        gun.AddDecalOfCar(PaintRigs.BodyGroup, PaintPart.Body);
-        gun.AddDecal(PaintRigs.GlassGroup, Coatings.CleanGlass);
-        gun.AddDecalOfCar(PaintRigs.WheelGroup, PaintPart.Tyre);
+        gun.AddPrimed(PaintPart.Body, new() { Group = PaintRigs.BodyGroup });
+        gun.Brush.Add(new Decal { Group = PaintRigs.GlassGroup, Texture = Coatings.CleanGlass });
+        gun.AddPrimed(PaintPart.Tyre, new() { Group = PaintRigs.WheelGroup });
         gun.Root.Add(new RaycastWaterStepVFX
         {
             WaterPrefab = Effects.Splash,
@@ -77,7 +81,7 @@ public static class DetailingGuns
         ParticleEmitter grit = Effects.GritBlast(), sparks = Effects.SparkShower();
         grit.StartColor = Color.Hex(0xffe2b8);
         var gun = new GunDraft(GunModels.Rust, grit, Effects.Overspray(), recoil: 0.03f);
-        gun.AddDecal(PaintRigs.RepairGroup, Coatings.Primer);
+        gun.Brush.Add(RepairBrush(Coatings.Primer));
 
         // Under the spray, so that they start and stop with it.
         grit.Owner.AddChild(sparks.Owner);
@@ -93,7 +97,7 @@ public static class DetailingGuns
     private static DetailingToolHandler Paint()
     {
         var gun = new GunDraft(GunModels.Paint, Effects.PaintMist(), Effects.Overspray(), recoil: 0.01f);
-        gun.AddDecalOfCar(PaintRigs.RepairGroup, PaintPart.Body);
+        gun.AddPrimed(PaintPart.Body, RepairBrush(null));
         return gun.Finish();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class GunDraft
     /// <summary>All that stops a spray.</summary>
     public static readonly LayerMask Targets = LayerMask.Of(Layers.Paintable, Layers.Ground, Layers.Building);
 
-    private static readonly Vector3 HeldFromEye = new(0.23f, -0.19f, 0.5f);
+    private static readonly Vector3 HeldFromEye = new(0.29f, -0.245f, 0.58f);
 
     private static readonly MotionGraph Handling = new(
         new("Idle", Motion.Still),
@@ -55,10 +55,8 @@ internal sealed class GunDraft
     /// <summary>Where the player's eye is while the gun is held.</summary>
     public SceneObject Sight { get; }
 
-    public Decal AddDecal(string group, Texture? texture) => Brush.Add(new Decal { Group = group, Texture = texture });
-
-    /// <summary>A decal whose texture each docked car gives it.</summary>
-    public void AddDecalOfCar(string group, PaintPart part) => _carDecals.Add(new(part, AddDecal(group, null), UpdateBlend: true));
+    /// <summary>Adds a decal whose texture each docked car gives it.</summary>
+    public void AddPrimed(PaintPart part, Decal decal) => _carDecals.Add(new(part, Brush.Add(decal), UpdateBlend: true));
 
     public DetailingToolHandler Finish(FoamMeshSpawner? foam = null, SurfaceFollowerMover? follower = null) =>
         Root.Add(new DetailingToolHandler
@@ -69,7 +67,9 @@ internal sealed class GunDraft
             DetailingAnimator = _art.Add(new Animator { Graph = Handling }),
             PaintDecalTextureHandle = _carDecals,
             PlayerHandPos = HeldFromEye - WalkerTemplate.HandFromEye,
-            ToolArt = [_art],
+
+            // The spray too: it leaves from below the eye, and would dip under a bonnet on its way to the crosshair.
+            ToolArt = [_art, _spray.Owner],
             FoamSpawner = foam,
             SurfaceFollowerMover = follower,
         });

@@ -46,7 +46,7 @@ void main() {
     float bare = 1. - max(max(mud, dust * .7), foam);
     s.gloss = vSurface.x * mix(bare, max(fresh * _Gloss, sound * .14) * (1. - coated), painted);
     s.metal *= bare;
-    s.glow *= bare;
+    s.glow = s.glow * bare + foam * FOAM_GLOW;
     s.coat = painted;
     result = vec4(displayed(glossy(s, mirrorOf(s), sunlight(s))), 1);
 }

@@ -4,14 +4,15 @@
 
 void main() {
     Surface s = surfaceOf(vec3(1));
-    float clarity = s.glow, grime = 0.;
+    float clarity = s.glow, grime = 0., foam = 0.;
 #ifdef TEXTURED
     vec4 film = mainTexture(), grain = grainAt(vUv * vec2(3, 1.2));
     grime = smoothstep(.02, .62, distance(film.rgb, _BaseColor.rgb) * (.8 + .4 * grain.g));
-    s.albedo = mix(toLinear(film.rgb * (.8 + .1 * grain.r)), bubbles(grain), coating(film, grain));
+    foam = coating(film, grain);
+    s.albedo = mix(toLinear(film.rgb * (.8 + .1 * grain.r)), bubbles(grain), foam);
 #endif
     s.gloss = (1. - grime) * (1. - grime);
-    s.glow = 0.;
+    s.glow = foam * FOAM_GLOW;
     s.coat = 0.;
 
     Mirror m = mirrorOf(s);

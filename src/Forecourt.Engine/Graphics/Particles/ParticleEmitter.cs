@@ -65,6 +65,10 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Whether it is emitting. Particles outlive it.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Whether it, or an emitter below it, is emitting or has particles in the air.</summary>
+    public bool IsAlive => IsBusy(Owner);
+
+    public bool IsPaused { get; private set; }
     public int Count => _particles.Count;
 
     private Random Random => _random ??= new(Time.Frame * 31 + (int)Vector3.Sum(Owner.Position * 977) + Owner.SiblingIndex);
@@ -80,6 +84,9 @@ public sealed partial class ParticleEmitter : Renderer
         if (clear)
             Clear();
     }
+
+    /// <summary>Freezes it and every emitter below it, or lets them go on.</summary>
+    public void SetPaused(bool paused) => ForTree(Owner, emitter => emitter.IsPaused = paused);
 
     /// <summary>Removes its particles and those of every emitter below it.</summary>
     public void Clear() => ForTree(Owner, static emitter => emitter._particles.Clear());
@@ -100,9 +107,12 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected internal override void OnLateUpdate()
     {
+        if (IsPaused)
+            return;
+
         if (IsPlaying || Count > 0)
             Advance(Time.Delta);
-        else if (DestroysWhenDone && _hasPlayed && !IsBusy(Owner))
+        else if (DestroysWhenDone && _hasPlayed && !IsAlive)
             Owner.Destroy();
     }
 

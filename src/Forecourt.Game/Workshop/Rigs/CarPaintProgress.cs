@@ -3,6 +3,7 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Monetization.Analytics;
 using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Foam;
@@ -161,6 +162,9 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
         VehicleVisualController look = car.VehicleVisualController;
         AwardExperience(look, finished);
         Hands.Drop(null);
+
+        // The car is still aimed at, and its hint is for the gun that has just gone.
+        ServiceLocator.Find<IPlayerInteractionSystem>()?.RefreshInteraction();
         switch (finished)
         {
             case DetailingToolCategory.Foam:

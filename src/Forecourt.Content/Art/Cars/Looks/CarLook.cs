@@ -18,6 +18,9 @@ public sealed class CarLook : IVehicleSurfaces
 {
     private const float UnpolishedGloss = 0.75f;
 
+    // In texels. Any wider, and the primer of neighbouring patches runs together over the sound paint between them.
+    private const int RustMargin = 3;
+
     private readonly Lazy<Weathering> _weathering;
     private readonly Lazy<Texture> _final, _rusty, _dirtyAndRusty, _dirty, _rustMask, _rustProgressionMask;
     private readonly Lazy<Material> _paintMaterial, _finalMaterial, _dirtyGlass;
@@ -30,7 +33,7 @@ public sealed class CarLook : IVehicleSurfaces
         _rusty = new(() => _weathering.Value.Paint(CarColor, rusty: true, muddy: false));
         _dirtyAndRusty = new(() => _weathering.Value.Paint(CarColor, rusty: true, muddy: true));
         _dirty = new(() => _weathering.Value.Paint(CarColor, rusty: false, muddy: true));
-        _rustMask = new(() => _weathering.Value.RustMask(grownBy: SurfaceMap.Gutter));
+        _rustMask = new(() => _weathering.Value.RustMask(grownBy: RustMargin));
         _rustProgressionMask = new(() => _weathering.Value.RustMask(grownBy: 0));
         _paintMaterial = new(() => Glossy($"{design.Id} worn").SetFloat(ShaderProperties.Gloss, UnpolishedGloss));
         _finalMaterial = new(() => Glossy($"{design.Id} fresh"));

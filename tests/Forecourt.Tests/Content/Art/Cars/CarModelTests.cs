@@ -79,7 +79,7 @@ public sealed class CarModelTests
         Assert.InRange(skin[true].Count() / (float)skin.Sum(texels => texels.Count()), 0.28f, 0.38f);
         Assert.DoesNotContain(skin[true], texel => texel.Position.Y + CarModel.RideHeight is < 0.29f or > 1.41f);
         Assert.Single(skin[false].Select(texel => rusty[texel.Index]).Distinct());
-        Assert.DoesNotContain(skin[true], texel => look.RustMask.Texels[texel.Index + 8] != uint.MaxValue);
+        Assert.DoesNotContain(skin[true], texel => look.RustMask.Texels[texel.Index + 3] != uint.MaxValue);
         Assert.All(
             [look.FinalTexture, look.CleanedWithRustTexture, look.DirtyTextureWithRust, look.WindShieldDirtyMaterial.MainTexture!],
             texture => Assert.DoesNotContain(texture.Texels, texel => texel >> 24 != 255));

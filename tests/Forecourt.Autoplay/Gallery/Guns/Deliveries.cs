@@ -1,0 +1,36 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Data;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Dealership.Compositions;
+using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.Dealership.Spawning;
+
+namespace Forecourt.Autoplay.Gallery.Guns;
+
+/// <summary>Puts cars and the player straight into bays, to spare the exhibits the drive.</summary>
+internal static class Deliveries
+{
+    public static BayPlan WashBay => SitePlan.Bay("bay_wash_1");
+    public static BayPlan BodyBay => SitePlan.Bay("bay_body");
+
+    /// <summary>A dirty, rusty car that belongs to the player, docked in the cleaning bay.</summary>
+    public static SceneObject Deliver(this Playtest play, string model)
+    {
+        var request = new VehicleSpawnRequest(GameData.Get<VehicleCompositionSO>("own_car"), runtimeId: 9000 + Time.Frame, model);
+        var service = new VehicleSpawnService(Scene.Find<EntitySpawner>()!);
+        SceneObject car = service.Spawn(request, WashBay.ParkPoint.Position, WashBay.ParkPoint.Rotation)!.Object;
+        car.Get<VehicleVisualController>().OnPaintHealthChanged(0.3f);
+        play.MoveTo(car, WashBay);
+        return car;
+    }
+
+    public static void MoveTo(this Playtest play, SceneObject car, BayPlan bay)
+    {
+        Walking.Walker.Owner.Position = bay.Origin.ToWorld(new Vector3(-2.7f, 0.05f, 0));
+        car.PlacedAt(bay.ParkPoint);
+        play.Until(() => Spraying.CarIn(bay)?.CarPaintHandler is not null, withinSeconds: 2);
+        play.Frames(2);
+    }
+}

@@ -1,0 +1,131 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Game.Workshop.Rigs;
+
+namespace Forecourt.Tests.Engine.Painting;
+
+public sealed class PaintingTests : GameTest
+{
+    private const int Size = 128;
+
+    private static readonly Color Coat = new(1, 1, 1, 128 / 255f);
+
+    private readonly Material _material = new() { MainTexture = new Texture(Size, Size).Fill(_ => Color.Black) };
+    private readonly Decal _decal = new() { Group = "Body", Color = Coat };
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(1000)]
+    public void A_brush_works_inside_its_sphere_at_the_same_rate_on_any_machine(int framesPerSecond)
+    {
+        Texture painted = Wall().Buffer!.Texture;
+
+        for (int frame = 0; frame < framesPerSecond / 10; frame++)
+            _decal.HandleHitPoint(new(Vector3.Zero, Vector3.Forward, 1f / framesPerSecond));
+
+        Assert.Equal(1 - MathF.Exp(-1.2f), Enumerable.Range(54, 20).Average(x => painted[x, 64].R), 0.02f);
+        Assert.InRange(painted[64 + 26, 64].R, 0.2f, 0.55f);
+        Assert.Equal(Color.Black, painted[64 + 33, 64]);
+        Assert.Equal(new(32, 32, 64, 64), painted.TakeChanges());
+        Assert.Equal(Color.Black, _material.MainTexture![64, 64]);
+    }
+
+    [Fact]
+    public void Other_groups_and_masked_texels_are_left_alone()
+    {
+        Paintable masked = Wall(), other = Wall("Glass");
+        masked.LocalMask = RightHalf(255);
+
+        _decal.HandleHitPoint(new(Vector3.Zero, Vector3.Forward, 5));
+
+        Assert.Equal(Coat, masked.Buffer!.Texture[64, 64]);
+        Assert.Equal(Color.Black, masked.Buffer.Texture[63, 64]);
+        Assert.Equal(Color.Black, other.Buffer!.Texture[64, 64]);
+    }
+
+    [Theory]
+    [InlineData(200, 0x80808032u)]
+    [InlineData(199, 0xff000000u)]
+    public void A_masked_fill_tints_the_texels_that_reach_the_threshold(int mask, uint expected)
+    {
+        PaintBuffer buffer = Wall().Buffer!;
+
+        buffer.Fill(new Texture(2, 2).Fill(_ => Color.Hex(0x64ffff)), new(0.5f, 0.5f, 0.5f, 0.5f), RightHalf(mask), threshold: 200);
+
+        Assert.Equal(expected, buffer.Texture[100, 9].Packed);
+        Assert.Equal(Color.Black, buffer.Texture[20, 9]);
+    }
+
+    [Fact]
+    public void The_painter_paints_the_middle_of_the_view_through_its_gate_and_leaves_no_gaps_in_a_flick()
+    {
+        Texture painted = Wall().Buffer!.Texture;
+        SceneObject eye = Place(new Camera()).Owner;
+        eye.Position = new(-0.45f, 0, -2);
+        eye.Add(new Decal { Group = "Body", CoreRadius = 0.1f, Radius = 0.15f });
+        SurfacePainter painter = eye.Add(new SurfacePainter { Layers = LayerMask.All });
+        Frames(5);
+        Assert.Equal(0, painted.Version);
+
+        painter.IsValidTool = true;
+        Frames();
+        eye.Position = new(0.45f, 0, -2);
+        Frames();
+
+        Assert.All(Enumerable.Range(35, 58), x => Assert.True(painted[x, 64].R > 0));
+        Assert.Equal(Color.Black, painted[64, 80]);
+    }
+
+    [Fact]
+    public void Counters_on_a_shared_buffer_each_count_their_own_mesh_or_their_mask()
+    {
+        Paintable left = Wall(toU: 0.5f), right = Wall(fromU: 0.5f, sharesWith: left);
+        TextureDiffCounter onLeft = left.Owner.Add(new TextureDiffCounter()), onRight = right.Owner.Add(new TextureDiffCounter());
+        Frames();
+        Assert.Equal((Size * Size / 2, 0), (onLeft.TotalPixels, onLeft.ChangedPixels));
+
+        left.Buffer!.Fill(null, Coat, RightHalf(255), threshold: 1);
+        Frames();
+        Assert.Equal((0, 100), (onLeft.ProgressPercent, onRight.ProgressPercent));
+
+        onRight.CaptureBaseNow();
+        (onLeft.MaskTexture, onLeft.MaskChannel, onLeft.UseMaskBase) = (RightHalf(200), Channel.Red, true);
+        left.Buffer.Fill(null, Coat);
+        Frames();
+        Assert.Equal((100, 0), (onLeft.ProgressPercent, onRight.ProgressPercent));
+
+        onLeft.MaskTexture = RightHalf(199);
+        Frames();
+        Assert.Equal(0, onLeft.TotalPixels);
+    }
+
+    [Theory]
+    [InlineData(CompareMode.Alpha, 0xfa000000u, true)]
+    [InlineData(CompareMode.Alpha, 0xfbffffffu, false)]
+    [InlineData(CompareMode.RGB, 0xff000500u, true)]
+    [InlineData(CompareMode.RGB, 0x00040404u, false)]
+    [InlineData(CompareMode.RGBA, 0xfa000000u, true)]
+    public void A_counter_notices_five_levels_in_the_channels_that_it_compares(CompareMode mode, uint texel, bool counts)
+    {
+        Paintable wall = Wall();
+        TextureDiffCounter counter = wall.Owner.Add(new TextureDiffCounter { CompareMode = mode });
+        Frames();
+
+        wall.Buffer!.Fill(null, Color.Unpack(texel));
+        Frames();
+
+        Assert.Equal(counts, counter.HasReachedPercent(100));
+    }
+
+    private static Texture RightHalf(int red) => new Texture(Size, Size).Fill(uv => new(uv.X > 0.5f ? red / 255f : 0, 0, 0));
+
+    /// <summary>Two metres square, at the origin, facing -Z.</summary>
+    private Paintable Wall(string group = "Body", float fromU = 0, float toU = 1, Paintable? sharesWith = null)
+    {
+        Mesh mesh = MeshBuilder.Build("Wall", wall => wall.Picture(Vector3.Zero, new(2, 2), new(fromU, 0, toU, 1)));
+        SceneObject wall = Scene.Add("Wall");
+        wall.Show(mesh, _material);
+        wall.Add(new MeshCollider { Mesh = mesh });
+        return wall.Add(new Paintable { Group = group, SharesWith = sharesWith });
+    }
+}

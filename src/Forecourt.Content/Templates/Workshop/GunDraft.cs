@@ -41,6 +41,7 @@ internal sealed class GunDraft
         Root.Add(new SprayAim
         {
             Sight = Sight,
+            Brush = Brush,
             Swivel = swivel,
             Spray = [.. spray.Owner.FindAllInChildren<ParticleEmitter>()],
             Impact = impact,

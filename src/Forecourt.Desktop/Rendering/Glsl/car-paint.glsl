@@ -40,7 +40,7 @@ void main() {
     vec3 own = toLinear(vColor.rgb);
     float cover = max(mud * .8, foam * .95);
     vec3 trim = mix(mix(own, DUST * (.5 + .7 * grain.g), dust * .4), shown * (.6 + .4 * max(foam, own.g)), cover);
-    vec3 paint = mix(own * shown, mix(shown, own, sound), livery);
+    vec3 paint = mix(mix(own, vec3(1), foam * .9) * shown, mix(shown, own, sound), livery);
     s.albedo = mix(trim, paint, painted);
 
     float bare = 1. - max(max(mud, dust * .7), foam);

@@ -219,7 +219,8 @@ public sealed partial class ParticleEmitter : Renderer
             Tint = Tints[Random.Next(Tints.Length)],
         };
         Move(ref particle, age);
-        _particles.Add(particle);
+        if (Vector3.Distance(particle.Position, origin) <= Range)
+            _particles.Add(particle);
     }
 
     private void Move(ref Particle particle, float seconds)

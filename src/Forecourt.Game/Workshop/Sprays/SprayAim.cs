@@ -1,5 +1,3 @@
-using Forecourt.Game.Core.Stage;
-
 namespace Forecourt.Game.Workshop.Sprays;
 
 /// <summary>A gun is held off to one side: this turns it so that its spray lands on the crosshair, and ends there.</summary>
@@ -12,6 +10,9 @@ public sealed class SprayAim : Component
 
     /// <summary>At the eye, and looking the same way, while the gun is held.</summary>
     public required SceneObject Sight { get; init; }
+
+    /// <summary>Active while the gun is held.</summary>
+    public required SceneObject Brush { get; init; }
 
     /// <summary>All that turns: the model and its nozzle.</summary>
     public required SceneObject Swivel { get; init; }
@@ -31,7 +32,7 @@ public sealed class SprayAim : Component
 
     protected override void OnUpdate()
     {
-        bool spraying = Spray[0].IsPlaying, held = Owner.Root.Tag == Tags.Player;
+        bool spraying = Spray[0].IsPlaying, held = Brush.Active;
         Hit hit = default;
         bool lands = held && Probe.Ray(Sight.Position, Sight.Forward, out hit, Reach, HitLayers, Triggers.Ignore);
         float distance = lands ? hit.Distance : Reach;

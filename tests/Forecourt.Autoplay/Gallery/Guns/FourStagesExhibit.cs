@@ -39,6 +39,12 @@ public sealed class FourStagesExhibit : IExhibit
         play.Expect(FoamRemovable.All.Count == 0 && data.Condition.Cleanliness == 1 && data.Negotiation.SuggestedSalePrice > price);
         play.Expect(look.CarParts.All(part => part.Enabled && part.Material.MainTexture == look.GetRustTexture()), "the rust to show");
 
+        play.GetIn(car);
+        play.Press(Key.W, 1);
+        play.Expect(Vector3.Distance(car.Position, Deliveries.WashBay.ParkPoint.Position) > 1, "the car to drive again");
+        play.DriveTo(Deliveries.WashBay.Origin);
+        play.GetOut();
+
         play.MoveTo(car, Deliveries.BodyBay);
         PaintBuffer skin = Scene.Find<Paintable>()!.Buffer!;
         Work(play, Deliveries.BodyBay, "rust");
@@ -76,6 +82,8 @@ public sealed class FourStagesExhibit : IExhibit
         play.Hold(MouseButton.Left);
         play.Seconds(0.9f);
         play.Shot("up-close");
+        ParticleEmitter jet = Docking.DockOf(bay, DetailingToolCategory.Wash).DetailingTool.DetailingParticle;
+        play.Expect(Vector3.Distance(jet.Owner.Position + jet.Owner.Forward * jet.Range, door) < 0.4f, "the jet to end on the door");
         play.Expect(drops.Active && FoamRemovable.All.All(blob => Vector3.Distance(blob.Owner.Position, door) > 0.35f));
         play.Release(MouseButton.Left);
         play.Frames(2);

@@ -39,11 +39,16 @@ internal static class Greenhouse
 
     private static void FitPillar(Fitter car, float at, float halfWidth)
     {
-        car.Borrow(car.Cabin, new(at, Windows.Sill / 2));
         Quad pillar = new(
             new(at - halfWidth, Windows.Sill), new(at + halfWidth, Windows.Sill),
             new(at + halfWidth - 0.04f, Windows.Head), new(at - halfWidth - 0.04f, Windows.Head));
-        car.Pad(car.Cabin, GlossBlack, 0.005f, 0.005f, pillar, overOpening: true);
+        Vector2 start = pillar.At(0, 0.5f), end = pillar.At(1, 0.5f);
+
+        // In halves, so that the top is as dirty as the roof and the foot as the door.
+        car.Borrow(car.Cabin, new(at, Windows.Sill / 2));
+        car.Pad(car.Cabin, GlossBlack, 0.005f, 0.001f, pillar with { HighStart = start, HighEnd = end }, overOpening: true);
+        car.Borrow(car.Cabin, new(at, Windows.Head + 0.03f));
+        car.Pad(car.Cabin, GlossBlack, 0.005f, 0.001f, pillar with { LowStart = start, LowEnd = end }, overOpening: true);
     }
 
     private static void FitWiper(Fitter car)

@@ -11,8 +11,6 @@ namespace Forecourt.Game.Tutorial.Flow;
 
 public sealed partial class FTUEBootstrap
 {
-    private const string CutscenePlayedKey = "StoreOpeningCutscenePlayed";
-
     public void CheatJumpToStep(int index) => _flowRunner?.JumpToStepAsync(index, _lifetime.Token).Forget();
 
     [DevTool(TabType.FTUE, "Skip Step", FieldType.Button)]
@@ -40,10 +38,13 @@ public sealed partial class FTUEBootstrap
         IPlayerInteractionSystem interaction = ServiceLocator.Get<IPlayerInteractionSystem>();
         interaction.PauseInteraction = false;
         interaction.ClearAllBlockedTypes();
-        Preferences.SetInt(CutscenePlayedKey, 1);
+        StoreOpeningCutscene.MarkAsPlayed();
         ServiceLocator.Get<IUIManager>().UnregisterAllOverlays();
         ControlSwitch.SwitchControls(true);
-        Scene.Find<PlayerProgression>()?.AllStepSkipLevelUp();
+        ServiceLocator.Get<PlayerProgression>().AllStepSkipLevelUp();
+        ICarMarketHandler market = ServiceLocator.Get<ICarMarketHandler>();
+        market.Clear();
+        market.Refresh();
     }
 
     public void CheatResetAll()

@@ -12,7 +12,6 @@ namespace Forecourt.Game.Tutorial.Flow;
 /// <summary>Runs the tutorial from its saved progress, and tells the rest of the game how far it has come.</summary>
 public sealed partial class FTUEBootstrap : Component
 {
-    private const string DealershipOpenKey = "DealershipIsOpen";
     private const string OpenDealershipStep = "open_dealership";
 
     private readonly CancellationTokenSource _lifetime = new();
@@ -68,7 +67,7 @@ public sealed partial class FTUEBootstrap : Component
         MechBayHoverHint = null;
         if (!GameBootstrap.Instance.Exists())
             Scene.Add(nameof(GameBootstrap)).Add(new GameBootstrap());
-        if (Preferences.GetInt(DealershipOpenKey) == 1)
+        if (Preferences.GetInt(DealershipManager.SaveKey) == 1)
             TryAdvancePastStep(OpenDealershipStep);
     }
 

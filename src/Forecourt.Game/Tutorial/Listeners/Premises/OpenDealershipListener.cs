@@ -6,13 +6,11 @@ using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Tutorial.Flow;
 
-namespace Forecourt.Game.Tutorial.Listeners;
+namespace Forecourt.Game.Tutorial.Listeners.Premises;
 
 /// <summary>Plays the cut-scene at the first opening, and then tells the tutorial that the dealership is open.</summary>
 public sealed class OpenDealershipListener : Component
 {
-    private const float ToastLockSeconds = 2;
-
     private IDealershipManager? _dealershipManager;
     private bool _published;
 
@@ -65,8 +63,6 @@ public sealed class OpenDealershipListener : Component
             Scene.FindAll<DealershipGateController>().OpenAll();
         DealershipOpenedEvent.Publish();
 
-        IInteractionUIHandler? prompts = ServiceLocator.Find<IInteractionUIHandler>();
-        prompts?.ShowToast("Shop is now open for Customers.", ToastType.Info);
-        prompts?.LockToast(ToastLockSeconds);
+        TutorialToast.Hold("Shop is now open for Customers.");
     }
 }

@@ -1,0 +1,94 @@
+using static Forecourt.Content.Data.TutorialData;
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Scenes.Tutorial;
+
+/// <summary>The tutorial: its flow, what draws it, and what it switches in the rest of the scene.</summary>
+public static class TutorialScene
+{
+    public static FTUEBootstrap Build(
+        SceneObject root, ScreenStack screens, PlayerScene player, StatusScene status, SaleLotScene lots, GateScene gate)
+    {
+        SceneObject tutorial = root.AddChild("Tutorial");
+        UIPopupView popup = InstructionPopup.Build();
+        screens.Region(HUDPanelType.FTUE).AddChild(popup.Owner);
+        OpeningPanels.Look(screens.Tutorial);
+        OpeningPanels.Move(screens.Tutorial);
+        OpeningPanels.Story(screens.Tutorial, Event("narrativePanelClosed"));
+        FTUEBootstrap bootstrap = tutorial.Add(new FTUEBootstrap
+        {
+            FlowDefinition = Flow,
+            UiRenderer = tutorial.Add(new FTUEUIRenderer { PopupView = popup, HandPointerPrefab = Pointers.Hand }),
+            WorldRenderer = tutorial.Add(new FTUEWorldRenderer
+            {
+                ArrowPrefab = Pointers.Arrow,
+                EdgeIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Pin),
+            }),
+            CameraRenderer = tutorial.Add(new FTUECameraRenderer()),
+        });
+
+        player.Control.CarEnteredEvent = Event("carEntered");
+        gate.Listener.DealershipOpenedEvent = Event("dealershipOpened");
+        lots.Root.Add(new SaleLotActivationController { StepCompleteEvent = Event("drive_to_sale_2.done") });
+        AddUiAnchors(player);
+        AddTrackers(tutorial);
+        CloseMarket(tutorial, player.Map);
+        TutorialListeners.Add(tutorial.AddChild("Listeners"), screens.Tutorial.AddChild(Holder("Proxies").Stretch()));
+        tutorial.Add(new FTUEStateGuard { Tutorial = bootstrap, Briefcase = AddBriefcase(tutorial, status.CashBurst) });
+        return bootstrap;
+    }
+
+    private static void AddUiAnchors(PlayerScene player)
+    {
+        player.Hud.Actions.Use.Owner.Add(new UIAnchorRegistrar { AnchorId = "interact_button" });
+        player.Hud.Driving.ExitButton.Add(new UIAnchorRegistrar { AnchorId = "exit_button" });
+        player.Map.OpenButton.Add(new UIAnchorRegistrar { AnchorId = "map_button" });
+        player.Map.MarketButton.Add(new UIAnchorRegistrar { AnchorId = "market_button" });
+    }
+
+    private static void AddTrackers(SceneObject tutorial)
+    {
+        SceneObject onFoot = tutorial.AddChild(new SceneObject("Walking lessons") { Active = false });
+        onFoot.Add(new InputUsageTracker
+        {
+            LookCompletedEvent = Event("lookCompleted"),
+            MoveCompletedEvent = Event("moveCompleted"),
+            RequiredUsageTime = 2,
+        });
+        tutorial.Add(new FTUEStepCompleteActivator { StepCompleteEvent = Event("look_around.enter"), Targets = [onFoot] });
+        tutorial.Add(new VehicleInputUsageTracker
+        {
+            StartTrackingEvent = Event("carEntered"),
+            AccelerationCompletedEvent = Event("accelerationCompleted"),
+            SteerCompletedEvent = Event("steerCompleted"),
+        });
+    }
+
+    private static BriefCase AddBriefcase(SceneObject tutorial, CashBurstToUI cashBurst)
+    {
+        BriefCase briefcase = BriefcaseTemplate.Build(Event("briefcaseCollected"), Event("briefcaseHover"));
+        tutorial.AddChild(briefcase.Owner).PlacedAt(SitePlan.Briefcase);
+        tutorial.AddChild("Briefcase anchor").PlacedAt(SitePlan.Briefcase).Add(new WorldAnchorRegistrar { AnchorId = "briefcase" });
+
+        // No step is named, or it would pay again at every launch.
+        tutorial.Add(new FTUEStepCompleteActivator { StepCompleteEvent = Event("briefcaseCollected") }).OnStepComplete.Bind(cashBurst.Play);
+        return briefcase;
+    }
+
+    /// <summary>Nothing can be bought before the first sale.</summary>
+    private static void CloseMarket(SceneObject tutorial, MapScreen map)
+    {
+        map.OpenButtonHolder.Active = false;
+        tutorial.Add(new FTUEStepCompleteActivator
+        {
+            StepCompleteEvent = Event("sell_car.done"),
+            StepId = "sell_car",
+            Targets = [map.OpenButtonHolder],
+            DeactivateTargets = [tutorial.AddChild(MarketBarrier.Build()).PlacedAt(MarketPlan.Entrance)],
+        });
+
+        SceneObject entrance = tutorial.AddChild(new SceneObject("Market entrance") { Layer = Layers.Volume });
+        entrance.Add(new BoxCollider { IsTrigger = true, Center = MarketPlan.EntranceTrigger.Center, Size = MarketPlan.EntranceTrigger.Size });
+        entrance.Add(new FTUEPlayerProximityTrigger());
+    }
+}

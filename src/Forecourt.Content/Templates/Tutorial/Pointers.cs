@@ -1,0 +1,51 @@
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Templates.Tutorial;
+
+/// <summary>What the tutorial points with: a hand on the screen and an arrow in the world. Neither takes a click or a ray.</summary>
+public static class Pointers
+{
+    private const float HandSize = 112;
+
+    // Where the fingertip is in the icon.
+    private static readonly Vector2 Fingertip = new(0.42f, 0.9f);
+
+    private static readonly Motion Tap = new(0.9f, static (t, parts) =>
+    {
+        float press = Smooth(0, 0.3f, t) - Smooth(0.45f, 0.9f, t);
+        parts[0] = PoseOffset.Of(new Vector3(14, -18, 0) * (1 - press), scale: 1 - 0.1f * press);
+        parts[1] = PoseOffset.Of(scale: t is > 0.3f and < 0.75f ? 3.5f * (t - 0.15f) : 0);
+    })
+    { Loops = true };
+
+    private static readonly Lazy<Mesh> ArrowMesh = new(() => MeshBuilder.Build("Arrow", mesh =>
+    {
+        Vector2[] outline = [new(0, 0), new(0.42f, 0.46f), new(0.17f, 0.46f), new(0.17f, 0.9f), new(-0.17f, 0.9f), new(-0.17f, 0.46f), new(-0.42f, 0.46f)];
+        var middle = new Vector2(0, 0.42f);
+        mesh.Extrude(outline, 0.2f, new(Palette.Yellow, Gloss: 0.5f, Glow: 0.55f));
+        mesh.Extrude([.. outline.Select(point => middle + (point - middle) * new Vector2(1.24f, 1.14f))], 0.12f, Palette.Navy);
+    }));
+
+    public static UIHandPointerView Hand()
+    {
+        UiRect ripple = Icon(UiShapes.Ring(48, 6), 48, Palette.Yellow);
+        UiRect hand = Icon(Icons.Hand, HandSize);
+        (hand.Pivot, hand.LocalEuler) = (Fingertip, new(0, 0, 20));
+        UiRect root = Holder("Hand pointer", ripple, hand);
+        return root.Add(new UIHandPointerView
+        {
+            Animator = root.Add(new Animator { Graph = new(new MotionState("Tap", Tap)), Targets = [hand, ripple] }),
+            SlideFromX = -130,
+            SlideToX = 130,
+        });
+    }
+
+    /// <summary>Its tip is at its origin.</summary>
+    public static WorldArrowView Arrow()
+    {
+        var root = new SceneObject("Tutorial arrow");
+        root.AddModel("Visual", ArrowMesh.Value, Materials.Shiny).Get<Renderer>().CastsShadow = false;
+        root.Add(new WorldArrowBobbing { Amplitude = 0.15f, Frequency = 4 });
+        return root.Add(new WorldArrowView());
+    }
+}

@@ -1,0 +1,191 @@
+namespace Forecourt.Game.Tutorial.Coaches;
+
+/// <summary>Coaches the first change of a tyre, and keeps the wheels shut until the spark plugs have been taught.</summary>
+public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "tyre_damage_indicator")
+{
+    private const string TyreAnchorId = "old_tyre_hand", PlugStepId = "do_spark_plug";
+
+    private bool _takingOldTyre;
+    private bool _placingNewTyre;
+    private SceneObject? _oldTyre;
+
+    /// <summary>Published with whether the thing to take or use next is aimed at.</summary>
+    public GameEventId? OldTyreHandEvent { get; init; }
+
+    public GameEventId? TyreBoltsRemovedEvent { get; init; }
+    public GameEventId? TyreDumpCompleteEvent { get; init; }
+    public GameEventId? TyrePickedFromRackEvent { get; init; }
+    public GameEventId? TyreNewPlacedEvent { get; init; }
+    public GameEventId? TyreGameCompleteEvent { get; init; }
+
+    /// <summary>Follows the old tyre on the screen.</summary>
+    public UiRect? TyreProxyAnchor { get; init; }
+
+    protected override string ApproachHint => "Tap the tyre to start the mini-game.";
+
+    protected override bool Coaches(MiniGameType type) => type.IsTyreType;
+
+    protected override void Listen()
+    {
+        base.Listen();
+        if (TyreProxyAnchor is not null)
+            UIAnchorRegistry.Register(TyreAnchorId, TyreProxyAnchor);
+        TyreBoltRemovoalStep.OnBoltRemovalStarted += OnBoltRemovalStarted;
+        TyreBoltRemovoalStep.OnBoltTapped += HideHand;
+        TyreBoltRemovoalStep.OnOneBoltRemoved += CountPart;
+        OldTyrePickStep.OnOldTyrePickStarted += OnOldTyrePickStarted;
+        OldTyrePickStep.OnTyrePicked += OnOldTyreGone;
+        TyrePlacementStep.OnNewTyrePlacementStarted += OnPlacementStarted;
+        TyrePlacementStep.OnNewTyrePlaced += OnNewTyrePlaced;
+        TyreBoltPlacementStep.OnBoltPlacementStarted += OnBoltPlacementStarted;
+        TyreBoltPlacementStep.OnBoltTapped += HideHand;
+        TyreBoltPlacementStep.OnOneBoltPlaced += CountPart;
+        TyreBoltPlacementStep.OnAllBoltsPlaced += OnAllBoltsPlaced;
+        DisposeInteraction.OnBinHovered += ShowTyreHand;
+        DisposeInteraction.OnBinInteracted += OnDumped;
+        TyrePartInteract.OnTyrePartHovered += OnOldTyreHovered;
+        TyrePartInteract.OnNewTyrePartHovered += OnNewTyreOrHubHovered;
+        TyrePartInteract.OnNewTyrePicked += OnNewTyrePicked;
+        TyrePlacementInteraction.OnPlacementAreaHovered += OnNewTyreOrHubHovered;
+        SparkPlugFTUEListener.OnSparkPlugComplete += OnSparkPlugComplete;
+        FTUEBootstrap.OnProgressChanged += ApplyTyreGate;
+    }
+
+    protected override void StopListening()
+    {
+        base.StopListening();
+        UIAnchorRegistry.Unregister(TyreAnchorId);
+        TyreBoltRemovoalStep.OnBoltRemovalStarted -= OnBoltRemovalStarted;
+        TyreBoltRemovoalStep.OnBoltTapped -= HideHand;
+        TyreBoltRemovoalStep.OnOneBoltRemoved -= CountPart;
+        OldTyrePickStep.OnOldTyrePickStarted -= OnOldTyrePickStarted;
+        OldTyrePickStep.OnTyrePicked -= OnOldTyreGone;
+        TyrePlacementStep.OnNewTyrePlacementStarted -= OnPlacementStarted;
+        TyrePlacementStep.OnNewTyrePlaced -= OnNewTyrePlaced;
+        TyreBoltPlacementStep.OnBoltPlacementStarted -= OnBoltPlacementStarted;
+        TyreBoltPlacementStep.OnBoltTapped -= HideHand;
+        TyreBoltPlacementStep.OnOneBoltPlaced -= CountPart;
+        TyreBoltPlacementStep.OnAllBoltsPlaced -= OnAllBoltsPlaced;
+        DisposeInteraction.OnBinHovered -= ShowTyreHand;
+        DisposeInteraction.OnBinInteracted -= OnDumped;
+        TyrePartInteract.OnTyrePartHovered -= OnOldTyreHovered;
+        TyrePartInteract.OnNewTyrePartHovered -= OnNewTyreOrHubHovered;
+        TyrePartInteract.OnNewTyrePicked -= OnNewTyrePicked;
+        TyrePlacementInteraction.OnPlacementAreaHovered -= OnNewTyreOrHubHovered;
+        SparkPlugFTUEListener.OnSparkPlugComplete -= OnSparkPlugComplete;
+        FTUEBootstrap.OnProgressChanged -= ApplyTyreGate;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Park(TyreProxyAnchor);
+        ApplyTyreGate();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_takingOldTyre)
+            Follow(TyreProxyAnchor, _oldTyre);
+    }
+
+    private void ApplyTyreGate() => MiniGameInteraction.TyreInteractionGated =
+        FTUEBootstrap.Instance is { IsFlowDone: false } tutorial && !tutorial.IsStepComplete(FTUEFlowDefinition.GameFlowId, PlugStepId);
+
+    private void OnSparkPlugComplete()
+    {
+        MiniGameInteraction.TyreInteractionGated = false;
+        if (FindGame() is { } wheel)
+            ServiceLocator.Find<ICameraManager>()?.SetLiveCamLookAt(wheel);
+    }
+
+    private void ShowTyreHand(bool visible) => Tell(OldTyreHandEvent, visible);
+
+    private void OnBoltRemovalStarted(SceneObject firstBolt, int count)
+    {
+        if (!IsCoaching)
+            return;
+
+        GameStartedEvent.Publish();
+        BeginPhase(firstBolt, count, "Tap to remove the bolt");
+    }
+
+    private void OnOldTyrePickStarted(SceneObject tyre)
+    {
+        if (!IsCoaching)
+            return;
+
+        (TrackedPart, _oldTyre, _takingOldTyre) = (null, tyre, true);
+        HideHand();
+        ProgressEvent.Publish(NoProgress);
+        TyreBoltsRemovedEvent.Publish();
+        Say("Tap to take out the tyre");
+    }
+
+    private void OnOldTyreHovered(bool isHovering)
+    {
+        if (_takingOldTyre)
+            ShowTyreHand(isHovering);
+    }
+
+    private void OnOldTyreGone()
+    {
+        if (!IsCoaching)
+            return;
+
+        _takingOldTyre = false;
+        Park(TyreProxyAnchor);
+        ShowTyreHand(false);
+        Say("Walk to the bin and dump the tyre");
+    }
+
+    private void OnDumped() => Tell(TyreDumpCompleteEvent);
+
+    private void OnPlacementStarted()
+    {
+        _placingNewTyre = IsCoaching;
+        if (IsCoaching)
+            Say("Get a new Tyre from the rack");
+    }
+
+    // A tyre that is taken before the hub is bare must not carry the instructions past the bolts.
+    private void OnNewTyrePicked()
+    {
+        if (!_placingNewTyre)
+            return;
+
+        TyrePickedFromRackEvent.Publish();
+        Say("Place the tyre on the car");
+    }
+
+    private void OnNewTyreOrHubHovered(bool isHovering)
+    {
+        if (_placingNewTyre)
+            ShowTyreHand(isHovering);
+    }
+
+    private void OnNewTyrePlaced()
+    {
+        _placingNewTyre = false;
+        ShowTyreHand(false);
+        Tell(TyreNewPlacedEvent);
+    }
+
+    private void OnBoltPlacementStarted(SceneObject firstBolt, int count)
+    {
+        if (IsCoaching)
+            BeginPhase(firstBolt, count, "Tap to screw the bolt");
+    }
+
+    private void OnAllBoltsPlaced()
+    {
+        if (!IsCoaching)
+            return;
+
+        Finish();
+        TyreGameCompleteEvent.Publish();
+        ProgressEvent.Publish(1f);
+        TutorialToast.Show("Tyre Replaced Successfully");
+    }
+}

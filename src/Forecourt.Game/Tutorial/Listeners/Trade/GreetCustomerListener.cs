@@ -1,0 +1,103 @@
+namespace Forecourt.Game.Tutorial.Listeners.Trade;
+
+/// <summary>Leads the player to the first buyer, who does not exist yet when the flow is authored.</summary>
+public sealed class GreetCustomerListener : TutorialListener
+{
+    private const string ArrowId = "greet_customer_arrow", NavId = "greet_customer_nav", CamId = "greet_customer_cam";
+    private const float FocusSeconds = 0.5f;
+
+    private bool _stepActive;
+    private bool _completed;
+    private SceneObject? _pendingBuyer;
+    private SceneObject? _focusPoint;
+
+    public Vector3 ArrowOffset { get; init; } = new(0, 2.5f, 0);
+    public float CameraFocusHeight { get; init; } = 1.4f;
+    public GameEventId? CustomerHoverEvent { get; init; }
+    public GameEventId? GreetCustomerCompleteEvent { get; init; }
+
+    protected override void Listen()
+    {
+        CustomerInteraction.OnBuyerSetupForInteraction += OnBuyerReady;
+        CustomerInteraction.OnDealershipCustomerHovered += OnBuyerHovered;
+        SellingPanel.OnPanelOpened += OnSellingPanelOpened;
+        FTUEBootstrap.OnProgressChanged += LeaveStep;
+    }
+
+    protected override void StopListening()
+    {
+        CustomerInteraction.OnBuyerSetupForInteraction -= OnBuyerReady;
+        CustomerInteraction.OnDealershipCustomerHovered -= OnBuyerHovered;
+        SellingPanel.OnPanelOpened -= OnSellingPanelOpened;
+        FTUEBootstrap.OnProgressChanged -= LeaveStep;
+        HideVisuals();
+    }
+
+    protected override bool HasHappened(GameEventId awaited) => awaited == GreetCustomerCompleteEvent && _completed;
+
+    protected override void OnStepEntered()
+    {
+        _stepActive = true;
+        if (_pendingBuyer.Exists() && !_completed)
+            ShowVisuals(_pendingBuyer);
+        _pendingBuyer = null;
+    }
+
+    private void OnBuyerReady(SceneObject buyer)
+    {
+        if (_completed)
+            return;
+
+        if (_stepActive)
+            ShowVisuals(buyer);
+        else
+            _pendingBuyer = buyer;
+    }
+
+    private void OnBuyerHovered(bool isHovering)
+    {
+        if (_stepActive && !_completed)
+            CustomerHoverEvent.Publish(isHovering);
+    }
+
+    private void OnSellingPanelOpened()
+    {
+        if (_completed)
+            return;
+
+        _completed = true;
+        LeaveStep();
+        GreetCustomerCompleteEvent.Publish();
+    }
+
+    // Also when the step ends without a greeting, or the next car's buyer would be pointed out.
+    private void LeaveStep()
+    {
+        _stepActive = false;
+        HideVisuals();
+    }
+
+    private void ShowVisuals(SceneObject buyer)
+    {
+        if (_focusPoint is not null)
+            return;
+
+        IFTUEWorldRenderer? world = ServiceLocator.Find<IFTUEWorldRenderer>();
+        world?.Show(new WorldArrowInstruction(ArrowId, buyer, ArrowOffset, FollowTarget: true, Scale: 1));
+        world?.Show(new NavigationPathInstruction(NavId, buyer));
+        _focusPoint = buyer.AddChild("CamFocusPoint", Vector3.Up * CameraFocusHeight);
+        ServiceLocator.Find<IFTUECameraRenderer>()?.Show(new CameraFocusInstruction(CamId, _focusPoint, FocusSeconds));
+    }
+
+    private void HideVisuals()
+    {
+        if (_focusPoint is null)
+            return;
+
+        ServiceLocator.Find<IFTUEWorldRenderer>()?.Hide(ArrowId);
+        ServiceLocator.Find<IFTUEWorldRenderer>()?.Hide(NavId);
+        ServiceLocator.Find<IFTUECameraRenderer>()?.Hide(CamId);
+        _focusPoint.OrNull()?.Destroy();
+        _focusPoint = null;
+    }
+}

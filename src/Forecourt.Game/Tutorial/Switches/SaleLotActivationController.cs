@@ -1,0 +1,58 @@
+namespace Forecourt.Game.Tutorial.Switches;
+
+/// <summary>Once the tutorial has taught the sale lots, shows the free ones below it only while the player drives.</summary>
+public sealed class SaleLotActivationController : Component
+{
+    private List<VehicleSaleParkingTrigger> _slots = [];
+    private IDisposable? _eventSub;
+
+    public string FlowId { get; init; } = FTUEFlowDefinition.GameFlowId;
+    public string ActivationStepId { get; init; } = "drive_to_sale_2";
+    public GameEventId? StepCompleteEvent { get; init; }
+
+    protected override void OnStart()
+    {
+        _slots = Owner.FindAllInChildren<VehicleSaleParkingTrigger>(includeInactive: true);
+        if (FTUEBootstrap.Instance?.IsStepComplete(FlowId, ActivationStepId) == true)
+            Run(ManageAfterRestore());
+        else
+            _eventSub = StepCompleteEvent.Subscribe(_ => Manage());
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerControlManager.OnVehicleEnteredStatic -= OnVehicleEntered;
+        PlayerControlManager.OnVehicleExitedStatic -= OnVehicleExited;
+        _eventSub?.Dispose();
+    }
+
+    // Saved cars can only return to lots that are switched on.
+    private IEnumerator<Wait> ManageAfterRestore()
+    {
+        ShowFreeSlots(true);
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        Manage();
+    }
+
+    private void Manage()
+    {
+        _eventSub?.Dispose();
+        PlayerControlManager.OnVehicleEnteredStatic += OnVehicleEntered;
+        PlayerControlManager.OnVehicleExitedStatic += OnVehicleExited;
+        ShowFreeSlots(PlayerControlManager.Instance is { IsCharacterController: false });
+    }
+
+    private void OnVehicleEntered(DrivloVehicleController car) => ShowFreeSlots(true);
+
+    private void OnVehicleExited() => ShowFreeSlots(false);
+
+    private void ShowFreeSlots(bool shown)
+    {
+        foreach (VehicleSaleParkingTrigger slot in _slots)
+        {
+            if (shown || slot.CurrentBinder is null)
+                slot.Owner.Active = shown;
+        }
+    }
+}

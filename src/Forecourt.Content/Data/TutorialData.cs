@@ -1,3 +1,9 @@
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Workshop.Detailing;
+
 namespace Forecourt.Content.Data;
 
 /// <summary>The tutorial's flow, and the events that it names.</summary>

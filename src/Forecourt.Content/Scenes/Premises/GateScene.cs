@@ -9,7 +9,7 @@ using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Tutorial.Anchors;
-using Forecourt.Game.Tutorial.Listeners;
+using Forecourt.Game.Tutorial.Listeners.Premises;
 
 namespace Forecourt.Content.Scenes.Premises;
 

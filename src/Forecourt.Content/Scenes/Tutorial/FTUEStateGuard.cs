@@ -1,3 +1,18 @@
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Dealership.Market;
+using Forecourt.Game.Dealership.Unlocks;
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Tutorial.Switches;
+using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
+
 namespace Forecourt.Content.Scenes.Tutorial;
 
 /// <summary>

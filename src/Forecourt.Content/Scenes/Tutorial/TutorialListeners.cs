@@ -1,3 +1,10 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Tutorial.Coaches;
+using Forecourt.Game.Tutorial.Listeners;
+using Forecourt.Game.Tutorial.Listeners.Bays;
+using Forecourt.Game.Tutorial.Listeners.Premises;
+using Forecourt.Game.Tutorial.Listeners.Trade;
+using Forecourt.Game.Workshop.Bays;
 using static Forecourt.Content.Data.TutorialData;
 using static Forecourt.Content.Screens.Kit.Widgets;
 

@@ -1,3 +1,22 @@
+using Forecourt.Content.Art.Site.Fixtures;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Premises;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Controls;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Screens.Tutorial;
+using Forecourt.Content.Templates;
+using Forecourt.Content.Templates.Tutorial;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Tutorial.Listeners.Trade;
+using Forecourt.Game.Tutorial.Rendering;
+using Forecourt.Game.Tutorial.Switches;
+using Forecourt.Game.Tutorial.Trackers;
 using static Forecourt.Content.Data.TutorialData;
 using static Forecourt.Content.Screens.Kit.Widgets;
 

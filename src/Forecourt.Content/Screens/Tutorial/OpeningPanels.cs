@@ -1,3 +1,9 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Tutorial.Panels;
+using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Tutorial;

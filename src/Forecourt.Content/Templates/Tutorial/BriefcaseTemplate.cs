@@ -1,3 +1,9 @@
+using Forecourt.Content.Art.Site.Fixtures;
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Switches;
+
 namespace Forecourt.Content.Templates.Tutorial;
 
 /// <summary>The briefcase that shakes, flies open and shrinks away.</summary>

@@ -1,3 +1,7 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Templates.Tutorial;

@@ -1,3 +1,12 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.Player.Views;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Tutorial.Listeners;
+
 namespace Forecourt.Game.Tutorial.Coaches;
 
 /// <summary>Talks the player through one mini-game, once: counts the parts of each phase, and puts a hand on the first.</summary>

@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.MiniGames.SparkPlugs;
+
 namespace Forecourt.Game.Tutorial.Coaches;
 
 /// <summary>Coaches the first change of spark plugs.</summary>

@@ -1,3 +1,16 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.MiniGames.Bolts;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Supplies;
+using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.Player.Views;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Coaches;
 
 /// <summary>Coaches the first change of a tyre, and keeps the wheels shut until the spark plugs have been taught.</summary>

@@ -2,6 +2,8 @@ using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Dealership.Market;
+using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Tutorial.Spare;

@@ -1,6 +1,7 @@
 using Forecourt.Game.Core.Events;
 using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Monetization.Analytics;
 using Forecourt.Game.Monetization.Startup;
 using Forecourt.Game.Tutorial.Definitions;

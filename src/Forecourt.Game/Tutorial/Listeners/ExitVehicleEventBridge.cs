@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Player.Control;
+
 namespace Forecourt.Game.Tutorial.Listeners;
 
 /// <summary>Publishes the player's getting out. A step that waits for it completes at once if the player is on foot.</summary>

@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Listeners;
 
 /// <summary>Feeds the hint that says "you may get out now", also for a car that was parked before the hint was armed.</summary>

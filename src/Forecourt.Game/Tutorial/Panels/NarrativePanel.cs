@@ -1,3 +1,9 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Player.Control;
+
 namespace Forecourt.Game.Tutorial.Panels;
 
 public interface INarrativePanel

@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Core.Ui.Panels;
+
 namespace Forecourt.Game.Tutorial.Panels;
 
 /// <summary>A panel that is an overlay from its opening on. Closing it leaves the HUD faded until another overlay comes or goes.</summary>

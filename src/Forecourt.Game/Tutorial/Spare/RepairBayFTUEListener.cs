@@ -1,3 +1,5 @@
+using Forecourt.Game.Tutorial.Listeners.Premises;
+
 namespace Forecourt.Game.Tutorial.Spare;
 
 /// <summary>The kiosk listener again, for a flow that also teaches the body shop with events of its own.</summary>

@@ -1,3 +1,9 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Switches;
 
 /// <summary>The uncle's briefcase, which can be opened once in a game.</summary>

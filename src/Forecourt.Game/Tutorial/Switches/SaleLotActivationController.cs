@@ -1,3 +1,10 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Switches;
 
 /// <summary>Once the tutorial has taught the sale lots, shows the free ones below it only while the player drives.</summary>

@@ -1,3 +1,8 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Walker;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Trackers;
 
 /// <summary>Measures looking, and then walking. Each final 1 is published once, so it must not run before its step.</summary>

@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Events;
+
 namespace Forecourt.Game.Tutorial.Trackers;
 
 /// <summary>Adds up the time for which one control is used, and publishes it as a share of the time required.</summary>

@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Player.Driving;
+
 namespace Forecourt.Game.Tutorial.Trackers;
 
 /// <summary>Measures the use of the throttle, and then of the wheel. It goes on publishing, so a late step completes at once.</summary>

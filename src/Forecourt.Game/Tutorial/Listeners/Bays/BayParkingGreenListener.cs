@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Workshop.Bays;
+
 namespace Forecourt.Game.Tutorial.Listeners.Bays;
 
 /// <summary>Reports a car standing right in one kind of bay, and the player's getting out while it does.</summary>

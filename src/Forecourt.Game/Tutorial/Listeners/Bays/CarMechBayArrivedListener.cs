@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Workshop.Bays;
+
 namespace Forecourt.Game.Tutorial.Listeners.Bays;
 
 /// <summary>Lets the mechanic bay take any car while its step runs, and reports the docking.</summary>

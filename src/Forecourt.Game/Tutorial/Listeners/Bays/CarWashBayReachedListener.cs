@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Workshop.Bays;
+
 namespace Forecourt.Game.Tutorial.Listeners.Bays;
 
 /// <summary>Reports the first docking at a detailing bay, whenever it happens.</summary>

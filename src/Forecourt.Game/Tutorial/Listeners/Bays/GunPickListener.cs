@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Tools;
+
 namespace Forecourt.Game.Tutorial.Listeners.Bays;
 
 /// <summary>Reports the aim on one gun's dock, and the first taking of that gun.</summary>

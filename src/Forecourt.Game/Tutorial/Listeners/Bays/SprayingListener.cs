@@ -1,3 +1,12 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Game.Workshop.Tools;
+
 namespace Forecourt.Game.Tutorial.Listeners.Bays;
 
 /// <summary>Reports one gun being pointed at the car, until it starts to work, and the end of its stage.</summary>

@@ -1,3 +1,8 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Dealership.Days;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Listeners.Premises;
 
 /// <summary>Brings up the button that ends the first day, and waits for the summary to be closed.</summary>

@@ -1,3 +1,8 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Dealership.Naming;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Listeners.Premises;
 
 /// <summary>Opens the naming panel when its step begins, and waits for a name.</summary>

@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Dealership.Building;
+using Forecourt.Game.Dealership.Unlocks;
+
 namespace Forecourt.Game.Tutorial.Listeners.Premises;
 
 /// <summary>Follows a building's purchase. It cannot tell one kiosk from another.</summary>

@@ -3,7 +3,6 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Dealership.Opening;
-using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Tutorial.Listeners.Premises;

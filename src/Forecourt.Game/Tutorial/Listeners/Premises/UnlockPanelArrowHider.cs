@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Dealership.Unlocks;
+using Forecourt.Game.Tutorial.Rendering;
+
 namespace Forecourt.Game.Tutorial.Listeners.Premises;
 
 /// <summary>Keeps the arrows out of the picture while a building is on offer, and while it goes up.</summary>

@@ -1,3 +1,9 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Makes the first purchase succeed, but only once the player has tried the slider.</summary>

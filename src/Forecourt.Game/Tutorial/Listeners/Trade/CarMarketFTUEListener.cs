@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Player.Teleport;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Follows the player to the car market, by the map or on foot, and up to a seller.</summary>

@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Raises its event once, when the walker first stands inside its box.</summary>

@@ -1,3 +1,11 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Tutorial.Instructions;
+using Forecourt.Game.Tutorial.Rendering;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Leads the player to the first buyer, who does not exist yet when the flow is authored.</summary>

@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Customers.Pricing;
+using Forecourt.Game.Tutorial.Flow;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Follows the asking-price panel, and confirms every listing with a toast.</summary>

@@ -1,3 +1,6 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Dealership.SaleLots;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Reports a car standing on a sale lot, and the player's getting out of it there.</summary>

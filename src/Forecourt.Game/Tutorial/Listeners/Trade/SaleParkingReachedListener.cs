@@ -1,3 +1,8 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Dealership.Spawning;
+using Forecourt.Game.Tutorial.Anchors;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Keeps an anchor on the first free sale lot, and reports a car's arrival on any lot.</summary>

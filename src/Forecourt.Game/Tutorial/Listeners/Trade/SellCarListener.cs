@@ -1,3 +1,7 @@
+using Forecourt.Game.Core.Events;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Customers.Bargaining;
+
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>Makes the first sale succeed, but only once the player has tried the slider.</summary>

@@ -28,6 +28,39 @@ public static partial class Effects
         ColorOverLife = Embers,
     }, Flash(Palette.Yellow, size: 1.2f, seconds: 0.15f));
 
+    /// <summary>A small blue crackle, for a close-up.</summary>
+    public static ParticleEmitter Crackle() => Draft("Crackle", new()
+    {
+        Material = ParticleLooks.Dot,
+        Form = ParticleForm.Stretched,
+        Burst = 36,
+        Duration = 0.1f,
+        Shape = EmitterShapes.Ball(0.01f),
+        Speed = (0.4f, 1.3f),
+        Gravity = 1.5f,
+        Drag = 3,
+        Lifetime = (0.2f, 0.45f),
+        Size = (0.005f, 0.01f),
+        TrailSeconds = 0.06f,
+        ColorOverLife = new((0, Color.White), (0.4f, Color.Hex(0x8fdcff)), (1, Color.Hex(0x2f8df0, 0))),
+    }, Flash(Color.Hex(0x8fdcff), size: 0.25f, seconds: 0.2f));
+
+    /// <summary>The little that a dropped part stirs up.</summary>
+    public static ParticleEmitter Puff() => Draft("Puff", new()
+    {
+        Material = ParticleLooks.Puff,
+        Burst = 12,
+        Duration = 0.1f,
+        Shape = EmitterShapes.Ring(0.2f, rise: 0.3f),
+        Speed = (0.5f, 1),
+        Drag = 2.5f,
+        Lifetime = (0.6f, 0.9f),
+        Size = (0.2f, 0.35f),
+        Spin = (-50, 50),
+        SizeOverLife = new((0, 0.4f), (1, 1)),
+        ColorOverLife = Gradient.Fading(Color.Hex(0xefe3cc, 0.4f), 0.2f, 0.4f),
+    });
+
     /// <summary>Loops, and is left behind as its emitter moves.</summary>
     public static ParticleEmitter TyreSmoke() => Draft("TyreSmoke", new()
     {

@@ -11,6 +11,7 @@ public static class CarTemplate
         CarEntity.Fit(car);
         CarDriving.Fit(car);
         CarSales.Fit(car);
+        CarMiniGames.Fit(car);
         CarWorkshop.Fit(car);
         return car.Root;
     }

@@ -2,6 +2,7 @@ using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
@@ -46,6 +47,8 @@ public static class BayTemplate
     {
         Volume(bay, "Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Mechanic });
         AddSpot(bay, plan, ParkingArea.MechanicBay);
+        bay.AddChild(TyreSupplies.Rack()).PlacedAt(plan.TyreRack);
+        bay.AddChild(TyreSupplies.Bin()).PlacedAt(plan.Bin);
     }
 
     private static void FitForDetailing(SceneObject bay, BayPlan plan, DetailingToolCategory first, DetailingToolCategory second)

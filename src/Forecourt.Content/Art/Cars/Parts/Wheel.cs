@@ -23,9 +23,15 @@ public static class Wheel
     {
         using var hub = AtHub(mesh, design, side);
         AddTyre(mesh, design, fine);
-        AddRim(mesh, design.Rims, fine);
-        AddSpokes(mesh, design.Rims, fine);
+        AddMetal(mesh, design.Rims, fine);
     });
+
+    /// <summary>The rim and its spokes, with +Y pointing out of the car.</summary>
+    internal static void AddMetal(MeshBuilder mesh, Rims rims, bool fine)
+    {
+        AddRim(mesh, rims, fine);
+        AddSpokes(mesh, rims, fine);
+    }
 
     /// <summary>Builds at the standard radius, with +Y pointing out of the car and +X down.</summary>
     internal static MeshBuilder.Scope AtHub(MeshBuilder mesh, CarDesign design, float side) =>

@@ -1,0 +1,102 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Particles;
+using Forecourt.Content.Art.Props;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.SparkPlugs;
+
+namespace Forecourt.Content.Templates.MiniGames;
+
+/// <summary>The spark-plug game. Its origin is on the cam cover, amid the four plug holes, with +Z towards the player.</summary>
+public static class SparkPlugGame
+{
+    private const float LoosenSeconds = 0.55f, LoosenHeight = 0.035f, HangHeight = 0.11f;
+
+    private static readonly float[] Sockets = [0.18f, 0.06f, -0.06f, -0.18f];
+    private static readonly Viewpoint View = new(new(0, 0.52f, 0.72f), new(0, 0.07f, 0), 45);
+
+    private static readonly MotionGraph WrenchMotions = new(
+        new MotionState("Rest", Motion.Still),
+        new MotionState("Work", Motion.Of(LoosenSeconds, time =>
+            PoseOffset.Of(Vector3.Up * LoosenHeight * time, Vector3.Up * -32 * Sin(time * 2 * Tau)))));
+
+    /// <param name="engine">The outline of the car's own engine.</param>
+    public static MiniGameHandler Build(Outline engine)
+    {
+        SceneObject root = GameFrame.Build("Spark plug game", tapBox: new(1.2f, 0.5f, 1), engine, View);
+        SceneObject plugs = root.AddChild("Plugs");
+        SparkPlugHandler[] oldPlugs = [.. Sockets.Select(x => OldPlug(plugs, x))];
+        SparkPlugHandlerReverse[] newPlugs = [.. Sockets.Select(x => NewPlug(plugs, x))];
+
+        return root.Add(new EngineReplacementHandler
+        {
+            MiniGameSteps =
+            [
+                root.AddStep(new SparkPlugRemovalStep { Plugs = oldPlugs }),
+                root.AddStep(new SparkPlugDispose
+                {
+                    OldSparkPlugs = oldPlugs,
+                    NewSparkPlugs = newPlugs,
+                    DisposePoint = root.AddChild("Dispose point", new(-0.75f, 0.1f, 0.3f)),
+                    NewPlugsSpawnPoint = root.AddChild("Spawn point", new(0.7f, 0.1f, 0.3f)),
+                    JumpDuration = 0.65f,
+                    JumpHeight = 0.14f,
+                }),
+                root.AddStep(new SparkPlugPlacementStep { Plugs = newPlugs }),
+            ],
+        });
+    }
+
+    private static SparkPlugHandler OldPlug(SceneObject parent, float x)
+    {
+        var (plug, visual) = Plug(parent, "Old plug", x, SparkPlugModels.Old);
+        SceneObject wrench = parent.AddChild("Wrench", new(x * 1.5f, SparkPlugModels.NutHeight, 0.3f));
+        wrench.Active = false;
+        SceneObject swinging = wrench.AddModel("Spanner", SparkPlugModels.Wrench, Materials.Shiny);
+
+        return plug.Add(new SparkPlugHandler
+        {
+            SparkPlug = visual,
+            PlugCollider = visual.Get<Collider>(),
+            Outline = visual.Get<Outline>(),
+            Wrench = wrench.Add(new Animator { Graph = WrenchMotions, Targets = [swinging] }),
+            PlugInitialMovement = plug.AddChild("Loose", Vector3.Up * LoosenHeight),
+            PlugFinalMovement = plug.AddChild("Out", Vector3.Up * HangHeight),
+            FirstLiftDuration = LoosenSeconds,
+            FirstLiftEase = Ease.Linear,
+        });
+    }
+
+    private static SparkPlugHandlerReverse NewPlug(SceneObject parent, float x)
+    {
+        var (plug, visual) = Plug(parent, "New plug", x, SparkPlugModels.New);
+        plug.Active = false;
+        ParticleEmitter sparks = Effects.Crackle();
+        plug.AddChild(sparks.Owner).LocalPosition = Vector3.Up * 0.13f;
+
+        return plug.Add(new SparkPlugHandlerReverse
+        {
+            SparkPlug = visual,
+            PlugCollider = visual.Get<Collider>(),
+            Outline = visual.Get<Outline>(),
+            PlugFinalMovement = plug.AddChild("Seat"),
+            ElectricShock = sparks,
+            SpinDegreesPerSecond = Vector3.Up * 720,
+            SecondLiftDuration = 0.45f,
+            SecondLiftEase = Ease.InOutSine,
+        });
+    }
+
+    private static (SceneObject Plug, SceneObject Visual) Plug(SceneObject parent, string name, float x, Mesh mesh)
+    {
+        SceneObject plug = parent.AddChild(name, Vector3.Right * x);
+        plug.Layer = Layers.Clickable;
+        plug.Add(new BoxCollider { IsTrigger = true, Center = Vector3.Up * 0.05f, Size = new(0.1f, 0.2f, 0.1f) });
+
+        SceneObject visual = plug.AddModel("Visual", mesh, Materials.Shiny);
+        visual.Add(new MeshCollider { Mesh = mesh, Enabled = false });
+        visual.Add(new Outline { Enabled = false });
+        return (plug, visual);
+    }
+}

@@ -1,0 +1,159 @@
+using Forecourt.Content.Art.Cars;
+using Forecourt.Content.Art.Cars.Designs;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Particles;
+using Forecourt.Content.Art.Props;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.MiniGames.Bolts;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Tyres;
+
+namespace Forecourt.Content.Templates.MiniGames;
+
+/// <summary>The tyre game at one corner. Its origin is the hub of a standard wheel, with +Z pointing out of the car.</summary>
+public static class TyreGame
+{
+    private const float LiftSeconds = 0.5f, Drop = 0.02f, TrayHeight = 0.01f - TyreModels.Radius;
+
+    // The old wheel topples about this point, which is as high as its middle will be when it lies on the floor.
+    private const float ToppleHeight = TyreModels.Face - TyreModels.Radius + Drop;
+
+    private static readonly Viewpoint View = new(new(0, 0.32f, 1.4f), new(0, -0.03f, 0), 45);
+
+    private static readonly HologramMaterialHandler[] HologramLooks =
+    [
+        Look(HologramType.Normal, 0x4fd8ff), Look(HologramType.Right, 0x46f070), Look(HologramType.Wrong, 0xff4a38),
+    ];
+
+    public static MiniGameHandler Build(CarCorner corner, Rims rims)
+    {
+        float end = SignOf(corner.Hub.Z), jackSide = corner.Side * end;
+        var (tyre, toppling, rim) = FlatTyre(rims);
+        SceneObject root = GameFrame.Build("Tyre game", tapBox: new(0.8f, 0.8f, 0.5f), toppling.Add(new Outline()), View);
+        SceneObject boltParent = root.AddChild("Wheel bolts"), placementPoint = root.AddChild("Placement point");
+        TyreBoltHandler[] bolts = [.. HubModels.BoltPlaces.Select(place => Bolt(boltParent, place))];
+
+        TyreReplacementHandler handler = root.Add(new TyreReplacementHandler
+        {
+            MiniGameSteps = [],
+            Tyre = root.AddChild(tyre),
+            NewTyre = placementPoint,
+            BoltParent = boltParent,
+            Spring = Prop(root, HubModels.Spring, HubModels.SpringSeat),
+            Suspension = Prop(root, HubModels.Suspension),
+            JackHandler = Jack(root),
+            Props = [rim, Tray(root, bolts, jackSide)],
+            SuspensionDropY = Drop,
+            ShocksCompressY = 0.85f,
+            SuspensionMoveDownSpeed = 0.4f,
+        });
+
+        TyreRemovalStep removal = Removal(root, toppling, -jackSide, outwardYaw: corner.Side * 90);
+        handler.MiniGameSteps =
+        [
+            root.AddStep(new CarLiftStep
+            {
+                TyreReplacementHandler = handler, CarRotationValue = new(-1.5f * end, 0, 5 * corner.Side), CarRotationSeed = LiftSeconds,
+            }),
+            root.AddStep(new TyreBoltRemovoalStep { Bolts = bolts }),
+            removal,
+            root.AddStep(new OldTyrePickStep { TyreRemovalStep = removal }),
+            root.AddStep(new TyrePlacementStep { TyreReplacementHandler = handler, Hologram = Hologram(root, placementPoint) }),
+            root.AddStep(new TyreBoltPlacementStep { TyreReplacementHandler = handler, Bolts = bolts, CarRotationSeed = LiftSeconds }),
+        ];
+        return handler;
+    }
+
+    private static HologramMaterialHandler Look(HologramType type, uint rgb) =>
+        new(type, new(Shaders.Hologram) { Name = $"{type} hologram", Color = Color.Hex(rgb, 0.6f) });
+
+    // Until the game starts, the rubber lies over the car's own wheel, and the rim that shows is the car's.
+    private static (SceneObject Tyre, SceneObject Toppling, SceneObject Rim) FlatTyre(Rims rims)
+    {
+        var (rubber, rim) = TyreModels.Flat(rims);
+        var tyre = new SceneObject("Flat tyre");
+        SceneObject toppling = tyre.AddChild("Old wheel", Vector3.Up * ToppleHeight);
+        SceneObject wheel = toppling.AddModel("Rubber", rubber, Materials.Shiny, Vector3.Down * ToppleHeight);
+        return (tyre, toppling, wheel.AddModel("Rim", rim, Materials.Shiny));
+    }
+
+    private static SceneObject Prop(SceneObject root, Mesh mesh, Vector3 at = default)
+    {
+        SceneObject prop = root.AddChild(mesh.Name, at);
+        prop.Show(mesh, Materials.Shiny);
+        return prop;
+    }
+
+    private static TyreBoltHandler Bolt(SceneObject parent, Vector2 place)
+    {
+        SceneObject bolt = parent.AddModel("Bolt", HubModels.Bolt, Materials.Shiny, new(place, TyreModels.Face - 0.01f));
+        bolt.Layer = Layers.Clickable;
+        return bolt.Add(new TyreBoltHandler
+        {
+            BoltFirstPosition = new(place, 0.15f),
+            BoltSecondPosition = new(place, 0.24f),
+            BoxCollider = bolt.Add(new BoxCollider { IsTrigger = true, Size = new(0.07f), Enabled = false }),
+            MeshCollider = bolt.Add(new MeshCollider { Mesh = HubModels.Bolt, Enabled = false }),
+            Outline = bolt.Add(new Outline { Enabled = false }),
+            FirstLiftDuration = 0.3f,
+            FallY = TrayHeight + Drop + 0.022f,
+        });
+    }
+
+    private static JackHandler Jack(SceneObject root)
+    {
+        JackModel jack = JackModel.Build();
+        jack.Handle.LocalEuler = new(25, 0, 0);
+        jack.Root.Active = false;
+        return root.AddChild(jack.Root).Add(new JackHandler { JackHandle = jack.Handle });
+    }
+
+    private static SceneObject Tray(SceneObject root, TyreBoltHandler[] bolts, float side) =>
+        Prop(root, HubModels.Tray).Add(new TrayHandler
+        {
+            BoltHandlers = bolts,
+            InPoint = root.AddChild("Tray in", new(0, TrayHeight, 0.3f)),
+            OutPoint = root.AddChild("Tray out", new(side * 0.55f, TrayHeight, 0.95f)),
+            SlideInEase = Ease.OutBack,
+            CatchDelay = 0.3f,
+        }).Owner;
+
+    // It lands to one side, so that a tyre which is left lying does not hide the tray when that comes back.
+    private static TyreRemovalStep Removal(SceneObject root, SceneObject wheel, float side, float outwardYaw)
+    {
+        ParticleEmitter dust = Effects.Puff();
+        Vector3 offset = new(side * 0.66f, 0, 0.8f);
+        root.AddChild(dust.Owner).LocalPosition = offset + new Vector3(0, 0.08f - TyreModels.Radius, -0.1f);
+        return root.AddStep(new TyreRemovalStep
+        {
+            TyreRoot = wheel,
+            TyreDropParticles = dust,
+            ForwardOffset = offset,
+            ForwardDuration = 0.6f,
+            ForwardEase = Ease.InOutSine,
+            HopHeight = 0.1f,
+            LandDrop = 0,
+            LayOnBackEuler = new(-90, outwardYaw, 0),
+            FlipEase = Ease.InQuad,
+            WobbleAxis = TyreRemovalStep.Axis.Y,
+            WobbleDuration = 0.36f,
+        });
+    }
+
+    private static TyrePlacementInteraction Hologram(SceneObject root, SceneObject placementPoint)
+    {
+        SceneObject hologram = root.AddChild(new SceneObject("Hologram") { Layer = Layers.Interactable });
+        SceneObject art = hologram.AddChild(new SceneObject("Art") { Active = false });
+        hologram.Add(new BoxCollider { IsTrigger = true, Size = new(0.75f, 0.75f, 0.4f), Enabled = false });
+        return hologram.Add(new TyrePlacementInteraction
+        {
+            PlacementPoint = placementPoint,
+            Art = art,
+            Outline = art.Add(new Outline()),
+            MeshRenderers = [art.Add(new Renderer { Mesh = TyreModels.Simple, Material = HologramLooks[0].Material, CastsShadow = false })],
+            HologramMaterialHandlers = HologramLooks,
+        });
+    }
+}

@@ -1,0 +1,69 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Props;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Supplies;
+using Forecourt.Game.Tutorial.Anchors;
+
+namespace Forecourt.Content.Templates.MiniGames;
+
+/// <summary>The tyres that are carried about the mechanic's bay, their rack and their bin.</summary>
+public static class TyreSupplies
+{
+    private static readonly Vector3 CarriedFromEye = new(0.62f, -0.52f, 1.15f);
+
+    /// <summary>It stays where it is put until it has been picked up.</summary>
+    public static VehiclePartInteract NewTyre() => Tyre(TyreModels.New, broken: false);
+
+    public static VehiclePartInteract WornTyre() => Tyre(TyreModels.Worn, broken: true);
+
+    public static SceneObject Rack()
+    {
+        SceneObject rack = TyreStoreModels.Rack();
+        rack.Add(new BoxCollider { Center = TyreStoreModels.RackBack.Center, Size = TyreStoreModels.RackBack.Size });
+        rack.Add(new TyreShopInventory { TyrePrefab = NewTyre });
+        rack.AddChild("Anchor", new(0, 1.2f, 0.5f)).Add(new WorldAnchorRegistrar { AnchorId = "tyre_rack" });
+        foreach (Vector3 place in TyreStoreModels.RackPlaces)
+            rack.AddChild(NewTyre().Owner).LocalPosition = place;
+
+        return rack;
+    }
+
+    public static SceneObject Bin()
+    {
+        SceneObject bin = TyreStoreModels.Bin();
+        foreach (var (centre, size) in TyreStoreModels.BinWalls)
+            bin.AddChild("Wall", centre).Add(new BoxCollider { Size = size });
+
+        // The aim meets this before the walls, or the tyres inside.
+        Bounds target = TyreStoreModels.BinBounds.Grown(0.08f);
+        SceneObject mouth = bin.AddChild("Mouth", Vector3.Up * 0.95f);
+        mouth.LocalEuler = new(-20, 90, 0);
+        bin.Layer = Layers.Interactable;
+        bin.Add(new BoxCollider { IsTrigger = true, Center = target.Center, Size = target.Size });
+        bin.Add(new DisposeInteraction { MovePoint = mouth.AddChild("Move point"), Outline = bin.Add(new Outline()) });
+        bin.Add(new WornTyreSupply { WornTyre = WornTyre });
+        return bin;
+    }
+
+    private static TyrePartInteract Tyre(Mesh mesh, bool broken)
+    {
+        var tyre = new SceneObject(mesh.Name) { Layer = Layers.Interactable };
+        SceneObject art = tyre.AddChild("Art");
+        art.Add(new Renderer { Mesh = mesh, FarMesh = TyreModels.Simple, Material = Materials.Shiny });
+        tyre.Add(new Body { Mass = 1.5f, IsKinematic = !broken, LinearDamping = 0.3f, AngularDamping = 2 });
+        tyre.Add(new MeshCollider { Mesh = TyreModels.Hull, Convex = true });
+        return tyre.Add(new TyrePartInteract
+        {
+            PartType = PartType.Tyre,
+            PartIsBroken = broken,
+            KeepHighlightingUntilPicked = !broken,
+            ArtPieces = [art],
+            Outline = art.Add(new Outline()),
+            JumpMoveSpeed = 0.4f,
+            PlayerHandPos = CarriedFromEye - WalkerTemplate.HandFromEye,
+            PlayerHandRot = new(-20, 225, 0),
+        });
+    }
+}

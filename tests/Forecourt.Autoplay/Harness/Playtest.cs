@@ -11,17 +11,17 @@ public sealed class Playtest : IDisposable
 
     private readonly Outing _outing;
     private readonly string _name;
+    private readonly Launch _launch;
     private Vector2 _mouse;
     private Camera? _viewer;
 
     public Playtest(Outing outing, string name, Launch launch)
     {
-        (_outing, _name) = (outing, name);
-        GameStatics.Reset();
-        Loop = new GameLoop(launch) { ScreenSize = new(outing.Options.Size.Width, outing.Options.Size.Height) };
+        (_outing, _name, _launch) = (outing, name, launch);
+        Loop = NewLoop();
     }
 
-    public GameLoop Loop { get; }
+    public GameLoop Loop { get; private set; }
 
     /// <summary>The real renderer, if pictures were asked for.</summary>
     public FrameRenderer? Renderer => _outing.Options.ShotsFolder is null ? null : _outing.Display.Renderer;
@@ -152,7 +152,20 @@ public sealed class Playtest : IDisposable
         Save(moment);
     }
 
+    /// <summary>Closes the game as its window would, and starts an empty run on the same data folder.</summary>
+    public void Reopen()
+    {
+        Loop.Dispose();
+        Loop = NewLoop();
+    }
+
     public void Dispose() => Loop.Dispose();
+
+    private GameLoop NewLoop()
+    {
+        GameStatics.Reset();
+        return new GameLoop(_launch) { ScreenSize = new(_outing.Options.Size.Width, _outing.Options.Size.Height) };
+    }
 
     private void Save(string moment)
     {

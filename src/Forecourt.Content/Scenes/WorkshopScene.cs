@@ -36,6 +36,7 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
         Anchor("wash_dock", wash.SecondDock.AtHeight(1.3f));
         Anchor("mech_bay", SitePlan.Bay("bay_mechanic").Origin);
 
-        void Anchor(string id, Placement spot) => workshop.AddChild(id).PlacedAt(spot).Add(new WorldAnchorRegistrar { AnchorId = id });
+        void Anchor(string id, Placement spot) =>
+            workshop.AddChild(id).PlacedAt(spot).Add(new WorldAnchorRegistrar { AnchorId = id });
     }
 }

@@ -26,7 +26,8 @@ public static class DockModel
 
     private static readonly Lazy<(Mesh Machine, Material Sign)>[] Models =
     [
-        .. Enum.GetValues<DetailingToolCategory>().Select(tool => new Lazy<(Mesh, Material)>(() => (Machine(tool), Sign(ToolStyle.Of(tool))))),
+        .. Enum.GetValues<DetailingToolCategory>()
+            .Select(tool => new Lazy<(Mesh, Material)>(() => (Machine(tool), Sign(ToolStyle.Of(tool))))),
     ];
 
     public static Bounds Bounds { get; } = new(new(-0.56f, 0, -0.36f), new(0.56f, 2.1f, 0.36f));
@@ -79,7 +80,8 @@ public static class DockModel
             Dial(mesh, new(x, TopHeight - 0.11f, 0.31f));
         Color[] lamps = [Green, Yellow, Coral];
         for (int lamp = 0; lamp < lamps.Length; lamp++)
-            mesh.Ball(new(-0.18f - 0.1f * lamp, TopHeight - 0.11f, 0.31f), new(0.03f, 0.03f, 0.018f), new(lamps[lamp], Glow: 0.7f), 8);
+            mesh.Ball(
+                new(-0.18f - 0.1f * lamp, TopHeight - 0.11f, 0.31f), new(0.03f, 0.03f, 0.018f), new(lamps[lamp], Glow: 0.7f), 8);
     }
 
     private static void Dial(MeshBuilder mesh, Vector3 at)
@@ -103,7 +105,8 @@ public static class DockModel
         foreach (float x in Steps(-0.2f, 0.02f, 1))
         {
             float y = Cradle.Position.Y - 0.02f, z = Cradle.Position.Z;
-            mesh.Tube([new(x, y, -0.26f), new(x, y, z + 0.05f), new(x, y + 0.03f, z + 0.08f), new(x, y + 0.07f, z + 0.08f)], 0.012f, Chrome);
+            mesh.Tube(
+                [new(x, y, -0.26f), new(x, y, z + 0.05f), new(x, y + 0.03f, z + 0.08f), new(x, y + 0.07f, z + 0.08f)], 0.012f, Chrome);
             mesh.Ball(new(x, y + 0.075f, z + 0.08f), new(0.02f), Enamel(tone), 8);
         }
 
@@ -117,7 +120,8 @@ public static class DockModel
         foreach (float x in Steps(-0.2f, 0.2f, 1))
         {
             using MeshBuilder.Scope tank = mesh.At(new(x, 0.24f, 0.12f));
-            mesh.Lathe(Enamel(x < 0 ? Teal : tone.Lighter(0.4f)), 14, 0.15f, 0, 0.16f, 0.03f, 0.16f, 0.33f, 0.11f, 0.41f, 0.04f, 0.43f);
+            mesh.Lathe(
+                Enamel(x < 0 ? Teal : tone.Lighter(0.4f)), 14, 0.15f, 0, 0.16f, 0.03f, 0.16f, 0.33f, 0.11f, 0.41f, 0.04f, 0.43f);
             mesh.Lathe(Enamel(Color.White), 14, 0.163f, 0.12f, 0.163f, 0.26f);
             mesh.Cylinder(new(0, 0.42f, 0), 0.04f, 0.1f, Chrome, 8);
         }

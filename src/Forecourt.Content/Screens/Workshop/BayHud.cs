@@ -20,7 +20,9 @@ public static class BayHud
             Step("Cleaning", Icons.Drop, Color.Hex(0x4fb8ff), out BayProgressStep clean),
             Step("Repairs", Icons.Wrench, Theme.Amber, out BayProgressStep repair),
             Step("Bodywork", Icons.Paint, Palette.Violet, out BayProgressStep paint)).Stretch();
-        UiRect counter = Pill(Icon(Icons.SparkPlug, 50, out Image taskIcon), Text("0/4", TextStyle.Title.Light.Centred, out Label count).Wide(84))
+        UiRect counter = Pill(
+                Icon(Icons.SparkPlug, 50, out Image taskIcon),
+                Text("0/4", TextStyle.Title.Light.Centred, out Label count).Wide(84))
             .Named("Mechanic's counter")
             .CentredOn(Anchor.Top, 0, CounterY);
         screens.Region(HUDPanelType.OverHUD).With(row, counter);
@@ -50,7 +52,8 @@ public static class BayHud
 
     private static UiRect Step(string job, Sprite icon, Color color, out BayProgressStep step)
     {
-        UiRect pill = Pill(Icon(icon, 46), Text(job, TextStyle.Strong.Light), Bar(color, out Image fill, 24, Theme.Night).Wide(300))
+        UiRect bar = Bar(color, out Image fill, 24, Theme.Night).Wide(300);
+        UiRect pill = Pill(Icon(icon, 46), Text(job, TextStyle.Strong.Light), bar)
             .Named(job)
             .Grouped(out UiGroup group)
             .CentredOn(Anchor.Top, 0, BarY);

@@ -13,8 +13,9 @@ internal static class ConditionCard
     /// <summary>It starts inactive.</summary>
     public static VehicleConditionHoverPanel Build()
     {
+        UiRect price = Text("", TextStyle.Title.Right.In(Theme.BrightGain), out Label value).Grown();
         UiRect card = Slab(
-            Row(12, Icon(Icons.Tag, 42), Text("Value", TextStyle.Strong.In(Theme.Mist)), Text("", TextStyle.Title.Right.In(Theme.BrightGain), out Label value).Grown()),
+            Row(12, Icon(Icons.Tag, 42), Text("Value", TextStyle.Strong.In(Theme.Mist)), price),
             Gauge("Clean", Icons.Drop, out ConditionGauge cleanliness),
             Gauge("Repair", Icons.Wrench, out ConditionGauge mechanical),
             Gauge("Paint", Icons.Paint, out ConditionGauge paint)).Wide(Size.X);
@@ -23,7 +24,13 @@ internal static class ConditionCard
             .Having(new LookAtCamera())
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 })
             .Hidden();
-        return canvas.Add(new VehicleConditionHoverPanel { ValueText = value, Cleanliness = cleanliness, Mechanical = mechanical, Paint = paint });
+        return canvas.Add(new VehicleConditionHoverPanel
+        {
+            ValueText = value,
+            Cleanliness = cleanliness,
+            Mechanical = mechanical,
+            Paint = paint,
+        });
     }
 
     private static UiRect Gauge(string name, Sprite icon, out ConditionGauge gauge)

@@ -53,7 +53,8 @@ internal static class CarWorkshop
                 MiniGameIndicatorPoints =
                 [
                     new(MiniGameType.PlugReplacement, model.EngineMarkerPoint, () => FaultMarker(Icons.SparkPlug)),
-                    .. model.Corners.Select((corner, i) => new MiniGameIndicatorPoint(MiniGameType.TyreReplacementFL + i, corner.MarkerPoint)),
+                    .. model.Corners.Select((corner, i) =>
+                        new MiniGameIndicatorPoint(MiniGameType.TyreReplacementFL + i, corner.MarkerPoint)),
                 ],
                 DefaultIndicatorPrefab = () => FaultMarker(Icons.Tyre),
                 UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench),

@@ -66,7 +66,11 @@ public static class BayTemplate
     }
 
     private static void AddSpot(
-        SceneObject bay, BayPlan plan, ParkingArea area, DetailingToolCategory firstStage = default, DetailingBayHandler? docks = null)
+        SceneObject bay,
+        BayPlan plan,
+        ParkingArea area,
+        DetailingToolCategory firstStage = default,
+        DetailingBayHandler? docks = null)
     {
         SceneObject spot = Volume(bay, "Spot", Spot);
         ParticleEmitter ring = Effects.MarkerRing(MarkerSize), motes = Effects.MarkerMotes(MarkerSize);

@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Tools;
+using static Forecourt.Game.Workshop.Detailing.DetailingToolCategory;
 
 namespace Forecourt.Content.Templates.Workshop;
 
@@ -15,10 +16,10 @@ public static class ToolDocks
     {
         DetailingTools =
         [
-            new FoamToolDatum { ToolName = "Foam gun", ToolIcon = Icons.Foam, ToolPrefab = () => Build(DetailingToolCategory.Foam) },
-            new WashToolDatum { ToolName = "Water gun", ToolIcon = Icons.Drop, ToolPrefab = () => Build(DetailingToolCategory.Wash) },
-            new RustToolDatum { ToolName = "Rust gun", ToolIcon = Icons.Sander, ToolPrefab = () => Build(DetailingToolCategory.Rust) },
-            new PaintToolDatum { ToolName = "Paint gun", ToolIcon = Icons.Paint, ToolPrefab = () => Build(DetailingToolCategory.Paint) },
+            new FoamToolDatum { ToolName = "Foam gun", ToolIcon = Icons.Foam, ToolPrefab = () => Build(Foam) },
+            new WashToolDatum { ToolName = "Water gun", ToolIcon = Icons.Drop, ToolPrefab = () => Build(Wash) },
+            new RustToolDatum { ToolName = "Rust gun", ToolIcon = Icons.Sander, ToolPrefab = () => Build(Rust) },
+            new PaintToolDatum { ToolName = "Paint gun", ToolIcon = Icons.Paint, ToolPrefab = () => Build(Paint) },
         ],
     };
 

@@ -8,7 +8,7 @@ namespace Forecourt.Game.Workshop.Bays;
 
 public enum BayAreaType { Detailing, Mechanic }
 
-/// <summary>The room of a bay: tells who comes and goes, keeps its tools inside, and brings the driving camera in close.</summary>
+/// <summary>The room of a bay: tells who comes and goes, keeps its tools inside, and switches the driving camera.</summary>
 public sealed class BayAreaTrriger : Component, ITriggerListener
 {
     public static event Action<BayAreaType>? OnPlayerCarEnteredBay;

@@ -75,8 +75,9 @@ public sealed class DetailingBayHandler : Component, IDetailingBayHandler
 
     private void LockFinishedDock(ICarDetailingHandler car, DetailingToolCategory step)
     {
+        string message = step == DetailingToolCategory.Wash ? "Washing Complete" : "Painting Complete";
         if (car == CarBayParking.CarDetailingHandler)
-            GetToolDockHandler(step)?.UpdateDockAvailability(false, step == DetailingToolCategory.Wash ? "Washing Complete" : "Painting Complete");
+            GetToolDockHandler(step)?.UpdateDockAvailability(false, message);
     }
 
     private void OpenAllOnRelease(ICarDetailingHandler car, bool atWorkshop)

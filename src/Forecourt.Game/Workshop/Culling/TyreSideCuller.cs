@@ -55,7 +55,8 @@ public sealed class TyreSideCuller : Component
         }
 
         PartGroup[] groups = [.. _corners, _bonnet];
-        Log.Info($"[TyreSideCuller] {car.Name} — {string.Join(' ', groups.Select(group => $"{group.Id}:{group.Renderers.Count}"))}");
+        string counts = string.Join(' ', groups.Select(group => $"{group.Id}:{group.Renderers.Count}"));
+        Log.Info($"[TyreSideCuller] {car.Name} — {counts}");
         if (groups.Any(group => group.Renderers.Count > 0))
             Every(CheckInterval, Cull, firstDelay: CheckInterval);
     }
@@ -110,8 +111,8 @@ public sealed class TyreSideCuller : Component
         // Its own flag and not the renderers', or it would bring back the parts that a paint rig has hidden.
         public bool IsOn { get; private set; } = true;
 
-        public bool IsNamedIn(string name) =>
-            name.EndsWith(id, StringComparison.Ordinal) || name.Contains($"_{id}") || name.Contains($" {id}") || name.Contains($"{id}_");
+        public bool IsNamedIn(string name) => name.EndsWith(id, StringComparison.Ordinal)
+            || name.Contains($"_{id}") || name.Contains($" {id}") || name.Contains($"{id}_");
 
         public void Switch(bool on)
         {

@@ -66,7 +66,11 @@ public sealed partial class CarDetailing
         }
 
         if (entity.Find<EngineRuntimeData>() is { } engine)
-            (engine.Repair, engine.Condition) = (default, new(EngineConditionState.FullHealth, 1, EngineConditionState.RestingTemperature));
+        {
+            engine.Repair = default;
+            engine.Condition = new(EngineConditionState.FullHealth, OilLevel: 1, EngineConditionState.RestingTemperature);
+        }
+
         foreach (TyrePosition position in Enum.GetValues<TyrePosition>())
             entity.Find<TyresRuntimeData>()?.SetFlat(position, false);
 
@@ -77,8 +81,10 @@ public sealed partial class CarDetailing
     private T? DataOrError<T>() where T : DefinedRuntimeData
     {
         T? data = Binder?.Entity.Find<T>();
-        if (data is null)
-            Log.Error(Binder is null ? "[CarDetailing] No EntityBinder found on vehicle" : $"[CarDetailing] No {typeof(T).Name} found on entity");
+        if (Binder is null)
+            Log.Error("[CarDetailing] No EntityBinder found on vehicle");
+        else if (data is null)
+            Log.Error($"[CarDetailing] No {typeof(T).Name} found on entity");
         return data;
     }
 }

@@ -168,8 +168,9 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
         var faults = CarFaults.Of(binder);
         InitialMechanicRatio = faults.Soundness;
         _isMechanicComplete = !faults.Any && condition.MechenicalHealth >= 1;
-        Log.Info($"[CarDetailing] Mechanical status - EngineIssues:{faults.HasEngineIssue}, TyreIssues:{faults.Tyres.NeedsRepair}, "
-            + $"Condition.Mechanical:{condition.MechenicalHealth:F2}, MechanicComplete:{_isMechanicComplete}");
+        Log.Info($"[CarDetailing] Mechanical status - EngineIssues:{faults.HasEngineIssue}, "
+            + $"TyreIssues:{faults.Tyres.NeedsRepair}, Condition.Mechanical:{condition.MechenicalHealth:F2}, "
+            + $"MechanicComplete:{_isMechanicComplete}");
     }
 
     private void ResumeRestoredVisit()
@@ -204,16 +205,21 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
         RuntimeEntity? entity = Binder?.Entity;
         if (entity?.Find<VehicleRuntimeData>() is not { } vehicle)
         {
-            Log.Warning($"[CarDetailing] Cannot update {aspect} - no {(entity is null ? "EntityBinder" : "VehicleRuntimeData")} found");
+            string missing = entity is null ? nameof(EntityBinder) : nameof(VehicleRuntimeData);
+            Log.Warning($"[CarDetailing] Cannot update {aspect} - no {missing} found");
             return false;
         }
 
         var (paint, mechanical, cleanliness) = vehicle.Condition;
-        vehicle.Condition = new(Raised(paint, finished.Paint), Raised(mechanical, finished.Mechanical), Raised(cleanliness, finished.Cleanliness));
+        vehicle.Condition = new(
+            Raised(paint, finished.Paint), Raised(mechanical, finished.Mechanical), Raised(cleanliness, finished.Cleanliness));
 
         if (StaticDataRegistry.Get<VehicleStaticDataSO>(entity.DefinitionId) is { } model
             && ServiceLocator.Get<IVehiclePriceManager>().GetVehiclePriceDatum(model.VehicleType, model.Tier) is { } prices)
-            vehicle.Negotiation.SuggestedSalePrice = prices.CalculateUpdatedBoughtPrice(finished, vehicle.Negotiation.SuggestedSalePrice);
+        {
+            int price = vehicle.Negotiation.SuggestedSalePrice;
+            vehicle.Negotiation.SuggestedSalePrice = prices.CalculateUpdatedBoughtPrice(finished, price);
+        }
 
         Log.Info($"[CarDetailing] Updated vehicle {aspect} to 1.0");
         return true;

@@ -4,7 +4,8 @@ using Forecourt.Game.Player.Guidance;
 namespace Forecourt.Game.Workshop.Detailing;
 
 /// <summary>The place on a car where one mechanic's game is pointed out.</summary>
-public sealed record MiniGameIndicatorPoint(MiniGameType MiniGameType, SceneObject Point, Template<SceneObject>? PrefabOverride = null);
+public sealed record MiniGameIndicatorPoint(
+    MiniGameType MiniGameType, SceneObject Point, Template<SceneObject>? PrefabOverride = null);
 
 /// <summary>Hangs a marker over each fault of a car, with an arrow at the screen's edge while it is out of sight.</summary>
 public sealed class MiniGameMarkers

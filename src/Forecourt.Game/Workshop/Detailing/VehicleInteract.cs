@@ -17,7 +17,7 @@ using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Game.Workshop.Detailing;
 
-/// <summary>A car as the walking player meets it: says what can be done with it, lets them in, and lets a tool paint it.</summary>
+/// <summary>A car as the walking player meets it: gives a hint, lets them in, and lets a tool paint it.</summary>
 public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
 {
     private EntityBinder? _binder;
@@ -93,7 +93,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         else if (Workshop.CarBayParking?.ParkingArea != ParkingArea.MechanicBay)
             Hint(ToastType.Info, "Pick Tool for Detailing");
         else
-            Hint(ToastType.Info, string.IsNullOrEmpty(FTUEBootstrap.MechBayHoverHint) ? GetMechBayWorkHint() : FTUEBootstrap.MechBayHoverHint);
+            Hint(ToastType.Info, FTUEBootstrap.MechBayHoverHint is { Length: > 0 } hint ? hint : GetMechBayWorkHint());
     }
 
     public override void OnHoverExit()
@@ -130,7 +130,8 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         if (entity?.Find<EngineRuntimeData>()?.Repair is { NeedsRepair: true } or { NeedsReplacement: true })
             return "Engine needs attention";
 
-        bool? worn = entity?.Find<TyresRuntimeData>()?.Tyres.Values.Any(tyre => tyre.Repair.HasPuncture || tyre.Repair.NeedsReplacement);
+        bool? worn = entity?.Find<TyresRuntimeData>()?.Tyres.Values
+            .Any(tyre => tyre.Repair.HasPuncture || tyre.Repair.NeedsReplacement);
         return worn is true ? "Tyre needs replacing" : "Inspect vehicle for repairs";
     }
 

@@ -176,7 +176,8 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
         }
     }
 
-    public void UpdateParticleColor(Color color) => DetailingParticle.StartColor = color with { A = DetailingParticle.StartColor.A };
+    public void UpdateParticleColor(Color color) =>
+        DetailingParticle.StartColor = color with { A = DetailingParticle.StartColor.A };
 
     protected override void OnStart() => DetailingParticle.Stop();
 

@@ -1,0 +1,106 @@
+using Forecourt.Content.Scenes;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Workshop;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.Spawning;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Tests.Game.Workshop;
+
+/// <summary>The real bays, player and cars on bare ground. Cars are lifted into place rather than driven.</summary>
+public abstract class BayTest : GameTest
+{
+    protected const string WashBay = "bay_wash_1", MechanicBay = "bay_mechanic", BodyBay = "bay_body";
+
+    private VehicleSpawnManager _spawner = null!;
+
+    protected BayTest() => Load();
+
+    protected PlayerScene Player { get; private set; } = null!;
+
+    protected static IPlayerHoldController Hands => ServiceLocator.Get<IPlayerHoldController>();
+
+    protected static CarBayParking Spot(string bay) => (CarBayParking)BayRegistry.Resolve(bay)!;
+
+    protected static ToolDockHandler DockOf(string bay, DetailingToolCategory tool) =>
+        Spot(bay).DetailingBayHandler!.GetToolDockHandler(tool)!;
+
+    protected static EntityBinder BinderOf(CarDetailing car) => car.Owner.Root.Get<EntityBinder>();
+
+    protected static VehicleRuntimeData DataOf(CarDetailing car) => BinderOf(car).Vehicle();
+
+    protected static IInteractable Hover(Component target)
+    {
+        IInteractable usable = target.Owner.Get<IInteractable>();
+        usable.OnHoverEnter();
+        return usable;
+    }
+
+    protected void Load()
+    {
+        Blocks.Ground();
+        var root = new SceneObject("Game");
+        var screens = new ScreenStack();
+        root.AddChild(screens.Root);
+        EconomyScene.Build(root);
+        _spawner = VehicleScene.Build(root);
+        Player = PlayerScene.Build(root, screens);
+        SprayingHud.Build(root, screens, Player);
+        foreach (SceneObject bay in WorkshopScene.Build(root, screens).Bays.Values)
+            bay.Active = true;
+        Scene.Add(root);
+        Frames(2);
+    }
+
+    /// <summary>A car of the player's, outside the bays.</summary>
+    /// <param name="damage">Runs before the car has started.</param>
+    protected CarDetailing Car(float clean = 0.2f, float mechanical = 1, float paint = 0.4f, Action<CarDetailing>? damage = null)
+    {
+        EntityBinder binder = _spawner.SpawnForSale("sedan_1", new(-10, SitePlan.CarHeight, -10));
+        VehicleRuntimeData data = binder.Vehicle();
+        (data.Condition, data.Ownership.State) = (new(paint, mechanical, clean), VehicleOwnershipState.PlayerOwned);
+        ServiceLocator.Get<VehicleSaveController>().RegisterVehicle(binder);
+
+        CarDetailing car = binder.Owner.FindInChildren<CarDetailing>()!;
+        damage?.Invoke(car);
+        Frames();
+        return car;
+    }
+
+    /// <summary>A washed car that needs new plugs and both left tyres.</summary>
+    protected CarDetailing BrokenCar() => Car(clean: 1, mechanical: 0.4f, damage: car =>
+    {
+        car.DamageEngine();
+        car.SetTyreFlat(TyrePosition.RearLeft, true);
+        car.SetTyreFlat(TyrePosition.FrontLeft, true);
+    });
+
+    protected CarDetailing Park(CarDetailing car, string bay, Vector3 offset = default, float yaw = 0)
+    {
+        // With no pedal down, a driven car holds itself where it stands.
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Frames(3);
+        car.Owner.Root.SetPose(Spot(bay).ParkPoint.Position + offset, Quaternion.FromYaw(yaw));
+        Frames(4);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        return car;
+    }
+
+    protected void TakeTheWheel(CarDetailing car) =>
+        Player.Control.SwitchToVehicle(car.Owner.Root.Get<DrivloVehicleController>());
+
+    protected void StandAt(Vector3 point)
+    {
+        Player.Walker.Owner.Position = point;
+        Frames(4);
+    }
+}

@@ -1,0 +1,101 @@
+using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Rigs;
+
+namespace Forecourt.Tests.Game.Workshop.Bays;
+
+public sealed class ParkingTests : BayTest
+{
+    [Theory]
+    [InlineData(WashBay, 0.9f, 0.4f, 0.4f, ParkingParticleState.Right)]
+    [InlineData(WashBay, 1, 0.4f, 0.4f, ParkingParticleState.Normal)]
+    [InlineData(MechanicBay, 0.9f, 0.4f, 0.4f, ParkingParticleState.Wrong)]
+    [InlineData(MechanicBay, 1, 0.4f, 0.4f, ParkingParticleState.Right)]
+    [InlineData(MechanicBay, 1, 0.99f, 0.4f, ParkingParticleState.Normal)]
+    [InlineData(BodyBay, 1, 0.4f, 0.4f, ParkingParticleState.Wrong)]
+    [InlineData(BodyBay, 0.2f, 1, 0.4f, ParkingParticleState.Right)]
+    [InlineData(BodyBay, 1, 1, 1, ParkingParticleState.Normal)]
+    public void ABayDocksACarThatIsDueRefusesOneThatIsEarlyAndIgnoresOneThatIsDone(
+        string bay, float clean, float mechanical, float paint, ParkingParticleState verdict)
+    {
+        CarDetailing car = Park(Car(clean, mechanical, paint), bay);
+
+        Assert.Equal(verdict, Spot(bay).CurrentParticleState);
+        Assert.Equal(verdict == ParkingParticleState.Right, car.IsAtWorkShop);
+    }
+
+    [Fact]
+    public void TheTutorialMayBringAnUnwashedCarToTheMechanic()
+    {
+        CarBayParking.FtueBypassWashCheck = true;
+
+        Assert.True(Park(Car(clean: 0.2f, mechanical: 1), MechanicBay).IsAtWorkShop);
+    }
+
+    [Fact]
+    public void ACarDocksOnlyOnceItIsWhollyInside()
+    {
+        int parked = 0;
+        CarBayParking.OnCarParkedAtBay += _ => parked++;
+
+        CarDetailing car = Park(Car(), WashBay, new(0, 0, -2));
+        Assert.Equal((ParkingParticleState.Wrong, false, 0), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop, parked));
+
+        Park(car, WashBay, new(0, 0, -0.5f));
+        Assert.Equal((ParkingParticleState.Right, true, 1), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop, parked));
+    }
+
+    [Fact]
+    public void ADrivenCarIsSetUpOnlyWhenThePlayerGetsOutAndIsReleasedIfDrivenOff()
+    {
+        CarDetailing car = Car();
+        SceneObject root = car.Owner.Root;
+        TakeTheWheel(car);
+        Park(car, WashBay);
+        Assert.True(car.IsAtWorkShop);
+
+        Park(car, WashBay, new(0, 0, -15));
+        Assert.Equal((false, ParkingParticleState.Normal), (car.IsAtWorkShop, Spot(WashBay).CurrentParticleState));
+        Assert.Null(Spot(WashBay).CarDetailingHandler);
+
+        Park(car, WashBay, new(0.3f, 0, 0.2f), yaw: 10);
+        Assert.Null(car.CarPaintHandler);
+
+        Player.Control.ExitVehicle();
+        ICarPaintHandler? rig = car.CarPaintHandler;
+        Seconds(1);
+        Assert.NotNull(rig);
+        Assert.Equal(0, (root.Position - Spot(WashBay).ParkPoint.Position).Flat.Length(), 0.001f);
+        Assert.Equal(0, root.Forward.AngleTo(Vector3.Forward), 0.1f);
+
+        TakeTheWheel(Car());
+        Player.Control.ExitVehicle();
+        Assert.Same(rig, car.CarPaintHandler);
+    }
+
+    [Fact]
+    public void AnotherCarPassingThroughLeavesTheDockedOneAlone()
+    {
+        CarDetailing docked = Park(Car(), WashBay), other = Car();
+        TakeTheWheel(other);
+
+        Park(other, WashBay, new(2.4f, 0, 0));
+        Park(other, WashBay, new(0, 0, -15));
+
+        Assert.Equal((true, false), (docked.IsAtWorkShop, other.IsAtWorkShop));
+        Assert.Same(docked, Spot(WashBay).CarDetailingHandler);
+    }
+
+    [Theory]
+    [InlineData(0, 5, 1)]
+    [InlineData(0.1f, 5, 0.8f)]
+    [InlineData(0.6f, 5, 0.4f)]
+    [InlineData(0, 1, 0)]
+    public void CoverageCountsALatticeThatIncludesTheCorners(float overhang, int resolution, float expected)
+    {
+        var spot = new Bounds(Vector3.Zero, Vector3.One);
+        var car = Bounds.Around(spot.Center + Vector3.Right * overhang, spot.Size);
+
+        Assert.Equal(expected, ParkingCoverage.Of(car, spot, resolution));
+    }
+}

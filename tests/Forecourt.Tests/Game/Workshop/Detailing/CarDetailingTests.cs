@@ -1,0 +1,117 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.Prices;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.Workshop.Detailing;
+
+namespace Forecourt.Tests.Game.Workshop.Detailing;
+
+public sealed class CarDetailingTests : BayTest
+{
+    [Fact]
+    public void EachJobMendsItsOwnAspectAndAddsItsMarginBeforeItIsAnnounced()
+    {
+        CarDetailing car = Car(clean: 0.2f, mechanical: 0.4f, paint: 0.6f);
+        VehicleRuntimeData data = DataOf(car);
+        VehiclePriceDatum row = ServiceLocator.Get<IVehiclePriceManager>()
+            .GetVehiclePriceDatum(car.VehicleVisualController.VehicleType, car.VehicleVisualController.VehicleTier)!;
+        List<(DetailingToolCategory, int)> announced = [];
+        CarDetailing.OnStepCompleted += (_, step) => announced.Add((step, data.Negotiation.SuggestedSalePrice));
+        data.Negotiation.SuggestedSalePrice = 1000;
+
+        car.IsWashingComplete = true;
+        Assert.Equal(new(Paint: 0.6f, Mechanical: 0.4f, Cleanliness: 1), data.Condition);
+        car.IsMechanicComplete = true;
+        Assert.Equal(new(Paint: 0.6f, Mechanical: 1, Cleanliness: 1), data.Condition);
+        car.IsBodyRepairComplete = true;
+        Assert.Equal(new(1, 1, 1), data.Condition);
+
+        int washed = 1000 + Worth(row.CleaningMargin);
+        int finished = washed + Worth(row.MechanicalMargin) + Worth(row.PaintingMargin);
+        Assert.Equal([(DetailingToolCategory.Wash, washed), (DetailingToolCategory.Paint, finished)], announced);
+
+        int Worth(float margin) => RoundToInt(row.BasePrice * margin / 100);
+    }
+
+    [Fact]
+    public void TheMechanicGetsAGameAndAMarkerForEachFault()
+    {
+        CarDetailing car = Park(BrokenCar(), MechanicBay);
+
+        Assert.Equal(
+            [MiniGameType.PlugReplacement, MiniGameType.TyreReplacementFL, MiniGameType.TyreReplacementRL],
+            car.MiniGameManager!.GetIncompleteMiniGames());
+        Assert.Equal(["EngineMarkerPoint", "MarkerPoint_FL", "MarkerPoint_RL"], Marked());
+        Assert.Equal(0.4f, car.InitialMechanicRatio, 0.001f);
+
+        car.MiniGameManager.NotifyMiniGameStarted(MiniGameType.PlugReplacement);
+        Assert.Empty(Marked());
+
+        IEnumerable<string> Marked() => car.Owner.Root.Tree()
+            .Where(part => part is { Name: "Fault marker", IsActive: true }).Select(marker => marker.Parent!.Name).Order();
+    }
+
+    [Fact]
+    public void AnEngineBeyondRepairGetsNoGame()
+    {
+        CarDetailing car = Car(clean: 1, mechanical: 0.4f, damage: car =>
+        {
+            BinderOf(car).Entity.Get<EngineRuntimeData>().Repair = new(NeedsRepair: true, NeedsReplacement: true, 1);
+            car.SetTyreFlat(TyrePosition.RearRight, true);
+        });
+
+        Assert.Equal([MiniGameType.TyreReplacementRR], Park(car, MechanicBay).MiniGameManager!.GetIncompleteMiniGames());
+    }
+
+    [Fact]
+    public void ACarSavedDuringTheWashStartsAgainAtFoam()
+    {
+        Park(Car(), WashBay).CarDetailingState = DetailingToolCategory.Wash;
+
+        CarDetailing car = Reopen(WashBay);
+
+        Assert.Equal((true, DetailingToolCategory.Foam), (car.IsAtWorkShop, car.CarDetailingState));
+        Assert.NotNull(car.CarPaintHandler);
+        Assert.Equal("Finish Foaming First", Hover(DockOf(WashBay, DetailingToolCategory.Wash)).ToastText);
+    }
+
+    [Fact]
+    public void AFinishedCarThatWasLeftInItsBayComesBackFreeAndGlossy()
+    {
+        CarDetailing before = Park(Car(clean: 1), BodyBay);
+        (before.IsBodyRepairComplete, before.IsAtWorkShop) = (true, false);
+
+        CarDetailing car = Reopen(BodyBay);
+
+        Assert.False(car.IsAtWorkShop);
+        Assert.Same(car.VehicleVisualController.GetFinalBoydMaterial(), car.CarMeshPaintData.CarBody!.Material);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACarSavedAtTheMechanicsResumesItsGamesOrIsFinishedIfNoneIsLeft(bool mended)
+    {
+        CarDetailing before = Park(BrokenCar(), MechanicBay);
+        int price = DataOf(before).Negotiation.SuggestedSalePrice;
+        if (mended)
+            before.ResetMechanics();
+
+        CarDetailing car = Reopen(MechanicBay);
+
+        Assert.Equal((!mended, mended), (car.IsAtWorkShop, car.IsMechanicComplete));
+        Assert.Equal(mended ? 0 : 3, car.MiniGameManager!.GetIncompleteMiniGames().Count);
+        Assert.Equal(mended ? 1 : 0.4f, DataOf(car).Condition.Mechanical);
+        Assert.Equal(mended, DataOf(car).Negotiation.SuggestedSalePrice > price);
+    }
+
+    private CarDetailing Reopen(string bay)
+    {
+        Restart();
+        Load();
+        Seconds(0.2f);
+        return Scene.FindAll<CarDetailing>()
+            .Single(car => Vector3.Distance(car.Owner.Position, Spot(bay).ParkPoint.Position) < 1);
+    }
+}

@@ -1,0 +1,75 @@
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Panels;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Tests.Game.Workshop.Detailing;
+
+public sealed class VehicleInteractTests : BayTest
+{
+    [Theory]
+    [InlineData("a seller's", null, "You do not own this vehicle", false)]
+    [InlineData("on sale", null, "Vehicle is on Sale", false)]
+    [InlineData("parked", null, "Press Interact to drive", true)]
+    [InlineData("docked", null, "Pick Tool for Detailing", false)]
+    [InlineData("released", null, "Press Interact to drive", true)]
+    [InlineData("parked", DetailingToolCategory.Foam, "Park Car At Right Position", false)]
+    [InlineData("docked", DetailingToolCategory.Foam, "Interact to foam the car", false)]
+    [InlineData("docked", DetailingToolCategory.Wash, "Pick Right Tool", false)]
+    [InlineData("released", DetailingToolCategory.Wash, "Drop tool to Ride", false)]
+    public void ACarSaysWhatCanBeDoneAndLetsThePlayerInOnlyWhenItIsFree(
+        string state, DetailingToolCategory? held, string hint, bool drives)
+    {
+        CarDetailing car = state is "docked" or "released" ? Park(Car(), WashBay) : Car();
+        DataOf(car).Market.IsOnSale = state == "on sale";
+        if (state == "a seller's")
+            DataOf(car).Ownership.State = VehicleOwnershipState.ForSale;
+        if (state == "released")
+            (car.IsWashingComplete, car.IsAtWorkShop) = (true, false);
+        if (held is { } tool)
+            DockOf(WashBay, tool).Pick();
+
+        IInteractable hovered = Hover(car);
+        Assert.Equal(hint, hovered.ToastText);
+
+        hovered.OnInteract();
+        Assert.Equal(drives, Player.Control.CurrentVehicle is not null);
+    }
+
+    [Fact]
+    public void TheGateOpensOnlyForTheToolOfTheStageAndClosesWhenTheAimLeaves()
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        VehicleInteract interact = car.Owner.Get<VehicleInteract>();
+        List<bool> changes = [];
+        DetailingToolHandler.OnValidToolChanged += (_, valid) => changes.Add(valid);
+
+        DockOf(WashBay, DetailingToolCategory.Wash).Pick();
+        interact.DoDetailing();
+        Assert.Empty(changes);
+
+        car.CarDetailingState = DetailingToolCategory.Wash;
+        interact.DoDetailing();
+        interact.DoDetailing();
+        interact.OnHoverExit();
+        Assert.Equal([true, false], changes);
+    }
+
+    [Fact]
+    public void TheCardOverTheCarShowsItsPriceAndConditionAsTheyAreAtEachHover()
+    {
+        CarDetailing car = Car(clean: 0.349f, mechanical: 0.7f, paint: 0.35f);
+        VehicleConditionHoverPanel card = car.Owner.Get<VehicleInteract>().ConditionHoverPanel!;
+        Hover(car).OnHoverExit();
+        Assert.False(card.Owner.Active);
+
+        DataOf(car).Negotiation.SuggestedSalePrice = 12500;
+        Hover(car);
+
+        Assert.Equal("$12,500", card.ValueText.Text);
+        Assert.Equal(
+            [("35%", card.PoorColor), ("35%", card.MediumColor), ("70%", card.GoodColor)],
+            new[] { card.Cleanliness, card.Paint, card.Mechanical }.Select(gauge => (gauge.Text.Text, gauge.Fill.Color)));
+    }
+}

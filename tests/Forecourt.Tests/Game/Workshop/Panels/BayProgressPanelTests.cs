@@ -1,0 +1,73 @@
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Panels;
+
+namespace Forecourt.Tests.Game.Workshop.Panels;
+
+public sealed class BayProgressPanelTests : BayTest
+{
+    private static BayProgressPanelHandler Panel => Scene.Find<BayProgressPanelHandler>()!;
+
+    private static bool PopUpShows => Panel.CompletionEffect!.Owner.Get<UiGroup>().Alpha > 0;
+
+    [Fact]
+    public void TheBarGlidesFromTheStartingConditionByWayOfHalfTheRestToFullAndStaysUntilThePlayerDrivesOff()
+    {
+        CarDetailing car = Park(Car(clean: 0.24f), WashBay);
+        Image bar = Panel.StepClean.Fill;
+        Assert.Equal(0.3f, bar.Fill, 0.001f);
+
+        car.CarDetailingState = DetailingToolCategory.Wash;
+        Seconds(0.25f);
+        Assert.InRange(bar.Fill, 0.4f, 0.5f);
+        Seconds(1);
+        Assert.Equal(0.65f, bar.Fill, 0.001f);
+
+        (car.IsWashingComplete, car.IsAtWorkShop) = (true, false);
+        Assert.False(PopUpShows);
+        Seconds(1);
+        Assert.Equal((1, true, true), (bar.Fill, bar.Owner.IsActive, PopUpShows));
+
+        TakeTheWheel(car);
+        Frames();
+        Assert.False(Panel.StepsRow.Active);
+    }
+
+    [Fact]
+    public void TheRowHidesWhileThePlayerIsOutsideAndForGoodIfTheCarLeavesUnfinished()
+    {
+        List<bool> shown = [];
+        BayProgressPanelHandler.OnProgressShown += () => shown.Add(true);
+        BayProgressPanelHandler.OnProgressHidden += () => shown.Add(false);
+        Vector3 inside = SitePlan.Bay(BodyBay).Origin.ToWorld(new Vector3(3, 0, 0)), outside = inside - Vector3.Forward * 12;
+        StandAt(inside);
+        CarDetailing car = Car();
+        TakeTheWheel(car);
+        Park(car, BodyBay);
+        Assert.True(Panel.StepPaint.Fill.Owner.IsActive && !Panel.StepClean.Fill.Owner.IsActive);
+        Park(car, BodyBay, new(0, 0, -15));
+        Player.Control.SwitchToCharacter();
+        StandAt(inside);
+        Assert.Equal([true, false], shown);
+
+        Park(car, BodyBay);
+        StandAt(outside);
+        StandAt(inside);
+        Assert.Equal([true, false, true, false, true], shown);
+    }
+
+    [Fact]
+    public void WithoutAShowcaseThePopUpComesLateUnlessThePanelHasClosed()
+    {
+        Panel.QueueCompletionEffect();
+        Panel.Hide();
+        Seconds(6.2f);
+        Assert.False(PopUpShows);
+
+        Panel.QueueCompletionEffect();
+        Seconds(5.8f);
+        Assert.False(PopUpShows);
+        Seconds(0.4f);
+        Assert.True(PopUpShows);
+    }
+}

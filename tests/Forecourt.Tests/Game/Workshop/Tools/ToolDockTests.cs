@@ -1,0 +1,51 @@
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Tests.Game.Workshop.Tools;
+
+public sealed class ToolDockTests : BayTest
+{
+    private const string Free = "Interact to Pick Tool";
+
+    [Theory]
+    [InlineData(WashBay, DetailingToolCategory.Foam, "Finish Foaming First", "Foam Already Applied")]
+    [InlineData(BodyBay, DetailingToolCategory.Rust, "Finish Rusting First", "Rust Already Removed")]
+    public void OnlyTheDockOfTheStageIsOpenUntilTheCarIsReleased(
+        string bay, DetailingToolCategory first, string tooEarly, string tooLate)
+    {
+        CarDetailing car = Park(Car(), bay);
+        Assert.Equal((Free, tooEarly), Hints());
+        Assert.Equal(Free, Hover(DockOf("bay_wash_2", DetailingToolCategory.Wash)).ToastText);
+
+        car.CarDetailingState = first + 1;
+        Assert.Equal((tooLate, Free), Hints());
+
+        car.IsAtWorkShop = false;
+        Assert.Equal((Free, Free), Hints());
+
+        (string, string) Hints() => (Hover(DockOf(bay, first)).ToastText, Hover(DockOf(bay, first + 1)).ToastText);
+    }
+
+    [Fact]
+    public void ALockedDockGivesNothingButTakesItsOwnToolBack()
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam), wash = DockOf(WashBay, DetailingToolCategory.Wash);
+        wash.OnInteract();
+        Assert.False(Hands.HasHoldable);
+
+        foam.OnInteract();
+        car.CarDetailingState = DetailingToolCategory.Wash;
+        Assert.Equal("Place tool at right Dock", Hover(wash).ToastText);
+        wash.OnInteract();
+        Assert.Same(foam.DetailingTool, Hands.CurrentHoldable);
+        Assert.All(foam.DetailingTool.ToolArt, part => Assert.Equal(Layers.Held, part.Layer));
+
+        foam.OnInteract();
+        Seconds(0.3f);
+        Assert.False(Hands.HasHoldable);
+        Assert.Equal(0, Vector3.Distance(foam.DetailingTool.Owner.Position, foam.ToolDockPoint.Position), 0.001f);
+        Assert.All(foam.DetailingTool.ToolArt, part => Assert.Equal(Layers.Default, part.Layer));
+    }
+}

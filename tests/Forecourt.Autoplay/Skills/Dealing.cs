@@ -53,8 +53,9 @@ public static class Dealing
                 return false;
             }
 
+            float allItHas = MathF.Max(0, InverseLerp(slider.Min, slider.Max, Wallet.Cash) - 0.005f);
             if (canHaggle)
-                play.Slide(slider, isShort ? MathF.Max(0, InverseLerp(slider.Min, slider.Max, Wallet.Cash) - 0.005f) : ShareFor(chance));
+                play.Slide(slider, isShort ? allItHas : ShareFor(chance));
             if (canHaggle && isShort)
                 play.BoostAllOut(card);
             play.ClickOn(card.DealButton);
@@ -88,8 +89,8 @@ public static class Dealing
         play.ClickOn(card.ConfirmButton);
         play.Expect(!card.IsPanelActive, "the car to go on sale");
 
-        void Ask(float over) =>
-            play.Slide(card.PriceSlider, InverseLerp(card.PriceSlider.Min, card.PriceSlider.Max, card.SuggestedPrice * (1 + over)));
+        void Ask(float over) => play.Slide(
+            card.PriceSlider, InverseLerp(card.PriceSlider.Min, card.PriceSlider.Max, card.SuggestedPrice * (1 + over)));
     }
 
     /// <summary>Waits for the deal button. False if the card closes instead, as it does after a deal.</summary>

@@ -77,7 +77,8 @@ public abstract partial class NegotiationPanel : PricePanel
         _flow.RecordBoost(ChanceIncreasePerBoost);
         RefreshOffer();
         RefreshBoost();
-        Log.Info($"[{GetType().Name}] Chance boosted by {ChanceIncreasePerBoost * 100}%, total boost: {_flow.TotalChanceBoost * 100}%");
+        Log.Info($"[{GetType().Name}] Chance boosted by {ChanceIncreasePerBoost * 100}%, "
+            + $"total boost: {_flow.TotalChanceBoost * 100}%");
     }
 
     /// <summary>The offer was set, by the player or else by the card as it opened.</summary>

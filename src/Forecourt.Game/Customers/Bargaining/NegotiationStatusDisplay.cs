@@ -2,7 +2,7 @@ using Forecourt.Game.Customers.Feedback;
 
 namespace Forecourt.Game.Customers.Bargaining;
 
-/// <summary>The badge that stands in for the deal button: it pulses while waiting, flashes for a yes and shakes for a no.</summary>
+/// <summary>Stands in for the deal button: it pulses while waiting, flashes for a yes and shakes for a no.</summary>
 public sealed class NegotiationStatusDisplay : UiComponent
 {
     private const float SmallScale = 0.8f, ShakeRate = 50;
@@ -52,7 +52,8 @@ public sealed class NegotiationStatusDisplay : UiComponent
         return badge;
     }
 
-    public void Initialize(Image backgroundImage, Label statusText) => (BackgroundImage, StatusText) = (backgroundImage, statusText);
+    public void Initialize(Image backgroundImage, Label statusText) =>
+        (BackgroundImage, StatusText) = (backgroundImage, statusText);
 
     public void ShowWaiting() => SetStatus(Status.Waiting);
 

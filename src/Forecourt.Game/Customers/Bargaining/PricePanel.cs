@@ -39,7 +39,8 @@ public abstract class PricePanel : UIPanelBaseHandler, IUIOverlay
     /// <summary>Multiplies the time between held steps, at each of them.</summary>
     public float Acceleration { get; init; } = 0.1f;
 
-    public List<HUDPanelType> GetAffectedHUDs() => [HUDPanelType.ActionControls, HUDPanelType.MovementControls, HUDPanelType.FTUE];
+    public List<HUDPanelType> GetAffectedHUDs() =>
+        [HUDPanelType.ActionControls, HUDPanelType.MovementControls, HUDPanelType.FTUE];
 
     public void OnPlusPointerDown() => StartHold(1);
 

@@ -61,8 +61,8 @@ public sealed class UISliderAnimator : Component, IPressListener
         if (EnableTickFeedback && _isDragging && MathF.Abs(_slider.Share - _lastTickValue) >= TickInterval)
         {
             _lastTickValue = _slider.Share;
-            if (HandleRect is { } handle)
-                Restart(ref _ticking, Flourish.Punch(handle, handle.LocalScale, TickPunchScale, TickPunchDuration, unscaled: true));
+            if (HandleRect is { } knob)
+                Restart(ref _ticking, Flourish.Punch(knob, knob.LocalScale, TickPunchScale, TickPunchDuration, unscaled: true));
         }
 
         if (AnimateFillColor)

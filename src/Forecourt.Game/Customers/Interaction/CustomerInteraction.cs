@@ -60,9 +60,9 @@ public sealed class CustomerInteraction : BaseInteractive
             Log.Error("[AIInteraction] Binder is null");
     }
 
-    public void SetupInteractionForSale(NPCCarSellerSetup npcCarSellerSetup)
+    public void SetupInteractionForSale(NPCCarSellerSetup setup)
     {
-        Prepare(npcCarSellerSetup.SpawnedBinder, npcCarSellerSetup.SaleCamera, npcCarSellerSetup.TransectionCompleteCallback);
+        Prepare(setup.SpawnedBinder, setup.SaleCamera, setup.TransectionCompleteCallback);
         if (HasCar && IsSeller)
         {
             CarBuyingFlowController = new(
@@ -70,13 +70,12 @@ public sealed class CustomerInteraction : BaseInteractive
         }
     }
 
-    public void SetupInteractionForBuy(AISaleBuyerSpawner aiSaleBuyerSpawner)
+    public void SetupInteractionForBuy(AISaleBuyerSpawner spawner)
     {
         WorldAnchorRegistry.Register(BuyerAnchor, Owner);
         OnBuyerSetupForInteraction?.Invoke(Owner);
-        Prepare(
-            aiSaleBuyerSpawner.CurrentBinder, CustomerAgent.SaleBuyerCamera, aiSaleBuyerSpawner.CustomerTransectionCompleteCallback);
-        _onTransectionCompleteCallback = aiSaleBuyerSpawner.VehicleSaleParkingTrigger.VehicleSoldComplete;
+        Prepare(spawner.CurrentBinder, CustomerAgent.SaleBuyerCamera, spawner.CustomerTransectionCompleteCallback);
+        _onTransectionCompleteCallback = spawner.VehicleSaleParkingTrigger.VehicleSoldComplete;
         if (HasCar && IsBuyer)
         {
             CarSellingFlowController = new(
@@ -126,7 +125,8 @@ public sealed class CustomerInteraction : BaseInteractive
     public void OpenSellingFlow()
     {
         _camera.OrNull()?.Priority = CameraPriorities.Haggling;
-        ServiceLocator.Get<ISellingPanel>().InitializeAndOpen(CarSellingFlowController, CustomerAgent, _onTransectionCompleteCallback);
+        ServiceLocator.Get<ISellingPanel>()
+            .InitializeAndOpen(CarSellingFlowController, CustomerAgent, _onTransectionCompleteCallback);
     }
 
     public void ResetCamera() => _camera.OrNull()?.Priority = CameraPriorities.Off;

@@ -40,8 +40,8 @@ public sealed class UISuccessRingAnimator : Component
         Restart(ref _filling, Flourish.Blend(FillAnimDuration, share => Show(Lerp(from, to, share))));
         if (EnablePulseOnChange)
             Restart(ref _pulsing, Flourish.Punch(Owner, _originalScale, PulseScale, PulseDuration));
-        if (AnimateText && PercentageText is { } text)
-            Restart(ref _punching, Flourish.Punch(text.Owner, _textOriginalScale, TextPunchScale, TextPunchDuration, Ease.OutBack));
+        if (AnimateText && PercentageText?.Owner is { } text)
+            Restart(ref _punching, Flourish.Punch(text, _textOriginalScale, TextPunchScale, TextPunchDuration, Ease.OutBack));
     }
 
     protected override void OnWake()

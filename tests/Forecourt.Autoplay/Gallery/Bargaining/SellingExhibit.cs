@@ -18,7 +18,8 @@ public sealed class SellingExhibit : BargainingExhibit
     protected override void Play(Playtest play)
     {
         LotPlan plan = SitePlan.Lots[1];
-        AISaleBuyerSpawner lot = Scene.FindAll<AISaleBuyerSpawner>().Single(spawner => spawner.VehicleSaleParkingTrigger.SaleLotId == plan.Id);
+        AISaleBuyerSpawner lot = Scene.FindAll<AISaleBuyerSpawner>()
+            .Single(spawner => spawner.VehicleSaleParkingTrigger.SaleLotId == plan.Id);
         EntityBinder car = PlayersCar;
         car.Owner.PlacedAt(plan.ParkPoint);
         lot.VehicleSaleParkingTrigger.ForceRegister(car);

@@ -34,7 +34,8 @@ public sealed class NegotiationPanelTests : BargainingTest
             Tap(Key.E);
             Until(() => card.StatusDisplay.CurrentStatus != NegotiationStatusDisplay.Status.Waiting);
             bool accepted = card.StatusDisplay.CurrentStatus == NegotiationStatusDisplay.Status.Accepted;
-            Assert.Equal(accepted, IsUnderMarker(card.SuccessRing.ChanceFill) || IsUnderMarker(card.SuccessRing.IncrementChanceFill));
+            UISuccessRing ring = card.SuccessRing;
+            Assert.Equal(accepted, IsUnderMarker(ring.ChanceFill) || IsUnderMarker(ring.IncrementChanceFill));
             deals += accepted ? 1 : 0;
 
             Tap(Key.Escape);

@@ -71,7 +71,9 @@ public sealed class RandomInputTests : BargainingTest
 
             Meddle(Pricing, reopen: () => Pricing.InitializeAndOpen(car, lot));
 
-            int fee = car.Vehicle().Market is { IsOnSale: true } listing ? Pricing.Fees.CalculateGemsCost(listing.AskingPrice, Suggested) : 0;
+            int fee = car.Vehicle().Market is { IsOnSale: true } listing
+                ? Pricing.Fees.CalculateGemsCost(listing.AskingPrice, Suggested)
+                : 0;
             Assert.Equal(Gems - fee, Wallet.PremiumBalance);
             Assert.Empty(_payments);
             feesPaid += Math.Sign(fee);

@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Negotiation;

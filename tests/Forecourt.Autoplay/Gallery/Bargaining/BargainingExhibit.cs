@@ -1,6 +1,6 @@
+using Forecourt.Autoplay.Gallery.Premises;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
-using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui;
@@ -9,8 +9,6 @@ using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Negotiation;
 using Forecourt.Game.Dealership.Opening;
-using Forecourt.Game.Tutorial.Definitions;
-using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Autoplay.Gallery.Bargaining;
 
@@ -27,11 +25,9 @@ public abstract class BargainingExhibit : IExhibit
 
     public void Show(Playtest play)
     {
-        Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), 1000);
         StoreOpeningCutscene.MarkAsPlayed();
-        play.Loop.Begin(new GameDefinition(new SceneDefinition("Game", GameScene.Build)));
-        play.WaitUntilFree();
-        Wallet.Add(60_000 - Wallet.Cash, CashType.Cheat);
+        FreePlay.Begin(play);
+        Wallet.Add(100_000, CashType.Cheat);
         Play(play);
     }
 

@@ -17,6 +17,7 @@ public sealed class SparePartsExhibit : BargainingExhibit
 
     protected override void Play(Playtest play)
     {
+        play.Expect(Enumerable.Range(-1, 6).All(used => new NegotiationAttemptManager(used).GetCurrentCost() == 0));
         UseBoard(play);
 
         UiRect figure = Text("", TextStyle.Display.Centred, out Label priceText);

@@ -14,12 +14,14 @@ internal static class TestCars
     {
         var root = new SceneObject("Game");
         EconomyScene.Build(root);
-        VehicleSpawnManager spawner = VehicleScene.Build(
-            root,
-            id => new() { Id = id, Surfaces = PlainCars.Surfaces, VehiclePrefab = () => CarTemplate.Build(id) },
-            new(PlainCars.Tyres));
+        VehicleSpawnManager spawner = AddSpawner(root);
         spawner.Enabled = false;
         Scene.Add(root);
         return spawner.SpawnForSale(model, at).Owner.Get<DrivloVehicleController>();
     }
+
+    public static VehicleSpawnManager AddSpawner(SceneObject root) => VehicleScene.Build(
+        root,
+        id => new() { Id = id, Surfaces = PlainCars.Surfaces, VehiclePrefab = () => CarTemplate.Build(id) },
+        new(PlainCars.Tyres));
 }

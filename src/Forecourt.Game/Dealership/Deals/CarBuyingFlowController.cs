@@ -18,7 +18,11 @@ public sealed class CarBuyingFlowController : CarDealFlow
 
     /// <param name="onFlowComplete">Raised once the car is bought and paid for.</param>
     public CarBuyingFlowController(
-        ICarBuyService buyService, INegotiationService negotiation, PlayerWallet wallet, Signal? onFlowComplete, Action? onClose)
+        ICarBuyService buyService,
+        INegotiationService negotiation,
+        PlayerWallet wallet,
+        Signal? onFlowComplete,
+        Action? onClose)
         : base(negotiation, wallet, onClose, "CarBuyingFlow")
     {
         (_buyService, _onFlowComplete) = (buyService, onFlowComplete);

@@ -15,7 +15,11 @@ public sealed class CarSellingFlowController : CarDealFlow
 
     /// <param name="onFlowComplete">Raised once the car is sold and paid for.</param>
     public CarSellingFlowController(
-        ICarSaleService saleService, INegotiationService negotiation, PlayerWallet wallet, Signal? onFlowComplete, Action? onClose)
+        ICarSaleService saleService,
+        INegotiationService negotiation,
+        PlayerWallet wallet,
+        Signal? onFlowComplete,
+        Action? onClose)
         : base(negotiation, wallet, onClose, "CarSellingFlow")
     {
         (_saleService, _onFlowComplete) = (saleService, onFlowComplete);

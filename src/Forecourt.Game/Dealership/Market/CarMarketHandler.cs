@@ -86,7 +86,7 @@ public sealed partial class CarMarketHandler : Component, ICarMarketHandler
             return;
         }
 
-        VehicleStaticDataSO[] standing = [.. Slots.Where(static slot => slot.Seller is not null).Select(static slot => slot.Model!)];
+        VehicleStaticDataSO[] standing = [.. Slots.Except(EmptySlots).Select(static slot => slot.Model!)];
         foreach (var (slot, model) in EmptySlots.Zip(MarketMix.Missing(onOffer, standing, CarMarketPopulationSo, Slots.Length)))
             SpawnSellerAt(slot, model, condition: null);
     }
@@ -158,7 +158,8 @@ public sealed partial class CarMarketHandler : Component, ICarMarketHandler
         if (byClass.FindEntry(model.Id) is not { } entry)
         {
             Log.Warning(
-                $"[CarMarketHandler] No MarketVehicleEntry found for vehicle id '{model.Id}'. Falling back to default provider.");
+                $"[CarMarketHandler] No MarketVehicleEntry found for vehicle id '{model.Id}'. "
+                + "Falling back to default provider.");
             return MarketProvider;
         }
 

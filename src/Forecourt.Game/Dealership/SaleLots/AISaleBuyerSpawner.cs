@@ -53,7 +53,8 @@ public sealed class AISaleBuyerSpawner : Component
 
     private bool? IsOpen => _dealershipManager?.IsOpen;
 
-    private bool NeedsBuyers => _customerAgents.Count == 0 && CurrentBinder?.Entity.Get<VehicleRuntimeData>().Market.IsOnSale == true;
+    private bool NeedsBuyers =>
+        _customerAgents.Count == 0 && CurrentBinder?.Entity.Get<VehicleRuntimeData>().Market.IsOnSale == true;
 
     /// <summary>Takes on a car that has just been put on sale. Buyers come as soon as the dealership is open.</summary>
     public void SpawnBuyer(EntityBinder? binder)

@@ -11,10 +11,11 @@ using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Game.Dealership.SaleLots;
 
-/// <summary>A place where the player leaves a car to sell it. Its object also carries the trigger and the buyer spawner.</summary>
+/// <summary>A place where the player leaves a car to sell it. Its object has the trigger and the buyer spawner.</summary>
 public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
 {
     private const string PutOnSaleStep = "put_on_sale";
+    private const float ReminderSeconds = 2;
 
     // Set from a car's entering until the player gets out of it.
     private PlayerControlManager? _awaitedDriver;
@@ -61,8 +62,13 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
             return;
 
         OfferForSale(car, null);
-        if (ServiceLocator.Find<IDealershipManager>() is { IsOpen: false })
-            ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast("Open Dealership", ToastType.Warning);
+        if (ServiceLocator.Find<IDealershipManager>() is not { IsOpen: false })
+            return;
+
+        // The player comes back from the price card aiming at the car, whose own hint would replace this at once.
+        var prompts = ServiceLocator.Find<IInteractionUIHandler>();
+        prompts?.ShowToast("Open Dealership", ToastType.Warning);
+        prompts?.LockToast(ReminderSeconds);
     }
 
     /// <summary>Frees the lot. The sold car is left to drive off by itself.</summary>
@@ -113,7 +119,7 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
         collider.Owner.Find<VehicleInteract>()?.Owner.FindInParents<EntityBinder>();
 
     private static EntityBinder? OwnedCarOf(Collider collider) =>
-        CarOf(collider) is { IsBound: true } car && car.Entity.Find<VehicleRuntimeData>() is { IsPlayerOwned: true } ? car : null;
+        CarOf(collider) is { IsBound: true } car && car.Entity.Find<VehicleRuntimeData>()?.IsPlayerOwned == true ? car : null;
 
     private static void OfferForSale(EntityBinder car, AISaleBuyerSpawner? through) =>
         car.Owner.FindInChildren<VehicleInteract>()?.SaleBuyerService = through;

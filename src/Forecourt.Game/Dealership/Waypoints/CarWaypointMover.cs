@@ -156,7 +156,8 @@ public sealed partial class CarWaypointMover : Component
     {
         Vector3 from = Owner.Position, toStart = (_approachTarget - from).Flat, onward = path.TangentOn(0, 0).Flat;
         float distance = Vector3.Distance(from, _approachTarget);
-        _approachCurrentSpeed = Pace(_approachCurrentSpeed, MathF.Min(distance, 1) * (_approachReverse ? ReverseSpeed : BaseSpeed));
+        float topSpeed = _approachReverse ? ReverseSpeed : BaseSpeed;
+        _approachCurrentSpeed = Pace(_approachCurrentSpeed, MathF.Min(distance, 1) * topSpeed);
         Owner.Position = MoveTowards(from, _approachTarget, Time.Delta * _approachCurrentSpeed);
 
         if (toStart.Length() > Tiny)

@@ -1,0 +1,146 @@
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Customers.Spawning;
+using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Dealership.Deals;
+using Forecourt.Game.Dealership.Opening;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Dealership.Waypoints;
+using Forecourt.Game.Workshop.Detailing;
+
+namespace Forecourt.Tests.Game.Dealership.SaleLots;
+
+public class SaleLotTests : TradeTest
+{
+    private static readonly Placement Elsewhere = new(new(0, 0, -10));
+
+    private readonly EntityBinder _car;
+
+    public SaleLotTests() => _car = OwnCars.Single();
+
+    private VehicleSaleParkingTrigger First => Lot(0).VehicleSaleParkingTrigger;
+
+    [Theory]
+    [InlineData(20, 0)]
+    [InlineData(160, 180)]
+    public void Getting_out_straightens_the_car_the_way_it_came_in(float yaw, float straightened)
+    {
+        LotPlan plan = SitePlan.Lots[0];
+        Drive(_car, plan.Origin.ToWorld(new Placement(new(0.5f, 0, 1), yaw)));
+        Assert.True(_car.Vehicle().Market.IsParked && First.ParkingParticles.All(marker => marker.IsPlaying));
+
+        GetOut();
+
+        Assert.Equal(0, Vector3.Distance(plan.ParkPoint.Position, _car.Owner.Position), 0.001f);
+        Assert.Equal(0, AngleDifference(plan.Origin.Yaw + straightened, _car.Owner.Euler.Y), 0.1f);
+        Assert.DoesNotContain(First.ParkingParticles, marker => marker.IsPlaying);
+    }
+
+    [Fact]
+    public void A_car_that_is_driven_through_is_forgotten()
+    {
+        Drive(_car, SitePlan.Lots[0].Origin);
+        Drive(_car, Elsewhere);
+        GetOut();
+
+        Assert.Equal(0, Vector3.Distance(Elsewhere.Position, _car.Owner.Position.Flat), 0.1f);
+        Assert.False(_car.Vehicle().Market.IsParked);
+        Assert.Null(First.CurrentBinder);
+        Assert.Null(_car.Owner.FindInChildren<VehicleInteract>()!.SaleBuyerService);
+    }
+
+    [Fact]
+    public void A_lot_ignores_a_car_that_is_not_the_player_s_and_a_second_car()
+    {
+        Market.Sellers.Single().SpawnedBinder!.Owner.PlacedAt(SitePlan.Lots[0].ParkPoint);
+        Frames(3);
+        Assert.Null(First.CurrentBinder);
+
+        EntityBinder second = Buy();
+        Drive(second, Elsewhere);
+        GetOut();
+        Park(_car, 0);
+        Drive(second, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(0, 0, 3.5f))));
+        Assert.False(second.Vehicle().Market.IsParked);
+        Drive(second, Elsewhere);
+        Assert.Same(_car, First.CurrentBinder);
+    }
+
+    [Fact]
+    public void A_lot_that_is_switched_on_under_a_car_takes_it()
+    {
+        Park(_car, 3);
+        Lots.Lots["lot_4"].Active = true;
+        Frames(3);
+
+        Assert.Same(_car, Lot(3).VehicleSaleParkingTrigger.CurrentBinder);
+        Assert.True(_car.Vehicle().Market.IsParked);
+    }
+
+    [Fact]
+    public void Buyers_come_one_at_a_time_once_the_gate_is_open_and_the_cutscene_lets_them()
+    {
+        Park(_car, 0);
+        List(_car, 31_500);
+        Assert.Equal(("$31,500", true), (BoardOf(_car).BackPriceText!.Text, BoardOf(_car).BoardRoot.IsActive));
+        Assert.Empty(Lot(0).Buyers);
+
+        StoreOpeningCutscene.BlockCustomerSpawn = true;
+        Gate.ToggleDealership();
+        Assert.Empty(Lot(0).Buyers);
+
+        StoreOpeningCutscene.BlockCustomerSpawn = false;
+        CloseAndOpen();
+        CloseAndOpen();
+        Until(() => FlowOf(Lot(0)) is not null);
+        CarSellingFlowController firstBuyers = FlowOf(Lot(0))!;
+
+        Lot(0).Buyers.Single().ChangeState(CustomerStateType.LeavingDealershipParkingLot);
+        Until(() => FlowOf(Lot(0)) is { } next && next != firstBuyers, withinSeconds: 90);
+    }
+
+    [Fact]
+    public void A_sold_car_leaves_after_its_buyer_even_from_a_lot_switched_off_and_calls_no_more_buyers()
+    {
+        SellFirstCar();
+        First.Owner.Active = false;
+        Until(() => Lot(0).Buyers.Count == 0);
+        CloseAndOpen();
+        Assert.Empty(Lot(0).Buyers);
+
+        CarWaypointMover mover = _car.Owner.Get<CarWaypointMover>();
+        Until(() => mover.IsMoving);
+        Assert.Same(Market.Sellers.Single().SellerAgent, ServiceLocator.Get<ICustomerSpawner>().GetActiveCustomers().Single());
+        Until(() => !_car.Exists(), withinSeconds: 40);
+    }
+
+    [Fact]
+    public void The_next_car_on_a_lot_outlives_the_sold_one_and_gets_a_buyer()
+    {
+        SellFirstCar();
+        Until(() => Vector3.Distance(_car.Owner.Position, First.Owner.Position) > 6);
+        EntityBinder next = Buy();
+        Park(next, 0);
+        List(next, 40_000);
+        Assert.True(_car.Exists());
+
+        Until(() => !_car.Exists(), withinSeconds: 40);
+        Assert.Equal([next], OwnCars);
+        SellTo(Lot(0));
+    }
+
+    private static void CloseAndOpen()
+    {
+        Gate.ToggleDealership();
+        Gate.ToggleDealership();
+    }
+
+    private void SellFirstCar()
+    {
+        Park(_car, 0);
+        List(_car, 31_500);
+        Gate.ToggleDealership();
+        SellTo(Lot(0));
+    }
+}

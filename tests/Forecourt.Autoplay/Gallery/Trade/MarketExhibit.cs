@@ -5,6 +5,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Dealership.Market;
 
 namespace Forecourt.Autoplay.Gallery.Trade;
@@ -44,7 +45,11 @@ public sealed class MarketExhibit : IExhibit
     {
         int standing = Listing.Market.Sellers.Count();
         play.GetIn(car.Owner);
+        DealershipGateController boom = Scene.Find<DealershipGateController>()!;
+        play.DriveTo(new(GatePlan.Middle));
+        play.Expect(boom.IsOpen && !Managing.IsDealershipOpen, "the boom to lift for the car");
         play.DriveTo(SitePlan.Lots[0].Origin);
+        play.Until(() => !boom.IsOpen, withinSeconds: 5);
         play.Expect(Listing.Market.Sellers.Count() == standing, "no restocking while the walker is still at the market");
         play.ParkOnLot(car);
     }

@@ -28,6 +28,10 @@ public static class CompletionPopup
             LabelTextMechanic = repaired,
             LabelTextRepair = painted,
             ValueText = value,
+
+            // Long enough to read both lines, and over before the showcase is.
+            PopInDuration = 0.6f,
+            HoldDuration = 0.8f,
         });
     }
 

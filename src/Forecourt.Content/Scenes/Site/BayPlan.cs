@@ -28,5 +28,5 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
 
     public Placement Bin => Origin.ToWorld(new Placement(new(-4.4f, 0, 2.2f), 90));
 
-    public Viewpoint ShowcaseView => Origin.ToWorld(new Viewpoint(new(4, 1.9f, 5.6f), new(0, 0.8f, 0.3f), 45));
+    public Viewpoint ShowcaseView => Origin.ToWorld(new Viewpoint(new(4, 1.8f, 5.4f), new(0, 0.95f, 0.4f), 38));
 }

@@ -29,7 +29,7 @@ public static class BayHud
 
         // Outside the regions, which are faded out while it plays.
         BayCompletionEffect completion = CompletionPopup.Build();
-        screens.Overlay.AddChild(((UiRect)completion.Owner).CentredOn(Anchor.Centre, 0, 290));
+        screens.Overlay.AddChild(((UiRect)completion.Owner).CentredOn(Anchor.Centre, 0, 330));
 
         return host.Add(new BayProgressPanelHandler
         {

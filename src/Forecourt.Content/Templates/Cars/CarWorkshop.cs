@@ -38,7 +38,7 @@ internal static class CarWorkshop
             CarMeshPaintData = new(
                 model.Root, model.Skin, model.Bonnet, model.Glass,
                 [.. model.Corners.Select(corner => new CarWheelPaintData(corner.Pivot, corner.Wheel, [corner.Brakes.Owner]))]),
-            MiniGameManager = model.Root.Find<MiniGameManager>(),
+            MiniGameManager = model.Root.Get<MiniGameManager>(),
             CarWashing = PaintRigs.Washing,
             CarBodyRepair = PaintRigs.BodyRepair,
             DetailingDetails =

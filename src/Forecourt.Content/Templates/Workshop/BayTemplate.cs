@@ -17,7 +17,7 @@ public static class BayTemplate
     private static readonly Bounds Spot = new(new(-2.2f, -0.5f, -3.7f), new(2.2f, 3.5f, 3.7f));
     private static readonly Bounds Room = new(new(-5.5f, -0.5f, -6.1f), new(5.5f, 3.5f, 6.1f));
 
-    private static readonly Vector2 MarkerSize = new(3.6f, 6.6f);
+    private static readonly Vector2 MarkerSize = new(4.1f, 7.1f);
     private static readonly Gradient Pulse = Gradient.Fading(Color.White with { A = 0.85f }, 0.25f, 0.45f);
 
     private static readonly ParkingParticleColor[] SignalColors =
@@ -99,7 +99,7 @@ public static class BayTemplate
         UiRect marker = WorldCanvas(
             "Marker", new(300, 380), metresWide: 2.4f,
             Icon(Icons.Parking, 260).CentredOn(Anchor.Centre, 0, 50),
-            Text("PARK HERE", TextStyle.Display.At(50).Outlined.Centred).Sized(300, 70).CentredOn(Anchor.Centre, 0, -130));
+            Pill(Text("PARK HERE", TextStyle.Title.At(44).Light)).CentredOn(Anchor.Centre, 0, -130));
         (marker.LocalPosition, marker.LocalEuler) = (new(0, 0.04f, -0.4f), new(90, 0, 0));
         return marker;
     }

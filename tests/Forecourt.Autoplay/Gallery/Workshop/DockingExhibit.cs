@@ -23,6 +23,10 @@ public sealed class DockingExhibit : IExhibit
     {
         SceneObject car = WorkshopStage.Load(play).Owner;
         BayPlan bay = SitePlan.Bay("bay_wash_1");
+        play.View(bay.Origin.ToWorld(new Vector3(1, 2.6f, -9)), bay.Origin.Position, fov: 55);
+        play.Shot("empty");
+        play.EndView();
+
         DriveIn(play, car, bay);
         TryTheDocks(play, car, bay);
     }

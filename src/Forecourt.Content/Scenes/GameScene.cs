@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Premises;
 using Forecourt.Content.Scenes.Startup;
+using Forecourt.Content.Scenes.Tutorial;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Workshop;
 using Forecourt.Content.Sounds;
@@ -29,7 +30,7 @@ public static class GameScene
         root.AddChild(screens.Root);
         EconomyScene economy = EconomyScene.Build(root);
         VehicleSpawnManager cars = VehicleScene.Build(root);
-        StatusScene.Build(root, screens, economy.Wallet);
+        StatusScene status = StatusScene.Build(root, screens, economy.Wallet);
         PlayerScene player = PlayerScene.Build(root, screens);
         SprayingHud.Build(root, screens, player);
         WorkshopScene workshop = WorkshopScene.Build(root, screens);
@@ -37,7 +38,8 @@ public static class GameScene
         BargainingScene.Build(screens);
         MarketScene.Build(root, cars, player.Walker.Owner);
         SaleLotScene lots = SaleLotScene.Build(root, screens);
-        PremisesScene.Build(root, screens, player, lots.Lots.Concat(workshop.Bays).ToDictionary());
+        PremisesScene premises = PremisesScene.Build(root, screens, player, lots.Lots.Concat(workshop.Bays).ToDictionary());
+        TutorialScene.Build(root, screens, player, status, lots, premises.Gate);
         TaskScene.Build(root, screens, GameData.Tasks);
         MonetizationScene.Build(root, screens);
         DeveloperScene.Build(screens, player.Walker);

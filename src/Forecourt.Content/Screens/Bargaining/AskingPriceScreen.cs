@@ -2,6 +2,7 @@ using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Customers.Feedback;
 using Forecourt.Game.Customers.Pricing;
+using Forecourt.Game.Tutorial.Anchors;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Bargaining;
@@ -19,6 +20,9 @@ public static class AskingPriceScreen
         UiRect figures = EvenRow(
             Stat("Suggested", out Label suggested), Stat("Profit", out Label profit), Stat("Listing fee", out Label fee));
         UiRect confirm = PrimaryButton("Put on sale", out Button confirmButton, Key.E).Having(new UIButtonAnimator());
+
+        frame.Slider.Owner.Add(new UIAnchorRegistrar { AnchorId = "price_slider" });
+        confirm.Add(new UIAnchorRegistrar { AnchorId = "price_confirm" });
 
         var panel = new CarSalePriceSettingPanel
         {

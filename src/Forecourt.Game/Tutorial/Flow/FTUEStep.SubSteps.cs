@@ -7,15 +7,13 @@ namespace Forecourt.Game.Tutorial.Flow;
 public sealed partial class FTUEStep
 {
     private readonly List<IDisposable> _allSubStepSubs = [];
-
-    /// <summary>The sub-step now playing; past the last one when all are done.</summary>
-    public int CurrentSubStepIndex { get; private set; }
+    private int _currentSubStepIndex;
 
     private static string SubId(FTUESubStepDefinition subStep) => $"sub_{subStep.StepId}";
 
     private void EnterSubStep(FTUEContext context, int index)
     {
-        CurrentSubStepIndex = index;
+        _currentSubStepIndex = index;
         FTUESubStepDefinition subStep = definition.SubSteps[index];
         IFTUEInstruction[] pointers = [.. Pointers(subStep, $"{SubId(subStep)}_", "SubStep")];
         if (pointers.Length > 0)
@@ -40,20 +38,20 @@ public sealed partial class FTUEStep
 
     private void CompleteSubStepsUpTo(FTUEContext context, int target)
     {
-        if (target < CurrentSubStepIndex)
+        if (target < _currentSubStepIndex)
             return;
 
         DropSubStepSubscriptions();
-        for (int i = CurrentSubStepIndex; i <= target; i++)
+        for (int i = _currentSubStepIndex; i <= target; i++)
         {
             context.InstructionOrchestrator.Clear(SubId(definition.SubSteps[i]));
             Publish(context, definition.SubSteps[i].OnSubStepCompleteEvent);
         }
 
         OnSubStepCompleted?.Invoke(definition.SubSteps[target].StepId, subStepOffset + target + 1);
-        CurrentSubStepIndex = target + 1;
-        if (CurrentSubStepIndex < definition.SubSteps.Count)
-            EnterSubStep(context, CurrentSubStepIndex);
+        _currentSubStepIndex = target + 1;
+        if (_currentSubStepIndex < definition.SubSteps.Count)
+            EnterSubStep(context, _currentSubStepIndex);
         else
             ShowTick(context);
     }

@@ -19,6 +19,7 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
 
     private readonly StepHints _hints = new(definition, flowId);
     private IDisposable? _completionSub;
+    private bool _isListening;
     private bool _completed;
     private float? _tickTimer;
 
@@ -35,6 +36,12 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
     public static event Action<string, int>? OnSubStepCompleted;
 
     public string StepId => definition.StepId;
+
+    /// <summary>The step, or its sub-step, that the player is being asked to do. None while it is entered or ticked off.</summary>
+    public FTUEStageDefinition? AwaitedStage => !_isListening || _tickTimer is not null ? null
+        : HasSubSteps ? definition.SubSteps[_currentSubStepIndex]
+        : definition;
+
     public bool HasSubSteps => definition.SubSteps.Count > 0;
     public bool IsComplete => _completed || !(HasSubSteps || definition.CompletionEvent is not null);
 
@@ -149,6 +156,7 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
 
     private void ListenForCompletion(FTUEContext context)
     {
+        _isListening = true;
         if (HasSubSteps)
         {
             EnterSubStep(context, 0);
@@ -195,6 +203,7 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
     private void StopListening(FTUEContext context)
     {
         _visit++;
+        _isListening = false;
         _completionSub?.Dispose();
         DropSubStepSubscriptions();
         foreach (FTUESubStepDefinition subStep in definition.SubSteps)

@@ -11,8 +11,13 @@ public sealed class FTUECameraRenderer : Component, IFTUECameraRenderer
 
     public void Show(IFTUEInstruction instruction)
     {
-        if (instruction is CameraFocusInstruction focus && _active.Add(focus.InstructionId) && focus.FocusTarget.Exists())
-            ServiceLocator.Get<IPlayerController>().RotateTowardTarget(focus.FocusTarget, focus.BlendTime);
+        if (instruction is not CameraFocusInstruction focus || !_active.Add(focus.InstructionId) || !focus.FocusTarget.Exists())
+            return;
+
+        // A turn ends by giving the walker its controls, which a driver or an open panel must not get.
+        IPlayerController walker = ServiceLocator.Get<IPlayerController>();
+        if (walker is not FirstPersonController { IsControlsActive: false })
+            walker.RotateTowardTarget(focus.FocusTarget, focus.BlendTime);
     }
 
     public void Hide(string instructionId) => _active.Remove(instructionId);

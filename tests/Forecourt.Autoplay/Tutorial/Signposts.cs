@@ -1,0 +1,52 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Tutorial.Rendering;
+
+namespace Forecourt.Autoplay.Tutorial;
+
+/// <summary>What the tutorial is showing, as a player would see it. Asking for something that does not show fails the run.</summary>
+public static class Signposts
+{
+    // An anchor may stand a little apart from the thing that it means.
+    private const float Nearby = 2.5f;
+
+    /// <summary>The step or sub-step that is waiting for the player, if any.</summary>
+    public static string? Lesson => FTUEBootstrap.Instance?.CurrentStep?.AwaitedStage?.StepId;
+
+    public static SceneObject ArrowTarget(this Playtest play)
+    {
+        play.Until(() => Scene.Find<WorldArrowView>()?.Target is not null, withinSeconds: 30, "an arrow");
+        return Scene.Find<WorldArrowView>()!.Target!;
+    }
+
+    public static T UnderArrow<T>(this Playtest play) where T : Component
+    {
+        Vector3 spot = play.ArrowTarget().Position;
+        float DistanceTo(T thing) => (thing.Owner.Position - spot).Flat.Length();
+
+        T? nearest = Scene.FindAll<T>().MinBy(DistanceTo);
+        play.Expect(nearest is not null && DistanceTo(nearest) < Nearby, $"a {typeof(T).Name} under the arrow");
+        return nearest!;
+    }
+
+    public static PlotPlan PlotUnderArrow(this Playtest play)
+    {
+        Vector3 spot = play.ArrowTarget().Position;
+        return SitePlan.Plots.First(plot => (plot.Origin.Position - spot).Flat.Length() < Nearby);
+    }
+
+    public static UiRect UnderHand(this Playtest play)
+    {
+        play.Until(() => Scene.Find<UIHandPointerView>() is not null, withinSeconds: 5, "a hand");
+        return (UiRect)Scene.Find<UIHandPointerView>()!.Owner.Parent!;
+    }
+
+    /// <summary>Presses the key that is written on the control under the hand.</summary>
+    public static void PressKeyUnderHand(this Playtest play)
+    {
+        UiRect control = play.UnderHand();
+        play.Until(() => UiInput.WouldTakeTouch(control), withinSeconds: 10);
+        play.Press(control.Get<KeyShortcut>().Key);
+    }
+}

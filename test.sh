@@ -49,6 +49,8 @@ autoplay() {
 
 unit_tests
 autoplay gallery --shots "$results/gallery"
+autoplay tutorial --shots "$results/tutorial"
+autoplay tutorial --seed 2
 
 echo "$passed passed, $failed failed"
 ((failed == 0 && passed > 0))

@@ -24,7 +24,7 @@ public static class TutorialData
         ["map"] = Icons.Map,
         ["market"] = Icons.Market,
         ["moon"] = Icons.Moon,
-        ["mouse"] = Icons.Mouse,
+        ["mouse"] = Icons.PlainMouse,
         ["parking"] = Icons.Parking,
         ["plug"] = Icons.SparkPlug,
         ["steering"] = Icons.Steering,

@@ -57,7 +57,7 @@ public static class Wayfinding
     }
 
     /// <summary>It brings its own canvas, so it can be spawned anywhere.</summary>
-    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon)
+    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon, float targetRadius = 0.1f)
     {
         UiRect arrow = Icon(Pointer, 64);
         UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
@@ -69,7 +69,10 @@ public static class Wayfinding
             ArrowRect = arrow,
             IconRect = badge,
             DistanceText = distance,
-            EdgePadding = 130,
+            TargetRadius = targetRadius,
+
+            // Clear of the buttons and cards that line the edges.
+            EdgePadding = 320,
             IconBackDistance = 72,
         });
     }

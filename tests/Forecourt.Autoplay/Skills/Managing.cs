@@ -15,7 +15,7 @@ public static class Managing
 {
     public static bool IsDealershipOpen => ServiceLocator.Get<IDealershipManager>().IsOpen;
 
-    public static bool IsLevelUpShowing => ServiceLocator.Get<LevelUpPanelUI>().IsPanelActive;
+    public static bool IsLevelUpShowing => ServiceLocator.Find<LevelUpPanelUI>() is { IsPanelActive: true };
 
     /// <summary>The kiosk that sells an unlock, also after it has been bought.</summary>
     public static UnlockableObject Kiosk(string unlockId) =>

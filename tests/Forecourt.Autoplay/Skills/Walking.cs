@@ -24,7 +24,16 @@ public static class Walking
     private static CameraManager Cameras => (CameraManager)ServiceLocator.Get<ICameraManager>();
     private static PlayerInteractionSystem Aiming => (PlayerInteractionSystem)ServiceLocator.Get<IPlayerInteractionSystem>();
 
-    public static void WaitUntilFree(this Playtest play, float withinSeconds = 20) => play.Until(() => IsFree, withinSeconds);
+    /// <summary>A level-up can come at any time, and is collected on the way.</summary>
+    public static void WaitUntilFree(this Playtest play, float withinSeconds = 20)
+    {
+        play.Until(() => IsFree || Managing.IsLevelUpShowing, withinSeconds);
+        if (IsFree)
+            return;
+
+        play.CollectLevelUps();
+        play.WaitUntilFree(withinSeconds);
+    }
 
     /// <summary>Turns the view towards a point for one frame, by at most so many degrees. True once it is on it.</summary>
     public static bool TurnTowards(this Playtest play, Vector3 point, float mostDegrees = 20)

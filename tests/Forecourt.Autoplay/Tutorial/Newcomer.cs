@@ -53,10 +53,10 @@ public sealed class Newcomer(Playtest play)
         for (string? read = null; !HasFinished;)
         {
             // A step whose goal already holds ticks itself off while it is being read.
-            if (read is not null && read == Signposts.Lesson)
+            if (read is not null && read == Signposts.Lesson && Signposts.CanBeRead)
                 return read;
 
-            Await(() => HasFinished || Signposts.Lesson is not null, "the next instruction");
+            Await(() => HasFinished || (Signposts.Lesson is not null && Signposts.CanBeRead), "the next instruction");
             read = Signposts.Lesson;
             play.CollectLevelUps(ReadingSeconds);
         }

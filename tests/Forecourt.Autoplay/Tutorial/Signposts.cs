@@ -14,6 +14,11 @@ public static class Signposts
     /// <summary>The step or sub-step that is waiting for the player, if any.</summary>
     public static string? Lesson => FTUEBootstrap.Instance?.CurrentStep?.AwaitedStage?.StepId;
 
+    /// <summary>False while a showcase or a cut-scene has the screen.</summary>
+    public static bool CanBeRead =>
+        Scene.Find<FTUEUIRenderer>()!.PopupView.Owner.FindInParents<UiGroup>(includeInactive: true)!.Alpha == 1
+        || Scene.FindAll<UIPanelBaseHandler>().Exists(panel => panel is IUIOverlay && panel.IsPanelActive);
+
     public static SceneObject ArrowTarget(this Playtest play)
     {
         play.Until(() => Scene.Find<WorldArrowView>()?.Target is not null, withinSeconds: 30, "an arrow");

@@ -41,7 +41,7 @@ public static class TutorialScene
             WorldRenderer = tutorial.Add(new FTUEWorldRenderer
             {
                 ArrowPrefab = Pointers.Arrow,
-                EdgeIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Pin),
+                EdgeIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3),
             }),
             CameraRenderer = tutorial.Add(new FTUECameraRenderer()),
         });

@@ -213,6 +213,10 @@ public static class Icons
     public static readonly Sprite Exit = Outlined(
         Fill(Amber, Block(4, 3, 16, 26, 2)), Line(White, 3.4f, "M13 16H27M22.5 10.5L28 16L22.5 21.5"));
 
+    /// <summary>With no button lit, for moving it rather than clicking.</summary>
+    public static readonly Sprite PlainMouse = Outlined(
+        Fill(White, Block(7, 2.5f, 18, 27, 9)), Line(Navy, 1.2f, "M16 3V14.5M7.5 14.5H24.5"));
+
     public static readonly Sprite Mouse = Outlined(
         Fill(White, Block(7, 2.5f, 18, 27, 9)), Fill(Coral, "M16 2.5V14.5H7V11.5Q7 2.5 16 2.5Z"),
         Line(Navy, 1.2f, "M16 3V14.5M7.5 14.5H24.5"));

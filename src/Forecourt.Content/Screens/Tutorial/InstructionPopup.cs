@@ -8,7 +8,7 @@ namespace Forecourt.Content.Screens.Tutorial;
 /// <summary>The card under the level bar that says what to do next, for the tutorial and for tasks.</summary>
 public static class InstructionPopup
 {
-    private const float Width = 600, Edge = 16;
+    private const float Width = 620, Edge = 16;
 
     // The view adds this much above the text while no bar shows; the bar takes the same room below.
     private const float BarRoom = 20;
@@ -17,7 +17,7 @@ public static class InstructionPopup
     public static UIPopupView Build()
     {
         UiRect progress = Row(14,
-                Bar(Palette.Green, out Image fill, 20, Theme.Night).Grown(),
+                Bar(Palette.Green, out Image fill, 20, Theme.Steel.Darker(0.45f)).Grown(),
                 Text("", TextStyle.Strong.Light.At(24).Right, out Label counter))
             .Padded(new(0, 0, 0, -BarRoom));
         UiRect words = Column(8, Text("", TextStyle.Strong.Light.Wrapped, out Label text), progress).Padded(new(0, 0, 0, BarRoom));

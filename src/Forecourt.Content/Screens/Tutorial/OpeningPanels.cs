@@ -32,7 +32,7 @@ public static class OpeningPanels
 
     public static LookAroundPanel Look(UiRect canvas)
     {
-        UiRect mouse = Holder("Mouse", Icon(Icons.Mouse, 150));
+        UiRect mouse = Holder("Mouse", Icon(Icons.PlainMouse, 150));
         Motion sweep = Motion.Of(2, t => PoseOffset.Of(new(70 * Sin(t * Tau), 0, 0)), loops: true);
         mouse.Add(new Animator { Graph = new(new MotionState("Sweep", sweep)) });
         UiRect picture = Row(10, Icon(Glyphs.Left, 56), Holder("Track", mouse).Sized(270, 170), Icon(Glyphs.Right, 56));

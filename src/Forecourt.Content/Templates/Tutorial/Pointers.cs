@@ -10,6 +10,7 @@ namespace Forecourt.Content.Templates.Tutorial;
 public static class Pointers
 {
     private const float HandSize = 112;
+    private const int HandSortOrder = 36;
 
     // Where the fingertip is in the icon.
     private static readonly Vector2 Fingertip = new(0.42f, 0.9f);
@@ -22,20 +23,18 @@ public static class Pointers
     })
     { Loops = true };
 
-    private static readonly Lazy<Mesh> ArrowMesh = new(() => MeshBuilder.Build("Arrow", mesh =>
-    {
-        Vector2[] outline = [new(0, 0), new(0.42f, 0.46f), new(0.17f, 0.46f), new(0.17f, 0.9f), new(-0.17f, 0.9f), new(-0.17f, 0.46f), new(-0.42f, 0.46f)];
-        var middle = new Vector2(0, 0.42f);
-        mesh.Extrude(outline, 0.2f, new(Palette.Yellow, Gloss: 0.5f, Glow: 0.55f));
-        mesh.Extrude([.. outline.Select(point => middle + (point - middle) * new Vector2(1.24f, 1.14f))], 0.12f, Palette.Navy);
-    }));
+    // Round, so that it reads as an arrow from every side as it spins.
+    private static readonly Lazy<Mesh> ArrowMesh = new(() => MeshBuilder.Build("Arrow", mesh => mesh.Lathe(
+        new(Palette.Yellow, Gloss: 0.5f, Glow: 0.6f), 6, 0, 0, 0.42f, 0.5f, 0.42f, 0.5f, 0.17f, 0.5f, 0.17f, 0.5f, 0.17f, 0.95f, 0.17f, 0.95f, 0, 0.95f)));
 
     public static UIHandPointerView Hand()
     {
         UiRect ripple = Icon(UiShapes.Ring(48, 6), 48, Palette.Yellow);
         UiRect hand = Icon(Icons.Hand, HandSize);
         (hand.Pivot, hand.LocalEuler) = (Fingertip, new(0, 0, 20));
-        UiRect root = Holder("Hand pointer", ripple, hand);
+        
+        // A canvas of its own keeps it on top of the controls that follow the one it stands on.
+        UiRect root = Holder("Hand pointer", ripple, hand).CentredOn(Anchor.Centre).Having(new Canvas { SortOrder = HandSortOrder });
         return root.Add(new UIHandPointerView
         {
             Animator = root.Add(new Animator { Graph = new(new MotionState("Tap", Tap)), Targets = [hand, ripple] }),
@@ -49,6 +48,7 @@ public static class Pointers
     {
         var root = new SceneObject("Tutorial arrow");
         root.AddModel("Visual", ArrowMesh.Value, Materials.Shiny).Get<Renderer>().CastsShadow = false;
+        root.Add(new Outline { Color = Palette.Navy, Width = 4 });
         root.Add(new WorldArrowBobbing { Amplitude = 0.15f, Frequency = 4 });
         return root.Add(new WorldArrowView());
     }

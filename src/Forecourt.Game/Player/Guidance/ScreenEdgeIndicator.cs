@@ -21,6 +21,9 @@ public sealed class ScreenEdgeIndicator : Component
     public bool HideWhenOnScreen { get; init; } = true;
     public bool ShowWhenOccluded { get; init; } = true;
 
+    /// <summary>What stands this near to the target is taken to be part of it, and does not hide it.</summary>
+    public float TargetRadius { get; init; } = 0.1f;
+
     /// <summary>The main camera unless authored.</summary>
     public Camera? Cam { get => field.OrNull() ?? Camera.Main; init; }
 
@@ -32,7 +35,7 @@ public sealed class ScreenEdgeIndicator : Component
             return false;
 
         Vector3 toTarget = Target.Position - eye;
-        return Probe.Ray(eye, toTarget, out _, toTarget.Length() - 0.1f);
+        return toTarget.Length() > TargetRadius && Probe.Ray(eye, toTarget, out _, toTarget.Length() - TargetRadius);
     }
 
     protected override void OnEnable()

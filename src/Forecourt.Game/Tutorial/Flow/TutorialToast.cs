@@ -14,6 +14,14 @@ internal static class TutorialToast
             ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast(text, type);
     }
 
+    /// <summary>Takes the toast away, held or not.</summary>
+    public static void Dismiss()
+    {
+        IInteractionUIHandler? prompts = ServiceLocator.Find<IInteractionUIHandler>();
+        prompts?.LockToast(0);
+        prompts?.HideTooltipInstantly();
+    }
+
     /// <summary>Shows a toast that nothing replaces for a moment.</summary>
     public static void Hold(string text, ToastType type = ToastType.Info)
     {

@@ -115,7 +115,7 @@ public sealed class FTUEUIRenderer : Component, IFTUEUIRenderer
 
     private void SpawnHandPointer(UIHandPointerInstruction hand, UiRect target)
     {
-        UIHandPointerView view = _hands[hand.InstructionId] = HandPointerPrefab.Spawn(Owner);
+        UIHandPointerView view = _hands[hand.InstructionId] = HandPointerPrefab.Spawn(target);
         view.AttachTo(target, hand.Offset, hand.Animation);
     }
 

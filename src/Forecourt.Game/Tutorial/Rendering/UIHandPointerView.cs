@@ -26,7 +26,6 @@ public sealed class UIHandPointerView : UiComponent
             HandPointerAnimation.SlideReverse => (right, left),
             _ => null,
         };
-        Rect.IgnoresLayout = true;
         target.AddChild(Rect);
         Rect.AnchoredPosition = _swipe?.From ?? offset;
         Animator.Enabled = _swipe is null;

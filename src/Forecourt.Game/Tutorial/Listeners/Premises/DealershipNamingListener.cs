@@ -31,6 +31,9 @@ public sealed class DealershipNamingListener : TutorialListener, IFTUECheatSkipp
         _handler = ServiceLocator.Find<IDealershipNameHandler>();
         _handler?.OnNameConfirmed += OnNameConfirmed;
         _handler?.InitializeAndOpen();
+
+        // The toast of the step before would lie over the panel's heading.
+        TutorialToast.Dismiss();
     }
 
     private void OnNameConfirmed()

@@ -1,5 +1,7 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Tutorial.Rendering;
 

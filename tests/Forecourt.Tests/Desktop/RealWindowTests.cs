@@ -1,6 +1,8 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Data;
 using Forecourt.Desktop.Hosting;
+using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Tests.Desktop.Support;
 using Rectangle = System.Drawing.Rectangle;
 
@@ -17,7 +19,9 @@ public sealed class RealWindowTests : WindowTest
     [Fact]
     public void Real_clicks_keys_and_mouse_motion_show_in_the_picture_and_the_saves()
     {
-        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), $$"""{ "ints": { "{{PolicyKey}}": 0 } }""");
+        File.WriteAllText(
+            Path.Combine(DataFolder, "preferences.json"),
+            $$"""{ "ints": { "{{PolicyKey}}": 0, "{{FTUEProgress.Key(TutorialData.Flow.FlowId)}}": {{TutorialData.Flow.Steps.Count}} } }""");
         using GameProcess game = Start();
         game.Until(() => Desk.Look().ShareOf(Palette.Green, AcceptButton) > 0.1f && ShowsTitle());
 

@@ -18,6 +18,7 @@ public sealed class RepeatabilityTests
     private static List<string> Play(Outing outing)
     {
         using Playtest play = outing.Start("repeat", outing.EmptyFolder());
+        ReturningPlayer.FinishTutorial();
         play.Loop.Begin(ForecourtGame.Definition);
         play.Until(() => Scene.Index == 1);
         play.Seconds(5);

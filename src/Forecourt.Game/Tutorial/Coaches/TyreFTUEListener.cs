@@ -165,7 +165,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     // A tyre that is taken before the hub is bare must not carry the instructions past the bolts.
     private void OnNewTyrePicked()
     {
-        if (!_placingNewTyre)
+        if (!_takingOldTyre && !_placingNewTyre)
             return;
 
         TyrePickedFromRackEvent.Publish();

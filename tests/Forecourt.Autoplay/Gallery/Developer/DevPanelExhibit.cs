@@ -17,6 +17,7 @@ public sealed class DevPanelExhibit : IExhibit
 
     public void Show(Playtest play)
     {
+        ReturningPlayer.FinishTutorial();
         play.Loop.Begin(ForecourtGame.Definition);
         play.Until(() => SplashScreenManager.IsLoading);
         play.Until(() => !SplashScreenManager.IsLoading);

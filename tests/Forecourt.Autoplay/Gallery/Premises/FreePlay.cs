@@ -4,8 +4,6 @@ using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Monetization.Startup;
 using Forecourt.Game.Player.Driving;
-using Forecourt.Game.Tutorial.Definitions;
-using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Autoplay.Gallery.Premises;
 
@@ -17,7 +15,7 @@ public static class FreePlay
 
     public static void Begin(Playtest play)
     {
-        Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), int.MaxValue);
+        ReturningPlayer.FinishTutorial();
         play.Loop.Begin(ForecourtGame.Definition);
         play.Until(() => Scene.Index == 1 && !SplashScreenManager.IsLoading);
         play.WaitUntilFree();

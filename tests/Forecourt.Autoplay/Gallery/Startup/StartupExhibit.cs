@@ -16,6 +16,7 @@ public sealed class StartupExhibit : IExhibit
     public void Show(Playtest play)
     {
         Configure(reachable: true);
+        ReturningPlayer.FinishTutorial();
         play.Loop.Begin(ForecourtGame.Definition);
         play.Seconds(0.9f);
         play.Shot("loader");

@@ -1,3 +1,4 @@
+using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
@@ -10,8 +11,6 @@ using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.VehicleServices;
-using Forecourt.Game.Tutorial.Definitions;
-using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Tests.Game.Customers.Visits;
 
@@ -24,8 +23,8 @@ public sealed class GateTests : GameTest
     public void Buyers_reach_all_seven_full_lots_and_leave_again(bool gateUp)
     {
         FrameTime = 0.04f;
-        Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), 1000);
         StoreOpeningCutscene.MarkAsPlayed();
+        ReturningPlayer.FinishTutorial();
         Loop.Begin(new GameDefinition(new SceneDefinition("Game", GameScene.Build)));
         Frames(3);
         AISaleBuyerSpawner[] lots = [.. SitePlan.Lots.Select(Fill)];

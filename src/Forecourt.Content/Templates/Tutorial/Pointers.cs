@@ -32,7 +32,7 @@ public static class Pointers
         UiRect ripple = Icon(UiShapes.Ring(48, 6), 48, Palette.Yellow);
         UiRect hand = Icon(Icons.Hand, HandSize);
         (hand.Pivot, hand.LocalEuler) = (Fingertip, new(0, 0, 20));
-        
+
         // A canvas of its own keeps it on top of the controls that follow the one it stands on.
         UiRect root = Holder("Hand pointer", ripple, hand).CentredOn(Anchor.Centre).Having(new Canvas { SortOrder = HandSortOrder });
         return root.Add(new UIHandPointerView

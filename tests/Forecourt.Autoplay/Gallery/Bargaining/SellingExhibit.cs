@@ -18,7 +18,7 @@ public sealed class SellingExhibit : BargainingExhibit
     protected override void Play(Playtest play)
     {
         LotPlan plan = SitePlan.Lots[1];
-        AISaleBuyerSpawner lot = Scene.FindAll<AISaleBuyerSpawner>()
+        AISaleBuyerSpawner lot = Scene.FindAll<AISaleBuyerSpawner>(includeInactive: true)
             .Single(spawner => spawner.VehicleSaleParkingTrigger.SaleLotId == plan.Id);
         EntityBinder car = PlayersCar;
         car.Owner.PlacedAt(plan.ParkPoint);

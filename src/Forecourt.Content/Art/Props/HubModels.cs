@@ -34,7 +34,7 @@ public static class HubModels
 
     private static void BoltShape(MeshBuilder mesh)
     {
-        Finish brass = new(0xe9c46a, Gloss: 0.7f, Metal: 0.35f, Glow: 0.18f);
+        Finish brass = PropFinishes.Brass;
         using var alongAxle = mesh.At(default, pitch: 90);
         mesh.Thread(0.0105f, -0.036f, 0, 6, PropFinishes.Zinc);
         mesh.Lathe(brass * 0.8f, 14, 0, 0, 0.021f, 0, 0.021f, 0.003f, 0.014f, 0.007f);

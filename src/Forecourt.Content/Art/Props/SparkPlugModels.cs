@@ -1,7 +1,11 @@
 using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.People;
 using Forecourt.Content.Sounds;
 
 namespace Forecourt.Content.Art.Props;
+
+/// <summary>What stands out of the engine, and what is screwed into it.</summary>
+public sealed record PlugMeshes(Mesh Top, Mesh Shank);
 
 /// <summary>Spark plugs, well over life size, with the origin where they seat; and the spanner that fits them.</summary>
 public static class SparkPlugModels
@@ -10,42 +14,45 @@ public static class SparkPlugModels
 
     private const float NutRadius = 0.027f;
 
-    private static readonly Lazy<Mesh> Fouled = new(() => Plug(
-        "Old plug", shell: PropFinishes.Rust, thread: new(0x4a3b32, Glow: 0.05f), ceramic: new(0xc7b08a, Glow: 0.12f),
-        band: new(0x5b4a3a), tip: PropFinishes.Iron, sooty: true));
+    private static readonly Lazy<PlugMeshes> Fouled = new(() => new(
+        Top(shell: new(0xb06a38, Glow: 0.15f), ceramic: new(0xe0c89c, Glow: 0.22f), band: 0x5b4a3a, tip: PropFinishes.Zinc, soot: 0.55f),
+        Shank(thread: new(0x7a5f4c, Glow: 0.15f), electrode: PropFinishes.Hole)));
 
-    private static readonly Lazy<Mesh> Fresh = new(() => Plug(
-        "New plug", shell: PropFinishes.Chrome, thread: PropFinishes.Chrome, ceramic: new(0xffffff, Gloss: 0.8f, Glow: 0.25f),
-        band: PropFinishes.Enamel(Palette.Blue), tip: new(0xf0b840, Gloss: 0.8f, Metal: 0.4f, Glow: 0.15f), sooty: false));
+    private static readonly Lazy<PlugMeshes> Fresh = new(() => new(
+        Top(PropFinishes.Chrome, new(0xffffff, Gloss: 0.8f, Glow: 0.25f), PropFinishes.Enamel(Palette.Blue), PropFinishes.Brass, soot: 0),
+        Shank(PropFinishes.Chrome, PropFinishes.Chrome)));
 
     private static readonly Lazy<Mesh> Spanner = new(() => MeshBuilder.Build("Wrench", WrenchShape));
 
-    public static Mesh Old => Fouled.Value;
-    public static Mesh New => Fresh.Value;
+    public static PlugMeshes Old => Fouled.Value;
+    public static PlugMeshes New => Fresh.Value;
 
     /// <summary>Lies level, with the origin between its jaws and its handle along +Z.</summary>
     public static Mesh Wrench => Spanner.Value;
 
-    private static Mesh Plug(string name, Finish shell, Finish thread, Finish ceramic, Finish band, Finish tip, bool sooty) =>
-        MeshBuilder.Build(name, mesh =>
-        {
-            Finish electrode = sooty ? PropFinishes.Hole : shell;
-            mesh.Tube([new(0.013f, -0.04f, 0), new(0.013f, -0.054f, 0), new(0.009f, -0.058f, 0), new(-0.003f, -0.058f, 0)], 0.003f, electrode);
-            mesh.Lathe(electrode, 8, 0, -0.052f, 0.003f, -0.052f, 0.007f, -0.04f);
-            mesh.Thread(0.018f, -0.042f, 0.006f, 7, thread);
-            mesh.Lathe(shell * 0.85f, 16, 0.012f, 0.006f, 0.024f, 0.006f, 0.025f, 0.01f, 0.021f, 0.015f);
-            mesh.Hexagon(NutRadius, 0.014f, 0.038f, shell);
-            mesh.Lathe(shell * 0.8f, 16, 0.021f, 0.038f, 0.021f, 0.043f, 0.016f, 0.046f);
+    private static Mesh Shank(Finish thread, Finish electrode) => MeshBuilder.Build("Plug shank", mesh =>
+    {
+        Vector3[] hook = [new(0.013f, -0.04f, 0), new(0.013f, -0.054f, 0), new(0.009f, -0.058f, 0), new(-0.003f, -0.058f, 0)];
+        mesh.Tube(hook, 0.003f, electrode);
+        mesh.Lathe(electrode, 8, 0, -0.052f, 0.003f, -0.052f, 0.007f, -0.04f);
+        mesh.Thread(0.018f, -0.042f, 0.006f, 7, thread);
+    });
 
-            mesh.Lathe(sooty ? ceramic * 0.42f : ceramic, 16, 0.017f, 0.044f, 0.0165f, 0.056f);
-            mesh.Lathe(sooty ? ceramic * 0.75f : ceramic, 16, 0.0165f, 0.056f, 0.016f, 0.066f);
-            mesh.Lathe(band, 16, 0.016f, 0.066f, 0.016f, 0.075f);
-            mesh.Lathe(ceramic, 16, 0.016f, 0.075f, 0.0155f, 0.083f, 0.012f, 0.086f);
-            foreach (float y in Steps(0.086f, 0.11f, 3))
-                mesh.Lathe(ceramic, 16, 0.011f, y, 0.0148f, y + 0.002f, 0.0148f, y + 0.005f, 0.011f, y + 0.008f, 0, y + 0.008f);
+    private static Mesh Top(Finish shell, Finish ceramic, Finish band, Finish tip, float soot) => MeshBuilder.Build("Plug", mesh =>
+    {
+        mesh.Lathe(shell * 0.85f, 16, 0.012f, 0.006f, 0.024f, 0.006f, 0.025f, 0.01f, 0.021f, 0.015f);
+        mesh.Hexagon(NutRadius, 0.014f, 0.038f, shell);
+        mesh.Lathe(shell * 0.8f, 16, 0.021f, 0.038f, 0.021f, 0.043f, 0.016f, 0.046f);
 
-            mesh.Lathe(tip, 12, 0.008f, 0.118f, 0.008f, 0.122f, 0.0055f, 0.127f, 0.0085f, 0.132f, 0.0075f, 0.139f, 0, 0.141f);
-        });
+        mesh.Lathe(ceramic * (1 - soot), 16, 0.017f, 0.044f, 0.0165f, 0.056f);
+        mesh.Lathe(ceramic * (1 - soot / 2), 16, 0.0165f, 0.056f, 0.016f, 0.066f);
+        mesh.Lathe(band, 16, 0.016f, 0.066f, 0.016f, 0.075f);
+        mesh.Lathe(ceramic, 16, 0.016f, 0.075f, 0.0155f, 0.083f, 0.012f, 0.086f);
+        foreach (float y in Steps(0.086f, 0.11f, 3))
+            mesh.Lathe(ceramic, 16, 0.011f, y, 0.0148f, y + 0.002f, 0.0148f, y + 0.005f, 0.011f, y + 0.008f, 0, y + 0.008f);
+
+        mesh.Lathe(tip, 12, 0.008f, 0.118f, 0.008f, 0.122f, 0.0055f, 0.127f, 0.0085f, 0.132f, 0.0075f, 0.139f, 0, 0.141f);
+    });
 
     private static void WrenchShape(MeshBuilder mesh)
     {

@@ -14,7 +14,7 @@ public static class TyreModels
     private const int Sides = 48;
 
     private static readonly Rims StockRims = new(Radius: 0.215f, Spokes: 5, SpokeWidth: 0.05f, PropFinishes.Chrome);
-    private static readonly Finish Perished = new(0x4a4541, Glow: 0.06f), Cords = new(0xb9a888, Glow: 0.06f);
+    private static readonly Finish Perished = new(0x4b4b4d, Gloss: 0.15f, Glow: 0.1f), Cords = new(0xb9a888, Glow: 0.06f);
 
     private static readonly ConcurrentDictionary<Rims, (Mesh Rubber, Mesh Rim)> Flats = [];
     private static readonly Lazy<Mesh> Fresh = new(() => Upright("New tyre", NewShape));

@@ -14,8 +14,7 @@ internal static class CarMiniGames
     public static void Fit(CarRig car)
     {
         CarModel model = car.Model;
-        Outline engine = model.Engine.Owner.Add(new Outline { Enabled = false });
-        List<MiniGameData> games = [new(MiniGameType.PlugReplacement, model.PlugSpawnPoint, () => SparkPlugGame.Build(engine))];
+        List<MiniGameData> games = [new(MiniGameType.PlugReplacement, model.PlugSpawnPoint, SparkPlugGame.Build)];
 
         foreach (var (i, corner) in model.Corners.Index())
         {

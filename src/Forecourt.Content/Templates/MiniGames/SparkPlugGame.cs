@@ -14,18 +14,22 @@ public static class SparkPlugGame
     private const float LoosenSeconds = 0.55f, LoosenHeight = 0.035f, HangHeight = 0.11f;
 
     private static readonly float[] Sockets = [0.18f, 0.06f, -0.06f, -0.18f];
-    private static readonly Viewpoint View = new(new(0, 0.52f, 0.72f), new(0, 0.07f, 0), 45);
+    private static readonly Viewpoint View = new(new(0, 0.52f, 0.7f), new(0, 0.1f, 0), 45);
 
     private static readonly MotionGraph WrenchMotions = new(
         new MotionState("Rest", Motion.Still),
         new MotionState("Work", Motion.Of(LoosenSeconds, time =>
             PoseOffset.Of(Vector3.Up * LoosenHeight * time, Vector3.Up * -32 * Sin(time * 2 * Tau)))));
 
-    /// <param name="engine">The outline of the car's own engine.</param>
-    public static MiniGameHandler Build(Outline engine)
+    // An outline shows through the bodywork, so it goes round this, hidden inside the cam cover, and not the whole engine.
+    private static readonly Lazy<Mesh> Cover = new(() => MeshBuilder.Build(
+        "Cam cover", mesh => mesh.Box(Vector3.Down * 0.045f, new(0.53f, 0.08f, 0.24f), PropFinishes.Iron, bevel: 0.03f)));
+
+    public static MiniGameHandler Build()
     {
-        SceneObject root = GameFrame.Build("Spark plug game", tapBox: new(1.2f, 0.5f, 1), engine, View);
-        SceneObject plugs = root.AddChild("Plugs");
+        var plugs = new SceneObject("Plugs");
+        SceneObject root = GameFrame.Build("Spark plug game", tapBox: new(1.2f, 0.5f, 1), plugs.Add(new Outline()), View);
+        root.AddChild(plugs).Show(Cover.Value).CastsShadow = false;
         SparkPlugHandler[] oldPlugs = [.. Sockets.Select(x => OldPlug(plugs, x))];
         SparkPlugHandlerReverse[] newPlugs = [.. Sockets.Select(x => NewPlug(plugs, x))];
 
@@ -38,9 +42,9 @@ public static class SparkPlugGame
                 {
                     OldSparkPlugs = oldPlugs,
                     NewSparkPlugs = newPlugs,
-                    DisposePoint = root.AddChild("Dispose point", new(-0.75f, 0.1f, 0.3f)),
-                    NewPlugsSpawnPoint = root.AddChild("Spawn point", new(0.7f, 0.1f, 0.3f)),
-                    JumpDuration = 0.65f,
+                    DisposePoint = root.AddChild("Dispose point", new(-0.68f, 0.1f, 0.25f)),
+                    NewPlugsSpawnPoint = root.AddChild("Spawn point", new(0.62f, 0.1f, 0.25f)),
+                    JumpDuration = 0.9f,
                     JumpHeight = 0.14f,
                 }),
                 root.AddStep(new SparkPlugPlacementStep { Plugs = newPlugs }),
@@ -59,7 +63,7 @@ public static class SparkPlugGame
         {
             SparkPlug = visual,
             PlugCollider = visual.Get<Collider>(),
-            Outline = visual.Get<Outline>(),
+            Outline = visual.FindInChildren<Outline>(includeInactive: true)!,
             Wrench = wrench.Add(new Animator { Graph = WrenchMotions, Targets = [swinging] }),
             PlugInitialMovement = plug.AddChild("Loose", Vector3.Up * LoosenHeight),
             PlugFinalMovement = plug.AddChild("Out", Vector3.Up * HangHeight),
@@ -79,7 +83,7 @@ public static class SparkPlugGame
         {
             SparkPlug = visual,
             PlugCollider = visual.Get<Collider>(),
-            Outline = visual.Get<Outline>(),
+            Outline = visual.FindInChildren<Outline>(includeInactive: true)!,
             PlugFinalMovement = plug.AddChild("Seat"),
             ElectricShock = sparks,
             SpinDegreesPerSecond = Vector3.Up * 720,
@@ -88,15 +92,15 @@ public static class SparkPlugGame
         });
     }
 
-    private static (SceneObject Plug, SceneObject Visual) Plug(SceneObject parent, string name, float x, Mesh mesh)
+    private static (SceneObject Plug, SceneObject Visual) Plug(SceneObject parent, string name, float x, PlugMeshes meshes)
     {
         SceneObject plug = parent.AddChild(name, Vector3.Right * x);
         plug.Layer = Layers.Clickable;
         plug.Add(new BoxCollider { IsTrigger = true, Center = Vector3.Up * 0.05f, Size = new(0.1f, 0.2f, 0.1f) });
 
-        SceneObject visual = plug.AddModel("Visual", mesh, Materials.Shiny);
-        visual.Add(new MeshCollider { Mesh = mesh, Enabled = false });
-        visual.Add(new Outline { Enabled = false });
+        SceneObject visual = plug.AddModel("Visual", meshes.Shank, Materials.Shiny);
+        visual.Add(new MeshCollider { Mesh = meshes.Top, Enabled = false });
+        visual.AddModel("Top", meshes.Top, Materials.Shiny).Add(new Outline { Enabled = false });
         return (plug, visual);
     }
 }

@@ -20,7 +20,7 @@ public static class TyreGame
     // The old wheel topples about this point, which is as high as its middle will be when it lies on the floor.
     private const float ToppleHeight = TyreModels.Face - TyreModels.Radius + Drop;
 
-    private static readonly Viewpoint View = new(new(0, 0.32f, 1.4f), new(0, -0.03f, 0), 45);
+    private static readonly Viewpoint View = new(new(0, 0.33f, 1.5f), new(0, 0.02f, 0), 45);
 
     private static readonly HologramMaterialHandler[] HologramLooks =
     [

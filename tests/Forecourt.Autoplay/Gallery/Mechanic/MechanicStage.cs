@@ -60,7 +60,7 @@ public static class MechanicStage
         play.Expect(!car.Services.Get<ITyreRepairService>().GetSnapshot().NeedsRepair);
         play.Expect(Docking.WorkshopStateOf(car.Owner) is { IsMechanicComplete: true, IsAtWorkShop: false });
         play.Expect(car.Owner.FindInChildren<MiniGameHandler>(includeInactive: true) is null);
-        play.Expect(car.Owner.FindAllInChildren<TyreData>().Count(corner => corner.TyreMain.Get<Renderer>().IsRunning) == 4);
+        play.Expect(car.Owner.FindAllInChildren<TyreData>().Count(corner => corner.TyreMain.IsActive) == 4);
         play.Expect(car.Owner.FindInChildren<MiniGameManager>()!.CarMainBody.LocalRotation.AngleTo(Quaternion.Identity) < 0.1f);
         play.Expect(Walking.IsFree);
     }

@@ -113,6 +113,7 @@ public sealed class RepairVisitExhibit : IExhibit
         Look(play, "18-sparks", after: 0.33f);
         play.PlayGame(game);
         play.Expect((player.CurrentLevel, player.CurrentXP).CompareTo(before) > 0);
+        play.Expect(game.MiniGameManager.Wheels.All(wheel => wheel.IsRunning));
         play.Shot("19-one-left");
     }
 

@@ -42,7 +42,7 @@ public static class SparkPlugGame
                 {
                     OldSparkPlugs = oldPlugs,
                     NewSparkPlugs = newPlugs,
-                    DisposePoint = root.AddChild("Dispose point", new(-0.68f, 0.1f, 0.25f)),
+                    DisposePoint = root.AddChild("Dispose point", new(-0.68f, 0.1f, 0.2f), yaw: 90),
                     NewPlugsSpawnPoint = root.AddChild("Spawn point", new(0.62f, 0.1f, 0.25f)),
                     JumpDuration = 0.9f,
                     JumpHeight = 0.14f,

@@ -60,7 +60,7 @@ public static class TyreSupplies
             PartIsBroken = broken,
             KeepHighlightingUntilPicked = !broken,
             ArtPieces = [art],
-            Outline = art.Add(new Outline()),
+            Outline = art.Add(new Outline { ShowsThrough = false }),
             JumpMoveSpeed = 0.4f,
             PlayerHandPos = CarriedFromEye - WalkerTemplate.HandFromEye,
             PlayerHandRot = new(-20, 225, 0),

@@ -11,9 +11,9 @@ internal sealed class ScreenPass(string file, Blend blend)
     private readonly uint _noVertices = Gl.GenVertexArray();
 
     /// <summary>Set the uniforms on what this returns, then call <see cref="Draw"/>.</summary>
-    public ShaderProgram Begin()
+    public ShaderProgram Begin(bool testsDepth = false)
     {
-        SetDrawState(blend, testsDepth: false, cullsBacks: false);
+        SetDrawState(blend, testsDepth, cullsBacks: false);
         _program.Value.Use();
         return _program.Value;
     }

@@ -31,8 +31,7 @@ public sealed class BodyStylesExhibit : IExhibit
 
             play.MendCar(car.Owner);
             play.ExpectReleased(car);
-            car.Owner.Destroy();
-            play.WalkTo(MechanicStage.Bay.Origin.ToWorld(new Vector3(-2.5f, 0, 0)));
+            play.ClearBay(car);
         }
     }
 

@@ -1,4 +1,3 @@
-using Forecourt.Autoplay.Gallery.Workshop;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Cars;
@@ -17,7 +16,7 @@ using Forecourt.Game.MiniGames.Tyres;
 
 namespace Forecourt.Autoplay.Gallery.Mechanic;
 
-/// <summary>Faulty cars for the mechanic's bay of the <see cref="WorkshopStage"/>.</summary>
+/// <summary>Faulty cars for the mechanic's bay.</summary>
 public static class MechanicStage
 {
     public static BayPlan Bay { get; } = SitePlan.Bay("bay_mechanic");
@@ -51,6 +50,14 @@ public static class MechanicStage
         EntityBinder car = FaultyCar(model, Bay.Origin, badPlugs, flats);
         play.Until(() => Mending.GamesOf(car.Owner).Count > 0, withinSeconds: 2);
         return car;
+    }
+
+    /// <summary>Takes the car out of the world, and stands aside for the next.</summary>
+    public static void ClearBay(this Playtest play, EntityBinder car)
+    {
+        ServiceLocator.Get<VehicleSaveController>().UnregisterVehicle(car);
+        car.Owner.Destroy();
+        play.WalkTo(Bay.Origin.ToWorld(new Vector3(-2.5f, 0, 0)));
     }
 
     /// <summary>Nothing is left to mend, and car and player are as free as before.</summary>

@@ -4,8 +4,6 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Entities;
-using Forecourt.Game.Core.Saves;
-using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
@@ -45,9 +43,7 @@ public sealed class MishapsExhibit : IExhibit
 
         play.MendCar(car.Owner);
         play.ExpectReleased(car);
-        ServiceLocator.Get<VehicleSaveService>().UntrackEntity(car.Entity.RuntimeId);
-        car.Owner.Destroy();
-        play.WalkTo(MechanicStage.Bay.Origin.ToWorld(new Vector3(-2.5f, 0, 0)));
+        play.ClearBay(car);
     }
 
     private static bool Flail(Playtest play, MiniGameHandler game, Random random)

@@ -1,4 +1,4 @@
-using Forecourt.Autoplay.Gallery.Workshop;
+using Forecourt.Autoplay.Gallery.Premises;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Site.Kit;
@@ -26,8 +26,10 @@ public sealed class RepairVisitExhibit : IExhibit
 
     public void Show(Playtest play)
     {
-        WorkshopStage.Load(play);
         BayPlan bay = MechanicStage.Bay;
+        FreePlay.Begin(play);
+        play.BuyBuilding(bay.UnlockId!);
+        play.WalkTo(bay.Origin.ToWorld(new Vector3(-3, 0, -9)));
         SceneObject car = MechanicStage.FaultyCar(
             "sedan_2", bay.Origin.ToWorld(new Placement(new(0, 0, -12))), badPlugs: true, TyrePosition.FrontLeft, TyrePosition.RearRight).Owner;
         play.Dock(car, bay);
@@ -120,7 +122,7 @@ public sealed class RepairVisitExhibit : IExhibit
     private static void FinishAfterRestart(Playtest play)
     {
         play.Reopen();
-        WorkshopStage.Load(play);
+        FreePlay.Begin(play);
         MiniGameHandler last = Scene.FindAll<MiniGameHandler>().Single();
         EntityBinder car = last.Owner.Root.Get<EntityBinder>();
         VehicleRuntimeData vehicle = car.Entity.Get<VehicleRuntimeData>();

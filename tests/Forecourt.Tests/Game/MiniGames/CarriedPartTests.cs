@@ -1,0 +1,94 @@
+using Forecourt.Content.Art.Props;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Supplies;
+using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.Player.Interaction;
+
+namespace Forecourt.Tests.Game.MiniGames;
+
+public sealed class CarriedPartTests : MechanicTest
+{
+    [Fact]
+    public void TheHubTakesOnlyANewTyreWhichThenStaysOnIt()
+    {
+        MiniGameHandler game = Prepare(MiniGameType.TyreReplacementFL)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        TyrePlacementInteraction hub = ((TyrePlacementStep)game.CurrentStep!).Hologram;
+
+        Assert.Equal("Pick Tyre To Place", Use(hub));
+        Carry(TyreSupplies.WornTyre);
+        Assert.Equal("Pick Right Tyre To Place", Use(hub));
+        Assert.IsType<TyrePlacementStep>(game.CurrentStep);
+
+        Hands.Reset();
+        SceneObject tyre = Carry(TyreSupplies.NewTyre).Owner;
+        Assert.Equal("Interact to Place Tyre", Use(hub));
+        Seconds(2);
+        Assert.Equal((hub.PlacementPoint, Vector3.One), (tyre.Parent, tyre.LocalScale));
+        Assert.InRange(tyre.LocalPosition.Length(), 0, 0.001f);
+        Assert.False(Hands.HasHoldable);
+    }
+
+    [Fact]
+    public void TheBinTakesOnlyAWornTyre()
+    {
+        SceneObject bin = TyreSupplies.Bin();
+        bin.Position = new(6, 0, 0);
+        DisposeInteraction mouth = Scene.Add(bin).Get<DisposeInteraction>();
+
+        Carry(TyreSupplies.NewTyre);
+        Assert.Equal("Pick Old Tyre To Dispose", Use(mouth));
+        Assert.True(Hands.HasHoldable && mouth.IsWrongAction);
+
+        Hands.Reset();
+        SceneObject worn = Carry(TyreSupplies.WornTyre).Owner;
+        Use(mouth);
+        Seconds(3);
+        Assert.True(TyreStoreModels.BinBounds.Contains(bin.PointToLocal(worn.Position)));
+    }
+
+    [Fact]
+    public void TheRackRefillsWhenItsLastTyreIsTakenAndLeavesThrownOnesAlone()
+    {
+        TyreShopInventory rack = Scene.Add(TyreSupplies.Rack()).Get<TyreShopInventory>();
+        Frames();
+        VehiclePartInteract[] firstSet = [.. rack.Tyres];
+        Vector3[] places = [.. firstSet.Select(tyre => tyre.Owner.Position)];
+        List<int> counts = [];
+
+        foreach (VehiclePartInteract tyre in firstSet.Concat(firstSet))
+        {
+            tyre.OnInteract();
+            Hands.Reset();
+            Frames();
+            counts.Add(rack.Tyres.Count);
+        }
+
+        Assert.Equal([3, 2, 1, 4, 4, 4, 4, 4], counts);
+        Assert.Equal(places, rack.Tyres.Select(tyre => tyre.Owner.Position));
+        Assert.All(firstSet, tyre => Assert.True(tyre.Exists()));
+    }
+
+    [Fact]
+    public void OnlyTheLatestWornTyresAreKept()
+    {
+        Place(new WornTyreSupply { WornTyre = TyreSupplies.WornTyre, MostKept = 1 });
+
+        foreach (MiniGameHandler game in Prepare(MiniGameType.TyreReplacementFL, MiniGameType.TyreReplacementRR))
+            Play(game);
+
+        VehiclePartInteract left = Assert.Single(Scene.FindAll<VehiclePartInteract>(), part => part.PartIsBroken);
+        Assert.True(left.Owner.Position is { X: > 0, Z: < 0 });
+    }
+
+    private static string Use(BaseInteractive usable)
+    {
+        usable.OnHoverEnter();
+        usable.OnInteract();
+        return usable.ToastText;
+    }
+}

@@ -1,0 +1,141 @@
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.MiniGames.Bolts;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.SparkPlugs;
+using Forecourt.Game.Workshop.Detailing;
+using static Forecourt.Game.MiniGames.MiniGameType;
+
+namespace Forecourt.Tests.Game.MiniGames;
+
+public sealed class MiniGameTests : MechanicTest
+{
+    [Fact]
+    public void ATyreOnlyCarKeepsItsBonnetShutAndIsReleasedAfterItsLastGame()
+    {
+        List<MiniGameHandler> games = Prepare(TyreReplacementFR, FuelChange, TyreReplacementRL);
+        Manager.Initialize([PlugReplacement]);
+        CarDetailing workshop = Docking.WorkshopStateOf(Car.Owner);
+
+        Play(games[0]);
+        Seconds(3);
+        Assert.Equal([TyreReplacementRL], Manager.GetIncompleteMiniGames());
+        Assert.Equal(Quaternion.Identity, Manager.CarBonet.LocalRotation);
+        Assert.False(workshop.IsMechanicComplete || workshop.Owner.Get<Collider>().Enabled);
+
+        Play(games[1]);
+        Seconds(2.4f);
+        Assert.True(workshop.IsMechanicComplete && workshop.Owner.Get<Collider>().Enabled);
+        Assert.Equal(
+            [TyrePosition.FrontLeft, TyrePosition.RearRight],
+            Car.Entity.Get<TyresRuntimeData>().Tyres.Where(tyre => tyre.Value.Condition.IsFlat).Select(tyre => tyre.Key).Order());
+        Assert.Single(Prepare(PlugReplacement));
+    }
+
+    [Fact]
+    public void ARefusedRepairStillCompletesTheGameAndAwardsItsExperience()
+    {
+        Car.Entity.Get<EngineRuntimeData>().Repair.NeedsReplacement = true;
+        PlayerProgression player = ServiceLocator.Get<PlayerProgression>();
+        List<string> heard = [];
+        Manager.OnMiniGameProgress += (_, share) => heard.Add($"{RoundToInt(share * 3)}/3");
+        Manager.OnMiniGameCompleted += _ => heard.Add($"{Manager.GetIncompleteMiniGames().Count} left");
+
+        Play(Prepare(PlugReplacement)[0]);
+
+        Assert.Equal(["1/3", "2/3", "3/3", "0 left"], heard);
+        Assert.Contains("[MiniGameHandler] Engine repair failed: ReplacementRequired", TakeLog(LogLevel.Warning));
+        Assert.Equal(player.GameProgression.GetData(VehicleType.Sedan, Car.Owner.Get<VehicleVisualController>().VehicleTier)!.SparkPlugXp, player.CurrentXP);
+    }
+
+    [Theory]
+    [InlineData("nothing", "Tap to start TyreReplacementFL", true)]
+    [InlineData("holding", "Drop Tool To Interact", true)]
+    [InlineData("busy", "Complete Previous Task", true)]
+    [InlineData("gated", "Fix engine first", false)]
+    public void AWheelSaysWhatStandsInTheWayAndStartsOnlyIfNothingDoes(string obstacle, string hint, bool announced)
+    {
+        List<MiniGameHandler> games = Prepare(PlugReplacement, TyreReplacementFL);
+        MiniGameInteraction wheel = games[1].Owner.Get<MiniGameInteraction>();
+        bool hovered = false;
+        MiniGameInteraction.OnEngineHovered += on => hovered = on;
+        MiniGameInteraction.TyreInteractionGated = obstacle == "gated";
+        if (obstacle == "holding")
+            Carry(TyreSupplies.NewTyre);
+        if (obstacle == "busy")
+            games[0].StartGame();
+
+        wheel.OnHoverEnter();
+        wheel.OnInteract();
+
+        Assert.Equal((hint, announced), (wheel.ToastText, hovered));
+        Assert.Equal((obstacle == "nothing", obstacle != "nothing"), (games[1].GameStarted, wheel.IsWrongAction));
+    }
+
+    [Fact]
+    public void OldPlugsComeOutOneAtATimeAndNewOnesGoInTogetherIntoTheSameSockets()
+    {
+        MiniGameHandler game = Prepare(PlugReplacement)[0];
+        int removed = 0;
+        SparkPlugRemovalStep.OnOnePlugRemoved += () => removed++;
+        game.StartGame();
+        Seconds(1);
+        Vector3[] sockets = [.. Mending.TapTargets(game).Select(target => target.Part.Owner.Position)];
+
+        TapAll();
+        Assert.Equal(1, removed);
+
+        PlayUntil(game, () => game.CurrentStep is SparkPlugPlacementStep);
+        var newPlugs = ((SparkPlugPlacementStep)game.CurrentStep!).Plugs;
+        TapAll();
+        Assert.True(game.IsGameComplete);
+        Assert.All(newPlugs.Zip(sockets), pair => Assert.InRange(Vector3.Distance(pair.First.Owner.Position, pair.Second), 0, 0.001f));
+
+        void TapAll()
+        {
+            foreach (var (_, point) in Mending.TapTargets(game))
+                Tap(point);
+
+            Seconds(1.2f);
+        }
+    }
+
+    [Fact]
+    public void BoltsCountOnceHoweverOftenTheyAreTappedAndGoBackToTheirSeats()
+    {
+        MiniGameHandler game = Prepare(TyreReplacementRR)[0];
+        int removed = 0;
+        TyreBoltRemovoalStep.OnOneBoltRemoved += () => removed++;
+        PlayUntil(game, () => game.CurrentStep is TyreBoltStep);
+        IReadOnlyList<TyreBoltHandler> bolts = ((TyreBoltStep)game.CurrentStep!).Bolts;
+        Vector3[] seats = [.. bolts.Select(bolt => bolt.Owner.LocalPosition)];
+
+        for (int frame = 0; frame < 90; frame++)
+            Tap(bolts[0].Owner.Position);
+
+        Assert.Equal(1, removed);
+        Play(game);
+        Assert.Equal(5, removed);
+        Assert.Equal(seats, bolts.Select(bolt => bolt.Owner.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(44, 44)]
+    [InlineData(50, 45)]
+    [InlineData(-80, -72)]
+    public void ACarThatLeansTooFarIsTurnedBack(float roll, float afterOneStep)
+    {
+        Car.Owner.SetPose(Vector3.Up * 20, Quaternion.FromEuler(0, 30, roll));
+        Car.Owner.Get<Body>().IsKinematic = false;
+        FrameTime = Time.PhysicsDelta;
+
+        Frames();
+
+        Assert.Equal(afterOneStep, AngleDifference(0, Car.Owner.Get<Body>().Rotation.Euler.Z), tolerance: 0.2f);
+    }
+}

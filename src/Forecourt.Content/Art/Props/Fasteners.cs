@@ -16,7 +16,8 @@ internal static class Fasteners
             Band(radius, from + chamfer, radius, to - chamfer, Vector3.Forward, finish * (flat % 2 == 0 ? 1 : 0.8f));
             Band(radius, to - chamfer, radius - chamfer, to, new(0, 1, 1), finish);
             mesh.Fan(Vector3.Up, finish, Vector3.Up * to, Corner(radius - chamfer, to, -1), Corner(radius - chamfer, to, 1));
-            mesh.Fan(Vector3.Down, finish, Vector3.Up * from, Corner(radius - chamfer, from, -1), Corner(radius - chamfer, from, 1));
+            mesh.Fan(
+                Vector3.Down, finish, Vector3.Up * from, Corner(radius - chamfer, from, -1), Corner(radius - chamfer, from, 1));
         }
 
         void Band(float lowRadius, float low, float highRadius, float high, Vector3 normal, Finish shade) => mesh.Fan(

@@ -55,7 +55,8 @@ public static class HubModels
             using (mesh.At(new(0.205f, 0.012f, 0), roll: -25))
                 mesh.Box(default, new(0.01f, 0.036f, 0.24f), enamel, bevel: 0.004f);
 
-            Vector3[] grip = [new(0.21f, 0.022f, -0.05f), new(0.245f, 0.03f, -0.04f), new(0.245f, 0.03f, 0.04f), new(0.21f, 0.022f, 0.05f)];
+            Vector3[] grip =
+                [new(0.21f, 0.022f, -0.05f), new(0.245f, 0.03f, -0.04f), new(0.245f, 0.03f, 0.04f), new(0.21f, 0.022f, 0.05f)];
             mesh.Tube(grip, 0.005f, PropFinishes.Chrome);
         }
     }
@@ -66,7 +67,8 @@ public static class HubModels
         const float Reach = 0.062f, Height = 0.25f;
         Vector3[] wire =
         [
-            .. Steps(0, Coils * Tau, Coils * 14).Select(angle => new Vector3(Cos(angle) * Reach, angle / (Coils * Tau) * Height, Sin(angle) * Reach)),
+            .. Steps(0, Coils * Tau, Coils * 14)
+                .Select(angle => new Vector3(Cos(angle) * Reach, angle / (Coils * Tau) * Height, Sin(angle) * Reach)),
         ];
         mesh.Tube(wire, 0.0105f, PropFinishes.Enamel(Palette.Yellow));
     }
@@ -85,7 +87,9 @@ public static class HubModels
             mesh.Ball(new(side * 0.22f, -0.13f, -0.21f), new(0.032f), PropFinishes.Rubber, 8);
         }
 
-        mesh.Tube([new(0.14f, 0.08f, 0), new(0.2f, 0.16f, -0.04f), new(0.19f, 0.24f, -0.12f), new(0.14f, 0.3f, -0.24f)], 0.006f, PropFinishes.Zinc);
+        mesh.Tube(
+            [new(0.14f, 0.08f, 0), new(0.2f, 0.16f, -0.04f), new(0.19f, 0.24f, -0.12f), new(0.14f, 0.3f, -0.24f)],
+            0.006f, PropFinishes.Zinc);
     }
 
     private static void Brake(MeshBuilder mesh)

@@ -22,7 +22,8 @@ public sealed record JackModel(SceneObject Root, SceneObject Handle)
     {
         Vector2[] cheek =
         [
-            new(-0.02f, 0.025f), new(0.66f, 0.025f), new(0.66f, 0.1f), new(0.54f, 0.155f), new(0.42f, 0.155f), new(0.2f, 0.085f), new(-0.02f, 0.07f),
+            new(-0.02f, 0.025f), new(0.66f, 0.025f), new(0.66f, 0.1f), new(0.54f, 0.155f),
+            new(0.42f, 0.155f), new(0.2f, 0.085f), new(-0.02f, 0.07f),
         ];
         foreach (float side in Steps(-1, 1, 1))
         {
@@ -56,6 +57,8 @@ public sealed record JackModel(SceneObject Root, SceneObject Handle)
         mesh.Box(default, new(0.11f, 0.06f, 0.06f), PropFinishes.Iron, bevel: 0.02f);
         mesh.Cylinder(default, 0.024f, 0.12f, PropFinishes.Iron);
         mesh.Cylinder(default, 0.015f, 0.5f, PropFinishes.Chrome);
-        mesh.Lathe(PropFinishes.Rubber, 12, 0, 0.45f, 0.027f, 0.45f, 0.021f, 0.465f, 0.023f, 0.55f, 0.021f, 0.63f, 0.026f, 0.645f, 0, 0.65f);
+        mesh.Lathe(
+            PropFinishes.Rubber, 12,
+            0, 0.45f, 0.027f, 0.45f, 0.021f, 0.465f, 0.023f, 0.55f, 0.021f, 0.63f, 0.026f, 0.645f, 0, 0.65f);
     }
 }

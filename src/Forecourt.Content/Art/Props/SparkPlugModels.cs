@@ -15,11 +15,15 @@ public static class SparkPlugModels
     private const float NutRadius = 0.027f;
 
     private static readonly Lazy<PlugMeshes> Fouled = new(() => new(
-        Top(shell: new(0xb06a38, Glow: 0.15f), ceramic: new(0xe0c89c, Glow: 0.22f), band: 0x5b4a3a, tip: PropFinishes.Zinc, soot: 0.55f),
+        Top(
+            shell: new(0xb06a38, Glow: 0.15f), ceramic: new(0xe0c89c, Glow: 0.22f),
+            band: 0x5b4a3a, tip: PropFinishes.Zinc, soot: 0.55f),
         Shank(thread: new(0x7a5f4c, Glow: 0.15f), electrode: PropFinishes.Hole)));
 
     private static readonly Lazy<PlugMeshes> Fresh = new(() => new(
-        Top(PropFinishes.Chrome, new(0xffffff, Gloss: 0.8f, Glow: 0.25f), PropFinishes.Enamel(Palette.Blue), PropFinishes.Brass, soot: 0),
+        Top(
+            PropFinishes.Chrome, new(0xffffff, Gloss: 0.8f, Glow: 0.25f),
+            PropFinishes.Enamel(Palette.Blue), PropFinishes.Brass, soot: 0),
         Shank(PropFinishes.Chrome, PropFinishes.Chrome)));
 
     private static readonly Lazy<Mesh> Spanner = new(() => MeshBuilder.Build("Wrench", WrenchShape));
@@ -60,7 +64,8 @@ public static class SparkPlugModels
         Vector2[] half =
         [
             new(0.012f, 0.026f), new(Gap, 0.014f), new(Gap, -0.034f), new(0.035f, -0.029f), new(0.045f, -0.012f),
-            new(0.048f, 0.008f), new(0.043f, 0.028f), new(0.03f, 0.046f), new(0.018f, 0.06f), new(0.014f, 0.08f), new(0.014f, 0.25f),
+            new(0.048f, 0.008f), new(0.043f, 0.028f), new(0.03f, 0.046f), new(0.018f, 0.06f),
+            new(0.014f, 0.08f), new(0.014f, 0.25f),
         ];
         using (mesh.At(default, pitch: 90))
             mesh.Extrude([.. half, .. half.Reverse().Select(point => point with { X = -point.X })], 0.014f, PropFinishes.Chrome);
@@ -71,6 +76,8 @@ public static class SparkPlugModels
             mesh.Box(new(0, 0, z), new(0.04f, 0.028f, 0.006f), PropFinishes.Rubber, bevel: 0.003f);
 
         using (mesh.At(new(0, 0, 0.272f)))
-            mesh.Lathe(PropFinishes.Chrome, 16, 0.016f, -0.008f, 0.028f, -0.008f, 0.028f, 0.006f, 0.022f, 0.009f, 0.016f, 0.006f, 0.016f, -0.008f);
+            mesh.Lathe(
+                PropFinishes.Chrome, 16,
+                0.016f, -0.008f, 0.028f, -0.008f, 0.028f, 0.006f, 0.022f, 0.009f, 0.016f, 0.006f, 0.016f, -0.008f);
     }
 }

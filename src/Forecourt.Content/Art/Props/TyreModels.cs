@@ -37,7 +37,8 @@ public static class TyreModels
 
     /// <summary>Sagging rubber that just covers a car's own tyre, and a copy of the car's rim.</summary>
     public static (Mesh Rubber, Mesh Rim) Flat(Rims rims) => Flats.GetOrAdd(rims, static rims =>
-        (Sagged(Upright("Flat tyre", mesh => OldShape(mesh, rims.Radius, size: 1.02f)), rims.Radius), Upright("Rim", mesh => Rim(mesh, rims))));
+        (Sagged(Upright("Flat tyre", mesh => OldShape(mesh, rims.Radius, size: 1.02f)), rims.Radius),
+            Upright("Rim", mesh => Rim(mesh, rims))));
 
     // Tyres are turned about Y, with +Z pointing down, and then stood up.
     private static Mesh Upright(string name, Action<MeshBuilder> shape) => MeshBuilder.Build(name, mesh =>
@@ -51,7 +52,8 @@ public static class TyreModels
         float wall = (radius + rim) / 2;
         mesh.Lathe(
             finish, sides,
-            rim, 0.016f - face, rim + 0.014f, 0.004f - face, wall, -face, radius - 0.02f, 0.003f - face, radius - 0.004f, 0.018f - face,
+            rim, 0.016f - face, rim + 0.014f, 0.004f - face, wall, -face,
+            radius - 0.02f, 0.003f - face, radius - 0.004f, 0.018f - face,
             radius, 0.04f - face, radius, face - 0.04f, radius - 0.004f, face - 0.02f, radius - 0.018f, face - 0.005f,
             wall, face, rim + 0.014f, face - 0.004f, rim, face - 0.016f);
     }
@@ -92,7 +94,9 @@ public static class TyreModels
     {
         float radius = Radius * size, face = Face * size + 0.002f, wall = (radius + rim) / 2;
         Casing(mesh, Perished, rim, radius, face);
-        mesh.Lathe(Perished * 0.35f, 24, rim, face - 0.016f, radius - 0.03f, face - 0.03f, radius - 0.03f, 0.03f - face, rim, 0.016f - face);
+        mesh.Lathe(
+            Perished * 0.35f, 24,
+            rim, face - 0.016f, radius - 0.03f, face - 0.03f, radius - 0.03f, 0.03f - face, rim, 0.016f - face);
         foreach (float groove in Steps(-0.05f, 0.05f, 2))
             mesh.Lathe(Perished * 0.5f, Sides, radius + 0.001f, groove - 0.004f, radius + 0.001f, groove + 0.004f);
 
@@ -101,14 +105,18 @@ public static class TyreModels
         {
             using var around = mesh.At(default, yaw: crack * 360f / 26 + random.Range(-5f, 5));
             float reach = (radius - rim) * random.Range(0.12f, 0.3f), kink = random.Range(-0.008f, 0.008f);
-            mesh.Tube([new(0, face - 0.002f, wall - reach), new(kink, face, wall), new(-kink, face - 0.002f, wall + reach)], 0.0016f, Perished * 0.35f, 3);
+            mesh.Tube(
+                [new(0, face - 0.002f, wall - reach), new(kink, face, wall), new(-kink, face - 0.002f, wall + reach)],
+                0.0016f, Perished * 0.35f, 3);
         }
 
         // What let the air out: a gash down to the cords, with the nail still in it.
         using var wound = mesh.At(default, yaw: 135);
         mesh.Ball(new(0, face - 0.002f, wall), new(0.06f, 0.005f, 0.017f), PropFinishes.Hole, 10, square: 1.5f);
         foreach (float x in Steps(-0.03f, 0.03f, 5))
-            mesh.Tube([new(x - 0.003f, face + 0.003f, wall - 0.01f), new(x + 0.003f, face + 0.003f, wall + 0.01f)], 0.0016f, Cords, 3);
+            mesh.Tube(
+                [new(x - 0.003f, face + 0.003f, wall - 0.01f), new(x + 0.003f, face + 0.003f, wall + 0.01f)],
+                0.0016f, Cords, 3);
 
         using var nail = mesh.At(new(0.045f, face - 0.01f, wall), pitch: 30, roll: -20);
         mesh.Lathe(PropFinishes.Chrome, 10, 0.005f, 0, 0.005f, 0.06f, 0.015f, 0.06f, 0.015f, 0.064f, 0, 0.066f);

@@ -67,7 +67,9 @@ public static class TyreStoreModels
             }
 
             mesh.Box(new(x, 1.98f, 0.01f), new(0.06f, 0.06f, 0.52f), post);
-            mesh.Tube([.. Steps(0.2f, 1.9f, 4).Select((y, i) => new Vector3(x, y, i % 2 == 0 ? -0.22f : 0.24f))], 0.014f, PropFinishes.Zinc, 4);
+            mesh.Tube(
+                [.. Steps(0.2f, 1.9f, 4).Select((y, i) => new Vector3(x, y, i % 2 == 0 ? -0.22f : 0.24f))],
+                0.014f, PropFinishes.Zinc, 4);
         }
 
         foreach (float shelf in Shelves)
@@ -85,7 +87,9 @@ public static class TyreStoreModels
         foreach (var (centre, size) in BinWalls)
         {
             mesh.Box(centre, size, steel, cell: 0.2f);
-            mesh.Box(centre with { Y = top }, size with { Y = 0 } + new Vector3(0.07f), PropFinishes.Enamel(Palette.Yellow), bevel: 0.02f);
+            mesh.Box(
+                centre with { Y = top }, size with { Y = 0 } + new Vector3(0.07f),
+                PropFinishes.Enamel(Palette.Yellow), bevel: 0.02f);
             mesh.Box(centre with { Y = 0.06f }, size with { Y = 0.07f } + new Vector3(0.05f), PropFinishes.Iron, bevel: 0.015f);
         }
 
@@ -95,7 +99,9 @@ public static class TyreStoreModels
             foreach (float z in Steps(-0.55f, 0.55f, 1))
                 mesh.Box(new(0.66f, top / 2, z), new(0.08f, top, 0.05f), steel * 0.8f, bevel: 0.015f);
 
-            mesh.Tube([new(0.8f, 0.62f, -0.2f), new(0.88f, 0.6f, -0.17f), new(0.88f, 0.6f, 0.17f), new(0.8f, 0.62f, 0.2f)], 0.016f, PropFinishes.Zinc);
+            mesh.Tube(
+                [new(0.8f, 0.62f, -0.2f), new(0.88f, 0.6f, -0.17f), new(0.88f, 0.6f, 0.17f), new(0.8f, 0.62f, 0.2f)],
+                0.016f, PropFinishes.Zinc);
         }
     }
 }

@@ -57,7 +57,9 @@ internal static class CarWorkshop
                         new MiniGameIndicatorPoint(MiniGameType.TyreReplacementFL + i, corner.MarkerPoint)),
                 ],
                 DefaultIndicatorPrefab = () => FaultMarker(Icons.Tyre),
-                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench),
+
+                // The markers stand in or against the car's box, which must not count as hiding them.
+                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench, targetRadius: 1.4f),
             },
         });
     }

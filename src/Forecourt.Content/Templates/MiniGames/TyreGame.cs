@@ -55,13 +55,16 @@ public static class TyreGame
         [
             root.AddStep(new CarLiftStep
             {
-                TyreReplacementHandler = handler, CarRotationValue = new(-1.5f * end, 0, 5 * corner.Side), CarRotationSeed = LiftSeconds,
+                TyreReplacementHandler = handler,
+                CarRotationValue = new(-1.5f * end, 0, 5 * corner.Side),
+                CarRotationSeed = LiftSeconds,
             }),
             root.AddStep(new TyreBoltRemovoalStep { Bolts = bolts }),
             removal,
             root.AddStep(new OldTyrePickStep { TyreRemovalStep = removal }),
             root.AddStep(new TyrePlacementStep { TyreReplacementHandler = handler, Hologram = Hologram(root, placementPoint) }),
-            root.AddStep(new TyreBoltPlacementStep { TyreReplacementHandler = handler, Bolts = bolts, CarRotationSeed = LiftSeconds }),
+            root.AddStep(
+                new TyreBoltPlacementStep { TyreReplacementHandler = handler, Bolts = bolts, CarRotationSeed = LiftSeconds }),
         ];
         return handler;
     }
@@ -152,7 +155,8 @@ public static class TyreGame
             PlacementPoint = placementPoint,
             Art = art,
             Outline = art.Add(new Outline()),
-            MeshRenderers = [art.Add(new Renderer { Mesh = TyreModels.Simple, Material = HologramLooks[0].Material, CastsShadow = false })],
+            MeshRenderers =
+                [art.Add(new Renderer { Mesh = TyreModels.Simple, Material = HologramLooks[0].Material, CastsShadow = false })],
             HologramMaterialHandlers = HologramLooks,
         });
     }

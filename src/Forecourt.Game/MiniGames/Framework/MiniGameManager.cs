@@ -6,9 +6,10 @@ using Forecourt.Game.Workshop.Detailing;
 namespace Forecourt.Game.MiniGames.Framework;
 
 /// <summary>The game that a car offers for one job, and where on the car it is played.</summary>
-public sealed record MiniGameData(MiniGameType MiniGameType, SceneObject MiniGameSpawnPoint, Template<IMiniGameHandler> MiniGamePrefab);
+public sealed record MiniGameData(
+    MiniGameType MiniGameType, SceneObject MiniGameSpawnPoint, Template<IMiniGameHandler> MiniGamePrefab);
 
-/// <summary>Sets up one car's mechanic games, and releases the car after the last. It also keeps the car from tipping over.</summary>
+/// <summary>Sets up one car's mechanic games and releases the car after the last. Also keeps it from tipping over.</summary>
 public sealed class MiniGameManager : Component
 {
     private const float BonnetSeconds = 0.2f, ResetDelay = 2;

@@ -62,7 +62,8 @@ public abstract class SparkPlugBase : Component
         onComplete?.Invoke();
     }
 
-    protected void DoPop(bool overshoots) => PartMotions.Pop(SparkPlug, _initialScale, PopStrength, PopDuration, PopEase, overshoots);
+    protected void DoPop(bool overshoots) =>
+        PartMotions.Pop(SparkPlug, _initialScale, PopStrength, PopDuration, PopEase, overshoots);
 
     protected override void OnWake() => _initialScale = SparkPlug.LocalScale;
 }

@@ -49,7 +49,8 @@ public sealed class SparkPlugHandler : SparkPlugBase
     {
         Wrench.Play("Work");
         Ratchet();
-        Tween.LocalPosition(SparkPlug, PlugInitialMovement.LocalPosition, FirstLiftDuration).Eased(FirstLiftEase).OnComplete(LiftOut);
+        Tween.LocalPosition(SparkPlug, PlugInitialMovement.LocalPosition, FirstLiftDuration)
+            .Eased(FirstLiftEase).OnComplete(LiftOut);
     }
 
     private void Ratchet()

@@ -12,7 +12,7 @@ using Forecourt.Game.MiniGames.SparkPlugs;
 
 namespace Forecourt.Autoplay.Gallery.Mechanic;
 
-/// <summary>All five games are played on a car of each body style, and every plug and bolt is checked for being in reach.</summary>
+/// <summary>All five games on a car of each body style, with every plug and bolt checked for being in reach.</summary>
 public sealed class BodyStylesExhibit : IExhibit
 {
     public string Name => "mechanic-styles";
@@ -27,7 +27,10 @@ public sealed class BodyStylesExhibit : IExhibit
             List<MiniGameHandler> games = Mending.GamesOf(car.Owner);
             play.Expect(games.Count == 5);
             foreach (MiniGameHandler game in games)
-                Play(play, game, picture: game == games[0] || game == games[1 + turn % 4] ? $"{design.Id}-{game.MiniGameType}" : null);
+            {
+                bool pictured = game == games[0] || game == games[1 + turn % 4];
+                Play(play, game, picture: pictured ? $"{design.Id}-{game.MiniGameType}" : null);
+            }
 
             play.MendCar(car.Owner);
             play.ExpectReleased(car);
@@ -37,7 +40,7 @@ public sealed class BodyStylesExhibit : IExhibit
 
     private static void Play(Playtest play, MiniGameHandler game, string? picture)
     {
-        foreach (MiniGameSteps step in game.MiniGameSteps.Where(step => step is TyreBoltStep or SparkPlugRemovalStep or SparkPlugPlacementStep))
+        foreach (MiniGameSteps step in game.MiniGameSteps.Where(TakesTaps))
         {
             play.PlayUntil(game, () => game.CurrentStep == step);
             play.Seconds(0.7f);
@@ -49,6 +52,8 @@ public sealed class BodyStylesExhibit : IExhibit
         play.PlayGame(game);
     }
 
+    private static bool TakesTaps(MiniGameSteps step) => step is TyreBoltStep or SparkPlugRemovalStep or SparkPlugPlacementStep;
+
     /// <param name="allAtOnce">False for bolts in the tray, where one may lie on another until that is taken.</param>
     private static void ExpectInReach(Playtest play, MiniGameHandler game, bool allAtOnce)
     {
@@ -58,7 +63,9 @@ public sealed class BodyStylesExhibit : IExhibit
         foreach (var (part, point) in targets)
         {
             Vector2 pixel = camera.WorldToScreen(point).AsVector2();
-            play.Expect(camera.WorldToViewport(point) is { X: > 0.1f and < 0.9f, Y: > 0.08f and < 0.8f }, $"{part} to be well in view");
+            play.Expect(
+                camera.WorldToViewport(point) is { X: > 0.1f and < 0.9f, Y: > 0.08f and < 0.8f },
+                $"{part} to be well in view");
             play.Expect(Probe.Ray(camera.RayThrough(pixel), out Hit hit, 5, LayerMask.Of(Layers.Clickable)), $"{part} to be met");
             play.Expect(!allAtOnce || hit.Owner == part.Owner, $"{part} to be met first");
         }

@@ -24,7 +24,11 @@ public static class MechanicStage
     /// <summary>A washed car of the player's, with just these faults.</summary>
     public static EntityBinder FaultyCar(string model, Placement at, bool badPlugs, params TyrePosition[] flats)
     {
-        var provider = new FixedVehicleSpawnProvider { Composition = GameData.Get<VehicleCompositionSO>("market_car"), DefinitionId = model };
+        var provider = new FixedVehicleSpawnProvider
+        {
+            Composition = GameData.Get<VehicleCompositionSO>("market_car"),
+            DefinitionId = model,
+        };
         EntityBinder car = Scene.Find<VehicleSpawnManager>()!
             .SpawnBuyableVehicle(provider, new SceneObject("Place").PlacedAt(at.AtHeight(CarModel.RideHeight)))!;
 

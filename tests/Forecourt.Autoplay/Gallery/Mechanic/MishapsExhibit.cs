@@ -11,7 +11,7 @@ using Forecourt.Game.MiniGames.Tyres;
 
 namespace Forecourt.Autoplay.Gallery.Mechanic;
 
-/// <summary>Wild clicking, and quitting in every step, must leave neither the car stuck nor the player without controls.</summary>
+/// <summary>Wild clicking, or quitting in any step, leaves no car stuck and no player without controls.</summary>
 public sealed class MishapsExhibit : IExhibit
 {
     public string Name => "mechanic-mishaps";
@@ -88,6 +88,7 @@ public sealed class MishapsExhibit : IExhibit
             play.Expect(Waiting(type) is null == finished);
         }
 
-        static MiniGameHandler? Waiting(MiniGameType type) => Scene.FindAll<MiniGameHandler>().Find(game => game.MiniGameType == type);
+        static MiniGameHandler? Waiting(MiniGameType type) =>
+            Scene.FindAll<MiniGameHandler>().Find(game => game.MiniGameType == type);
     }
 }

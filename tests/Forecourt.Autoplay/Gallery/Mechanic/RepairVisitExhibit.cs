@@ -31,7 +31,8 @@ public sealed class RepairVisitExhibit : IExhibit
         play.BuyBuilding(bay.UnlockId!);
         play.WalkTo(bay.Origin.ToWorld(new Vector3(-3, 0, -9)));
         SceneObject car = MechanicStage.FaultyCar(
-            "sedan_2", bay.Origin.ToWorld(new Placement(new(0, 0, -12))), badPlugs: true, TyrePosition.FrontLeft, TyrePosition.RearRight).Owner;
+            "sedan_2", bay.Origin.ToWorld(new Placement(new(0, 0, -12))),
+            badPlugs: true, TyrePosition.FrontLeft, TyrePosition.RearRight).Owner;
         play.Dock(car, bay);
         List<MiniGameHandler> games = Mending.GamesOf(car);
         play.Expect(games.Count == 3);

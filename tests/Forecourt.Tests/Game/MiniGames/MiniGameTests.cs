@@ -50,7 +50,9 @@ public sealed class MiniGameTests : MechanicTest
 
         Assert.Equal(["1/3", "2/3", "3/3", "0 left"], heard);
         Assert.Contains("[MiniGameHandler] Engine repair failed: ReplacementRequired", TakeLog(LogLevel.Warning));
-        Assert.Equal(player.GameProgression.GetData(VehicleType.Sedan, Car.Owner.Get<VehicleVisualController>().VehicleTier)!.SparkPlugXp, player.CurrentXP);
+        Assert.Equal(
+            player.GameProgression.GetData(VehicleType.Sedan, Car.Owner.Get<VehicleVisualController>().VehicleTier)!.SparkPlugXp,
+            player.CurrentXP);
     }
 
     [Theory]
@@ -94,7 +96,9 @@ public sealed class MiniGameTests : MechanicTest
         var newPlugs = ((SparkPlugPlacementStep)game.CurrentStep!).Plugs;
         TapAll();
         Assert.True(game.IsGameComplete);
-        Assert.All(newPlugs.Zip(sockets), pair => Assert.InRange(Vector3.Distance(pair.First.Owner.Position, pair.Second), 0, 0.001f));
+        Assert.All(
+            newPlugs.Zip(sockets),
+            pair => Assert.InRange(Vector3.Distance(pair.First.Owner.Position, pair.Second), 0, 0.001f));
 
         void TapAll()
         {

@@ -11,7 +11,7 @@ namespace Forecourt.Autoplay.Tutorial;
 public static class Signposts
 {
     // An anchor may stand a little apart from the thing that it means.
-    private const float Nearby = 2.5f;
+    private const float Nearby = 3.5f;
 
     /// <summary>The step or sub-step that is waiting for the player, if any.</summary>
     public static string? Lesson => FTUEBootstrap.Instance?.CurrentStep?.AwaitedStage?.StepId;

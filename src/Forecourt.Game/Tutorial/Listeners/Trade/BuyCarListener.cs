@@ -41,8 +41,9 @@ public sealed class BuyCarListener : TutorialListener
         if (_completed)
             return;
 
-        (_panelActive, _sliderMoved, BuyingPanel.FtueForceSuccess) = (true, false, true);
-        ServiceLocator.Find<IBuyingPanel>()?.SetBuyButtonInteractable(false);
+        // A player who comes back to the card is already being pointed at the button, so it is not locked again.
+        _panelActive = BuyingPanel.FtueForceSuccess = true;
+        ServiceLocator.Find<IBuyingPanel>()?.SetBuyButtonInteractable(_sliderMoved);
     }
 
     private void OnSliderMoved(int offer)

@@ -1,0 +1,135 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Tutorial;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Dealership.Market;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Tutorial.Rendering;
+using Forecourt.Game.Tutorial.Switches;
+using Forecourt.Game.Workshop.Bays;
+
+namespace Forecourt.Tests.Content.Tutorial;
+
+/// <summary>Players who do not do as they are told, on the real scene. Each must still be led to the end.</summary>
+public sealed class WaywardPlayerTests : IDisposable
+{
+    private readonly Outing _outing = new(new OutingOptions());
+    private Playtest _play;
+    private Newcomer _newcomer;
+
+    public WaywardPlayerTests() => (_play, _newcomer) = Launch();
+
+    private static FTUEBootstrap Tutorial => FTUEBootstrap.Instance!;
+    private static SceneObject OwnCar => WorldAnchorRegistry.Resolve("owned_car")!;
+    private static int Cash => ServiceLocator.Get<PlayerWallet>().Cash;
+
+    public void Dispose()
+    {
+        _play.Dispose();
+        _outing.Dispose();
+        Assert.Equal(0, _outing.Errors);
+    }
+
+    [Fact]
+    public void One_who_runs_ahead_and_cuts_every_corner_is_ticked_through()
+    {
+        FollowUntil("car_enter");
+        _play.BuyBuilding("bay_body");
+        _play.BuyBuilding("bay_mechanic");
+        ListAtLowestPrice();
+        FollowUntil("carMechBayArrived");
+        ListAtLowestPrice();
+        _newcomer.Follow();
+
+        Assert.Empty(_newcomer.Lessons.Intersect(["foamGunPicked", "mechBayInteracted", "sparkPlugGameStarted", "tyreGameStarted"]));
+        Assert.False(MiniGameInteraction.TyreInteractionGated);
+        Assert.False(CarBayParking.FtueBypassWashCheck);
+        Assert.Null(FTUEBootstrap.MechBayHoverHint);
+    }
+
+    [Fact]
+    public void One_who_backs_out_of_every_screen_is_shown_the_way_back_in()
+    {
+        foreach (string lesson in (string[])["salePriceSet", "sell.sliderMoved", "mechBayOwned", "buyClicked"])
+        {
+            FollowUntil(lesson);
+            _play.Press(Key.Escape);
+            _play.WaitUntilFree();
+            _play.Seconds(1);
+            BaseInteractive wayBack = lesson == "buyClicked" ? _play.UnderArrow<CustomerInteraction>() : _play.UnderArrow<BaseInteractive>();
+            _play.Approach(wayBack.Owner);
+            _play.Press(lesson == "salePriceSet" ? Key.F : Key.E);
+        }
+
+        FollowUntil("car_enter");
+        Assert.Equal("drive_to_mech_bay", Tutorial.CurrentStep!.StepId);
+    }
+
+    [Fact]
+    public void Quitting_while_rinsing_resumes_at_the_foam_gun_and_the_briefcase_is_not_paid_again()
+    {
+        FollowUntil("washCarComplete");
+        int cash = Cash;
+        _play.Dispose();
+        (_play, _newcomer) = Launch();
+        FollowUntil("dealership_naming");
+
+        Assert.Equal("foamGunPicked", _newcomer.Lessons[0]);
+        Assert.Null(Scene.Find<BriefCase>());
+        Assert.Equal(cash, Cash);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_developer_who_skips_it_is_left_with_the_whole_game(bool allAtOnce)
+    {
+        FollowUntil("intro_story");
+        if (allAtOnce)
+            Tutorial.CheatCompleteAll();
+        for (int presses = 0; !Tutorial.IsFlowDone && presses < 100; presses++)
+        {
+            Tutorial.CheatSkipCurrentStep();
+            _play.Seconds(0.2f);
+        }
+
+        _play.CollectLevelUps();
+        _play.Travel(toMarket: true);
+        _play.Approach(Dealing.PointOf(Scene.Find<CarMarketHandler>()!.Sellers.Last().SellerAgent!).Owner);
+
+        Assert.Equal(MarketPlan.Places.Count, Scene.Find<CarMarketHandler>()!.Sellers.Count());
+        Assert.False(MiniGameInteraction.TyreInteractionGated);
+        Assert.False(Scene.Find<FTUEUIRenderer>()!.PopupView.IsVisible);
+    }
+
+    private (Playtest, Newcomer) Launch()
+    {
+        Playtest play = _outing.Start("wayward");
+        var newcomer = new Newcomer(play);
+        newcomer.StartGame();
+        return (play, newcomer);
+    }
+
+    private void FollowUntil(string lesson)
+    {
+        _newcomer.Follow(showing => showing == lesson);
+        Assert.Equal(lesson, Signposts.Lesson);
+    }
+
+    private void ListAtLowestPrice()
+    {
+        _play.GetIn(OwnCar);
+        _play.DriveTo(SitePlan.Lots[1].Origin);
+        _play.GetOut();
+        _play.Seconds(1);
+        _play.Approach(Docking.WorkshopStateOf(OwnCar).Owner);
+        _play.Press(Key.F);
+        _play.SetAskingPrice(markup: -1);
+    }
+}

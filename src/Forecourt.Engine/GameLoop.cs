@@ -58,7 +58,7 @@ public sealed class GameLoop : IDisposable
     {
         Scenes.Definitions = game.Scenes;
         Log.Guard(game.BeforeFirstScene);
-        Scenes.Load(Launch.FirstScene, game.AfterFirstSceneWakes);
+        Scenes.Load(Launch.FirstScene, afterWaking: game.AfterFirstSceneWakes);
     }
 
     /// <summary>Plays one frame that took this many real seconds.</summary>

@@ -17,7 +17,8 @@ public static class Scene
     private static SceneGraph Graph => GameLoop.Current.Scenes;
 
     /// <summary>Replaces the scene at the end of the frame.</summary>
-    public static void Load(int index) => Graph.Requested = index;
+    /// <param name="inBetween">Runs when the old scene has gone, before the new one is built.</param>
+    public static void Load(int index, Action? inBetween = null) => Graph.Requested = (index, inBetween);
 
     /// <summary>Brings a draft in as a root. If it is active, it wakes inside this call.</summary>
     public static T Add<T>(T root) where T : SceneObject

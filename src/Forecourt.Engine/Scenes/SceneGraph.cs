@@ -11,7 +11,7 @@ internal sealed class SceneGraph
     public IReadOnlyList<SceneDefinition> Definitions { get; set; } = [];
     public List<SceneObject> Roots { get; } = [];
     public int Index { get; private set; }
-    public int? Requested { get; set; }
+    public (int Index, Action? InBetween)? Requested { get; set; }
 
     public void Add(ReadOnlySpan<SceneObject> drafts)
     {
@@ -27,11 +27,12 @@ internal sealed class SceneGraph
         Activation.Refresh(drafts);
     }
 
-    public void Load(int index, Action? afterWaking = null)
+    public void Load(int index, Action? inBetween = null, Action? afterWaking = null)
     {
         foreach (SceneObject root in Roots.Where(static root => !root.IsPersistent).ToArray())
             root.DestroyNow();
 
+        Log.Guard(inBetween);
         Index = index;
         Add([.. Definitions[index].Build()]);
         Log.Guard(() => Loaded?.Invoke(index));
@@ -58,10 +59,10 @@ internal sealed class SceneGraph
             doomed.DestroyNow();
         }
 
-        if (Requested is { } index)
+        if (Requested is var (index, inBetween))
         {
             Requested = null;
-            Load(index);
+            Load(index, inBetween);
         }
     }
 

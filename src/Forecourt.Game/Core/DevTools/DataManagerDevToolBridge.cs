@@ -20,20 +20,22 @@ public sealed class DataManagerDevToolBridge : Component
         Preferences.Save();
     }
 
+    /// <summary>Erases only once the old scene has gone, so that nothing in it can write anything back.</summary>
     [DevTool(TabType.DataManagement, "Reset All", FieldType.Button)]
-    public void ResetAll()
-    {
-        File.Delete(VehicleFilePath);
-        File.Delete(UnlockFilePath);
-        Preferences.DeleteAll();
-        Preferences.Save();
-        Scene.Load(Scene.Index);
-    }
+    public void ResetAll() => Scene.Load(Scene.Index, inBetween: EraseEverything);
 
     [DevTool(TabType.DataManagement, "Save & Reload", FieldType.Button)]
     public void SceneReload()
     {
         SaveAll();
         Scene.Load(Scene.Index);
+    }
+
+    private static void EraseEverything()
+    {
+        File.Delete(VehicleFilePath);
+        File.Delete(UnlockFilePath);
+        Preferences.DeleteAll();
+        Preferences.Save();
     }
 }

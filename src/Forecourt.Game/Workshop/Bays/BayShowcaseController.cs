@@ -17,6 +17,7 @@ public sealed class BayShowcaseController : Component, IUIOverlay
 
     private ICarBayParking? _carBayParking;
     private bool _showcaseRunning;
+    private Action? _afterwards;
 
     public static event Action? OnShowcaseStarted;
     public static event Action? OnShowcaseEnded;
@@ -32,16 +33,10 @@ public sealed class BayShowcaseController : Component, IUIOverlay
     /// <summary>Runs the action when the running showcase has ended, or at once if there is none.</summary>
     public static void RunAfterShowcase(Action? action)
     {
-        if (IsShowcaseActive)
-            OnShowcaseEnded += RunOnce;
+        if (_onStage.Exists())
+            _onStage._afterwards += action;
         else
             action?.Invoke();
-
-        void RunOnce()
-        {
-            OnShowcaseEnded -= RunOnce;
-            action?.Invoke();
-        }
     }
 
     public List<HUDPanelType> GetAffectedHUDs() =>
@@ -95,6 +90,11 @@ public sealed class BayShowcaseController : Component, IUIOverlay
     {
         CarDetailing.OnStepCompleted -= ShowDetailedCar;
         MiniGameManager.OnAnyMiniGameCompleted -= ShowRepairedCar;
+
+        // The fader outlives the scene, and would leave the next one black.
+        if (_onStage == this)
+            ServiceLocator.Find<ScreenFader>()?.FadeFromBlack(BlendOutTime);
+        LeaveStage();
     }
 
     private static ScreenFader CreateFader()
@@ -147,6 +147,9 @@ public sealed class BayShowcaseController : Component, IUIOverlay
         ui?.UnregisterOverlay(this);
         LeaveStage();
         OnShowcaseEnded?.Invoke();
+
+        (Action? afterwards, _afterwards) = (_afterwards, null);
+        afterwards?.Invoke();
     }
 
     private IEnumerator<Wait> Cut(VirtualCamera camera, bool live)

@@ -19,9 +19,6 @@ public abstract class GameTest : IDisposable
     protected GameLoop Loop { get; private set; }
     protected float FrameTime { get; set; } = 1 / 60f;
 
-    /// <summary>Read at each start of the run, the first time before the test's own constructor.</summary>
-    protected virtual bool IsDevelopment => false;
-
     public void Dispose()
     {
         Loop.Dispose();
@@ -70,7 +67,7 @@ public abstract class GameTest : IDisposable
     private GameLoop Launch()
     {
         GameStatics.Reset();
-        return new GameLoop(new Launch(DataFolder) { Seed = 1, IsDevelopment = IsDevelopment });
+        return new GameLoop(new Launch(DataFolder) { Seed = 1 });
     }
 
     private void Record(LogEntry entry) => _log.Add(entry);

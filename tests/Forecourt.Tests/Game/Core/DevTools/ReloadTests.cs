@@ -1,0 +1,110 @@
+using System.Collections;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Sounds;
+using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Customers.Bargaining;
+using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.Monetization.Analytics;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
+
+namespace Forecourt.Tests.Game.Core.DevTools;
+
+/// <summary>The two tools that load the game scene again without leaving the process.</summary>
+public sealed class ReloadTests : DevPanelTest
+{
+    [Fact]
+    public void SaveAndReloadKeepsEverythingAndLeavesNothingOfTheOldScenes()
+    {
+        PassTutorial();
+        StartGame(isDevelopment: true);
+        BayPlan mechanic = SitePlan.Bay("bay_mechanic");
+        Play.BuyBuilding(mechanic.UnlockId!);
+        Play.Dock(OwnCars.Single().Owner, SitePlan.Bay("bay_wash_1"));
+        Play.TakeTool(SitePlan.Bay("bay_wash_1"), DetailingToolCategory.Foam);
+        Play.Seconds(1);
+        var (cash, place) = (Wallet.Cash, Walking.Walker.Owner.Position);
+        object[] first = Everything();
+
+        Reload("Save & Reload");
+        string[] statics = Statics();
+        int count = Everything().Length;
+        Reload("Save & Reload");
+
+        Assert.Equal(cash, Wallet.Cash);
+        Assert.InRange(Vector3.Distance(place, Walking.Walker.Owner.Position), 0, 0.05f);
+        Assert.Equal("bay_wash_1", Docking.WorkshopStateOf(OwnCars.Single().Owner).CarBayParking?.BayId);
+        Assert.NotNull(BayRegistry.Resolve(mechanic.Id));
+        Assert.Single(Scene.FindAll<Speaker>(), speaker => speaker.Clip == SoundRig.Loops[0] && speaker.IsPlaying);
+
+        Assert.Empty(Statics().Except(statics));
+        Assert.Equal(count, Everything().Length);
+        AssertReleased(first);
+    }
+
+    [Fact]
+    public void ResetAllGivesAFirstStartWhateverWasGoingOn()
+    {
+        StartGame(isDevelopment: true);
+        string[] statics = Statics();
+        Press("Skip All FTUE");
+        ShowPanel(false);
+        Play.CollectLevelUps();
+        Play.BuyBuilding(SitePlan.Bay("bay_mechanic").UnlockId!);
+        Play.Dock(OwnCars.Single().Owner, SitePlan.Bay("bay_wash_1"));
+        Press("Save All");
+
+        // The middle of a showcase, with the switches that the tutorial's later steps throw.
+        Docking.WorkshopStateOf(OwnCars.Single().Owner).IsWashingComplete = true;
+        BayShowcaseController.RunAfterShowcase(() => Log.Error("The old scene's showcase went on."));
+        BuyingPanel.FtueForceSuccess = SellingPanel.FtueForceSuccess = true;
+        CarBayParking.FtueBypassWashCheck = MiniGameInteraction.TyreInteractionGated = true;
+        Play.Seconds(1);
+        object[] old = Everything();
+        Reload("Reset All");
+
+        Assert.Empty(Statics().Except(statics));
+        Assert.Equal((200_000, 1), (Wallet.Cash, ServiceLocator.Get<PlayerProgression>().CurrentLevel));
+        Assert.Equal("intro_story", FTUEBootstrap.Instance!.CurrentStep?.StepId);
+        Assert.Null(BayRegistry.Resolve("bay_mechanic"));
+        Assert.InRange(Vector3.Distance(OwnCars.Single().Owner.Position.Flat, SitePlan.StarterCar.Position.Flat), 0, 0.1f);
+        Assert.InRange(Vector3.Distance(Walking.Walker.Owner.Position, SitePlan.PlayerStart.Position), 0, 0.1f);
+        Assert.Equal(1, EventParameters.SessionCount);
+        AssertReleased(old);
+    }
+
+    private static object[] Everything() =>
+        [.. Scene.Roots.SelectMany(root => root.Tree()), .. Scene.FindAll<Component>(includeInactive: true)];
+
+    private static void AssertReleased(object[] old)
+    {
+        string[] paths = [.. Leaks.PathsTo(old.Where(thing => !thing.Exists())).Take(20)];
+        Assert.True(paths.Length == 0, string.Join('\n', paths));
+    }
+
+    /// <summary>The game's static switches, and how many entries its static events and registries hold.</summary>
+    private static string[] Statics() =>
+    [
+        .. from field in Leaks.StaticFieldsOf(typeof(ServiceLocator).Assembly)
+           let type = field.DeclaringType!
+           where type != typeof(ServiceLocator) && type != typeof(DevToolExtensions)
+           let size = field.GetValue(null) switch
+           {
+               bool isOn => isOn ? 1 : 0,
+               Delegate listeners => listeners.GetInvocationList().Length,
+               ICollection registry => registry.Count,
+               _ => 0,
+           }
+           select $"{type.Name}.{field.Name}: {size}",
+    ];
+
+    private void Reload(string tool)
+    {
+        Press(tool);
+        SitThroughSplash();
+    }
+}

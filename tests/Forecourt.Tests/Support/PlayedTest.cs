@@ -1,0 +1,63 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Scenes;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Monetization.Startup;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
+
+namespace Forecourt.Tests.Support;
+
+/// <summary>Gives a test the autoplayer's hands and skills, on a run of its own. A logged error fails it.</summary>
+public abstract class PlayedTest : IDisposable
+{
+    private readonly Outing _outing = new(new());
+    private readonly List<LogEntry> _log = [];
+
+    protected PlayedTest()
+    {
+        Log.Written += _log.Add;
+        Play = _outing.Start(GetType().Name);
+    }
+
+    protected Playtest Play { get; private set; }
+
+    protected static PlayerWallet Wallet => ServiceLocator.Get<PlayerWallet>();
+
+    protected static List<EntityBinder> OwnCars => Scene.FindAll<EntityBinder>().FindAll(car => car.Vehicle().IsPlayerOwned);
+
+    public void Dispose()
+    {
+        Play.Dispose();
+        Log.Written -= _log.Add;
+        _outing.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    /// <summary>Stores the progress of a player who has finished the tutorial.</summary>
+    protected static void PassTutorial()
+    {
+        Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), 1000);
+        Preferences.SetInt("StoreOpeningCutscenePlayed", 1);
+    }
+
+    /// <summary>Closes the run, and starts the whole game on what that saved.</summary>
+    protected void StartGame(bool isDevelopment = false)
+    {
+        Play.Dispose();
+        Play = _outing.Start(GetType().Name, isDevelopment: isDevelopment);
+        Play.Loop.Begin(ForecourtGame.Definition);
+        SitThroughSplash();
+    }
+
+    protected void SitThroughSplash()
+    {
+        Play.Until(() => SplashScreenManager.IsLoading);
+        Play.Until(() => !SplashScreenManager.IsLoading);
+        Play.Seconds(1);
+    }
+
+    protected IEnumerable<string> Logged(LogLevel level) => _log.Where(entry => entry.Level == level).Select(entry => entry.Message);
+}

@@ -91,6 +91,7 @@ public sealed class Mixer
                 if (!_voices[i].IsSpent)
                     continue;
 
+                _voices[i].Release();
                 _spare.Push(_voices[i]);
                 _voices.RemoveAt(i);
             }

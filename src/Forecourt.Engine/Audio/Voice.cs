@@ -19,6 +19,9 @@ internal sealed class Voice
     public bool IsPlaying => _secondsLeft > 0;
     public bool IsSpent => _secondsLeft < -Lingers;
 
+    /// <summary>Or a spare voice would keep its speaker, and the whole of a past scene, in memory.</summary>
+    public void Release() => Speaker = null!;
+
     public void Begin(Speaker speaker, SoundClip clip, bool followsLoop, float level)
     {
         (Speaker, _clip, _followsLoop, _level) = (speaker, clip, followsLoop, level);

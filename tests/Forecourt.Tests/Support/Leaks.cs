@@ -1,4 +1,5 @@
 using System.Reflection;
+using Forecourt.Game.Core.Services;
 
 namespace Forecourt.Tests.Support;
 

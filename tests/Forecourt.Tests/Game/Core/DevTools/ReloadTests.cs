@@ -1,5 +1,6 @@
 using System.Collections;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Sounds;
 using Forecourt.Game.Core.DevTools;

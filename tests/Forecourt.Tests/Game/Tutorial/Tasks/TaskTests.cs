@@ -1,0 +1,141 @@
+namespace Forecourt.Tests.Game.Tutorial.Tasks;
+
+/// <summary>The real game's tasks, met by playing with keys and mouse.</summary>
+public sealed class TaskTests : PlayedTest
+{
+    private readonly List<int> _rewards = [];
+
+    private static TaskBootstrap Tasks => Scene.Find<TaskBootstrap>()!;
+    private static UIPopupView Card => Tasks.PopupController.PopupView;
+    private static float Progress => Preferences.GetFloat("Task_main_obj_0_cur");
+    private static EntityBinder Car => OwnCars.Single();
+
+    [Fact]
+    public void TheFirstTaskWaitsForTheTutorial()
+    {
+        StartGame();
+        Assert.False(Card.IsVisible);
+
+        FTUEBootstrap.Instance!.CheatCompleteAll();
+        Play.Frames(3);
+        Assert.Equal((true, "Sell a fully restored car"), (Card.IsVisible, Card.InstructionText.Text));
+    }
+
+    [Theory]
+    [InlineData(1f, 4500)]
+    [InlineData(0.9f, 0)]
+    public void ASaleCountsOnlyForACarInFullCondition(float paint, int reward)
+    {
+        Begin("i_sell", new(paint, 1, 1));
+        Sell();
+        Assert.Equal(reward, _rewards.Sum());
+    }
+
+    [Fact]
+    public void EarningCountsWhatComesInButNeitherSpendingNorTheLastReward()
+    {
+        Begin("i_tyre", new(1, 1, 1));
+        Tasks.Runner!.ReportProgress(0, 1);
+        Play.Until(() => Tasks.Runner.CurrentTask!.TaskId == "i_earn");
+        Play.BuyBuilding("bay_mechanic");
+        Assert.Equal(0, Progress);
+
+        int before = Wallet.Cash;
+        Sell();
+        Assert.InRange(Wallet.Cash - before, 20_000, 60_000);
+        Assert.Equal(Wallet.Cash - before, Progress);
+    }
+
+    [Fact]
+    public void DrivingCountsTheWayDrivenButNotAJumpAndGoesOnAfterARestart()
+    {
+        Begin("p_drive");
+        Play.GetIn(Car.Owner);
+        Vector3 start = Car.Owner.Position;
+        Play.Press(Key.W, 1.5f);
+        Play.Press(Key.Space, 3);
+        Assert.Equal(Vector3.Distance(start, Car.Owner.Position), Progress, tolerance: 0.5f);
+        Assert.InRange(Progress, 3, 40);
+
+        float driven = Progress;
+        Car.Owner.Position = MarketPlan.Arrival.AtHeight(0.73f).Position;
+        Play.Seconds(0.2f);
+        StartGame();
+
+        Assert.Equal(driven, Progress, tolerance: 0.5f);
+        Assert.Equal(Progress / 1500, Card.ProgressBarFill.Fill);
+        Assert.Equal(Progress, Scene.Find<DrivingDistanceTracker>()!.TotalDistance, tolerance: 0.02);
+    }
+
+    [Theory]
+    [InlineData("p_wash", 0.5f, 0.2f, "1 / 3")]
+    [InlineData("p_paint", 0.5f, 0.2f, "0 / 2")]
+    [InlineData("p_restore", 0.5f, 0.2f, "0 / 2")]
+    [InlineData("p_restore", 1f, 0.2f, "1 / 2")]
+    [InlineData("p_paint", 0.5f, 1f, "1 / 2")]
+    [InlineData("p_wash", 0.5f, 1f, "0 / 3")]
+    public void AFinishedWashOrRepaintCountsItsCarOnce(string task, float paint, float cleanliness, string counter)
+    {
+        Begin(task, new(paint, 1, cleanliness));
+        BayPlan bay = SitePlan.Bay(cleanliness < 1 ? "bay_wash_1" : "bay_body");
+        if (bay.UnlockId is { } unlock)
+            Play.BuyBuilding(unlock);
+        Play.Dock(Car.Owner, bay);
+        Play.DetailCar(bay);
+        Assert.Equal(counter, Card.CounterText.Text);
+
+        CarDetailing work = Docking.WorkshopStateOf(Car.Owner);
+        if (cleanliness < 1)
+            work.IsWashingComplete = true;
+        else
+            work.IsBodyRepairComplete = true;
+        Assert.Equal(counter, Card.CounterText.Text);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.4f)]
+    [InlineData(5f)]
+    public void ACompletionIsPaidOnceWheneverTheGameIsClosed(float secondsLater)
+    {
+        Begin("i_spend");
+        int xp = ServiceLocator.Get<PlayerProgression>().CurrentXP;
+        Wallet.TrySpend(30_000, CashType.Car);
+        Assert.True(Card.TickIcon.Active);
+        Assert.Equal("Task complete! +$1500 +20 XP", Scene.Find<ToastView>()!.ToastText.Text);
+        Play.Seconds(secondsLater);
+
+        StartGame();
+        Wallet.TrySpend(30_000, CashType.Car);
+        Assert.Equal((200_000 - 60_000 + 1500, xp + 20), (Wallet.Cash, ServiceLocator.Get<PlayerProgression>().CurrentXP));
+        Assert.Equal(("Drive 300 m", 0), (Card.InstructionText.Text, Progress));
+    }
+
+    /// <summary>Starts the game on a save that has reached the task, with the starter car in this condition.</summary>
+    private void Begin(string taskId, VehicleConditionState? condition = null)
+    {
+        PassTutorial();
+        int index = GameData.Tasks.InitialTasks.Select(task => task.TaskId).ToList().IndexOf(taskId);
+        Preferences.SetInt(index < 0 ? "Task_main_phase" : "Task_main_idx", index < 0 ? 1 : index);
+        Preferences.SetString("Task_main_cur", taskId);
+        StartGame();
+        if (condition is { } given)
+        {
+            Car.Vehicle().Condition = given;
+            StartGame();
+        }
+
+        Wallet.OnCashChanged += (amount, type) => _rewards.Add(type == CashType.Task ? amount : 0);
+    }
+
+    private void Sell()
+    {
+        FreePlay.List(Play, Car.Owner, SitePlan.Lots[0]);
+        Play.OpenDealership();
+        Play.Until(() => Buyer() is not null);
+        Play.SellTo(Buyer()!);
+        Play.CollectLevelUps();
+
+        static CustomerAgent? Buyer() => Scene.FindAll<CustomerAgent>().Find(agent => agent.Type == CustomerType.Buyer);
+    }
+}

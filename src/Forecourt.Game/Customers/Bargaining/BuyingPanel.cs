@@ -52,6 +52,7 @@ public sealed class BuyingPanel : NegotiationPanel, IBuyingPanel
     protected override void OnWake()
     {
         base.OnWake();
+        FtueForceSuccess = false;
         ServiceLocator.Register<IBuyingPanel>(this);
     }
 

@@ -58,6 +58,7 @@ public sealed class SellingPanel : NegotiationPanel, ISellingPanel
     protected override void OnWake()
     {
         base.OnWake();
+        FtueForceSuccess = false;
         ServiceLocator.Register<ISellingPanel>(this);
     }
 

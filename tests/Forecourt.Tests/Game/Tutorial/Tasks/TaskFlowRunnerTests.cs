@@ -1,4 +1,8 @@
 using System.Text;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Data;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Tutorial.Tasks;
 
 namespace Forecourt.Tests.Game.Tutorial.Tasks;
 

@@ -1,3 +1,20 @@
+using Forecourt.Autoplay.Gallery.Premises;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Data;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Core.Wallet;
+using Forecourt.Game.Customers;
+using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Tutorial.Rendering;
+using Forecourt.Game.Tutorial.Tasks;
+using Forecourt.Game.Workshop.Detailing;
+
 namespace Forecourt.Tests.Game.Tutorial.Tasks;
 
 /// <summary>The real game's tasks, met by playing with keys and mouse.</summary>

@@ -1,11 +1,8 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes;
-using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Monetization.Startup;
-using Forecourt.Game.Tutorial.Definitions;
-using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Tests.Support;
 
@@ -25,8 +22,6 @@ public abstract class PlayedTest : IDisposable
 
     protected static PlayerWallet Wallet => ServiceLocator.Get<PlayerWallet>();
 
-    protected static List<EntityBinder> OwnCars => Scene.FindAll<EntityBinder>().FindAll(car => car.Vehicle().IsPlayerOwned);
-
     public void Dispose()
     {
         Play.Dispose();
@@ -34,13 +29,6 @@ public abstract class PlayedTest : IDisposable
         _outing.Dispose();
         GC.SuppressFinalize(this);
         Assert.Empty(Logged(LogLevel.Error));
-    }
-
-    /// <summary>Stores the progress of a player who has finished the tutorial.</summary>
-    protected static void PassTutorial()
-    {
-        Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), 1000);
-        Preferences.SetInt("StoreOpeningCutscenePlayed", 1);
     }
 
     /// <summary>Closes the run, and starts the whole game on what that saved.</summary>

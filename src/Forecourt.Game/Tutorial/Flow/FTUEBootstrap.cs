@@ -90,6 +90,7 @@ public sealed partial class FTUEBootstrap : Component
     {
         FTUEStep.OnSubStepCompleted -= Report;
         _lifetime.Cancel();
+        CurrentStep?.Abandon();
     }
 
     private int? IndexOf(string flowId, string stepId) =>

@@ -93,6 +93,14 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
         Publish(context, definition.OnStepCompleteEvent);
     }
 
+    /// <summary>For when its scene goes: the bus stays, and would go on calling it.</summary>
+    public void Abandon()
+    {
+        _completionSub?.Dispose();
+        DropSubStepSubscriptions();
+        _hints.Disarm();
+    }
+
     private static void Publish(FTUEContext context, GameEventId? eventId)
     {
         if (eventId is not null)

@@ -1,10 +1,9 @@
+using Forecourt.Autoplay.Gallery.Premises;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Site.Kit;
-using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.DevTools.Performance;
-using Forecourt.Game.Monetization.Startup;
 
 namespace Forecourt.Autoplay.Gallery.Developer;
 
@@ -18,9 +17,7 @@ public sealed class DevPanelExhibit : IExhibit
     public void Show(Playtest play)
     {
         ReturningPlayer.FinishTutorial();
-        play.Loop.Begin(ForecourtGame.Definition);
-        play.Until(() => SplashScreenManager.IsLoading);
-        play.Until(() => !SplashScreenManager.IsLoading);
+        FreePlay.Begin(play);
         play.Seconds(1);
         play.Press(Key.F1);
 

@@ -1,6 +1,13 @@
+using Forecourt.Autoplay.Gallery.Premises;
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Tutorial.Rendering;
+using Forecourt.Game.Tutorial.Tasks;
+
 namespace Forecourt.Autoplay.Gallery.Tasks;
 
-/// <summary>The first three tasks, played in the real game: a sale, a building and a drive.</summary>
+/// <summary>The first task in the real game: a sale completes it, and the next slides in.</summary>
 public sealed class TasksExhibit : IExhibit
 {
     public string Name => "tasks";
@@ -9,16 +16,15 @@ public sealed class TasksExhibit : IExhibit
     public void Show(Playtest play)
     {
         FreePlay.Begin(play);
-        SceneObject car = FreePlay.OwnCar;
+        EntityBinder car = Listing.OwnCars.Single();
         UIPopupView card = Scene.Find<TaskPopupController>()!.PopupView;
         play.Seconds(1);
         play.Shot("first");
 
-        Docking.WorkshopStateOf(car).IsWashingComplete = true;
-        FreePlay.List(play, car, SitePlan.Lots[0]);
+        Docking.WorkshopStateOf(car.Owner).IsWashingComplete = true;
+        play.PutOnSale(car);
         play.OpenDealership();
-        play.Until(() => Buyer() is not null);
-        play.SpeakTo(Buyer()!);
+        play.SpeakTo(play.AwaitBuyer(car));
         while (!card.TickIcon.Active && play.AwaitTurn(Dealing.SellingCard))
         {
             play.ClickOn(Dealing.SellingCard.Card.DealButton);
@@ -27,15 +33,9 @@ public sealed class TasksExhibit : IExhibit
 
         play.Seconds(0.6f);
         play.Shot("sold");
-        play.Seconds(0.6f);
-        play.Shot("sold2");
-        play.Seconds(0.6f);
-        play.Shot("sold3");
         play.CollectLevelUps(withinSeconds: 4);
         play.WaitUntilFree();
         play.Expect(card.InstructionText.Text == "Spend $30,000");
         play.Shot("second");
     }
-
-    private static CustomerAgent? Buyer() => Scene.FindAll<CustomerAgent>().Find(agent => agent.Type == CustomerType.Buyer);
 }

@@ -1,3 +1,4 @@
+using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.DevTools;
@@ -117,10 +118,34 @@ public sealed class DevEntryTests : DevPanelTest
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(12)]
+    [InlineData(25)]
+    public void SkippingStepsAndThenTheRestLeavesAGameThatCanBePlayed(int steps)
+    {
+        StartGame(isDevelopment: true);
+        for (int skipped = 0; skipped < steps; skipped++)
+        {
+            Press("Skip Step");
+            Play.Seconds(1.5f);
+        }
+
+        Press("Skip All FTUE");
+        ShowPanel(false);
+        Play.CollectLevelUps(withinSeconds: 3);
+        Play.WaitUntilFree();
+
+        Play.Travel(toMarket: true);
+        Play.SpeakTo(Listing.Market.Sellers.First().SellerAgent!);
+        Assert.True(Play.AwaitTurn(Dealing.BuyingCard));
+    }
+
     [Fact]
     public void TheCarSpawnTabPutsTheChosenCarsOnTheMarket()
     {
-        PassTutorial();
+        ReturningPlayer.FinishTutorial();
         StartGame(isDevelopment: true);
         Press("Clear Market");
         Choose("VehicleType", "Truck");
@@ -144,7 +169,7 @@ public sealed class DevEntryTests : DevPanelTest
     [Fact]
     public void KeysDoNotReachTheGameWhileThePanelShows()
     {
-        PassTutorial();
+        ReturningPlayer.FinishTutorial();
         StartGame(isDevelopment: true);
         Vector3 start = Walker.Owner.Position;
 
@@ -162,13 +187,13 @@ public sealed class DevEntryTests : DevPanelTest
     [Fact]
     public void AProductionBuildKeepsNothingOfIt()
     {
-        PassTutorial();
+        ReturningPlayer.FinishTutorial();
         StartGame();
         Play.Press(Key.F1);
 
         Assert.True(Mouse.Captured);
         Assert.Null(ServiceLocator.Find<IDevPanelManager>());
-        Assert.Empty(Scene.FindAll<Component>(includeInactive: true).Where(found => found is DevPanel or FPSDisplay));
+        Assert.DoesNotContain(Scene.FindAll<Component>(includeInactive: true), found => found is DevPanel or FPSDisplay);
         Assert.Null(Scene.Find<WalletUIBinder>()!.Cash.AddButton);
     }
 

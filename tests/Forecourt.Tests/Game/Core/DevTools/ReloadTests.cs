@@ -1,5 +1,7 @@
 using System.Collections;
+using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Tutorial;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Sounds;
@@ -21,11 +23,11 @@ public sealed class ReloadTests : DevPanelTest
     [Fact]
     public void SaveAndReloadKeepsEverythingAndLeavesNothingOfTheOldScenes()
     {
-        PassTutorial();
+        ReturningPlayer.FinishTutorial();
         StartGame(isDevelopment: true);
         BayPlan mechanic = SitePlan.Bay("bay_mechanic");
         Play.BuyBuilding(mechanic.UnlockId!);
-        Play.Dock(OwnCars.Single().Owner, SitePlan.Bay("bay_wash_1"));
+        Play.Dock(Listing.OwnCars.Single().Owner, SitePlan.Bay("bay_wash_1"));
         Play.TakeTool(SitePlan.Bay("bay_wash_1"), DetailingToolCategory.Foam);
         Play.Seconds(1);
         var (cash, place) = (Wallet.Cash, Walking.Walker.Owner.Position);
@@ -38,7 +40,7 @@ public sealed class ReloadTests : DevPanelTest
 
         Assert.Equal(cash, Wallet.Cash);
         Assert.InRange(Vector3.Distance(place, Walking.Walker.Owner.Position), 0, 0.05f);
-        Assert.Equal("bay_wash_1", Docking.WorkshopStateOf(OwnCars.Single().Owner).CarBayParking?.BayId);
+        Assert.Equal("bay_wash_1", Docking.WorkshopStateOf(Listing.OwnCars.Single().Owner).CarBayParking?.BayId);
         Assert.NotNull(BayRegistry.Resolve(mechanic.Id));
         Assert.Single(Scene.FindAll<Speaker>(), speaker => speaker.Clip == SoundRig.Loops[0] && speaker.IsPlaying);
 
@@ -56,11 +58,11 @@ public sealed class ReloadTests : DevPanelTest
         ShowPanel(false);
         Play.CollectLevelUps();
         Play.BuyBuilding(SitePlan.Bay("bay_mechanic").UnlockId!);
-        Play.Dock(OwnCars.Single().Owner, SitePlan.Bay("bay_wash_1"));
+        Play.Dock(Listing.OwnCars.Single().Owner, SitePlan.Bay("bay_wash_1"));
         Press("Save All");
 
-        // The middle of a showcase, with the switches that the tutorial's later steps throw.
-        Docking.WorkshopStateOf(OwnCars.Single().Owner).IsWashingComplete = true;
+        // The middle of a showcase, with the switches that the tutorial's steps throw.
+        Docking.WorkshopStateOf(Listing.OwnCars.Single().Owner).IsWashingComplete = true;
         BayShowcaseController.RunAfterShowcase(() => Log.Error("The old scene's showcase went on."));
         BuyingPanel.FtueForceSuccess = SellingPanel.FtueForceSuccess = true;
         CarBayParking.FtueBypassWashCheck = MiniGameInteraction.TyreInteractionGated = true;
@@ -72,10 +74,27 @@ public sealed class ReloadTests : DevPanelTest
         Assert.Equal((200_000, 1), (Wallet.Cash, ServiceLocator.Get<PlayerProgression>().CurrentLevel));
         Assert.Equal("intro_story", FTUEBootstrap.Instance!.CurrentStep?.StepId);
         Assert.Null(BayRegistry.Resolve("bay_mechanic"));
-        Assert.InRange(Vector3.Distance(OwnCars.Single().Owner.Position.Flat, SitePlan.StarterCar.Position.Flat), 0, 0.1f);
+        Assert.InRange(Vector3.Distance(Listing.OwnCars.Single().Owner.Position.Flat, SitePlan.StarterCar.Position.Flat), 0, 0.1f);
         Assert.InRange(Vector3.Distance(Walking.Walker.Owner.Position, SitePlan.PlayerStart.Position), 0, 0.1f);
         Assert.Equal(1, EventParameters.SessionCount);
         AssertReleased(old);
+    }
+
+    [Fact]
+    public void TheTutorialCanBeFinishedThoughTheSceneIsReloadedAtEveryLesson()
+    {
+        StartGame(isDevelopment: true);
+        var newcomer = new Newcomer(Play);
+        HashSet<string> interrupted = [];
+        List<object> old = [];
+        for (newcomer.Follow(stopAt: interrupted.Add); !Newcomer.HasFinished; newcomer.Follow(stopAt: interrupted.Add))
+        {
+            old.AddRange(Everything());
+            Scene.Find<DataManagerDevToolBridge>()!.SceneReload();
+            SitThroughSplash();
+        }
+
+        AssertReleased([.. old]);
     }
 
     private static object[] Everything() =>

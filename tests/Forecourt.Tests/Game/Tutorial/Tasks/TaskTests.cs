@@ -1,4 +1,5 @@
-using Forecourt.Autoplay.Gallery.Premises;
+using Forecourt.Autoplay.Gallery.Mechanic;
+using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
@@ -7,8 +8,6 @@ using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Core.Wallet;
-using Forecourt.Game.Customers;
-using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Tutorial.Rendering;
@@ -25,7 +24,7 @@ public sealed class TaskTests : PlayedTest
     private static TaskBootstrap Tasks => Scene.Find<TaskBootstrap>()!;
     private static UIPopupView Card => Tasks.PopupController.PopupView;
     private static float Progress => Preferences.GetFloat("Task_main_obj_0_cur");
-    private static EntityBinder Car => OwnCars.Single();
+    private static EntityBinder Car => Listing.OwnCars.Single();
 
     [Fact]
     public void TheFirstTaskWaitsForTheTutorial()
@@ -110,6 +109,20 @@ public sealed class TaskTests : PlayedTest
     }
 
     [Theory]
+    [InlineData("p_plugs", true, "1 / 2")]
+    [InlineData("p_plugs", false, "0 / 2")]
+    [InlineData("p_tyres", true, "0 / 2")]
+    [InlineData("p_tyres", false, "1 / 2")]
+    public void NewPlugsOrTwoNewTyresCountTheirCarOnce(string task, bool badPlugs, string counter)
+    {
+        Begin(task);
+        Play.BuyBuilding("bay_mechanic");
+        TyrePosition[] flats = badPlugs ? [] : [TyrePosition.FrontLeft, TyrePosition.RearRight];
+        Play.MendCar(MechanicStage.DockedCar(Play, "sedan_2", badPlugs, flats).Owner);
+        Assert.Equal(counter, Card.CounterText.Text);
+    }
+
+    [Theory]
     [InlineData(0.5f)]
     [InlineData(1.4f)]
     [InlineData(5f)]
@@ -131,7 +144,7 @@ public sealed class TaskTests : PlayedTest
     /// <summary>Starts the game on a save that has reached the task, with the starter car in this condition.</summary>
     private void Begin(string taskId, VehicleConditionState? condition = null)
     {
-        PassTutorial();
+        ReturningPlayer.FinishTutorial();
         int index = GameData.Tasks.InitialTasks.Select(task => task.TaskId).ToList().IndexOf(taskId);
         Preferences.SetInt(index < 0 ? "Task_main_phase" : "Task_main_idx", index < 0 ? 1 : index);
         Preferences.SetString("Task_main_cur", taskId);
@@ -147,12 +160,9 @@ public sealed class TaskTests : PlayedTest
 
     private void Sell()
     {
-        FreePlay.List(Play, Car.Owner, SitePlan.Lots[0]);
+        Play.PutOnSale(Car);
         Play.OpenDealership();
-        Play.Until(() => Buyer() is not null);
-        Play.SellTo(Buyer()!);
+        Play.SellTo(Play.AwaitBuyer(Car));
         Play.CollectLevelUps();
-
-        static CustomerAgent? Buyer() => Scene.FindAll<CustomerAgent>().Find(agent => agent.Type == CustomerType.Buyer);
     }
 }

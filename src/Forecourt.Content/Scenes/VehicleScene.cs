@@ -13,9 +13,12 @@ namespace Forecourt.Content.Scenes;
 /// <summary>The definitions of the cars, and the spawner that brings them into the world.</summary>
 public static class VehicleScene
 {
-    public static VehicleSpawnManager Build(SceneObject root) => Build(
+    public static VehicleSpawnManager Build(SceneObject root) => Build(root, CarTemplate.Build);
+
+    /// <param name="carOf">A draft car, by its model's id.</param>
+    public static VehicleSpawnManager Build(SceneObject root, Func<string, SceneObject> carOf) => Build(
         root,
-        id => new() { Id = id, Surfaces = CarLooks.For(id), VehiclePrefab = () => CarTemplate.Build(id) },
+        id => new() { Id = id, Surfaces = CarLooks.For(id), VehiclePrefab = () => carOf(id) },
         new(() => new(TyreLook.PaintableMaterial, TyreLook.FinalMaterial, TyreLook.CleanTexture, TyreLook.DirtyTexture)));
 
     /// <param name="lookOf">The look of a model, by its id.</param>

@@ -1,12 +1,18 @@
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Parts;
 
 namespace Forecourt.Content.Templates.MiniGames;
 
 /// <summary>What the root of every mechanic's game has besides its handler.</summary>
 public static class GameFrame
 {
+    public static IReadOnlyList<HologramMaterialHandler> HologramLooks { get; } =
+    [
+        Look(HologramType.Normal, 0x4fd8ff), Look(HologramType.Right, 0x46f070), Look(HologramType.Wrong, 0xff4a38),
+    ];
+
     /// <param name="outline">What lights up when the game is aimed at.</param>
     /// <param name="view">The close-up, in the game's own space.</param>
     public static SceneObject Build(string name, Vector3 tapBox, Outline outline, Viewpoint view)
@@ -24,4 +30,10 @@ public static class GameFrame
 
     /// <summary>Gives a step an object of its own.</summary>
     public static T AddStep<T>(this SceneObject root, T step) where T : MiniGameSteps => root.AddChild(typeof(T).Name).Add(step);
+
+    public static Renderer ShowHologram(this SceneObject art, Mesh mesh) =>
+        art.Add(new Renderer { Mesh = mesh, Material = HologramLooks[0].Material, CastsShadow = false });
+
+    private static HologramMaterialHandler Look(HologramType type, uint rgb) =>
+        new(type, new(Shaders.Hologram) { Name = $"{type} hologram", Color = Color.Hex(rgb, 0.6f) });
 }

@@ -7,7 +7,6 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Bolts;
 using Forecourt.Game.MiniGames.Framework;
-using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Tyres;
 
 namespace Forecourt.Content.Templates.MiniGames;
@@ -21,11 +20,6 @@ public static class TyreGame
     private const float ToppleHeight = TyreModels.Face - TyreModels.Radius + Drop;
 
     private static readonly Viewpoint View = new(new(0, 0.33f, 1.5f), new(0, 0.02f, 0), 45);
-
-    private static readonly HologramMaterialHandler[] HologramLooks =
-    [
-        Look(HologramType.Normal, 0x4fd8ff), Look(HologramType.Right, 0x46f070), Look(HologramType.Wrong, 0xff4a38),
-    ];
 
     public static MiniGameHandler Build(CarCorner corner, Rims rims)
     {
@@ -50,7 +44,9 @@ public static class TyreGame
             SuspensionMoveDownSpeed = 0.4f,
         });
 
-        TyreRemovalStep removal = Removal(root, toppling, -jackSide, outwardYaw: corner.Side * 90);
+        // It lands to one side, so that a tyre which is left lying does not hide the tray when that comes back.
+        var (tumble, dust) = Fall(root, offset: new(-jackSide * 0.66f, 0, 0.8f), outwardYaw: corner.Side * 90);
+        TyreRemovalStep removal = root.AddStep(new TyreRemovalStep { TyreRoot = toppling, TyreDropParticles = dust, Tumble = tumble });
         handler.MiniGameSteps =
         [
             root.AddStep(new CarLiftStep
@@ -69,11 +65,8 @@ public static class TyreGame
         return handler;
     }
 
-    private static HologramMaterialHandler Look(HologramType type, uint rgb) =>
-        new(type, new(Shaders.Hologram) { Name = $"{type} hologram", Color = Color.Hex(rgb, 0.6f) });
-
     // Until the game starts, the rubber lies over the car's own wheel, and the rim that shows is the car's.
-    private static (SceneObject Tyre, SceneObject Toppling, SceneObject Rim) FlatTyre(Rims rims)
+    internal static (SceneObject Tyre, SceneObject Toppling, SceneObject Rim) FlatTyre(Rims rims)
     {
         var (rubber, rim) = TyreModels.Flat(rims);
         var tyre = new SceneObject("Flat tyre");
@@ -82,7 +75,7 @@ public static class TyreGame
         return (tyre, toppling, wheel.AddModel("Rim", rim, Materials.Shiny));
     }
 
-    private static SceneObject Prop(SceneObject root, Mesh mesh, Vector3 at = default)
+    internal static SceneObject Prop(SceneObject root, Mesh mesh, Vector3 at = default)
     {
         SceneObject prop = root.AddChild(mesh.Name, at);
         prop.Show(mesh, Materials.Shiny);
@@ -123,16 +116,12 @@ public static class TyreGame
             CatchDelay = 0.3f,
         }).Owner;
 
-    // It lands to one side, so that a tyre which is left lying does not hide the tray when that comes back.
-    private static TyreRemovalStep Removal(SceneObject root, SceneObject wheel, float side, float outwardYaw)
+    internal static (TyreTumble Tumble, ParticleEmitter Dust) Fall(SceneObject root, Vector3 offset, float outwardYaw)
     {
         ParticleEmitter dust = Effects.Puff();
-        Vector3 offset = new(side * 0.66f, 0, 0.8f);
         root.AddChild(dust.Owner).LocalPosition = offset + new Vector3(0, 0.08f - TyreModels.Radius, -0.1f);
-        return root.AddStep(new TyreRemovalStep
+        return (new()
         {
-            TyreRoot = wheel,
-            TyreDropParticles = dust,
             ForwardOffset = offset,
             ForwardDuration = 0.6f,
             ForwardEase = Ease.InOutSine,
@@ -140,9 +129,9 @@ public static class TyreGame
             LandDrop = 0,
             LayOnBackEuler = new(-90, outwardYaw, 0),
             FlipEase = Ease.InQuad,
-            WobbleAxis = TyreRemovalStep.Axis.Y,
+            WobbleAxis = TyreTumble.Axis.Y,
             WobbleDuration = 0.36f,
-        });
+        }, dust);
     }
 
     private static TyrePlacementInteraction Hologram(SceneObject root, SceneObject placementPoint)
@@ -155,9 +144,8 @@ public static class TyreGame
             PlacementPoint = placementPoint,
             Art = art,
             Outline = art.Add(new Outline()),
-            MeshRenderers =
-                [art.Add(new Renderer { Mesh = TyreModels.Simple, Material = HologramLooks[0].Material, CastsShadow = false })],
-            HologramMaterialHandlers = HologramLooks,
+            MeshRenderers = [art.ShowHologram(TyreModels.Simple)],
+            HologramMaterialHandlers = GameFrame.HologramLooks,
         });
     }
 }

@@ -27,7 +27,7 @@ public sealed class MiniGameManager : Component
     /// <summary>With the share of the game's steps that are done.</summary>
     public event Action<MiniGameType, float>? OnMiniGameProgress;
 
-    public required IReadOnlyList<MiniGameData> MiniGames { get; init; }
+    public required IReadOnlyList<MiniGameData> MiniGames { get; set; }
     public required SceneObject CarBonet { get; init; }
     public required SceneObject CarMainBody { get; init; }
 

@@ -1,0 +1,126 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.MiniGames.Spare.BoltGames;
+
+namespace Forecourt.Game.MiniGames.Spare.TyreBolts;
+
+/// <summary>A wheel bolt that unscrews about its own X axis for as long as it is held, and keeps its progress when let go.</summary>
+public sealed class TyreBolt : LiftingBolt
+{
+    private bool _holdingThisBolt;
+
+    // Null until the first lift has been begun.
+    private float? _heldSeconds;
+
+    /// <summary>Otherwise one tap takes it all the way out.</summary>
+    public bool UseTapAndHold { get; init; } = true;
+
+    public float SpinSpeedDegPerSec { get; init; } = 1440;
+
+    protected override Vector3 SpinRate => Vector3.Right * SpinSpeedDegPerSec;
+
+    private static PellixTyreReplacementHandler? Handler => ServiceLocator.Find<PellixTyreReplacementHandler>();
+
+    /// <summary>A held bolt follows only the eases that never overshoot, and moves evenly under any other.</summary>
+    public static float Ease01(Ease ease, float t) =>
+        (ease is Ease.InOutSine or Ease.InCubic or Ease.OutCubic or Ease.InOutCubic ? ease : Ease.Linear).At(Clamp01(t));
+
+    public override void Play()
+    {
+        if (BoltRemoved)
+            return;
+
+        OfferTap(false);
+        Handler?.SetBoltOutline(Owner, false);
+        if (UseTapAndHold)
+        {
+            StartOrResumeHold();
+            return;
+        }
+
+        EndHold(fill: 0);
+        Unscrew();
+    }
+
+    public override void PlayReverse()
+    {
+        CanTap = false;
+        Handler?.SetBoltOutline(Owner, false);
+        EndHold(fill: 0);
+        base.PlayReverse();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        CanTap = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_holdingThisBolt)
+        {
+            base.OnUpdate();
+        }
+        else if (Pointer.IsHeld)
+        {
+            TickHold();
+        }
+        else
+        {
+            EndHold();
+            OfferTap(true);
+        }
+    }
+
+    protected override void OnPressed() => Play();
+
+    protected override void OnRemoved() => Handler?.NotifyBoltCompleted(this);
+
+    protected override void OnPutBack()
+    {
+        _heldSeconds = null;
+        OfferTap(true);
+    }
+
+    private void StartOrResumeHold()
+    {
+        _holdingThisBolt = true;
+        if (_heldSeconds is null)
+            BeginRemoval(straighten: true);
+
+        _heldSeconds ??= 0;
+        Handler?.ShowHoldFill(true);
+        ShowProgress();
+        StartSpin(1);
+    }
+
+    private void TickHold()
+    {
+        if (UseTwoStepLift)
+        {
+            _heldSeconds += Time.Delta;
+            if (ShowProgress() < 1)
+                return;
+        }
+
+        EndHold(fill: 1);
+        LeaveThread();
+    }
+
+    private float ShowProgress()
+    {
+        float share = Clamp01(_heldSeconds.GetValueOrDefault() / MathF.Max(FirstLiftDuration, 0.0001f));
+        Handler?.SetHoldFill(share);
+        SetFirstLift(Ease01(FirstLiftEase, share));
+        return share;
+    }
+
+    private void EndHold(float? fill = null)
+    {
+        _holdingThisBolt = false;
+        StopSpin();
+        Handler?.ShowHoldFill(false);
+        if (fill is { } share)
+            Handler?.SetHoldFill(share);
+    }
+}

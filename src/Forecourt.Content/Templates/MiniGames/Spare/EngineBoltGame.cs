@@ -50,7 +50,7 @@ public static class EngineBoltGame
         {
             CurrentEngine = engine,
             Bolts = [.. mounts.Select(Bolt)],
-            Clips = [.. mounts.Select(mount => mount.Clip.Add(new Outline()).Owner)],
+            Clips = [.. mounts.Select(mount => mount.Clip.Add(new Outline { ShowsThrough = false }).Owner)],
             EnginePopOutValue = EngineCradle.PopHeight,
             EnginePopOutDuration = Seconds,
             EnginePopStrength = 0.08f,
@@ -87,7 +87,7 @@ public static class EngineBoltGame
     private static Label Hint(ScreenStack screens)
     {
         UiRect hint = Widgets.Text("Tap each bolt to remove it", TextStyle.Title.Centred.Outlined, out Label label);
-        screens.Gameplay.AddChild(hint.Pin(Anchor.Top, 0, -2 * Theme.Margin).Hidden());
+        screens.Gameplay.AddChild(hint.Pin(Anchor.Top, 0, -Theme.Margin).Hidden());
         return label;
     }
 
@@ -99,6 +99,6 @@ public static class EngineBoltGame
         SceneObject art = skip.AddModel("Art", EngineStoreModels.Skip, Materials.Shiny);
         mouth.Layer = Layers.Interactable;
         mouth.Add(new BoxCollider { Center = Vector3.Up * (size.Y / 2 - landing), Size = size });
-        mouth.Add(new EngineDisposerInteractable { ToastText = "Scrap engines go here", Outline = art.Add(new Outline()) });
+        mouth.Add(new EngineDisposerInteractable { ToastText = "Scrap engines go here", Outline = art.Add(new Outline { ShowsThrough = false }) });
     }
 }

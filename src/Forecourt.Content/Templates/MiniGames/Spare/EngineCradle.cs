@@ -15,12 +15,12 @@ internal sealed record EngineMount(SceneObject Root, SceneObject Clip, SceneObje
 /// <param name="Seat">At the middle of a fitted engine.</param>
 internal sealed record EngineCradle(SceneObject Seat, EngineMount[] Mounts)
 {
-    public const float PopHeight = 0.35f, ClipSeconds = 0.25f;
+    public const float PopHeight = 0.3f, ClipSeconds = 0.25f;
 
     public static readonly Vector3 OutOfThread = Vector3.Up * 0.07f, TapBox = new(0.18f, 0.14f, 0.16f), Spin = Vector3.Up * 720;
 
     /// <summary>It also looks at an engine that has popped up.</summary>
-    public static readonly Viewpoint View = new(new(0, 0.72f, 0.85f), new(0, -0.02f, 0.02f), 45);
+    public static readonly Viewpoint View = new(new(0, 0.85f, 0.85f), new(0, 0.03f, 0.02f), 45);
 
     /// <param name="root">Where the top of the car's own engine is.</param>
     public static EngineCradle Build(SceneObject root)

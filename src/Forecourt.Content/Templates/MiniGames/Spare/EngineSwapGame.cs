@@ -13,7 +13,7 @@ namespace Forecourt.Content.Templates.MiniGames.Spare;
 /// <summary>The engine swap, which no car of the dealership offers, and the new engine that it needs.</summary>
 public static class EngineSwapGame
 {
-    private static readonly Vector3 CarriedFromEye = new(0.42f, -0.48f, 1), HosesOff = new(0, 0, 55);
+    private static readonly Vector3 CarriedFromEye = new(0.18f, -0.56f, 1.1f), HosesOff = new(0, 0, 55);
 
     /// <summary>A car that offers it. It cannot be driven.</summary>
     public static SceneObject Car(string modelId)
@@ -76,7 +76,7 @@ public static class EngineSwapGame
             PartIsBroken = broken,
             KeepHighlightingUntilPicked = broken,
             ArtPieces = [block, right, left],
-            Outline = block.Add(new Outline()),
+            Outline = block.Add(new Outline { ShowsThrough = false }),
             JumpMoveSpeed = 0.4f,
             PlayerHandPos = CarriedFromEye - WalkerTemplate.HandFromEye,
             PlayerHandRot = new(0, 200, 0),
@@ -95,7 +95,7 @@ public static class EngineSwapGame
         BoltCollider = mount.BoltShape,
         EngineClipPoint = mount.Clip,
         EngineClipCollider = mount.Root.Add(new BoxCollider { IsTrigger = true, Size = EngineCradle.TapBox, Enabled = false }),
-        Outline = mount.Clip.Add(new Outline { Enabled = false }),
+        Outline = mount.Clip.Add(new Outline { Enabled = false, ShowsThrough = false }),
         BoltInitialMovement = mount.Root.AddChild("Loose", mount.Bolt.LocalPosition + EngineCradle.OutOfThread),
         BoltFinalMovement = mount.Root.AddChild("Clear", mount.Bolt.LocalPosition + mount.Clear),
         StartPop = true,
@@ -114,7 +114,7 @@ public static class EngineSwapGame
         {
             PlacementPoint = seat.AddChild("Placement point"),
             Art = art,
-            Outline = art.Add(new Outline()),
+            Outline = art.Add(new Outline { ShowsThrough = false }),
             MeshRenderers = [art.ShowHologram(LooseEngineModels.New)],
             HologramMaterialHandlers = GameFrame.HologramLooks,
         });

@@ -37,7 +37,7 @@ public sealed record TyreBoltGame(PellixTyreReplacementHandler Handler, MiniGame
         SceneObject game = corner.SpawnPoint.AddChild("Tyre bolt game");
         game.AddModel("Tray", HubModels.Tray, Materials.Shiny, TrayPlace);
         game.AddCatcher(TrayPlace, inside: new(0.4f, 0.06f, 0.22f));
-        var (jack, handle) = Jack(car.Root, corner.JackSpawnPoint);
+        var (jack, handle) = Jack(car.Root, corner.JackMovePoint);
 
         PellixTyreReplacementHandler handler = game.Add(new PellixTyreReplacementHandler
         {
@@ -105,13 +105,13 @@ public sealed record TyreBoltGame(PellixTyreReplacementHandler Handler, MiniGame
         });
     }
 
-    private static (SceneObject Jack, SceneObject Handle) Jack(SceneObject car, SceneObject start)
+    private static (SceneObject Jack, SceneObject Handle) Jack(SceneObject car, SceneObject sill)
     {
         JackModel jack = JackModel.Build();
         SceneObject handle = jack.Root.AddChild("Hinge", jack.Handle.LocalPosition, yaw: 90).AddChild("Lever");
         jack.Handle.SetParent(handle);
         handle.LocalEuler = new(0, 0, 37);
-        car.AddChild(jack.Root).SetPose(start.Position, start.Rotation);
+        car.AddChild(jack.Root).SetPose(sill.PointToWorld(new(-0.25f, 0, 0.35f)), sill.Rotation);
         return (jack.Root, handle);
     }
 

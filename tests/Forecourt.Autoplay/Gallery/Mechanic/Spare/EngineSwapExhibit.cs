@@ -9,7 +9,10 @@ using Forecourt.Game.Dealership.VehicleServices;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Spare.BoltGames;
 using Forecourt.Game.MiniGames.Spare.EngineSwap;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Views;
 
 namespace Forecourt.Autoplay.Gallery.Mechanic.Spare;
 
@@ -65,6 +68,11 @@ public sealed class EngineSwapExhibit : IExhibit
         play.Seconds(1.5f);
         play.ExpectReleased(car);
         play.Expect(game.MiniGameManager.Wheels.All(wheel => wheel.Enabled));
+
+        DrivloVehicleController vehicle = car.Owner.Get<DrivloVehicleController>();
+        stand.Add(new CamSwitcher { TargetCarCam = vehicle });
+        play.Press(Key.G, 0.1f);
+        play.Expect(vehicle.VehicleBayCamera.Priority == CameraPriorities.Player);
     }
 
     private static void TapClips(Playtest play, MiniGameHandler game, List<EngineClipHandler> clips, string moment)

@@ -46,7 +46,12 @@ public static class TyreGame
 
         // It lands to one side, so that a tyre which is left lying does not hide the tray when that comes back.
         var (tumble, dust) = Fall(root, offset: new(-jackSide * 0.66f, 0, 0.8f), outwardYaw: corner.Side * 90);
-        TyreRemovalStep removal = root.AddStep(new TyreRemovalStep { TyreRoot = toppling, TyreDropParticles = dust, Tumble = tumble });
+        TyreRemovalStep removal = root.AddStep(new TyreRemovalStep
+        {
+            TyreRoot = toppling,
+            TyreDropParticles = dust,
+            Tumble = tumble,
+        });
         handler.MiniGameSteps =
         [
             root.AddStep(new CarLiftStep

@@ -17,7 +17,8 @@ public static class PartMotions
     }
 
     /// <summary>Rises to a local height, and pops there.</summary>
-    public static void PopOut(SceneObject part, float height, float riseSeconds, float strength, float popSeconds, Ease ease, Action done) =>
+    public static void PopOut(
+        SceneObject part, float height, float riseSeconds, float strength, float popSeconds, Ease ease, Action done) =>
         Tween.LocalHeight(part, height, riseSeconds).Eased(ease)
             .OnComplete(() => Pop(part, part.LocalScale, strength, popSeconds, ease).OnComplete(done));
 

@@ -12,8 +12,10 @@ public static class EngineStoreModels
     /// <summary>The top of the scrap that is in the skip already.</summary>
     public const float ScrapHeight = 0.42f;
 
-    private static readonly Lazy<Mesh> Trolley = new(() => MeshBuilder.Build("Engine stand", StandShape).Shaded(0.04f, onGround: true));
-    private static readonly Lazy<Mesh> Crate = new(() => MeshBuilder.Build("Scrap skip", SkipShape).Shaded(0.05f, onGround: true));
+    private static readonly Lazy<Mesh> Trolley =
+        new(() => MeshBuilder.Build("Engine stand", StandShape).Shaded(0.04f, onGround: true));
+    private static readonly Lazy<Mesh> Crate =
+        new(() => MeshBuilder.Build("Scrap skip", SkipShape).Shaded(0.05f, onGround: true));
 
     public static Mesh Stand => Trolley.Value;
     public static Mesh Skip => Crate.Value;
@@ -46,7 +48,8 @@ public static class EngineStoreModels
             var (width, reach) = yaw % 180 == 0 ? (size.X, size.Z / 2) : (size.Z, size.X / 2);
             using var wall = mesh.At(default, yaw);
             mesh.Box(new(0, size.Y / 2 + 0.03f, reach - 0.03f), new(width - 0.02f, size.Y - 0.1f, 0.04f), paint, cell: 0.2f);
-            mesh.Striped(new(0, size.Y - 0.035f, reach - 0.02f), new(width + 0.036f, 0.07f, 0.08f), Palette.Yellow, Palette.Navy, 9);
+            mesh.Striped(
+                new(0, size.Y - 0.035f, reach - 0.02f), new(width + 0.036f, 0.07f, 0.08f), Palette.Yellow, Palette.Navy, 9);
             mesh.Box(new(width / 2 - 0.08f, 0.04f, reach - 0.08f), new(0.14f, 0.08f, 0.14f), PropFinishes.Iron);
             foreach (float x in Steps(0.04f - width / 2, width / 2 - 0.04f, 3))
                 mesh.Box(new(x, size.Y / 2, reach), new(0.05f, size.Y - 0.14f, 0.03f), paint * 0.85f);
@@ -59,7 +62,8 @@ public static class EngineStoreModels
             Vector3 at = new(random.Range(-0.42f, 0.42f), ScrapHeight - 0.05f, random.Range(-0.25f, 0.25f));
             using var thrown = mesh.At(at, random.Range(0f, 360), random.Range(-15f, 15));
             mesh.Add(piece % 3 == 0 ? EngineMountModels.Clip : EngineMountModels.Bolt);
-            mesh.Tube([new(-0.14f, 0.02f, 0), new(0.04f, 0.03f, 0.02f), new(0.12f, 0.02f, 0.1f)], 0.025f, new(0x9a5c36, Glow: 0.08f));
+            mesh.Tube(
+                [new(-0.14f, 0.02f, 0), new(0.04f, 0.03f, 0.02f), new(0.12f, 0.02f, 0.1f)], 0.025f, new(0x9a5c36, Glow: 0.08f));
         }
     }
 }

@@ -18,7 +18,8 @@ public static class LooseEngineModels
     private static readonly Finish Rust = new(0xa05a2c, Gloss: 0.1f, Glow: 0.08f), Oil = new(0x1d1812, Gloss: 0.7f);
 
     private static readonly Lazy<Mesh> Fresh = new(() => Engine(
-        "New engine", new(0xc3cad4, Gloss: 0.5f, Metal: 0.3f, Glow: 0.12f), PropFinishes.Enamel(Color.Hex(0xe03228)), PropFinishes.Chrome));
+        "New engine", new(0xc3cad4, Gloss: 0.5f, Metal: 0.3f, Glow: 0.12f),
+        PropFinishes.Enamel(Color.Hex(0xe03228)), PropFinishes.Chrome));
 
     private static readonly Lazy<Mesh> Tired = new(() => Engine(
         "Worn engine", new(0x77706a, Gloss: 0.2f, Glow: 0.1f), new(0x5f7f78, Gloss: 0.2f, Glow: 0.1f), Rust, Stains));
@@ -80,8 +81,11 @@ public static class LooseEngineModels
     {
         foreach (float x in Cylinders)
         {
-            mesh.Tube([new(x, 0.05f, 0.12f), new(x, 0.058f, 0.16f), new(x, 0.03f, 0.19f), new(x, -0.06f, 0.185f)], 0.024f, bright, 10);
-            mesh.Tube([new(x, 0.04f, -0.12f), new(x, 0.04f, -0.175f), new(x * 0.6f, -0.04f, -0.19f), new(0, -0.12f, -0.16f)], 0.02f, bright * 0.7f, 8);
+            mesh.Tube(
+                [new(x, 0.05f, 0.12f), new(x, 0.058f, 0.16f), new(x, 0.03f, 0.19f), new(x, -0.06f, 0.185f)], 0.024f, bright, 10);
+            mesh.Tube(
+                [new(x, 0.04f, -0.12f), new(x, 0.04f, -0.175f), new(x * 0.6f, -0.04f, -0.19f), new(0, -0.12f, -0.16f)],
+                0.02f, bright * 0.7f, 8);
         }
 
         mesh.Box(new(0, -0.075f, 0.175f), new(0.46f, 0.075f, 0.075f), PropFinishes.Iron, bevel: 0.03f);
@@ -93,18 +97,22 @@ public static class LooseEngineModels
         for (int stain = 0; stain < 22; stain++)
         {
             Vector3 at = new(random.Range(-0.21f, 0.21f), 0.167f, random.Range(-0.08f, 0.08f));
-            mesh.Ball(at, new(random.Range(0.012f, 0.035f), 0.003f, random.Range(0.008f, 0.02f)), stain % 3 == 0 ? Oil : Rust, 8);
+            mesh.Ball(
+                at, new(random.Range(0.012f, 0.035f), 0.003f, random.Range(0.008f, 0.02f)), stain % 3 == 0 ? Oil : Rust, 8);
         }
 
         foreach (float x in Steps(-0.24f, 0.24f, 4))
-            mesh.Ball(new(x * 0.9f, 0.1f, 0.119f), new(random.Range(0.012f, 0.03f), random.Range(0.02f, 0.04f), 0.004f), x > 0 ? Oil : Rust, 8);
+            mesh.Ball(
+                new(x * 0.9f, 0.1f, 0.119f), new(random.Range(0.012f, 0.03f), random.Range(0.02f, 0.04f), 0.004f),
+                x > 0 ? Oil : Rust, 8);
     }
 
     private static void HoseShapes(MeshBuilder mesh)
     {
         foreach (var (z, color) in ((float, Color)[])[(-0.028f, Palette.Blue), (0.028f, Color.Hex(0x3a3d46))])
         {
-            Vector3[] path = [new(-0.01f, 0, z), new(0.06f, 0.012f, z), new(0.12f, 0.005f, z), new(0.16f, -0.025f, z), new(0.175f, -0.075f, z)];
+            Vector3[] path =
+                [new(-0.01f, 0, z), new(0.06f, 0.012f, z), new(0.12f, 0.005f, z), new(0.16f, -0.025f, z), new(0.175f, -0.075f, z)];
             mesh.Tube(path, 0.019f, PropFinishes.Enamel(color), 10);
             mesh.Tube([new(0.008f, 0.003f, z), new(0.024f, 0.006f, z)], 0.023f, PropFinishes.Chrome, 10);
             mesh.Ball(path[^1], new(0.024f, 0.016f, 0.024f), PropFinishes.Chrome, 10, square: 0.6f);

@@ -13,7 +13,8 @@ internal static class BoltGameSet
     /// <returns>Its solid box.</returns>
     public static BoxCollider Park(SceneObject root, CarModel car, Placement at)
     {
-        SceneObject chassis = root.AddChild(new SceneObject("Car") { Layer = Layers.Car }).PlacedAt(at.AtHeight(CarModel.RideHeight));
+        SceneObject chassis = root.AddChild(new SceneObject("Car") { Layer = Layers.Car })
+            .PlacedAt(at.AtHeight(CarModel.RideHeight));
         chassis.AddChild(car.Root);
         return chassis.Add(new BoxCollider { Size = new(car.Width, CarRig.ParkedBoxHeight, car.Length) });
     }

@@ -80,7 +80,13 @@ public static class EngineBoltGame
     {
         SceneObject glow = game.AddChild("Glow");
         glow.AddChild(Effects.MarkerMotes(new(0.6f, 0.4f)).Owner);
-        return glow.Add(new VolumeGlowPulse { LocalVolume = glow.Add(new Vignette()), MaxWeight = 0.35f, PulseInDuration = 0.8f, PulseOutDuration = 0.8f }).Owner;
+        return glow.Add(new VolumeGlowPulse
+        {
+            LocalVolume = glow.Add(new Vignette()),
+            MaxWeight = 0.35f,
+            PulseInDuration = 0.8f,
+            PulseOutDuration = 0.8f,
+        }).Owner;
     }
 
     // The game shows and hides the label's own object, so the lettering has no plate behind it.
@@ -99,6 +105,13 @@ public static class EngineBoltGame
         SceneObject art = skip.AddModel("Art", EngineStoreModels.Skip, Materials.Shiny);
         mouth.Layer = Layers.Interactable;
         mouth.Add(new BoxCollider { Center = Vector3.Up * (size.Y / 2 - landing), Size = size });
-        mouth.Add(new EngineDisposerInteractable { ToastText = "Scrap engines go here", Outline = art.Add(new Outline { ShowsThrough = false }) });
+        mouth.Add(new EngineDisposerInteractable
+        {
+            ToastText = "Scrap engines go here",
+            Outline = art.Add(new Outline
+            {
+                ShowsThrough = false
+            }),
+        });
     }
 }

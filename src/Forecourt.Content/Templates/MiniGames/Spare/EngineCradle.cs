@@ -9,7 +9,8 @@ namespace Forecourt.Content.Templates.MiniGames.Spare;
 /// <summary>One of a cradle's four posts. Its origin is on top, and the engine lies towards its -X.</summary>
 /// <param name="Clear">Where the bolt is lifted to, from its seat, so that it drops beside the post.</param>
 /// <param name="Open">The clip's pose once it has let go.</param>
-internal sealed record EngineMount(SceneObject Root, SceneObject Clip, SceneObject Bolt, Collider BoltShape, Vector3 Clear, Vector3 Open);
+internal sealed record EngineMount(
+    SceneObject Root, SceneObject Clip, SceneObject Bolt, Collider BoltShape, Vector3 Clear, Vector3 Open);
 
 /// <summary>The seat of a loose engine in a car's engine well, which both engine games are played on.</summary>
 /// <param name="Seat">At the middle of a fitted engine.</param>
@@ -31,13 +32,19 @@ internal sealed record EngineCradle(SceneObject Seat, EngineMount[] Mounts)
         return new(seat, [Mount(seat, 1, 1), Mount(seat, -1, 1), Mount(seat, 1, -1), Mount(seat, -1, -1)]);
     }
 
-    /// <summary>Takes a car's own engine out, and keeps its solid box clear of the well so that bolts can fall in there.</summary>
+    /// <summary>
+    /// Takes a car's own engine out, and keeps its solid box clear of the well so that bolts can fall in there.
+    /// </summary>
     public static void EmptyWell(CarModel car, BoxCollider box)
     {
         car.Engine.Enabled = false;
         float half = car.Length / 2, firewall = car.EngineWell.LocalPosition.Z - car.EngineWellSize.Z / 2;
         float height = car.EngineWell.LocalPosition.Y - car.EngineWellSize.Y / 2 + CarModel.RideHeight;
-        box.Owner.Add(new BoxCollider { Center = Vector3.Up * (height / 2 - CarModel.RideHeight), Size = box.Size with { Y = height } });
+        box.Owner.Add(new BoxCollider
+        {
+            Center = Vector3.Up * (height / 2 - CarModel.RideHeight),
+            Size = box.Size with { Y = height },
+        });
         (box.Center, box.Size) = (Vector3.Forward * (firewall - half) / 2, box.Size with { Z = firewall + half });
     }
 

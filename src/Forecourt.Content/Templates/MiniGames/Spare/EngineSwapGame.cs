@@ -36,7 +36,7 @@ public static class EngineSwapGame
         return stand;
     }
 
-    private static MiniGameHandler Build()
+    private static EngineReplacementHandler Build()
     {
         EnginePartInteract engine = Engine(broken: true);
         SceneObject root = GameFrame.Build("Engine swap", tapBox: new(1.2f, 0.5f, 1), engine.Outline!, EngineCradle.View);

@@ -14,7 +14,11 @@ internal static class LooseParts
     {
         bolt.Layer = Layers.Clickable;
         bolt.Add(new Body { Mass = 0.2f, IsKinematic = true, UsesGravity = false, LinearDamping = 1, AngularDamping = 4 });
-        return bolt.AddChild(new SceneObject("Shape") { Layer = Layers.Clickable }).Add(new BoxCollider { Center = centre, Size = size });
+        return bolt.AddChild(new SceneObject("Shape") { Layer = Layers.Clickable }).Add(new BoxCollider
+        {
+            Center = centre,
+            Size = size,
+        });
     }
 
     /// <summary>An unseen open box, which neither the aim nor a tap meets.</summary>
@@ -25,8 +29,16 @@ internal static class LooseParts
         box.Add(new BoxCollider { Center = Vector3.Down * Wall / 2, Size = inside with { Y = Wall } });
         foreach (float side in Steps(-1, 1, 1))
         {
-            box.Add(new BoxCollider { Center = new(side * (inside.X + Wall) / 2, inside.Y / 2, 0), Size = inside with { X = Wall } });
-            box.Add(new BoxCollider { Center = new(0, inside.Y / 2, side * (inside.Z + Wall) / 2), Size = inside with { Z = Wall } });
+            box.Add(new BoxCollider
+            {
+                Center = new(side * (inside.X + Wall) / 2, inside.Y / 2, 0),
+                Size = inside with { X = Wall },
+            });
+            box.Add(new BoxCollider
+            {
+                Center = new(0, inside.Y / 2, side * (inside.Z + Wall) / 2),
+                Size = inside with { Z = Wall },
+            });
         }
     }
 }

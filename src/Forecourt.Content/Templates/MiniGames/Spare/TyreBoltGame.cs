@@ -19,14 +19,16 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 namespace Forecourt.Content.Templates.MiniGames.Spare;
 
 /// <summary>The tyre bolt game, for a scene of its own: the front left corner of a car, with a jack beside it.</summary>
-public sealed record TyreBoltGame(PellixTyreReplacementHandler Handler, MiniGamesCameraHandler Cameras, SceneObject PlayerPlace, IUIOverlay Overlay)
+public sealed record TyreBoltGame(
+    PellixTyreReplacementHandler Handler, MiniGamesCameraHandler Cameras, SceneObject PlayerPlace, IUIOverlay Overlay)
 {
     private const float Seconds = 0.4f, RingSize = 330;
 
     private static readonly Viewpoint View = new(new(0.1f, 0.4f, 1.75f), new(0, 0, TyreModels.Face), 45);
     private static readonly Vector3 TrayPlace = new(0, 0.01f - TyreModels.Radius, 0.32f);
 
-    public static TyreBoltGame Build(SceneObject root, ScreenStack screens, FirstPersonController walker, CarModel car, Placement at)
+    public static TyreBoltGame Build(
+        SceneObject root, ScreenStack screens, FirstPersonController walker, CarModel car, Placement at)
     {
         // Narrow enough for the bolts to be outside it.
         BoxCollider box = BoltGameSet.Park(root, car, at);
@@ -118,7 +120,8 @@ public sealed record TyreBoltGame(PellixTyreReplacementHandler Handler, MiniGame
     // The camera looks at the hub, so a ring in the middle of the screen goes round the bolts.
     private static Image HoldFill(ScreenStack screens)
     {
-        screens.Gameplay.AddChild(Ring(Palette.Green, out Image fill, RingSize, width: 22, track: Color.Clear).CentredOn(Anchor.Centre));
+        screens.Gameplay.AddChild(
+            Ring(Palette.Green, out Image fill, RingSize, width: 22, track: Color.Clear).CentredOn(Anchor.Centre));
         fill.Rect.With(Picture(UiShapes.Ring(RingSize, 22), Palette.Navy with { A = 0.3f }, out _).Stretch());
         return fill;
     }
@@ -126,7 +129,8 @@ public sealed record TyreBoltGame(PellixTyreReplacementHandler Handler, MiniGame
     private static void AddHelp(ScreenStack screens, PellixTyreReplacementHandler handler)
     {
         UiRect help = Pill(KeyCap(Key.Space), Text("Jack up the car, then hold each bolt", TextStyle.Strong.Light));
-        UiRect buttons = Row(16, SecondaryButton("Refit", out Button refit, Key.R, Icons.Tyre), QuietButton("Lower", out Button lower, Key.L));
+        UiRect buttons =
+            Row(16, SecondaryButton("Refit", out Button refit, Key.R, Icons.Tyre), QuietButton("Lower", out Button lower, Key.L));
         screens.Panel.With(help.Pin(Anchor.Top, 0, -Theme.Margin), buttons.Pin(Anchor.BottomRight, -Theme.Margin, Theme.Margin));
         lower.OnClick.Bind(handler.DownCar);
         refit.OnClick.Bind(() =>

@@ -39,7 +39,8 @@ public sealed class MiniGamesCameraHandler : Component
     /// <summary>Without one the glide is even.</summary>
     public Curve? MoveCurve { get; init; } = ArcJump.DefaultEase;
 
-    public FirstPersonController FirstPersonController => field ??= (FirstPersonController)ServiceLocator.Get<IPlayerControllerData>();
+    public FirstPersonController FirstPersonController =>
+        field ??= (FirstPersonController)ServiceLocator.Get<IPlayerControllerData>();
 
     public void SwitchCam(EngineGameCamType cam) => Show(EngineAreaCams, cam, "Engine");
 

@@ -24,7 +24,8 @@ public sealed class EngineInteractable : BaseInteractive, IUIOverlay
     public required Material EngineOriginalMaterial { get; init; }
     public required Label InfoTextObject { get; init; }
 
-    public List<HUDPanelType> GetAffectedHUDs() => throw new NotSupportedException("The engine is never registered as an overlay.");
+    public List<HUDPanelType> GetAffectedHUDs() =>
+        throw new NotSupportedException("The engine is never registered as an overlay.");
 
     public override void OnHoverEnter() => SwitchOutlineColor(OutlineType.Red);
 

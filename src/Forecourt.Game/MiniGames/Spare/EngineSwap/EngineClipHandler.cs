@@ -130,7 +130,8 @@ public sealed class EngineClipHandler : Component, IEngineClipHandler
     private void SetBoltLoose(bool loose) =>
         (BoltCollider.Enabled, EngineBoltRigidbody.IsKinematic, EngineBoltRigidbody.UsesGravity) = (loose, !loose, loose);
 
-    private void SwingClip(Vector3 euler) => Tween.LocalRotation(EngineClipPoint, euler, ClipRotationSpeed).Eased(Ease.InOutSine);
+    private void SwingClip(Vector3 euler) =>
+        Tween.LocalRotation(EngineClipPoint, euler, ClipRotationSpeed).Eased(Ease.InOutSine);
 
     private Tween MoveBolt(Vector3 to, float seconds, Ease ease) => Tween.LocalPosition(EngineBolt, to, seconds).Eased(ease);
 }

@@ -62,7 +62,9 @@ public sealed class PellixTyreReplacementHandler : Component
 
     public void RemoveTyre() => CurrentTyre.Play();
 
-    /// <summary>Lets the loose bolts be pressed again, which puts them back. Only removals count towards lowering the car.</summary>
+    /// <summary>
+    /// Lets the loose bolts be pressed again, which puts them back. Only removals count towards lowering the car.
+    /// </summary>
     public void BeginReverse()
     {
         (_isReverseFlow, _completedBolts) = (true, 0);

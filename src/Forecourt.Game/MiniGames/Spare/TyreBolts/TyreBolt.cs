@@ -3,7 +3,9 @@ using Forecourt.Game.MiniGames.Spare.BoltGames;
 
 namespace Forecourt.Game.MiniGames.Spare.TyreBolts;
 
-/// <summary>A wheel bolt that unscrews about its own X axis for as long as it is held, and keeps its progress when let go.</summary>
+/// <summary>
+/// A wheel bolt that unscrews about its own X axis for as long as it is held, and keeps its progress when let go.
+/// </summary>
 public sealed class TyreBolt : LiftingBolt
 {
     private bool _holdingThisBolt;

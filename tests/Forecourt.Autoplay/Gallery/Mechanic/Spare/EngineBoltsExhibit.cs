@@ -15,7 +15,8 @@ public sealed class EngineBoltsExhibit : IExhibit
     public void Show(Playtest play)
     {
         EngineReplacementHandler game = SpareGameStage.Load(
-            play, (root, screens, walker) => EngineBoltGame.Build(root, screens, walker, CarModel.Build("hatchback_3"), SpareGameStage.Middle));
+            play, (root, screens, walker) =>
+                EngineBoltGame.Build(root, screens, walker, CarModel.Build("hatchback_3"), SpareGameStage.Middle));
         SceneObject engine = game.CurrentEngine, skip = Scene.Find<EngineDisposerInteractable>()!.Owner;
         EngineInteractable usable = engine.Get<EngineInteractable>();
 
@@ -45,7 +46,8 @@ public sealed class EngineBoltsExhibit : IExhibit
         play.WaitUntilFree();
         play.Approach(skip, reach: 2.8f);
         play.ShotAfter(0.5f, "5-carried");
-        play.Expect(Vector3.Distance(engine.Position, Walking.Walker.EnginePoint.Position) < 0.01f && !usable.InfoTextObject.IsRunning);
+        play.Expect(
+            Vector3.Distance(engine.Position, Walking.Walker.EnginePoint.Position) < 0.01f && !usable.InfoTextObject.IsRunning);
         play.Press(Key.E);
         play.ShotAfter(1, "6-scrapped");
         play.Expect(engine.Parent == skip && Vector3.Distance(engine.Position, skip.Position) < 0.01f);

@@ -28,14 +28,16 @@ public sealed class EngineSwapExhibit : IExhibit
         {
             EconomyScene.Build(root);
             VehicleScene.Build(root, EngineSwapGame.Car);
-            return root.AddChild(EngineSwapGame.Stand()).PlacedAt(SpareGameStage.Middle.ToWorld(new Placement(new(-3, 0, 2.6f), 70)));
+            return root.AddChild(EngineSwapGame.Stand())
+                .PlacedAt(SpareGameStage.Middle.ToWorld(new Placement(new(-3, 0, 2.6f), 70)));
         });
         EntityBinder car = MechanicStage.FaultyCar("sedan_2", SpareGameStage.Middle, badPlugs: false);
         car.Entity.Get<EngineRuntimeData>().Repair.NeedsReplacement = true;
         play.Frames();
         car.Owner.FindInChildren<MiniGameManager>()!.Initialize([MiniGameType.EngineReplacement]);
         MiniGameHandler game = Mending.GamesOf(car.Owner).Single();
-        EnginePartInteract old = game.Owner.FindInChildren<EnginePartInteract>()!, fresh = stand.FindInChildren<EnginePartInteract>()!;
+        EnginePartInteract old = game.Owner.FindInChildren<EnginePartInteract>()!;
+        EnginePartInteract fresh = stand.FindInChildren<EnginePartInteract>()!;
         EnginePlacementInteraction hologram = game.Owner.FindInChildren<EnginePlacementInteraction>()!;
         List<EngineClipHandler> clips = [.. game.Owner.FindAllInChildren<EngineClipHandler>()];
         List<Vector3> seats = [.. clips.Select(clip => clip.EngineBolt.Position)];
@@ -45,7 +47,9 @@ public sealed class EngineSwapExhibit : IExhibit
         TapClips(play, game, clips, "2-unclipping");
         play.ShotAfter(0.45f, "3-popping");
         Read(play, old.Owner, "Interact to Remove Part", "4-free");
-        play.Expect(clips.All(clip => game.Owner.PointToLocal(clip.EngineBolt.Position).Y is > -0.36f and < -0.25f), "bolts in the cradle");
+        play.Expect(
+            clips.All(clip => game.Owner.PointToLocal(clip.EngineBolt.Position).Y is > -0.36f and < -0.25f),
+            "bolts in the cradle");
         play.Press(Key.E);
 
         Read(play, hologram.Owner, "Pick Right Engine To Place", "5-refused");
@@ -63,7 +67,8 @@ public sealed class EngineSwapExhibit : IExhibit
         TapClips(play, game, clips, "8-clipping");
         play.Expect(game.IsGameComplete && !car.Services.Get<IEngineRepairService>().GetSnapshot().NeedsReplacement);
         play.Expect(Vector3.Distance(fresh.Owner.Position, hologram.Owner.Position) < 0.001f);
-        play.Expect(clips.Zip(seats).All(pair => Vector3.Distance(pair.First.EngineBolt.Position, pair.Second) < 0.001f), "bolts home");
+        play.Expect(
+            clips.Zip(seats).All(pair => Vector3.Distance(pair.First.EngineBolt.Position, pair.Second) < 0.001f), "bolts home");
         play.ShotAfter(1.5f, "9-done");
         play.Seconds(1.5f);
         play.ExpectReleased(car);

@@ -108,10 +108,7 @@ public static class EngineBoltGame
         mouth.Add(new EngineDisposerInteractable
         {
             ToastText = "Scrap engines go here",
-            Outline = art.Add(new Outline
-            {
-                ShowsThrough = false
-            }),
+            Outline = art.Add(new Outline { ShowsThrough = false }),
         });
     }
 }

@@ -96,7 +96,12 @@ public sealed class BoltGameTests : GameTest
     public void TheSuspensionAlwaysWorksFromItsFirstRestPose()
     {
         SceneObject arm = Scene.Add("Arm"), shock = Scene.Add("Shock");
-        TyreReplacementAnimation rig = Place(new TyreReplacementAnimation { Suspensions = [arm], ShocksList = [shock], SuspensionDropY = -0.03f });
+        TyreReplacementAnimation rig = Place(new TyreReplacementAnimation
+        {
+            Suspensions = [arm],
+            ShocksList = [shock],
+            SuspensionDropY = -0.03f,
+        });
         for (int press = 0; press < 2; press++)
         {
             rig.PlaySuspensionCompression(0);

@@ -22,7 +22,8 @@ public sealed class MiniGamesCameraHandlerTests : PlayerTest
         });
     }
 
-    private (int Walker, int Engine, int Tyre) Priorities => (Player.Walker.FpsWorldCamera.Priority, _engine.Priority, _tyre.Priority);
+    private (int Walker, int Engine, int Tyre) Priorities =>
+        (Player.Walker.FpsWorldCamera.Priority, _engine.Priority, _tyre.Priority);
 
     [Fact]
     public void ExactlyOneCameraIsLiveAndAMissingOneChangesNothing()

@@ -15,10 +15,12 @@ internal static class DevRows
     {
         [FieldType.Toggle] = () => Switch(out Toggle toggle).Add(new ToggleField { Toggle = toggle }),
         [FieldType.Button] = () => Enter(out Button button).Add(new ButtonField { Button = button }),
-        [FieldType.RangeInt] = () => Range(out Slider slider, out TextField box).Add(new RangeIntField { Slider = slider, Input = box }),
+        [FieldType.RangeInt] = () =>
+            Range(out Slider slider, out TextField box).Add(new RangeIntField { Slider = slider, Input = box }),
         [FieldType.RangeFloat] = () =>
             Range(out Slider slider, out TextField box).Add(new RangeFloatField { Slider = slider, Input = box }),
-        [FieldType.InputInt] = () => Typed(out TextField box, out Button enter).Add(new InputIntField { Input = box, Button = enter }),
+        [FieldType.InputInt] = () =>
+            Typed(out TextField box, out Button enter).Add(new InputIntField { Input = box, Button = enter }),
         [FieldType.InputFloat] = () =>
             Typed(out TextField box, out Button enter).Add(new InputFloatField { Input = box, Button = enter }),
         [FieldType.InputString] = () =>
@@ -27,7 +29,9 @@ internal static class DevRows
     };
 
     public static DevProperty Property() =>
-        Row(Gap, Text("", TextStyle.Strong.At(24), out Label label).Wide(310), Row(Gap).Justified(StackAlign.End).Grown().Out(out UiRect fields))
+        Row(Gap,
+                Text("", TextStyle.Strong.At(24), out Label label).Wide(310),
+                Row(Gap).Justified(StackAlign.End).Grown().Out(out UiRect fields))
             .Named("Property")
             .Tall(68)
             .Padded(new(22, 0, 10, 0))

@@ -11,7 +11,8 @@ public sealed class MapPanelController : UIPanelBaseHandler, IUIOverlay
 {
     private IUIManager _uiManager = null!;
 
-    public List<HUDPanelType> GetAffectedHUDs() => [HUDPanelType.ActionControls, HUDPanelType.MovementControls, HUDPanelType.FTUE];
+    public List<HUDPanelType> GetAffectedHUDs() =>
+        [HUDPanelType.ActionControls, HUDPanelType.MovementControls, HUDPanelType.FTUE, HUDPanelType.TopBarsNotification];
 
     public void Open()
     {

@@ -3,6 +3,7 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Keys;
 
 namespace Forecourt.Game.Tutorial.Panels;
 
@@ -46,7 +47,7 @@ public sealed class NarrativePanel : TutorialPanel, INarrativePanel
 
     protected override void OnUpdate()
     {
-        if (Pointer.WasPressed)
+        if (Pointer.WasPressed && !InputBlocker.Any)
             ContinueClicked();
     }
 }

@@ -1,13 +1,14 @@
 using Forecourt.Autoplay.Gallery.Premises;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Tutorial.Rendering;
 using Forecourt.Game.Tutorial.Tasks;
 
 namespace Forecourt.Autoplay.Gallery.Tasks;
 
-/// <summary>The first task in the real game: a sale completes it, and the next slides in.</summary>
+/// <summary>The first task in the real game: a wash and a sale complete it, and the next slides in.</summary>
 public sealed class TasksExhibit : IExhibit
 {
     public string Name => "tasks";
@@ -21,7 +22,11 @@ public sealed class TasksExhibit : IExhibit
         play.Seconds(1);
         play.Shot("first");
 
-        Docking.WorkshopStateOf(car.Owner).IsWashingComplete = true;
+        BayPlan bay = SitePlan.Bay("bay_wash_1");
+        play.Dock(car.Owner, bay);
+        play.Seconds(1);
+        play.Shot("in-the-bay");
+        play.DetailCar(bay);
         play.PutOnSale(car);
         play.OpenDealership();
         play.SpeakTo(play.AwaitBuyer(car));

@@ -75,7 +75,7 @@ public sealed class DevWidgetTests : DevPanelTest
     }
 
     [Fact]
-    public void TheStatisticsStandStillWithGameTimeAndThenGoOn()
+    public void TheStatisticsStandStillWithGameTimeAndShowSlowFramesTruly()
     {
         Open();
         Press("Toggle Performance Stats");
@@ -88,6 +88,10 @@ public sealed class DevWidgetTests : DevPanelTest
         Assert.Matches(@"^FPS: 60 \(17 ms\)\nAvg FPS: (59|60)\nMax FPS: (59|60) \| Min FPS: (59|60)$", display.StatsText.Text);
         Play.Seconds(62.5f);
         Assert.Equal("Play Time: 01:05", display.PlayTimeText.Text);
+
+        for (int frame = 0; frame < 12; frame++)
+            Play.Loop.Step(0.25f);
+        Assert.StartsWith("FPS: 4 (250 ms)", display.StatsText.Text);
     }
 
     private void Open()

@@ -35,7 +35,8 @@ public sealed class FTUEStateGuard : Component
 
     private VehicleRuntimeData? Vehicle => _car?.Entity.Get<VehicleRuntimeData>();
     private ICarDetailingHandler? Workshop => _car?.Owner.FindInChildren<ICarDetailingHandler>(includeInactive: true);
-    private UnlockableObject Kiosk => field ??= Scene.FindAll<UnlockableObject>(includeInactive: true).First(site => site.UnlockId == MechanicBay);
+    private UnlockableObject Kiosk =>
+        field ??= Scene.FindAll<UnlockableObject>(includeInactive: true).First(site => site.UnlockId == MechanicBay);
     private bool NoCar => _car is null;
     private bool Listed => Vehicle is not { Market.IsOnSale: false };
     private bool Clean => Vehicle is { Condition.Cleanliness: >= 1 };

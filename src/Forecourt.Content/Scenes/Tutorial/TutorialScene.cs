@@ -107,7 +107,7 @@ public static class TutorialScene
         });
 
         SceneObject entrance = tutorial.AddChild(new SceneObject("Market entrance") { Layer = Layers.Volume });
-        entrance.Add(new BoxCollider { IsTrigger = true, Center = MarketPlan.EntranceTrigger.Center, Size = MarketPlan.EntranceTrigger.Size });
+        entrance.Add(new BoxCollider { Center = MarketPlan.EntranceTrigger.Center, Size = MarketPlan.EntranceTrigger.Size });
         entrance.Add(new FTUEPlayerProximityTrigger());
     }
 }

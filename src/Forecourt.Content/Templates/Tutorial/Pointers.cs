@@ -25,7 +25,9 @@ public static class Pointers
 
     // Round, so that it reads as an arrow from every side as it spins.
     private static readonly Lazy<Mesh> ArrowMesh = new(() => MeshBuilder.Build("Arrow", mesh => mesh.Lathe(
-        new(Palette.Yellow, Gloss: 0.5f, Glow: 0.6f), 6, 0, 0, 0.42f, 0.5f, 0.42f, 0.5f, 0.17f, 0.5f, 0.17f, 0.5f, 0.17f, 0.95f, 0.17f, 0.95f, 0, 0.95f)));
+        new(Palette.Yellow, Gloss: 0.5f, Glow: 0.6f),
+        sides: 6,
+        0, 0, 0.42f, 0.5f, 0.42f, 0.5f, 0.17f, 0.5f, 0.17f, 0.5f, 0.17f, 0.95f, 0.17f, 0.95f, 0, 0.95f)));
 
     public static UIHandPointerView Hand()
     {

@@ -53,7 +53,9 @@ public sealed class FTUEFlowRunner(IReadOnlyList<IFTUEStep> steps, IReadOnlyList
     }
 
     public Task JumpToStepAsync(int targetIndex, CancellationToken cancellation) =>
-        targetIndex == CurrentIndex || targetIndex < 0 || targetIndex >= steps.Count ? Task.CompletedTask : SkipTo(targetIndex, cancellation);
+        targetIndex == CurrentIndex || targetIndex < 0 || targetIndex >= steps.Count
+            ? Task.CompletedTask
+            : SkipTo(targetIndex, cancellation);
 
     public Task CompleteFlowAsync(CancellationToken cancellation) => SkipTo(steps.Count, cancellation);
 

@@ -62,7 +62,8 @@ public sealed class WaywardPlayerTests : IDisposable
             _play.Press(Key.Escape);
             _play.WaitUntilFree();
             _play.Seconds(1);
-            BaseInteractive wayBack = lesson == "buyClicked" ? _play.UnderArrow<CustomerInteraction>() : _play.UnderArrow<BaseInteractive>();
+            BaseInteractive wayBack =
+                lesson == "buyClicked" ? _play.UnderArrow<CustomerInteraction>() : _play.UnderArrow<BaseInteractive>();
             _play.Approach(wayBack.Owner);
             _play.Press(lesson == "salePriceSet" ? Key.F : Key.E);
         }

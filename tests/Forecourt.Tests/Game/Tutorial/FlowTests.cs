@@ -36,7 +36,8 @@ public sealed class FlowTests : GameTest
     {
         Preferences.SetInt("FTUE_flow", progress);
         Preferences.SetInt("FTUE_flow_CP", checkpoint);
-        Play([.. Enumerable.Range(0, 5).Select(i => new FTUEStepDefinition { StepId = $"{i}", CompletionEvent = _a, IsSessionCheckpoint = i % 2 == 1 })]);
+        Play([.. Enumerable.Range(0, 5).Select(i =>
+            new FTUEStepDefinition { StepId = $"{i}", CompletionEvent = _a, IsSessionCheckpoint = i % 2 == 1 })]);
 
         Assert.Equal(resumesAt, Tutorial.CurrentStepIndex);
         Assert.Equal(resumesAt < 0, Tutorial.IsFlowDone);
@@ -137,7 +138,9 @@ public sealed class FlowTests : GameTest
     public void Arrow_and_path_that_begin_behind_a_screen_stay_hidden_until_it_goes()
     {
         WorldAnchorRegistry.Register("there", Scene.Add("There"));
-        Play(new() { CompletionEvent = _a }, new() { CompletionEvent = _b, WorldAnchorId = "there", ShowWorldArrow = true, ShowNavigationPath = true });
+        Play(
+            new() { CompletionEvent = _a },
+            new() { CompletionEvent = _b, WorldAnchorId = "there", ShowWorldArrow = true, ShowNavigationPath = true });
         IFTUEWorldRenderer world = ServiceLocator.Get<IFTUEWorldRenderer>();
 
         world.SetOverlayHidden(true);
@@ -150,7 +153,8 @@ public sealed class FlowTests : GameTest
         Seconds(1);
         Assert.Equal((false, false), Showing());
 
-        static (bool, bool) Showing() => (Scene.Find<WorldArrowView>() is not null, Scene.Find<NavigationPathActivator>()!.PlayerNavigator.Enabled);
+        static (bool, bool) Showing() =>
+            (Scene.Find<WorldArrowView>() is not null, Scene.Find<NavigationPathActivator>()!.PlayerNavigator.Enabled);
     }
 
     private void Play(params FTUEStepDefinition[] steps)

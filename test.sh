@@ -51,6 +51,8 @@ unit_tests
 autoplay gallery --shots "$results/gallery"
 autoplay tutorial --shots "$results/tutorial"
 autoplay tutorial --seed 2
+autoplay career --cars 4
+autoplay monkey --minutes 4
 
 echo "$passed passed, $failed failed"
 ((failed == 0 && passed > 0))

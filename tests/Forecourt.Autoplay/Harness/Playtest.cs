@@ -21,6 +21,9 @@ public sealed class Playtest : IDisposable
         Loop = NewLoop();
     }
 
+    /// <summary>Raised after every frame. A listener that throws breaks off whatever is being played.</summary>
+    public event Action? FramePlayed;
+
     public GameLoop Loop { get; private set; }
 
     /// <summary>The real renderer, if pictures were asked for.</summary>
@@ -33,6 +36,7 @@ public sealed class Playtest : IDisposable
             Loop.Step(FrameTime);
             if (_outing.Options.ShowsWindow)
                 _outing.Display.Show(Loop);
+            FramePlayed?.Invoke();
         }
     }
 

@@ -1,5 +1,7 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills.Routes;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Teleport;
@@ -81,10 +83,23 @@ public static class Walking
     {
         TeleportButtonBinder map = Scene.Find<TeleportButtonBinder>()!;
         play.WaitUntilFree();
+
+        // There is no map while a bay's panel shows.
+        if (SitePlan.Bays.FirstOrDefault(bay => bay.Footprint.Grown(1).Contains(Walker.Owner.Position)) is { } inside)
+            play.WalkTo(inside.PlayerSnap.Position, within: 3);
         play.Until(() => UiInput.WouldTakeTouch(map.MapOpenButton.Owner), withinSeconds: 10);
         play.Press(Key.M);
         play.ClickOn(toMarket ? map.CarMarketButton : map.DealershipButton);
         play.WaitUntilFree();
+    }
+
+    /// <summary>Travels by the map if that saves a long walk to a point.</summary>
+    public static void GoNear(this Playtest play, Vector3 point)
+    {
+        float fromYard = Vector3.Distance(SitePlan.YardArrival.Position, point);
+        float fromMarket = Vector3.Distance(MarketPlan.Arrival.Position, point);
+        if (Vector3.Distance(Walker.Owner.Position, point) > MathF.Min(fromYard, fromMarket) + 40)
+            play.Travel(toMarket: fromMarket < fromYard);
     }
 
     private static bool Sees(Vector3 feet, Vector3 target, SceneObject usable)

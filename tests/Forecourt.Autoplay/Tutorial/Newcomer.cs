@@ -48,6 +48,35 @@ public sealed class Newcomer(Playtest play)
         }
     }
 
+    /// <summary>
+    /// Goes on to the end from wherever the player has strayed. Strays also come across lessons that move on by themselves,
+    /// so it takes three failures at the same one to fail the run.
+    /// </summary>
+    public void CatchUp()
+    {
+        for (int failures = 0; !HasFinished;)
+        {
+            Await(() => HasFinished || Signposts.Lesson is not null, "the next instruction");
+            play.CollectLevelUps(ReadingSeconds);
+            if (Signposts.Lesson is not { } lesson)
+                continue;
+
+            failures = Lessons.LastOrDefault() == lesson ? failures : 0;
+            Lessons.Add(lesson);
+            try
+            {
+                play.GetReadyFor(lesson);
+                if (Signposts.Lesson == lesson)
+                    Do(lesson);
+                Await(() => Signposts.Lesson != lesson, $"{lesson} to be ticked off");
+            }
+            catch (PlaytestFailedException failure) when (++failures < 3)
+            {
+                Log.Info($"[Newcomer] At {lesson}: {failure.Message}");
+            }
+        }
+    }
+
     private string? NextLesson()
     {
         for (string? read = null; !HasFinished;)

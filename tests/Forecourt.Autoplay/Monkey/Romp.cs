@@ -1,0 +1,116 @@
+using Forecourt.Autoplay.Career;
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Tutorial;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.MiniGames.Framework;
+
+namespace Forecourt.Autoplay.Monkey;
+
+/// <summary>
+/// Bouts of mischief. Chance alone would seldom dock a car or reach a seller, so between bouts it sets about some
+/// real errand, and drops it part-way.
+/// </summary>
+public sealed class Romp(Playtest play, Random random)
+{
+    private readonly Mischief _mischief = new(play, random);
+    private readonly Dealer _dealer = new(play, new Ledger());
+
+    /// <summary>The frames of mischief that were played in each kind of place.</summary>
+    public SortedDictionary<string, int> FramesSpent { get; } = [];
+
+    public int Restarts { get; private set; }
+
+    /// <param name="minutes">Of mischief; the errands come on top.</param>
+    public void Play(float minutes)
+    {
+        for (float left = minutes * 60; left > 0;)
+        {
+            if (random.Next(40) == 0)
+                Restart();
+            RunErrand();
+            left -= Bout(MathF.Min(left, random.OneOf(1, 3, 6, 15)));
+        }
+    }
+
+    private static string Whereabouts() =>
+        Driving.Car is not null ? "driving"
+        : Scene.FindAll<MiniGameHandler>().Exists(game => game.GameStarted) ? "mini_game"
+        : Dealing.BuyingCard.IsPanelActive || Dealing.SellingCard.IsPanelActive || Dealing.PriceCard.IsPanelActive ? "dealing"
+        : Mending.Carried is not null ? "holding"
+        : Walking.Walker.IsControlsActive ? "walking"
+        : "other";
+
+    private float Bout(float seconds)
+    {
+        float start = Time.Now;
+        while (Time.Now - start < seconds)
+        {
+            var (place, before) = (Whereabouts(), Time.Now);
+            _mischief.Act();
+            FramesSpent[place] = FramesSpent.GetValueOrDefault(place) + RoundToInt((Time.Now - before) / Playtest.FrameTime);
+        }
+
+        return Time.Now - start;
+    }
+
+    private void Restart()
+    {
+        Restarts++;
+        play.Reopen();
+        new Newcomer(play).StartGame();
+    }
+
+    private void RunErrand()
+    {
+        // Not part of the errand: from wherever mischief has led, there must be a way on.
+        if (Newcomer.HasFinished && random.Next(3) == 0)
+            play.Recover();
+
+        float until = Time.Now + random.Range(0, 25);
+        play.FramePlayed += LoseInterest;
+        try
+        {
+            if (!Newcomer.HasFinished)
+                new Newcomer(play).CatchUp();
+            else if (random.Next(4) == 0)
+                JoyRide();
+            else
+                _dealer.Trade(() => true);
+        }
+        catch (OperationCanceledException)
+        {
+            // What it was holding down stays down.
+        }
+        catch (PlaytestFailedException failure)
+        {
+            Log.Info($"[Monkey] Gave up an errand: {failure.Message}");
+        }
+        finally
+        {
+            play.FramePlayed -= LoseInterest;
+        }
+
+        void LoseInterest()
+        {
+            if (Time.Now > until)
+                throw new OperationCanceledException();
+        }
+    }
+
+    /// <summary>Takes any car to any plot, whether or not it belongs there.</summary>
+    private void JoyRide()
+    {
+        EntityBinder[] cars = [.. Listing.OwnCars.Where(car => !Listing.DataOf(car).Market.IsOnSale)];
+        if (cars.Length == 0)
+            return;
+
+        play.Recover();
+        SceneObject car = random.OneOf(cars).Owner;
+        play.GoNear(car.Position);
+        play.GetIn(car);
+        play.DriveTo(random.OneOf([.. SitePlan.Plots.Where(plot => plot is LotPlan || Valet.IsBuilt(plot))]).Origin);
+    }
+}

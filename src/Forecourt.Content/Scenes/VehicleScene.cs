@@ -29,10 +29,14 @@ public static class VehicleScene
         StaticDataSource[] sources =
         [
             new VehicleStaticDataSource { Definitions = GameData.Models },
-            new VehicleVisualStaticDataSource { Definitions = [.. GameData.Models.Select(model => lookOf(model.VisualDefinitionId))] },
+            new VehicleVisualStaticDataSource
+            {
+                Definitions = [.. GameData.Models.Select(model => lookOf(model.VisualDefinitionId))],
+            },
             new TyreVisualStaticDataSource
             {
-                Definitions = [.. GameData.Models.Select(model => new TyreVisualStaticDataSO { Id = model.Id, Surfaces = tyres })],
+                Definitions =
+                    [.. GameData.Models.Select(model => new TyreVisualStaticDataSO { Id = model.Id, Surfaces = tyres })],
             },
             new EngineStaticDataSource { Definitions = [GameData.Engine] },
             new TyresStaticDataSource { Definitions = [GameData.Tyres] },

@@ -68,7 +68,7 @@ public static class Managing
         UnlockableObject kiosk = Kiosk(unlockId);
         play.Use(kiosk.Owner);
         play.ClickOn(Scene.Find<UnlockUIPanel>()!.PurchaseButton);
-        play.Until(() => kiosk.State == UnlockState.Purchased, withinSeconds: 2);
+        play.Until(() => kiosk.GetState() == UnlockState.Purchased, withinSeconds: 2);
         play.Until(() => !kiosk.Owner.Get<BayUnlockerInteraction>().ConstructionObject.Active, withinSeconds: 10);
         play.WaitUntilFree();
     }

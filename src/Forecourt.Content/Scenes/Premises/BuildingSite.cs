@@ -68,7 +68,8 @@ public static class BuildingSite
     {
         ParticleEmitter dust = Effects.Dust(radius: plot.Size.Z * 0.55f);
         SceneObject effect = site.AddChild(dust.Owner).PlacedAt(plot.Origin);
-        effect.AddChild(Effects.SparkleBurst(plot.Size + new Vector3(2, 0, 3)).Owner).LocalPosition = Vector3.Up * plot.Size.Y / 2;
+        SceneObject stars = effect.AddChild(Effects.SparkleBurst(plot.Size + new Vector3(2, 0, 3)).Owner);
+        stars.LocalPosition = Vector3.Up * plot.Size.Y / 2;
 
         SceneObject cannon = effect.AddChild(Effects.Confetti().Owner);
         cannon.SetPose(plot.Kiosk.Position, Quaternion.FromEuler(-90, 0, 0));

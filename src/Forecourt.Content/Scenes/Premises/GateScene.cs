@@ -36,7 +36,8 @@ public sealed record GateScene(DealershipManager Dealership, DealershipGateContr
 
     private static DealershipGateController AddBoom(SceneObject gate)
     {
-        SceneObject pivot = gate.AddChild(new SceneObject("Boom pivot") { Layer = Layers.Interactable }).PlacedAt(GatePlan.BoomPivot);
+        SceneObject pivot = gate.AddChild(new SceneObject("Boom pivot") { Layer = Layers.Interactable })
+            .PlacedAt(GatePlan.BoomPivot);
         SceneObject arm = pivot.AddChild(BoomModel.Build());
         arm.Add(new Outline());
         pivot.Add(new BoxCollider { Center = BoomModel.Bounds.Center, Size = BoomModel.Bounds.Size });

@@ -99,7 +99,7 @@ public sealed class FTUEStateGuard : Component
         "drive_to_sale_1" or "drive_to_sale_2" => OnLot || Listed,
         "put_on_sale" or "put_on_sale_2" => Listed,
         "greet_customer" or "sell_car" => NoCar,
-        "unlock_mech_bay" => Kiosk.State == UnlockState.Purchased,
+        "unlock_mech_bay" => Kiosk.GetState() == UnlockState.Purchased,
         "go_to_market" or "buy_car_from_market" => !NoCar,
         "drive_to_mech_bay" => Docked || Repaired || Listed,
         "do_spark_plug" => _car?.Entity.Find<EngineRuntimeData>() is not { Repair.NeedsRepair: true } || Listed,

@@ -64,7 +64,7 @@ public static class HagglingScreens
             CurrentAttemptSprite = Unspent,
             AvailableAttemptSprite = Unspent,
         };
-        var spinner = new NegotiationSpinnerController { RingTransform = (UiRect)ring.Owner };
+        var spinner = new NegotiationSpinnerController { SuccessRing = ring };
         NegotiationPanel panel = makePanel(frame.Car, card, spinner);
         PriceCard.OnHold(frame.Plus, panel.OnPlusPointerDown, panel.OnPlusPointerUp);
         PriceCard.OnHold(frame.Minus, panel.OnMinusPointerDown, panel.OnMinusPointerUp);

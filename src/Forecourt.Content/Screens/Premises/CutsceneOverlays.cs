@@ -14,10 +14,11 @@ public static class CutsceneOverlays
     {
         var hint = new UiGroup { Alpha = 0 };
         UiRect area = Backdrop(Color.Clear, out _).Named("SkipButton");
-        UiRect text = Pill(Text("Tap to Skip", TextStyle.Strong.At(28).Centred.In(Color.White.Faded(0.7f))))
+        UiRect text = Pill(Text("", TextStyle.Strong.At(28).Centred.In(Color.White.Faded(0.7f)), out Label words))
             .Named("SkipText")
             .Pin(Anchor.Bottom, 0, 60)
             .Having(hint);
-        return OverlayCanvas("CutsceneSkip", 1000, area, text).Add(new SkipOverlay { Button = area.Add(new Button()), Hint = hint });
+        return OverlayCanvas("CutsceneSkip", 1000, area, text)
+            .Add(new SkipOverlay { Button = area.Add(new Button()), Hint = hint, HintText = words });
     }
 }

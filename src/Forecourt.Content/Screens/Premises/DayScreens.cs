@@ -59,6 +59,6 @@ public static class DayScreens
         });
     }
 
-    private static UiRect Count(string caption, Sprite icon, out Label count) =>
-        Tile(Row(20, Icon(icon, 76), Column(0, Text(caption, TextStyle.Caption), Text("", TextStyle.Title.At(52), out count)).Grown()));
+    private static UiRect Count(string caption, Sprite icon, out Label count) => Tile(Row(
+        20, Icon(icon, 76), Column(0, Text(caption, TextStyle.Caption), Text("", TextStyle.Title.At(52), out count)).Grown()));
 }

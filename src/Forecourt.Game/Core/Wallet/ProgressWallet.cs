@@ -23,8 +23,8 @@ public abstract class ProgressWallet(string keyPrefix) : Component
     private PlayerWallet? _playerWallet;
     private bool _tierChanged;
 
-    public int GemIncome => _gemIncome.Value;
-    public int GemExpenses => _gemExpenses.Value;
+    public int GemIncome { get => _gemIncome.Value; set => _gemIncome.Value = value; }
+    public int GemExpenses { get => _gemExpenses.Value; set => _gemExpenses.Value = value; }
 
     /// <summary>Keeps the highest value written.</summary>
     public int MaxCarOwned

@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Customers.Negotiation;
 using Forecourt.Game.Customers.Visits;
@@ -49,11 +50,22 @@ public sealed class BuyingPanel : NegotiationPanel, IBuyingPanel
 
     public void SetBuyButtonInteractable(bool interactable) => Card.DealButton.Interactable = interactable;
 
+    public void Purchase()
+    {
+        if (!IsHaggling)
+            return;
+
+        OnBuyClicked?.Invoke();
+        SoundType.BtnClick.Play();
+        Propose();
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
         FtueForceSuccess = false;
         ServiceLocator.Register<IBuyingPanel>(this);
+        Card.DealButton.OnClick.AddListener(Purchase);
     }
 
     protected override void OnOfferSet(int offer, bool byPlayer)
@@ -62,8 +74,6 @@ public sealed class BuyingPanel : NegotiationPanel, IBuyingPanel
         if (byPlayer)
             OnSliderMoved?.Invoke(offer);
     }
-
-    protected override void OnProposed() => OnBuyClicked?.Invoke();
 
     protected override bool TakeForcedSuccess()
     {

@@ -23,7 +23,17 @@ public sealed class NegotiationCard
     public required FadeableDisplay NegotiationControlsFadeable { get; init; }
 
     public required Button DealButton { get; init; }
-    public required NegotiationStatusDisplay StatusDisplay { get; init; }
+
+    /// <summary>What is shown, hidden and pointed at for the deal button: the button itself unless authored.</summary>
+    public UiRect DealButtonContainer { get => field ?? DealButton.Rect; init; }
+
+    /// <summary>A plain badge over the deal button unless authored.</summary>
+    public NegotiationStatusDisplay StatusDisplay
+    {
+        get => field ??= NegotiationStatusDisplay.CreateAtButtonPosition(DealButtonContainer, DealButtonContainer.Parent!);
+        init;
+    }
+
     public required UISuccessRing SuccessRing { get; init; }
     public required Label SuccessChanceText { get; init; }
     public required IReadOnlyList<Image> AttemptIcons { get; init; }
@@ -60,20 +70,23 @@ public sealed class NegotiationCard
 
     internal void ShowWaiting()
     {
-        DealButton.Owner.Active = PremiumBoostButton.Owner.Active = false;
+        DealButtonContainer.Active = PremiumBoostButton.Owner.Active = false;
         StatusDisplay.ShowWaiting();
     }
 
     internal void ShowVerdict(bool accepted)
     {
-        DealButton.Owner.Active = false;
-        StatusDisplay.SetStatus(accepted ? NegotiationStatusDisplay.Status.Accepted : NegotiationStatusDisplay.Status.Rejected);
+        DealButtonContainer.Active = false;
+        if (accepted)
+            StatusDisplay.ShowAccepted();
+        else
+            StatusDisplay.ShowRejected();
     }
 
     // The deal button's Interactable is left alone: the tutorial locks it that way.
     internal void ShowControls()
     {
         StatusDisplay.Hide();
-        OfferSlider.Interactable = DealButton.Owner.Active = PremiumBoostButton.Owner.Active = true;
+        OfferSlider.Interactable = DealButtonContainer.Active = PremiumBoostButton.Owner.Active = true;
     }
 }

@@ -23,8 +23,6 @@ public abstract partial class NegotiationPanel
 
     protected abstract (string Name, VehicleTier Tier) Vehicle { get; }
 
-    protected abstract void OnProposed();
-
     /// <summary>Whether the tutorial wants this attempt to succeed. Asking uses the wish up.</summary>
     protected abstract bool TakeForcedSuccess();
 
@@ -41,15 +39,11 @@ public abstract partial class NegotiationPanel
 
     protected static void Warn(string text) => ServiceLocator.Get<IInteractionUIHandler>().ShowToast(text, ToastType.Warning);
 
-    private void Propose()
+    /// <summary>Puts the offer to the customer. Only while <see cref="IsHaggling"/>.</summary>
+    protected void Propose()
     {
-        if (!IsHaggling)
-            return;
-
         // A hold that ran on would change the price after it had been judged.
         StopHold();
-        OnProposed();
-        SoundType.BtnClick.Play();
         Card.DealButton.Owner.DoPunchScale();
         _isProcessing = true;
         Card.OfferSlider.Interactable = false;

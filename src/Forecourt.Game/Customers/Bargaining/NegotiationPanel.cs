@@ -87,11 +87,7 @@ public abstract partial class NegotiationPanel : PricePanel
     /// <summary>The player has the controls back, but the flow has not yet been told.</summary>
     protected virtual void OnClosing(bool afterDeal) { }
 
-    protected override void OnWake()
-    {
-        Card.DealButton.OnClick.AddListener(Propose);
-        Card.PremiumBoostButton.OnClick.AddListener(OnPremiumBoostPressed);
-    }
+    protected override void OnWake() => Card.PremiumBoostButton.OnClick.AddListener(OnPremiumBoostPressed);
 
     protected override void OnStart()
     {
@@ -112,7 +108,7 @@ public abstract partial class NegotiationPanel : PricePanel
 
         UnregisterAnchors();
         UIAnchorRegistry.Register(SliderAnchor, Card.OfferSlider.Rect);
-        UIAnchorRegistry.Register(ButtonAnchor, Card.DealButton.Rect);
+        UIAnchorRegistry.Register(ButtonAnchor, Card.DealButtonContainer);
     }
 
     protected override void StartHold(int direction)

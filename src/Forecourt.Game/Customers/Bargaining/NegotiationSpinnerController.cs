@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Ui.Effects;
 
 namespace Forecourt.Game.Customers.Bargaining;
 
@@ -14,8 +15,10 @@ public sealed class NegotiationSpinnerController : Component
     private bool _isSpinning;
     private float _currentRawAngle;
 
-    /// <summary>Filled clockwise from its top.</summary>
-    public required UiRect RingTransform { get; init; }
+    /// <summary>Filled clockwise from its top. Unless authored, the object of <see cref="SuccessRing"/>.</summary>
+    public SceneObject? RingTransform { get => field ?? SuccessRing?.Owner; init; }
+
+    public UISuccessRing? SuccessRing { get; init; }
 
     public float SpinDuration { get; init; } = 2.5f;
     public int ExtraSpins { get; init; } = 3;
@@ -41,6 +44,12 @@ public sealed class NegotiationSpinnerController : Component
     }
 
     public void ResetSpin() => TurnTo(0);
+
+    protected override void OnWake()
+    {
+        if (RingTransform is null)
+            Log.Error("[RingSpinner] No ring transform found. Assign RingTransform or SuccessRing.");
+    }
 
     protected override void OnDisable() => _isSpinning = false;
 
@@ -69,5 +78,9 @@ public sealed class NegotiationSpinnerController : Component
 
     private float EaseOut(float t) => 1 - MathF.Pow(1 - t, EasingPower);
 
-    private void TurnTo(float angle) => RingTransform.LocalEuler = new(0, 0, _currentRawAngle = angle);
+    private void TurnTo(float angle)
+    {
+        _currentRawAngle = angle;
+        RingTransform?.LocalEuler = new(0, 0, angle);
+    }
 }

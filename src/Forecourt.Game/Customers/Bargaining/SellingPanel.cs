@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Customers.Negotiation;
 using Forecourt.Game.Customers.Visits;
@@ -55,11 +56,23 @@ public sealed class SellingPanel : NegotiationPanel, ISellingPanel
 
     public void SetSellButtonInteractable(bool interactable) => Card.DealButton.Interactable = interactable;
 
+    public void Sell()
+    {
+        if (!IsHaggling)
+            return;
+
+        SoundType.BtnClick.Play();
+        OnSliderMoved?.Invoke(CurrentOffer);
+        OnSellClicked?.Invoke();
+        Propose();
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
         FtueForceSuccess = false;
         ServiceLocator.Register<ISellingPanel>(this);
+        Card.DealButton.OnClick.AddListener(Sell);
     }
 
     protected override void OnOfferSet(int offer, bool byPlayer)
@@ -67,12 +80,6 @@ public sealed class SellingPanel : NegotiationPanel, ISellingPanel
         CurrentOffer = offer;
         if (byPlayer)
             OnSliderMoved?.Invoke(offer);
-    }
-
-    protected override void OnProposed()
-    {
-        OnSliderMoved?.Invoke(CurrentOffer);
-        OnSellClicked?.Invoke();
     }
 
     protected override bool TakeForcedSuccess()

@@ -10,6 +10,6 @@ public sealed class NPCFadeController : Component
 
     public Routine StartFadeOut(Action? onComplete) => StartFadeOut(FadeDuration, onComplete);
 
-    public Routine StartFadeOut(float duration, Action? onComplete) =>
-        Run(Dissolve.FadeOut(Owner.FindAllInChildren<SkinnedRenderer>(includeInactive: true), duration, onComplete, FadeMaterial));
+    public Routine StartFadeOut(float duration, Action? onComplete) => Run(
+        Dissolve.FadeOut(Owner.FindAllInChildren<SkinnedRenderer>(includeInactive: true), duration, onComplete, FadeMaterial));
 }

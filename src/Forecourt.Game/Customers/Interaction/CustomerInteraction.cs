@@ -6,9 +6,9 @@ using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.VehicleServices;
 using Forecourt.Game.Player.Interaction;
-using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Tutorial.Anchors;
 
@@ -20,7 +20,7 @@ public enum CustomerAIInteractionType { None, Talking, Negotiation, Selling, Buy
 /// <summary>The point on a customer that the player uses to start haggling.</summary>
 public sealed class CustomerInteraction : BaseInteractive
 {
-    private const string BuyerAnchor = "ftue_customer", CarAnchor = "market_car";
+    private const string BuyerAnchor = "ftue_customer";
 
     private readonly Signal _onTransectionComplete = new();
     private Action? _onTransectionCompleteCallback;
@@ -92,8 +92,7 @@ public sealed class CustomerInteraction : BaseInteractive
         else
             OnMarketSellerHovered?.Invoke();
 
-        base.OnHoverEnter();
-        UpdateToast(ToastType.Info, IsBuyer ? "Interact to Sell Car" : "Interact to Buy Car", isWrong: false);
+        ShowOffer(IsBuyer ? "Interact to Sell Car" : "Interact to Buy Car");
     }
 
     public override void OnHoverExit()
@@ -118,7 +117,7 @@ public sealed class CustomerInteraction : BaseInteractive
     {
         _camera.OrNull()?.Priority = CameraPriorities.Haggling;
         if (TargetVehicle is { } car)
-            WorldAnchorRegistry.Register(CarAnchor, car.Owner);
+            WorldAnchorRegistry.Register(CarAnchors.Market, car.Owner);
         ServiceLocator.Get<IBuyingPanel>().InitializeAndOpen(CarBuyingFlowController, CustomerAgent);
     }
 

@@ -26,7 +26,8 @@ public sealed class NegotiationConfigBuilder
     public void AddPremiumSpent(int amount)
     {
         TotalPremiumSpent += amount;
-        Log.Info($"[NegotiationConfigBuilder] Premium spent: {amount}, Total: {TotalPremiumSpent}, New Bonus: {CurrentPremiumBonus:P0}");
+        Log.Info($"[NegotiationConfigBuilder] Premium spent: {amount}, Total: {TotalPremiumSpent}, "
+            + $"New Bonus: {CurrentPremiumBonus:P0}");
     }
 
     public void Reset() => TotalPremiumSpent = 0;

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Customers.States;
 
-/// <summary>Where agents announce what they do. Nothing listens yet, so there is no way to subscribe.</summary>
+/// <summary>Where agents announce what they do. It offers no way to subscribe, since nothing in the game listens.</summary>
 public static class AIEventBus
 {
     private static readonly Dictionary<Type, List<Delegate>> Subscribers = [];

@@ -7,10 +7,10 @@ using Forecourt.Game.Customers.Characters;
 using Forecourt.Game.Customers.Interaction;
 using Forecourt.Game.Customers.Spawning;
 using Forecourt.Game.Customers.States;
+using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.Prices;
 using Forecourt.Game.Dealership.SaleLots;
-using Forecourt.Game.Dealership.VehicleServices;
 
 namespace Forecourt.Game.Customers.Visits;
 
@@ -41,8 +41,8 @@ public sealed class CustomerAgent : StatefulAgent<CustomerAgent, CustomerStateTy
     {
         Owner.SetPose(npcCarSellerSetup.SellerSpawnPoint.Position, npcCarSellerSetup.SellerSpawnPoint.Rotation);
         _interaction.SetupInteractionForSale(npcCarSellerSetup);
-        if (npcCarSellerSetup.SpawnedBinder.OrNull() is { } car)
-            ShowOffer(car.Services.Get<INegotiationService>().GetSnapshot().SellerAskingPrice);
+        if (_interaction.CarBuyingFlowController is { } purchase)
+            ShowOffer(purchase.GetNegotiationSnapshot().SellerAskingPrice);
     }
 
     /// <summary>Tells a buyer which lot has called it in.</summary>
@@ -61,13 +61,12 @@ public sealed class CustomerAgent : StatefulAgent<CustomerAgent, CustomerStateTy
             return;
 
         _interaction.SetupInteractionForBuy(_saleBuyerSpawner);
-        if (_saleBuyerSpawner.CurrentBinder is not { } car)
+        if (_interaction is not { TargetVehicle: { } car, CarSellingFlowController: { } sale })
             return;
 
-        var negotiation = car.Services.Get<INegotiationService>();
         var model = StaticDataRegistry.Get<VehicleStaticDataSO>(car.Entity.DefinitionId)!;
-        int offer = BuyerOffer.Draw(model, negotiation.GetSnapshot(), ServiceLocator.Get<IVehiclePriceManager>());
-        _interaction.CarSellingFlowController?.SetBuyerOffer(offer);
+        int offer = BuyerOffer.Draw(model, sale.GetNegotiationSnapshot(), ServiceLocator.Get<IVehiclePriceManager>());
+        sale.SetBuyerOffer(offer);
         ShowOffer(offer);
     }
 

@@ -4,7 +4,6 @@ using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Dealership.Unlocks;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Interaction;
-using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Player.Teleport;
 
 namespace Forecourt.Game.Dealership.Building;
@@ -42,24 +41,21 @@ public sealed class BayUnlockerInteraction : BaseInteractive, IUIOverlay
 
     public override void OnHoverEnter()
     {
-        if (_unlockableObject.State == UnlockState.Purchased || !IsOnFoot)
+        if (_unlockableObject.GetState() == UnlockState.Purchased || !IsOnFoot)
         {
             UpdateToast("");
             return;
         }
 
         Hologram.Active = true;
-        SwitchOutLine(true);
-        if (_unlockableObject.State == UnlockState.Unlocked)
+        if (_unlockableObject.GetState() == UnlockState.Unlocked)
         {
-            SwitchOutlineColor(OutlineType.Green);
-            UpdateToast(ToastType.Info, "Interact to Unlock", isWrong: false);
+            ShowOffer("Interact to Unlock");
             OnHoverChanged?.Invoke(true);
         }
         else
         {
-            SwitchOutlineColor(OutlineType.Red);
-            UpdateToast(ToastType.Warning, $"Unlocked at Level {_unlockableObject.UnlockLevel}", isWrong: true);
+            ShowRefusal($"Unlocked at Level {_unlockableObject.UnlockLevel}");
         }
     }
 
@@ -73,7 +69,7 @@ public sealed class BayUnlockerInteraction : BaseInteractive, IUIOverlay
 
     public override void OnInteract()
     {
-        if (!IsOnFoot || _unlockableObject.State != UnlockState.Unlocked)
+        if (!IsOnFoot || _unlockableObject.GetState() != UnlockState.Unlocked)
             return;
 
         if (PlayerSnapPoint is not null)
@@ -96,7 +92,7 @@ public sealed class BayUnlockerInteraction : BaseInteractive, IUIOverlay
     {
         _unlockUIPanel = ServiceLocator.Get<IUnlockUIPanel>();
         _uiManager = ServiceLocator.Get<IUIManager>();
-        OnUnlockStatusChange(_unlockableObject.State);
+        OnUnlockStatusChange(_unlockableObject.GetState());
     }
 
     protected override void OnDestroy() => UnlockUIPanel.OnPurchaseCompleted -= OnPurchaseCompleted;

@@ -54,7 +54,8 @@ public sealed partial class BrickConstructionAnimator
         List<Routine> falls = [.. layer.Select(brick => Run(Drop(brick)))];
         yield return Wait.Until(() => !falls.Exists(IsUnderWay));
 
-        if (LayerCompleteParticlePrefab is { } effect && layer.RemoveAll(brick => !brick.Body.Exists()) < falls.Count)
+        layer.RemoveAll(brick => !brick.Body.Exists());
+        if (LayerCompleteParticlePrefab is { } effect && layer.Count > 0)
             PlayLayerParticle(effect, CentreOf(layer) + LayerParticlePositionOffset);
     }
 

@@ -37,7 +37,11 @@ public sealed partial class BrickConstructionAnimator : Component
     public string ResolvedSaveKey => SaveKey.Length > 0 ? SaveKey : $"BrickConstruction_{Owner.Name}";
 
     public void CacheBricks() => _bricks =
-        [.. BricksRoot.Tree().Skip(1).Where(body => RequiredTag.Length == 0 || body.Tag == RequiredTag).Select(body => new Brick(body))];
+    [
+        .. BricksRoot.Tree().Skip(1)
+            .Where(body => RequiredTag.Length == 0 || body.Tag == RequiredTag)
+            .Select(static body => new Brick(body)),
+    ];
 
     public void HideAllBricksImmediate()
     {

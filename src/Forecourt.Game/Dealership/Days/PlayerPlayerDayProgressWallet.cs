@@ -14,10 +14,10 @@ public sealed class PlayerPlayerDayProgressWallet() : ProgressWallet("Day"), IPl
         set => Preferences.SetInt(PrefsDayNumber, value);
     }
 
-    public int DayCarBought => CarsBought.Value;
-    public int DayCarSold => CarsSold.Value;
-    public int DayIncome => Income.Value;
-    public int DayExpenses => Expenses.Value;
+    public int DayCarBought { get => CarsBought.Value; set => CarsBought.Value = value; }
+    public int DayCarSold { get => CarsSold.Value; set => CarsSold.Value = value; }
+    public int DayIncome { get => Income.Value; set => Income.Value = value; }
+    public int DayExpenses { get => Expenses.Value; set => Expenses.Value = value; }
 
     public void ResetToDefaults() => ReportAndReset("day_completed", DayNumber - 1);
 

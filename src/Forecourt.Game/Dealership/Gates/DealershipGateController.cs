@@ -21,7 +21,8 @@ public sealed class DealershipGateController : BaseInteractive
 
     /// <summary>The gates stay dead until the tutorial asks for the first opening.</summary>
     public static bool IsFTUEBlocked =>
-        FTUEBootstrap.Instance is { IsFlowDone: false } tutorial && !tutorial.IsStepReached(FTUEFlowDefinition.GameFlowId, OpeningStepId);
+        FTUEBootstrap.Instance is { IsFlowDone: false } tutorial
+        && !tutorial.IsStepReached(FTUEFlowDefinition.GameFlowId, OpeningStepId);
 
     /// <summary>The part that swings; the whole object unless authored.</summary>
     public SceneObject GateTransform { get => field ?? Owner; init; }
@@ -72,7 +73,9 @@ public sealed class DealershipGateController : BaseInteractive
     protected override void OnStart() => _dealershipManager = ServiceLocator.Find<IDealershipManager>();
 
     private void OfferToggle() => UpdateToast(
-        ToastType.Info, _dealershipManager is { IsOpen: true } ? "Tap to Close Dealership" : "Tap to Open Dealership", isWrong: false);
+        ToastType.Info,
+        _dealershipManager is { IsOpen: true } ? "Tap to Close Dealership" : "Tap to Open Dealership",
+        isWrong: false);
 
     private void Swing(bool open)
     {
@@ -86,7 +89,8 @@ public sealed class DealershipGateController : BaseInteractive
     }
 }
 
-public static class GateLists
+/// <summary>Swings several gates at once, skipping any that have been destroyed.</summary>
+internal static class GateLists
 {
     public static void OpenAll(this IEnumerable<DealershipGateController> gates)
     {

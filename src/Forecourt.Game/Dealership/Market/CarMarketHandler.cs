@@ -26,7 +26,6 @@ public interface ICarMarketHandler
 public sealed partial class CarMarketHandler : Component, ICarMarketHandler
 {
     private const string FirstPurchaseStep = "buy_car_from_market";
-    private const string MarketCarAnchor = "market_car";
 
     // Long enough for the seller to leave first.
     private const float SoldSlotLingers = 4;
@@ -122,7 +121,7 @@ public sealed partial class CarMarketHandler : Component, ICarMarketHandler
 
         SpawnSpecificVehicle(Dice.Pick(models), StarterCondition, _spawnCount);
         if (Sellers.FirstOrDefault(static seller => seller.SellerAgent is not null) is { } first)
-            WorldAnchorRegistry.Register(MarketCarAnchor, first.SellerAgent!.Owner);
+            WorldAnchorRegistry.Register(CarAnchors.Market, first.SellerAgent!.Owner);
     }
 
     /// <summary>Makes room from the last slot backwards, where there is not enough.</summary>

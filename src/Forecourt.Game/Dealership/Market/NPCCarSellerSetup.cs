@@ -17,6 +17,9 @@ public sealed class NPCCarSellerSetup : Component
     private const float SellerLingers = 3;
     private const float SpotRadius = 2;
 
+    // A car is far longer than that radius: one that has only nosed out of the spot would be thrown aside by a new one.
+    private static readonly float[] AlongSpot = [0, 2.6f, -2.6f];
+
     private VehicleSpawnManager? _spawnManager;
     private VehicleSpawnProvider? _assignedProvider;
     private Routine? _removal;
@@ -42,8 +45,9 @@ public sealed class NPCCarSellerSetup : Component
     public EntityBinder? SpawnedBinder { get => field.OrNull(); private set; }
 
     /// <summary>Whether one of the player's cars stands where this one's would appear.</summary>
-    public bool IsSpotTaken =>
-        ServiceLocator.Find<VehicleSaveController>()?.HasPlayerOwnedVehicleAt(VehicleSpawnPoint.Position, SpotRadius) == true;
+    public bool IsSpotTaken => ServiceLocator.Find<VehicleSaveController>() is { } save
+        && AlongSpot.Any(ahead =>
+            save.HasPlayerOwnedVehicleAt(VehicleSpawnPoint.Position + VehicleSpawnPoint.Forward * ahead, SpotRadius));
 
     public Action TransectionCompleteCallback => SellTransectionComplete;
 
@@ -84,10 +88,12 @@ public sealed class NPCCarSellerSetup : Component
         save.Flush();
         save.IncrementTotalCarsPurchased();
 
-        WorldAnchorRegistry.Register("owned_car", car.Owner);
-        WorldAnchorRegistry.Register("purchased_car", car.Owner);
+        WorldAnchorRegistry.Register(CarAnchors.Owned, car.Owner);
+        WorldAnchorRegistry.Register(CarAnchors.Purchased, car.Owner);
         Vfx?.Active = false;
         ClearVehicleReference();
+
+        // The spare market has no handler, and never refills.
         ServiceLocator.Find<ICarMarketHandler>()?.ClearSlot(this);
         if (SellerAgent is not { } seller)
             return;

@@ -51,11 +51,11 @@ public sealed class DealershipNameInputHandler : StoryPanel, IDealershipNameHand
         ServiceLocator.Register<IDealershipNameHandler>(this);
         ConfirmButton.OnClick.AddListener(ConfirmName);
         NameInput.CharacterLimit = MaxNameLength;
-        NameInput.OnChanged.AddListener(Announce);
+        NameInput.OnChanged.AddListener(OnInputChanged);
         NameInput.OnSubmit.AddListener(_ => ConfirmName());
     }
 
-    private void Announce(string name)
+    private void OnInputChanged(string name)
     {
         SoundType.BtnClick.Play();
         OnNameChanged?.Invoke(name);
@@ -73,7 +73,7 @@ public sealed class DealershipNameInputHandler : StoryPanel, IDealershipNameHand
             return;
         }
 
-        Announce(NameInput.Text);
+        OnInputChanged(NameInput.Text);
         Close(() => OnNameConfirmed?.Invoke());
     }
 

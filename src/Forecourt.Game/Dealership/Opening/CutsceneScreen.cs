@@ -8,6 +8,7 @@ namespace Forecourt.Game.Dealership.Opening;
 public sealed class CutsceneScreen : Component
 {
     private const float HintFadeSeconds = 0.5f;
+    private const string DefaultSkipHint = "Tap to Skip";
 
     private static readonly CanvasType[] HudCanvases = [CanvasType.Controls, CanvasType.TopBar, CanvasType.Gameplay];
 
@@ -20,6 +21,7 @@ public sealed class CutsceneScreen : Component
     public required Template<SkipOverlay> SkipOverlay { get; init; }
     public required Canvas TutorialCanvas { get; init; }
     public float FadeDuration { get; init; } = 0.25f;
+    public string SkipHintText { get; init; } = DefaultSkipHint;
 
     public void TakeOver()
     {
@@ -47,6 +49,7 @@ public sealed class CutsceneScreen : Component
     {
         _skipOverlay = SkipOverlay.Spawn(Owner);
         _skipOverlay.Button.OnClick.AddListener(onTapped);
+        _skipOverlay.HintText.Text = SkipHintText.Length > 0 ? SkipHintText : DefaultSkipHint;
         Tween.Alpha(_skipOverlay.Hint, 1, HintFadeSeconds);
     }
 
@@ -87,4 +90,5 @@ public sealed class SkipOverlay : Component
 {
     public required Button Button { get; init; }
     public required UiGroup Hint { get; init; }
+    public required Label HintText { get; init; }
 }

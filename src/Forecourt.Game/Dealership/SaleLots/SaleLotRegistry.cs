@@ -19,7 +19,8 @@ public static class SaleLotRegistry
             AllLots.Remove(lot);
     }
 
-    public static VehicleSaleParkingTrigger? FindByBinder(EntityBinder binder) => AllLots.Find(lot => lot.CurrentBinder == binder);
+    public static VehicleSaleParkingTrigger? FindByBinder(EntityBinder binder) =>
+        AllLots.Find(lot => lot.CurrentBinder == binder);
 
     public static VehicleSaleParkingTrigger? FindFirstEmpty() => AllLots.Find(static lot => !lot.CurrentBinder.Exists());
 

@@ -41,7 +41,7 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
     /// <summary>The car that it holds; none while it is free.</summary>
     public EntityBinder? CurrentBinder { get => field.OrNull(); private set; }
 
-    private AISaleBuyerSpawner? BuyerSpawner => Owner.Find<AISaleBuyerSpawner>();
+    private AISaleBuyerSpawner BuyerSpawner => Owner.Get<AISaleBuyerSpawner>();
 
     public static void SetParkedState(VehicleRuntimeData vehicle, bool isParked) => vehicle.Market.IsParked = isParked;
 
@@ -66,9 +66,9 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
             return;
 
         // The player comes back from the price card aiming at the car, whose own hint would replace this at once.
-        var prompts = ServiceLocator.Find<IInteractionUIHandler>();
-        prompts?.ShowToast("Open Dealership", ToastType.Warning);
-        prompts?.LockToast(ReminderSeconds);
+        var prompts = ServiceLocator.Get<IInteractionUIHandler>();
+        prompts.ShowToast("Open Dealership", ToastType.Warning);
+        prompts.LockToast(ReminderSeconds);
     }
 
     /// <summary>Frees the lot. The sold car is left to drive off by itself.</summary>
@@ -136,7 +136,7 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
     {
         Hold(car);
         if (DataOf(car).Market.IsOnSale)
-            BuyerSpawner?.RestoreOnSaleVehicle(car);
+            BuyerSpawner.RestoreOnSaleVehicle(car);
     }
 
     private void AwaitDriver(PlayerControlManager? driver)

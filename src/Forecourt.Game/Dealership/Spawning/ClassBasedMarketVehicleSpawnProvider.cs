@@ -35,5 +35,6 @@ public sealed class ClassBasedMarketVehicleSpawnProvider : VehicleSpawnProvider
         return open.Length == 0 ? null : [.. open.SelectMany(static row => row.AllowedClasses)];
     }
 
-    public MarketVehicleEntry? FindEntry(string definitionId) => Vehicles.FirstOrDefault(entry => entry.DefinitionId == definitionId);
+    public MarketVehicleEntry? FindEntry(string definitionId) =>
+        Vehicles.FirstOrDefault(entry => entry.DefinitionId == definitionId);
 }

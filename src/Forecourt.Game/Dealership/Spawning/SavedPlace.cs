@@ -43,7 +43,8 @@ internal static class SavedPlace
         return (saved.BayType, saved.ActiveJob) switch
         {
             (ParkingArea.MechanicBay, _) => condition.Mechanical >= RepairedFrom,
-            (ParkingArea.DetailingBay, DetailingToolCategory.Rust or DetailingToolCategory.Paint) => condition.Paint >= DetailedFrom,
+            (ParkingArea.DetailingBay, DetailingToolCategory.Rust or DetailingToolCategory.Paint) =>
+                condition.Paint >= DetailedFrom,
             (ParkingArea.DetailingBay, DetailingToolCategory.Foam or DetailingToolCategory.Wash) =>
                 condition.Cleanliness >= DetailedFrom,
             _ => false,

@@ -11,9 +11,6 @@ namespace Forecourt.Game.Dealership.Spawning;
 /// <summary>Brings every car into the world: the configured and the saved ones at the start, the market's on request.</summary>
 public sealed class VehicleSpawnManager : Component
 {
-    private const string OwnedAnchor = "owned_car";
-    private const string PurchasedAnchor = "purchased_car";
-
     private readonly HashSet<int> _spawnedIds = [];
 
     /// <summary>Raised once, when the start-up spawn is over.</summary>
@@ -82,7 +79,7 @@ public sealed class VehicleSpawnManager : Component
     private static void Adopt(EntityBinder car)
     {
         Save?.RegisterVehicle(car);
-        WorldAnchorRegistry.Register(OwnedAnchor, car.Owner);
+        WorldAnchorRegistry.Register(CarAnchors.Owned, car.Owner);
     }
 
     private void SpawnAll()
@@ -135,7 +132,7 @@ public sealed class VehicleSpawnManager : Component
             {
                 _spawnedIds.Add(saved.RuntimeId);
                 Adopt(car);
-                WorldAnchorRegistry.Register(PurchasedAnchor, car.Owner);
+                WorldAnchorRegistry.Register(CarAnchors.Purchased, car.Owner);
                 SavedPlace.Restore(car, saved);
             }
         }

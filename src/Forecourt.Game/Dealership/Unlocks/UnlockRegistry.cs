@@ -20,7 +20,8 @@ public sealed class UnlockRegistry : DataAsset
         foreach (var (i, unlock) in Unlocks.Index())
         {
             Require(ids.Add(unlock.UnlockId), $"unlocks[{i}].unlockId", "is used twice");
-            Require(unlock.TypeData is not CostableUnlockTypeData { Cost.Value: < 0 }, $"unlocks[{i}].typeData.cost", "is negative");
+            int price = (unlock.TypeData as CostableUnlockTypeData)?.Cost.Value ?? 0;
+            Require(price >= 0, $"unlocks[{i}].typeData.cost", "is negative");
         }
     }
 }

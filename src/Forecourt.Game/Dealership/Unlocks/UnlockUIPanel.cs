@@ -50,7 +50,7 @@ public sealed class UnlockUIPanel : UIPanelBaseHandler, IUIOverlay, IUnlockUIPan
         (_unlockableObject, _onClosed, _isPurchasedSuccessfully) = (unlockableObject, onClosed, false);
         UnlockNameTxt.Text = unlockableObject.UnlockName;
         UnlockIcon.Sprite = unlockableObject.UnlockIcon;
-        UnlockCostTxt.Text = unlockableObject.Cost is { } cost
+        UnlockCostTxt.Text = unlockableObject.GetCost() is { } cost
             ? $"{(cost.CostType == CostType.Cash ? InlineIcons.Cash : InlineIcons.Gem)}{cost.Value:N0}"
             : "";
 

@@ -9,6 +9,7 @@ namespace Forecourt.Game.Dealership.Unlocks;
 /// <summary>Stands for one entry of the catalogue: knows whether it is locked, on offer or bought, and pays for it.</summary>
 public sealed class UnlockableObject : Component
 {
+    private UnlockState _unlockState;
     private UnlockData? _data;
     private PlayerProgression? _progression;
     private PlayerWallet _playerWallet = null!;
@@ -17,18 +18,20 @@ public sealed class UnlockableObject : Component
     public event Action<UnlockState>? OnUnlockStateChanged;
 
     public required string UnlockId { get; init; }
-    public UnlockState State { get; private set; }
-    public UnlockCost? Cost => (_data?.TypeData as CostableUnlockTypeData)?.Cost;
     public int UnlockLevel => _data?.LevelNumber ?? 0;
     public string UnlockName => _data?.UnlockName ?? "";
     public Sprite? UnlockIcon => _data?.Icon;
 
     protected override int StartOrder => StartOrders.Unlocks;
 
+    public UnlockState GetState() => _unlockState;
+
+    public UnlockCost? GetCost() => (_data?.TypeData as CostableUnlockTypeData)?.Cost;
+
     public UnlockData? GetUnlockData() => ServiceLocator.Get<IUnlockDataManager>().GetUnlockData(UnlockId);
 
     /// <summary>Takes the price from the wallet if it can. The state is the caller's to change.</summary>
-    public bool PurchaseUnlock() => State == UnlockState.Unlocked && Cost switch
+    public bool PurchaseUnlock() => _unlockState == UnlockState.Unlocked && GetCost() switch
     {
         { CostType: CostType.Cash } cost => _playerWallet.TrySpend(cost.Value, CashType.Unlock),
         { CostType: CostType.Gem } cost => _playerWallet.SpendPremium(cost.Value),
@@ -37,7 +40,7 @@ public sealed class UnlockableObject : Component
 
     public void ChangeState(UnlockState state)
     {
-        State = state;
+        _unlockState = state;
         OnUnlockStateChanged?.Invoke(state);
     }
 
@@ -60,7 +63,7 @@ public sealed class UnlockableObject : Component
 
     private void OnLevelUp(int level)
     {
-        if (State == UnlockState.Locked && OpensAt(level))
+        if (_unlockState == UnlockState.Locked && OpensAt(level))
             ChangeState(UnlockState.Unlocked);
     }
 }

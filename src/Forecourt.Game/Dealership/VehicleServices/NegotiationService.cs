@@ -20,7 +20,8 @@ public interface INegotiationService : IEntityService
 
     bool TryConsumeAttempt();
 
-    bool TryCommitOfferResult(int offeredPrice, bool isSuccess, out NegotiationResult result, out NegotiationFailReason failReason);
+    bool TryCommitOfferResult(
+        int offeredPrice, bool isSuccess, out NegotiationResult result, out NegotiationFailReason failReason);
 }
 
 /// <summary>Keeps the haggling over one car, whether the player is buying it or selling it.</summary>

@@ -42,7 +42,7 @@ public sealed class BuildingExhibit : IExhibit
     {
         UnlockableObject kiosk = Managing.Kiosk(unlockId);
         PlayerWallet wallet = ServiceLocator.Get<PlayerWallet>();
-        int cashAfterwards = wallet.Cash - kiosk.Cost!.Value;
+        int cashAfterwards = wallet.Cash - kiosk.GetCost()!.Value;
         play.Approach(kiosk.Owner);
         play.Seconds(0.4f);
         play.Shot($"{unlockId}-1-aimed");

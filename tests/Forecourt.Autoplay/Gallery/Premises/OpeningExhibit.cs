@@ -55,7 +55,9 @@ public sealed class OpeningExhibit : IExhibit
         play.Seconds(0.4f);
         play.Shot("boom");
         play.UseGate();
-        foreach (var (seconds, moment) in new[] { (1.2f, "boom-rising"), (2f, "boom-up"), (1f, "buyer"), (2f, "way-in"), (1.5f, "sign"), (1.8f, "zoom") })
+        (float, string)[] moments =
+            [(1.2f, "boom-rising"), (2, "boom-up"), (1, "buyer"), (2, "way-in"), (1.5f, "sign"), (1.8f, "zoom")];
+        foreach (var (seconds, moment) in moments)
         {
             play.Seconds(seconds);
             play.Shot(moment);

@@ -24,7 +24,8 @@ public sealed class PriceBoardsExhibit : IExhibit
 
         foreach (var (i, model) in GameData.Models.Index())
         {
-            var provider = new FixedVehicleSpawnProvider { Composition = GameData.StarterCar.Composition, DefinitionId = model.Id };
+            var provider =
+                new FixedVehicleSpawnProvider { Composition = GameData.StarterCar.Composition, DefinitionId = model.Id };
             SceneObject place = root.AddChild("Place", new(3.4f * (i % 5), SitePlan.CarHeight, 30 * (i / 5)), yaw: 150);
             EntityBinder car = cars.SpawnBuyableVehicle(provider, place)!;
             car.Owner.Get<VehicleVisualController>().OnCleanlinessChanged(1);

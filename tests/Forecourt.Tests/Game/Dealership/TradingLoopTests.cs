@@ -208,7 +208,8 @@ public class TradingLoopTests : TradeTest
 
     private void TryToBuild(Random random)
     {
-        if (Scene.FindAll<UnlockableObject>().Find(kiosk => kiosk.State == UnlockState.Unlocked) is not { Cost: { } cost } kiosk)
+        if (Scene.FindAll<UnlockableObject>().Find(kiosk => kiosk.GetState() == UnlockState.Unlocked) is not { } kiosk
+            || kiosk.GetCost() is not { } cost)
             return;
 
         Build(kiosk.UnlockId);

@@ -95,9 +95,8 @@ public abstract class BargainingTest : UiTest
             SellerSpawnPoint = place,
             SaleCamera = place.AddCamera("Sale", Haggling.View),
         });
-        slot.Initialize(
-            _cars,
-            new FixedVehicleSpawnProvider { Composition = GameData.Get<VehicleCompositionSO>("market_car"), DefinitionId = "suv_2" });
+        var composition = GameData.Get<VehicleCompositionSO>("market_car");
+        slot.Initialize(_cars, new FixedVehicleSpawnProvider { Composition = composition, DefinitionId = "suv_2" });
         VehicleRuntimeData car = slot.SpawnNow()!.Vehicle();
         car.Negotiation = car.Negotiation with { CustomerBasePrice = Base, CustomerAskingPrice = Asking };
         return slot.SellerAgent!;

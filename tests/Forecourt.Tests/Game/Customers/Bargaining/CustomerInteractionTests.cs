@@ -23,7 +23,8 @@ public sealed class CustomerInteractionTests : BargainingTest
         Assert.Equal((prompt, true), (point.ToastText, point.Outline!.Enabled));
         point.OnHoverExit();
         SpeakTo(customer);
-        Assert.Same(mode == NegotiationMode.Buying ? point.TargetVehicle!.Owner : point.Owner, WorldAnchorRegistry.Resolve(anchor));
+        Assert.Same(
+            mode == NegotiationMode.Buying ? point.TargetVehicle!.Owner : point.Owner, WorldAnchorRegistry.Resolve(anchor));
         Assert.Contains(VirtualCamera.All, camera => camera.Priority == CameraPriorities.Haggling);
         Tap(Key.Escape);
 

@@ -82,6 +82,27 @@ public sealed class NegotiationPanelTests : BargainingTest
         Assert.Equal(cash + gain, Wallet.Cash);
     }
 
+    [Theory]
+    [InlineData(NegotiationMode.Buying, "buy")]
+    [InlineData(NegotiationMode.Selling, "sell")]
+    public void Every_answer_is_reported_with_the_offer_that_got_it(NegotiationMode mode, string side)
+    {
+        var (panel, customer) = Meet(mode);
+        SpeakTo(customer);
+        panel.Card.OfferSlider.Value = 9_000;
+
+        Fail(panel, times: 1);
+        panel.AttemptOverride = DebugAttemptOverride.AlwaysSuccess;
+        Tap(Key.E);
+        Until(() => !panel.IsPanelActive);
+
+        string offer = $"type: {side}, car_id: Tolmarr Heath, car_tier: Tier2, "
+            + "seller_price: 12000, buyer_price: 9000, slider_percent: 0.25";
+        Assert.Equal(
+            [$"{offer}, success: false", $"{offer}, success: true"],
+            TakeLog(LogLevel.Info).Where(line => line.Contains("negotiation_outcome")).Select(line => line.Split("params: ")[1]));
+    }
+
     [Fact]
     public void A_buyer_keeps_attempts_and_boosts_between_openings_and_leaves_when_the_attempts_are_gone()
     {

@@ -15,6 +15,9 @@ public sealed class WidgetAnimatorTests : UiTest
         Assert.Equal(1.03f, ScaleAfter(face, InputEvent.MouseUp()), 3);
         button.Interactable = false;
         Assert.Equal(1, ScaleAfter(face, MoveTo(face, y: 300)), 3);
+        face.Get<UIButtonAnimator>().PlayPulse();
+        Seconds(0.05f);
+        Assert.InRange(face.LocalScale.X, 1.05f, 1.1f);
         Assert.Equal(1, ScaleAfter(face, MoveTo(face), InputEvent.MouseDown()), 3);
     }
 

@@ -1,3 +1,4 @@
+using Forecourt.Autoplay.Gallery.Guns;
 using Forecourt.Game.Customers.Agents;
 using Forecourt.Game.Customers.Movement;
 
@@ -55,6 +56,25 @@ public sealed class MovementTests : GameTest
         walker.MoveTo(new Vector3(10, 0, 0));
         Frames();
         Assert.Equal(3.5f * 0.6f, walker.Owner.Position.X / FrameTime, 0.01);
+    }
+
+    [Theory]
+    [InlineData(MovementProviderType.AStar)]
+    [InlineData(MovementProviderType.Simple)]
+    public void A_stopped_walker_stays_where_it_is_warped_to_and_resumes_from_there(MovementProviderType type)
+    {
+        Walker walker = Spawn(type);
+        walker.MoveTo(new Vector3(0, 0, 6));
+        Seconds(0.5f);
+
+        walker.StopMovement();
+        walker.WarpTo(new(3, 0, 0));
+        Seconds(1);
+        Assert.Equal(new(3, 0, 0), walker.Owner.Position);
+
+        walker.ResumeMovement();
+        Until(() => walker.Arrivals == 1);
+        Assert.Equal(0, Vector3.Distance(new(0, 0, 6), walker.Owner.Position), 0.15f);
     }
 
     private static Walker Spawn(MovementProviderType type)

@@ -80,7 +80,8 @@ public sealed class VisitTests : GameTest
     public void A_seller_stands_at_its_place_under_the_asking_price()
     {
         SceneObject place = Scene.Add("Place").PlacedAt(new Placement(new(3, 0, 4), 90));
-        NPCCarSellerSetup slot = place.Add(new NPCCarSellerSetup { SellerSpawnPoint = place, VehicleSpawnPoint = Scene.Add("Spot") });
+        NPCCarSellerSetup slot =
+            place.Add(new NPCCarSellerSetup { SellerSpawnPoint = place, VehicleSpawnPoint = Scene.Add("Spot") });
         slot.Initialize(_cars, GameData.MarketProvider);
         EntityBinder car = slot.SpawnNow()!;
         CustomerAgent seller = slot.SellerAgent!;

@@ -56,7 +56,8 @@ public sealed class BrickConstructionTests : GameTest
             (bricks[i].Active, bricks[i].LocalPosition, bricks[i].LocalScale, bricks[i].LocalRotation)));
     }
 
-    private List<SceneObject> Lay(params float[] heights) => [.. heights.Select(height => _site.AddChild("Brick", Vector3.Up * height))];
+    private List<SceneObject> Lay(params float[] heights) =>
+        [.. heights.Select(height => _site.AddChild("Brick", Vector3.Up * height))];
 
     private void Build(BrickConstructionAnimator animator)
     {

@@ -60,7 +60,7 @@ public sealed class KioskTests : PremisesTest
         Tap(Key.Escape);
         Seconds(3);
         AssertBackInPlay();
-        Assert.Equal((state, left, false), (Managing.Kiosk(Bay).State, Economy.Wallet.Cash, kiosk.Hologram.Active));
+        Assert.Equal((state, left, false), (Managing.Kiosk(Bay).GetState(), Economy.Wallet.Cash, kiosk.Hologram.Active));
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class GateTests : PremisesTest
             FlowDefinition = new()
             {
                 Id = FTUEFlowDefinition.GameFlowId,
-                Steps = [new() { StepId = "dealership_naming" }, new() { StepId = "open_dealership" }, new() { StepId = "sell_car" }],
+                Steps =
+                    [new() { StepId = "dealership_naming" }, new() { StepId = "open_dealership" }, new() { StepId = "sell_car" }],
             },
             UiRenderer = null!,
             WorldRenderer = null!,

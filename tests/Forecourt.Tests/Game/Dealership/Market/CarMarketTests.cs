@@ -59,6 +59,19 @@ public class CarMarketTests : TradeTest
     }
 
     [Fact]
+    public void No_car_is_put_down_into_one_that_has_only_nosed_out_of_its_place()
+    {
+        EntityBinder car = Buy();
+        Vector3 nosedOut = car.Owner.Position += car.Owner.Forward * 3;
+
+        Market.Refresh();
+        Seconds(2);
+
+        Assert.Equal(0, Vector3.Distance(nosedOut, car.Owner.Position), 0.05f);
+        Assert.Equal(7, Models.Length);
+    }
+
+    [Fact]
     public void Each_newly_opened_class_stands_at_the_market_after_one_more_purchase()
     {
         var progression = ServiceLocator.Get<PlayerProgression>();

@@ -65,6 +65,18 @@ public class VehicleRestoreTests : GameTest
     }
 
     [Fact]
+    public void The_developers_car_replaces_a_sold_first_car_for_good()
+    {
+        Save.MarkVehicleSold(Cars[0]);
+        _spawner.DebugSpawnPlayerCar();
+
+        Reopen();
+
+        Assert.Equal(2, Assert.Single(Cars).Entity.RuntimeId);
+        Assert.False(Save.IsSoldVehicle("sedan_1"));
+    }
+
+    [Fact]
     public void A_destroyed_car_keeps_its_snapshot_and_one_that_changed_hands_loses_it()
     {
         var (destroyed, sold) = (Buy("suv_2"), Buy("suv_3"));
@@ -116,7 +128,8 @@ public class VehicleRestoreTests : GameTest
         Cars[0].Vehicle().Condition = new(paint, mechanical, cleanliness);
         Save.Flush();
         Cars[0].Owner.DestroyNow();
-        Save.SaveModel.Vehicles[0] = Save.SaveModel.Vehicles[0] with { IsInBay = true, BayId = "b", BayType = area, ActiveJob = job };
+        Save.SaveModel.Vehicles[0] =
+            Save.SaveModel.Vehicles[0] with { IsInBay = true, BayId = "b", BayType = area, ActiveJob = job };
         Save.MarkDirty();
 
         Reopen();

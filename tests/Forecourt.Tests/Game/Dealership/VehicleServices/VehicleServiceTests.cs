@@ -33,7 +33,8 @@ public class VehicleServiceTests : GameTest
         Assert.Equal(CarSaleFailReason.InvalidPrice, PutOnSale(0));
         Assert.Equal(CarSaleFailReason.None, PutOnSale(12000));
         Assert.Equal(CarSaleFailReason.AlreadyOnSale, PutOnSale(13000));
-        Assert.Equal(new(12000, 32700, 9000, 12000, 11800, AttemptsLeft: 3, AttemptsUsed: 0, IsOpen: true), Haggling.GetSnapshot());
+        Assert.Equal(
+            new(12000, 32700, 9000, 12000, 11800, AttemptsLeft: 3, AttemptsUsed: 0, IsOpen: true), Haggling.GetSnapshot());
         Assert.Equal((9000, 9000), (Sale.GetSnapshot().BasePrice, Sale.GetSnapshot().SuggestedPrice));
 
         Assert.False(Sale.TryCompleteSale("BUYER", out CarSaleFailReason reason));
@@ -50,7 +51,8 @@ public class VehicleServiceTests : GameTest
     [InlineData(true, 1, 0, NegotiationFailReason.InvalidOffer)]
     [InlineData(true, 1, 8999, NegotiationFailReason.OfferTooLow)]
     [InlineData(true, 1, 9000, NegotiationFailReason.None)]
-    public void An_offer_is_refused_for_the_first_reason_that_applies(bool open, int attempts, int offer, NegotiationFailReason why)
+    public void An_offer_is_refused_for_the_first_reason_that_applies(
+        bool open, int attempts, int offer, NegotiationFailReason why)
     {
         _car.Vehicle().Negotiation = new() { IsOpen = open, AttemptsLeft = attempts };
         _car.Vehicle().Market.MinimumAcceptablePrice = 9000;

@@ -28,6 +28,20 @@ public class WaypointMoverTests : GameTest
     }
 
     [Fact]
+    public void A_car_warped_to_a_waypoint_goes_on_from_there()
+    {
+        CarWaypointMover mover = Place(new CarWaypointMover { Path = PathOf(Square) });
+        Frames();
+
+        mover.WarpToWaypoint(2);
+        mover.WarpToWaypoint(Square.Length);
+        Frames(2);
+
+        Assert.Equal(2, mover.CurrentSegment);
+        Assert.Equal(0, Vector3.Distance(Square[2], mover.Owner.Position), 0.05f);
+    }
+
+    [Fact]
     public void A_start_behind_the_car_is_reached_slowly_in_reverse()
     {
         CarWaypointMover mover = Place(new CarWaypointMover { Path = PathOf(Square) });
@@ -99,7 +113,10 @@ public class WaypointMoverTests : GameTest
         {
             IsLooping = loops,
             Waypoints =
-                [.. points.Select((point, i) => path.AddChild("Waypoint", point).Add(new CarWaypoint { IsDriftPoint = i == driftAt }))],
+            [
+                .. points.Select((point, i) =>
+                    path.AddChild("Waypoint", point).Add(new CarWaypoint { IsDriftPoint = i == driftAt })),
+            ],
         });
     }
 }

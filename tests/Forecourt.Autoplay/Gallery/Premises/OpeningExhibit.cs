@@ -44,8 +44,8 @@ public sealed class OpeningExhibit : IExhibit
         play.Type("WWWWWWWWWWWW");
         play.Expect(Sign == "WWWWWWWWWW");
         play.Shot("widest-name");
-        play.NameDealership("Jig & Gypsy");
-        play.Expect(Sign == "Jig & Gyps");
+        play.NameDealership("Jig & Quayy");
+        play.Expect(Sign == "Jig & Quay");
     }
 
     private static void Open(Playtest play)

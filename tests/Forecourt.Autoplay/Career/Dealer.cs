@@ -24,7 +24,7 @@ public sealed class Dealer(Playtest play, Ledger ledger)
 
     /// <summary>The buildings that the player's level allows and that are not built yet.</summary>
     public static IEnumerable<UnlockableObject> BuildingsOnOffer =>
-        SitePlan.BuildingSites.Select(site => Managing.Kiosk(site.UnlockId!)).Where(kiosk => kiosk.State == UnlockState.Unlocked);
+        SitePlan.BuildingSites.Select(site => Managing.Kiosk(site.UnlockId!)).Where(kiosk => kiosk.GetState() == UnlockState.Unlocked);
 
     /// <summary>Buys for as long as more cars are wanted, and ends when all that it owns is sold.</summary>
     public void Trade(Func<bool> wantsMore)
@@ -44,7 +44,7 @@ public sealed class Dealer(Playtest play, Ledger ledger)
 
         if (unlisted.FirstOrDefault(car => Docking.WorkshopStateOf(car.Owner).IsAtWorkShop) is { } docked)
             _valet.FinishJob(docked);
-        else if (BuildingsOnOffer.FirstOrDefault(kiosk => kiosk.Cost!.Value + Reserve <= Cash) is { } kiosk)
+        else if (BuildingsOnOffer.FirstOrDefault(kiosk => kiosk.GetCost()!.Value + Reserve <= Cash) is { } kiosk)
             Build(kiosk);
         else if (hasFreeLot && unlisted.MinBy(car => car.Owner.Position.Length()) is { } car)
             _valet.MoveOn(car);

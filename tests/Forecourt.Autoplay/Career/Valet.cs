@@ -20,7 +20,7 @@ public sealed class Valet(Playtest play, Ledger ledger)
 
     public static IEnumerable<LotPlan> Lots => SitePlan.Lots.Where(IsBuilt);
 
-    public static bool IsBuilt(PlotPlan plot) => plot.UnlockId is null || Managing.Kiosk(plot.UnlockId).State == UnlockState.Purchased;
+    public static bool IsBuilt(PlotPlan plot) => plot.UnlockId is null || Managing.Kiosk(plot.UnlockId).GetState() == UnlockState.Purchased;
 
     /// <summary>Docks the car for its next job, or puts it on sale if no bay can do more for it.</summary>
     public void MoveOn(EntityBinder car)

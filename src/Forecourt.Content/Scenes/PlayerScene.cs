@@ -12,7 +12,8 @@ using Forecourt.Game.Player.Walker;
 namespace Forecourt.Content.Scenes;
 
 /// <summary>The player's body, cameras and controls.</summary>
-public sealed record PlayerScene(FirstPersonController Walker, CameraManager Cameras, PlayerControlManager Control, ControlsHud Hud, MapScreen Map)
+public sealed record PlayerScene(
+    FirstPersonController Walker, CameraManager Cameras, PlayerControlManager Control, ControlsHud Hud, MapScreen Map)
 {
     public static PlayerScene Build(SceneObject root, ScreenStack screens)
     {

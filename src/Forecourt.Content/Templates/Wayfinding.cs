@@ -28,7 +28,8 @@ public static class Wayfinding
         var root = new SceneObject("Guidance");
         Spline arrows = root.AddChild(new SceneObject("Spline") { Active = false }).Add(new Spline
         {
-            DraggablePrefab = () => new SceneObject("Arrow").Add(new Renderer { Mesh = Chevron.Value, Material = ChevronPaint, CastsShadow = false }),
+            DraggablePrefab = () => new SceneObject("Arrow")
+                .Add(new Renderer { Mesh = Chevron.Value, Material = ChevronPaint, CastsShadow = false }),
             ArrowSpacing = 1.2f,
         });
         RuntimeSplineNavigator navigator = root.Add(new RuntimeSplineNavigator
@@ -61,7 +62,8 @@ public static class Wayfinding
     {
         UiRect arrow = Icon(Pointer, 64);
         UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
-        badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance).Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
+        badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
+            .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
         UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, arrow.Hidden(), badge.Hidden());
         return canvas.Add(new ScreenEdgeIndicator
         {

@@ -10,6 +10,9 @@ public sealed class CharacterCapsule : Collider
     private const float Skin = 0.02f;
     private const float Tiny = 1e-5f, Slack = 1e-3f;
 
+    // An edge met at less of a slant than this is only brushed in passing, as in a jump beside a wall.
+    private const float Foothold = 0.05f;
+
     private readonly List<Convex> _obstacles = [];
 
     public float Radius { get; set => Change(ref field, value); } = 0.3f;
@@ -176,7 +179,7 @@ public sealed class CharacterCapsule : Collider
         var onto = new Ray(contact.Point + (Vector3.Up * 4 - contact.Normal.Flat.Normalized) * Slack * 5, Vector3.Down);
         foreach (Convex obstacle in _obstacles)
         {
-            if (contact.Normal.Y > Slack && Sweeps.Ray(obstacle, onto, Slack * 40, out Gap top) && IsGentle(top.Normal))
+            if (contact.Normal.Y > Foothold && Sweeps.Ray(obstacle, onto, Slack * 40, out Gap top) && IsGentle(top.Normal))
                 return true;
         }
 

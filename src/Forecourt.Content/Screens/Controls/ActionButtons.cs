@@ -59,7 +59,7 @@ public sealed class ActionButtons
     public Button Jump { get; }
     public JoystickActionControl Tool { get; }
 
-    /// <summary>A round button that shows its key. The key itself is heard elsewhere, as it is held rather than clicked.</summary>
+    /// <summary>A round button that shows its key. The key is heard elsewhere, as it is held, not clicked.</summary>
     internal static UiRect Face(Sprite icon, float size, Key key, out Image picture) =>
         Holder("Button", Sticks.Disc(Color.White, size), Sticks.Disc(Theme.Ink, size - 8), Icon(icon, size * 0.56f, out picture))
             .With(KeyCap(key, 40).CentredOn(Anchor.Bottom))
@@ -74,7 +74,8 @@ public sealed class ActionButtons
         UiRect arrows = Holder("Arrows",
             Icon(Glyphs.Left, 34).CentredOn(Anchor.Centre, -128), Icon(Glyphs.Right, 34).CentredOn(Anchor.Centre, 128),
             Icon(Glyphs.Up, 34).CentredOn(Anchor.Centre, 0, 128));
-        UiRect handle = Holder("Handle", Halo(LargeSize + 44, 14, out Image outline), Halo(LargeSize + 14, 8, out Image inner), arrows, face);
+        UiRect handle = Holder("Handle",
+            Halo(LargeSize + 44, 14, out Image outline), Halo(LargeSize + 14, 8, out Image inner), arrows, face);
         (outline.Alpha, inner.Alpha) = (0.25f, 0.5f);
         UiRect tool = Holder("Tool", handle).Sized(320, 320).CentredOn(Anchor.BottomRight, LargeSpot.X, LargeSpot.Y).Hidden();
         Root.AddChild(tool);

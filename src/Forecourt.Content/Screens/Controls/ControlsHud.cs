@@ -67,13 +67,21 @@ public sealed class ControlsHud
 
     private void AddSticks(UiRect region)
     {
-        WalkingControls.With(_moveStick.ContainerRect, Hints(KeyHint("WASD", "Walk"), KeyHint("Shift", "Run"), KeyHint("Tab", "Cursor")));
+        WalkingControls.With(
+            _moveStick.ContainerRect, Hints(KeyHint("WASD", "Walk"), KeyHint("Shift", "Run"), KeyHint("Tab", "Cursor")));
         Driving.Root.With(Hints(KeyHint("W S", "Drive"), KeyHint("A D", "Steer"), KeyHint("Tab", "Cursor")));
 
         // A group of its own inside the region's, as two components write these alphas.
-        UiRect panel = Holder("Touch controls", _lookZone.ContainerRect, WalkingControls, Driving.Root).Stretch().Grouped(out UiGroup group);
+        UiRect panel = Holder("Touch controls", _lookZone.ContainerRect, WalkingControls, Driving.Root)
+            .Stretch()
+            .Grouped(out UiGroup group);
         panel.Add(new ControlsPanel());
-        panel.Add(new ControlsPanelManager { ControlCanvasGroup = group, MoveArea = _moveStick.Owner, LookArea = _lookZone.Owner });
+        panel.Add(new ControlsPanelManager
+        {
+            ControlCanvasGroup = group,
+            MoveArea = _moveStick.Owner,
+            LookArea = _lookZone.Owner,
+        });
         region.AddChild(panel);
 
         _moveStick.TouchZoneOutputEvent.Bind(_walkerInput.VirtualMoveInput);
@@ -101,7 +109,12 @@ public sealed class ControlsHud
         UiRect dashboard = Holder("Dashboard", (UiRect)speedometer.Owner).Stretch().Hidden();
         screens.Region(HUDPanelType.ActionControls).AddChild(Crosshair);
         screens.Region(HUDPanelType.OverHUD).AddChild(dashboard);
-        services.Add(new UIControlManager { CharacterUI = [onFoot, Crosshair], VehicleUI = dashboard, SpeedometerWidget = speedometer });
+        services.Add(new UIControlManager
+        {
+            CharacterUI = [onFoot, Crosshair],
+            VehicleUI = dashboard,
+            SpeedometerWidget = speedometer,
+        });
 
         ToastView toast = AimingHud.Toast();
         screens.Toast.AddChild(toast.Owner);

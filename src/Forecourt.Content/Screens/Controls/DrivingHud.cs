@@ -17,7 +17,10 @@ public sealed class DrivingHud
         Root = Holder("Driving controls", stick.ContainerRect, handbrake, ExitButton).Stretch().Hidden();
         StickPicture = picture;
 
-        DrivingControls controls = Root.Add(new DrivingControls { KeysAct = () => !InputBlocker.Any && UiInput.WouldTakeTouch(stick.Owner) });
+        DrivingControls controls = Root.Add(new DrivingControls
+        {
+            KeysAct = () => !InputBlocker.Any && UiInput.WouldTakeTouch(stick.Owner),
+        });
         stick.TouchZoneOutputEvent.Bind(controls.SetStick);
         ExitButton.Add(new UIVirtualActionButton()).PointerDownAction.Bind(controls.PressExit);
         UIVirtualActionButton lever = handbrake.Add(new UIVirtualActionButton());

@@ -25,9 +25,8 @@ public sealed class MapScreen
         screens.Region(HUDPanelType.ActionControls).AddChild(OpenButtonHolder);
 
         MarketButton = Destination("Car Market", Icons.Market, Palette.Coral, MarketPlan.Area, out Button market);
-        UiRect places = Holder("Places", Destination("Dealership", Icons.Shop, Palette.Green, SitePlan.Yard, out Button home), MarketButton)
-            .Stretch()
-            .Grouped(out UiGroup group);
+        UiRect homeButton = Destination("Dealership", Icons.Shop, Palette.Green, SitePlan.Yard, out Button home);
+        UiRect places = Holder("Places", homeButton, MarketButton).Stretch().Grouped(out UiGroup group);
         UiRect card = Card(
             Header("Map", Icons.Map, Palette.Teal).With(CloseButton(out Button close).Having(new KeyShortcut { Key = Key.M })),
             Size.X + 2 * Theme.CardPadding,
@@ -35,7 +34,13 @@ public sealed class MapScreen
 
         var frame = new PanelFrame("Map", card);
         close.OnClick.Bind(frame.Attach(new MapPanelController()).Close);
-        frame.Root.Add(new TeleportButtonBinder { MapOpenButton = open, DealershipButton = home, CarMarketButton = market, ButtonGroup = group });
+        frame.Root.Add(new TeleportButtonBinder
+        {
+            MapOpenButton = open,
+            DealershipButton = home,
+            CarMarketButton = market,
+            ButtonGroup = group,
+        });
         screens.Panel.AddChild(frame.Root);
     }
 
@@ -64,7 +69,8 @@ public sealed class MapScreen
         canvas.Translate(-Middle.X, -Middle.Z);
 
         DrawWoods(canvas);
-        SKPoint[] road = [.. RoadPlan.Line.Append(RoadPlan.Line[0]).Select(spot => new SKPoint(spot.Position.X, spot.Position.Z))];
+        SKPoint[] road =
+            [.. RoadPlan.Line.Append(RoadPlan.Line[0]).Select(spot => new SKPoint(spot.Position.X, spot.Position.Z))];
         DrawLine(canvas, road, Palette.Cream, 2 * RoadPlan.Reach);
         foreach (Bounds area in (Bounds[])[SitePlan.Yard, MarketPlan.Area])
         {
@@ -85,7 +91,8 @@ public sealed class MapScreen
         for (int i = 0; i < 260; i++)
         {
             Color leaves = Palette.Grass.Lighter(random.Range(0, 0.25f));
-            canvas.DrawCircle(Middle.X + random.Range(-115, 115), Middle.Z + random.Range(-90, 90), random.Range(2, 4.5f), Drawing.Ink(leaves));
+            var tree = new SKPoint(Middle.X + random.Range(-115, 115), Middle.Z + random.Range(-90, 90));
+            canvas.DrawCircle(tree, random.Range(2, 4.5f), Drawing.Ink(leaves));
         }
     }
 

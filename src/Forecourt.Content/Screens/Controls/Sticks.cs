@@ -19,7 +19,13 @@ internal static class Sticks
             .CentredOn(Anchor.BottomLeft, 250, 280)
             .Grouped(out picture);
         UiRect area = Area(name, 0, StickShare).With(handle);
-        return area.Add(new UIVirtualTouchZone { ContainerRect = area, HandleRect = handle, HandleRectChild = knob, JoystickRange = Range });
+        return area.Add(new UIVirtualTouchZone
+        {
+            ContainerRect = area,
+            HandleRect = handle,
+            HandleRectChild = knob,
+            JoystickRange = Range,
+        });
     }
 
     public static UIVirtualLookTouchZone LookZone()

@@ -20,9 +20,11 @@ public static class ServiceScreens
             Header("No connection", Icons.Signal, Palette.Coral),
             720,
             Text("The game is paused, and carries on by itself as soon as you are back online.", TextStyle.Body),
-            EvenRow(QuietButton("Help", out Button help, Key.H), ToneButton("Retry", Palette.Green, out Button retry, Key.Enter)));
+            EvenRow(QuietButton("Help", out Button help, Key.H),
+                ToneButton("Retry", Palette.Green, out Button retry, Key.Enter)));
 
-        InternetPanelObject panel = Modal("Internet panel", InternetOrder, card).Add(new InternetPanelObject { Configuration = configuration });
+        InternetPanelObject panel = Modal("Internet panel", InternetOrder, card)
+            .Add(new InternetPanelObject { Configuration = configuration });
         retry.OnClick.Bind(panel.PanelRetryButton);
         help.OnClick.Bind(panel.ShowToast);
         return panel;
@@ -34,7 +36,8 @@ public static class ServiceScreens
             Header("Privacy options", Icons.Lock),
             760,
             Text("May the way you play be used to choose advertisements for you?", TextStyle.Strong.Wrapped),
-            Text("Your answer applies from the next start, and you can change it here at any time.", TextStyle.Body.In(Theme.Muted)),
+            Text("Your answer applies from the next start, and you can change it here at any time.",
+                TextStyle.Body.In(Theme.Muted)),
             EvenRow(SecondaryButton("Refuse", out Button refuse, Key.N), SecondaryButton("Allow", out Button allow, Key.Y)));
 
         ConsentDialog dialog = Modal("Consent", ConsentOrder, card).Add(new ConsentDialog());
@@ -53,7 +56,8 @@ public static class ServiceScreens
     /// <summary>For the top bar, under the wallet.</summary>
     public static UiRect ConsentButton()
     {
-        UiRect shown = RoundButton(Icons.Lock, Theme.Steel, out Button button, Key.P, 84).Pin(Anchor.TopRight, -Theme.Margin, -Theme.TopBarHeight);
+        UiRect shown = RoundButton(Icons.Lock, Theme.Steel, out Button button, Key.P, 84)
+            .Pin(Anchor.TopRight, -Theme.Margin, -Theme.TopBarHeight);
         UiRect holder = Holder("Consent button", shown).Stretch();
         button.OnClick.Bind(holder.Add(new ConsentPreferencesButton { ButtonParent = shown }).OpenSettings);
         return holder;
@@ -69,7 +73,8 @@ public static class ServiceScreens
             700,
             counter,
             Buttons(("Interstitial", ads.ShowInterstitial), ("Rewarded", ads.ShowRewarded), ("App open", AdsManager.ShowAppOpen)),
-            Buttons(("Show banner", AdsManager.ShowBanner), ("Hide", AdsManager.HideBanner), ("Destroy", AdsManager.DestroyBanner)),
+            Buttons(("Show banner", AdsManager.ShowBanner), ("Hide", AdsManager.HideBanner),
+                ("Destroy", AdsManager.DestroyBanner)),
             Buttons(("Show MREC", AdsManager.ShowMRec), ("Hide", AdsManager.HideMRec), ("Destroy", AdsManager.DestroyMRec)),
             Buttons(("Short toast", ads.ShowShortToastMessage), ("Long toast", ads.ShowLongToastMessage)),
             Buttons(("Check connection", InternetPanelManager.ShowIfNoInternetAvailable), ("Reload scene", ads.ReloadScene)))

@@ -88,7 +88,8 @@ internal static class TitleArt
         Fill(canvas, "M-216 -120 L130 -124 Q190 -120 214 -110 L-216 -112 Z", paint.Lighter(0.4f));
 
         Fill(canvas, "M-166 -134 Q-142 -182 -108 -186 L14 -186 Q44 -184 88 -136 Z", Palette.Navy.Lighter(0.12f));
-        Fill(canvas, "M-4 -186 L16 -186 L-10 -135 L-30 -135 Z M-100 -186 L-88 -186 L-114 -134 L-126 -134 Z", Color.White.Faded(0.25f));
+        Fill(canvas, "M-4 -186 L16 -186 L-10 -135 L-30 -135 Z M-100 -186 L-88 -186 L-114 -134 L-126 -134 Z",
+            Color.White.Faded(0.25f));
         canvas.Plate(new(-56, -188, -44, -132), 0, paint);
         canvas.Plate(new(-51, -132, -48, -44), 0, paint.Darker(0.3f));
         canvas.Plate(new(-36, -104, -8, -96), 4, paint.Darker(0.4f));

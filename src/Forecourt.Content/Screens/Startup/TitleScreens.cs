@@ -26,7 +26,8 @@ public static class TitleScreens
     {
         UiRect fill = BarFill(out _).Sized(BarWidth, BarHeight).Pin(Anchor.Left);
         UiRect cover = Title("Opening the forecourt", fill)
-            .With(Text("", TextStyle.Caption.Right.In(Theme.Mist), out Label version).Sized(200, 30).Pin(Anchor.BottomRight, -Theme.Margin, 24))
+            .With(Text("", TextStyle.Caption.Right.In(Theme.Mist), out Label version)
+                .Sized(200, 30).Pin(Anchor.BottomRight, -Theme.Margin, 24))
             .Having(new InputBlocker());
 
         SplashScreenManager splash = cover.Add(new SplashScreenManager
@@ -51,7 +52,8 @@ public static class TitleScreens
                 ToneButton("Accept", Palette.Green, out Button accept, Key.Enter, height: Theme.SmallButtonHeight).Wide(250),
                 ToneButton("Read it", Theme.Steel, out Button link, height: Theme.SmallButtonHeight).Wide(170)));
 
-        UiRect canvas = OverlayCanvas("Privacy policy", 1, strip.Pin(Anchor.BottomLeft, Theme.Margin, 28)).Having(new InputBlocker());
+        UiRect canvas = OverlayCanvas("Privacy policy", 1, strip.Pin(Anchor.BottomLeft, Theme.Margin, 28))
+            .Having(new InputBlocker());
         PrivacyPolicyPanel panel = canvas.Add(new PrivacyPolicyPanel { Canvas = canvas.Get<Canvas>() });
         accept.OnClick.Bind(panel.Accept);
         link.OnClick.Bind(panel.VisitLink);

@@ -7,7 +7,7 @@ using Forecourt.Game.Monetization.Runtime;
 
 namespace Forecourt.Game.Monetization.Ads;
 
-/// <summary>Shows advertisements from the first network that has one, and keeps them from following each other too closely.</summary>
+/// <summary>Shows advertisements from the first network that has one, and keeps them well apart.</summary>
 public static class AdsManager
 {
     private const float NextAppOpenDelay = 10;

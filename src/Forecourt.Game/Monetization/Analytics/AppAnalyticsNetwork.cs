@@ -11,6 +11,8 @@ public sealed class AppAnalyticsNetwork : IAnalyticsInitialization, IAnalyticsEv
     // The service counts these itself.
     private const string AdImpression = "ad_impression";
 
+    private const string NestedDictionary = "is a dictionary, and will be ignored. See error code '21'.";
+
     private readonly List<(string Name, Dictionary<string, object>? Parameters)> _cachedEvents = [];
 
     public static bool DependenciesAvailable { get; private set; }
@@ -81,7 +83,7 @@ public sealed class AppAnalyticsNetwork : IAnalyticsInitialization, IAnalyticsEv
         foreach (var (key, value) in parameters ?? [])
         {
             if (value is IDictionary)
-                Message.LogWarning(Tag.AppAnalytics, $"Parameter '{key}' is a dictionary, and will be ignored. See error code '21'.");
+                Message.LogWarning(Tag.AppAnalytics, $"Parameter '{key}' {NestedDictionary}");
             else if (value is not null)
                 typed[key] = Typed(value);
         }

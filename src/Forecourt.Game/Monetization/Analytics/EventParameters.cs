@@ -25,6 +25,7 @@ public sealed class EventParameters : Component
     public static UserInstallSourceType UserInstallSource => (UserInstallSourceType)Preferences.GetInt(InstallSourceKey);
     public static UserTierType CountyTier => (UserTierType)Preferences.GetInt(TierKey, (int)UserTierType.Tier3);
     public static string UserCountryCode => Preferences.GetString(CountryKey);
+    public static string CurrentDateTimeString => $"{Time.Date.UtcDateTime}";
 
     public static Dictionary<string, object> BuildStepParameters(string stepName, int stepNumber, int totalSteps)
     {

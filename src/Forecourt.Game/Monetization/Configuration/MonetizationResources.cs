@@ -15,7 +15,7 @@ public static class MonetizationConfigurationsPath
     public const string Metrics = "Configurations/MetricsSettings";
 }
 
-/// <summary>The layer starts before any scene and so has no wiring: content leaves its assets and templates here, by path.</summary>
+/// <summary>The layer starts before any scene is wired, so content leaves its assets and templates here, by path.</summary>
 public static class MonetizationResources
 {
     private static readonly Dictionary<string, object> Resources = [];

@@ -3,7 +3,7 @@ using Forecourt.Game.Monetization.StandIns;
 
 namespace Forecourt.Game.Monetization.Outside;
 
-/// <summary>All that the layer needs from beyond the game. Unless replaced, these are stand-ins that stay on this computer.</summary>
+/// <summary>All that the layer needs from beyond the game. Unless replaced, these are local stand-ins.</summary>
 public sealed record OutsideServices
 {
     public static OutsideServices Current

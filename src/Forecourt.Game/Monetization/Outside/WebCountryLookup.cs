@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Monetization.Outside;
 
-/// <summary>Asks a web service where we are. The game's only real request, and made only if the settings name a service.</summary>
+/// <summary>Asks a web service where we are. The game's only real request, made only if the settings name one.</summary>
 public sealed class WebCountryLookup(string address) : ICountryLookup
 {
     private const int LongestAnswer = 1024;

@@ -14,7 +14,11 @@ public sealed class RemoteConfiguration : DataAsset
     public int NextInterstitialDelay { get; init; } = 10;
 
     public string ToJson() => JsonSerializer.Serialize(new Overrides(
-        ShowInternetPopup, UseCollapsibleBanner, DelayInterstitialOnRewardedAd, DisableMediationOn2GBDevices, NextInterstitialDelay));
+        ShowInternetPopup,
+        UseCollapsibleBanner,
+        DelayInterstitialOnRewardedAd,
+        DisableMediationOn2GBDevices,
+        NextInterstitialDelay));
 
     /// <summary>A copy with the fields that the text names; other keys are ignored.</summary>
     /// <exception cref="JsonException">The text is not such an object.</exception>

@@ -30,7 +30,8 @@ public static class CarExit
         foreach (Vector3 spot in spots)
         {
             Vector3 feet = car.PointToWorld(spot), chest = feet + Vector3.Up * ChestHeight;
-            if (!Probe.Line(car.Position, chest, out _, Walls, Triggers.Ignore) && !Probe.AnyInSphere(chest, BodyRadius, Solids, Triggers.Ignore))
+            bool reachable = !Probe.Line(car.Position, chest, out _, Walls, Triggers.Ignore);
+            if (reachable && !Probe.AnyInSphere(chest, BodyRadius, Solids, Triggers.Ignore))
                 return feet;
         }
 

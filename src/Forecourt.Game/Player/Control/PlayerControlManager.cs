@@ -70,7 +70,8 @@ public sealed class PlayerControlManager : Component
         UIControlManager.Instance?.ShowVehicleModeUI(vehicle);
 
         OnVehicleEnteredStatic?.Invoke(vehicle);
-        Log.Info($"[PlayerControlManager] SwitchToVehicle - OnVehicleEntered subscribers: {OnVehicleEntered?.GetInvocationList().Length}");
+        int? subscribers = OnVehicleEntered?.GetInvocationList().Length;
+        Log.Info($"[PlayerControlManager] SwitchToVehicle - OnVehicleEntered subscribers: {subscribers}");
         OnVehicleEntered?.Invoke();
         CarEnteredEvent.Publish();
     }
@@ -81,7 +82,15 @@ public sealed class PlayerControlManager : Component
             Run(GetOut(vehicle));
     }
 
-    public void ReSpawnCar() => CurrentVehicle?.Owner.SetPose(CurrentVehicle.Owner.Position + Vector3.Up * RespawnLift, Quaternion.Identity);
+    public void ReSpawnCar() =>
+        CurrentVehicle?.Owner.SetPose(CurrentVehicle.Owner.Position + Vector3.Up * RespawnLift, Quaternion.Identity);
+
+    /// <summary>For trying things out: takes the first car in the scene, wherever it stands.</summary>
+    public void TestVehicle()
+    {
+        if (Scene.Find<DrivloVehicleController>() is { } vehicle)
+            SwitchToVehicle(vehicle);
+    }
 
     protected override void OnWake()
     {

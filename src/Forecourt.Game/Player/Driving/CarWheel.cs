@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Game.Player.Driving;
 
@@ -22,9 +23,12 @@ internal sealed class CarWheel(DrivloVehicleController car, SceneObject pivot, S
     private float Radius => car.WheelRadius;
     private Vector3 Up => car.Owner.Up;
 
-    public bool FindGround() => _isGrounded =
-        Probe.Sphere(hardPoint.Position + Up * Radius, Radius, -Up, out _ground, car.MaxSpringDistance, Surfaces, Triggers.Ignore, Body)
-        && _ground.Normal.Y > 0.5f;
+    public bool FindGround()
+    {
+        Vector3 top = hardPoint.Position + Up * Radius;
+        bool hit = Probe.Sphere(top, Radius, -Up, out _ground, car.MaxSpringDistance, Surfaces, Triggers.Ignore, Body);
+        return _isGrounded = hit && _ground.Normal.Y > 0.5f;
+    }
 
     /// <summary>Pushes the body up from the ground that was found, and returns how hard.</summary>
     public float Spring()

@@ -30,7 +30,9 @@ public sealed class Skidmarks : Component
             return NoMark;
 
         var section = new Section(position + normal * ContactOffset, normal, colour.Packed);
-        float gap = lastIndex == NoMark ? float.MaxValue : Vector3.DistanceSquared(section.Position, _sections[lastIndex].Position);
+        float gap = lastIndex == NoMark
+            ? float.MaxValue
+            : Vector3.DistanceSquared(section.Position, _sections[lastIndex].Position);
         if (gap < MinDistanceSquare)
             return lastIndex;
         if (gap <= MaxDistanceSquare)

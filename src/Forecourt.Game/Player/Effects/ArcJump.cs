@@ -37,7 +37,8 @@ public static class ArcJump
         public Vector3 At(float t)
         {
             float along = Pace.Evaluate(t);
-            return Vector3.Lerp(Start, End, along) with { Y = Lerp(Start.Y, End.Y, along) + Height * MathF.Sin(t * MathF.PI * Jumps) };
+            float hop = Height * MathF.Sin(t * MathF.PI * Jumps);
+            return Vector3.Lerp(Start, End, along) with { Y = Lerp(Start.Y, End.Y, along) + hop };
         }
     }
 }

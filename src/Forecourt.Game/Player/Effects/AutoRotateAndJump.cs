@@ -32,8 +32,9 @@ public sealed class AutoRotateAndJump : Component
 
     protected override void OnUpdate()
     {
+        Vector3 axis = RotateAxis == Vector3.Zero ? Vector3.Up : RotateAxis;
         if (AutoRotate)
-            Owner.LocalRotation *= Quaternion.Around(RotateAxis == Vector3.Zero ? Vector3.Up : RotateAxis, DegreesPerSecond * Time.Delta);
+            Owner.LocalRotation *= Quaternion.Around(axis, DegreesPerSecond * Time.Delta);
     }
 
     protected override void OnDisable() => _jump?.Stop();

@@ -51,14 +51,26 @@ internal sealed class GuidancePath(GuidanceProbes probes)
     {
         _ahead.Clear();
         _ahead.Add(player);
-        for (int i = NearestPoint(player) + 1; i < Points.Count && length > 0; i++)
+        for (int i = NearestPoint(player) + 1; i < Points.Count; i++)
+            _ahead.Add(Points[i]);
+        TruncateInPlace(_ahead, length);
+        return _ahead;
+    }
+
+    /// <summary>Ends a line of points after so many metres; 0 leaves it whole.</summary>
+    private static void TruncateInPlace(List<Vector3> points, float length)
+    {
+        for (int i = 1; i < points.Count && length > 0; i++)
         {
-            float step = Vector3.Distance(_ahead[^1], Points[i]);
-            _ahead.Add(MoveTowards(_ahead[^1], Points[i], length));
+            float step = Vector3.Distance(points[i - 1], points[i]);
+            if (step >= length)
+            {
+                points[i] = MoveTowards(points[i - 1], points[i], length);
+                points.RemoveRange(i + 1, points.Count - i - 1);
+            }
+
             length -= step;
         }
-
-        return _ahead;
     }
 
     private void Restart()

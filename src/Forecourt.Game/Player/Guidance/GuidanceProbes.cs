@@ -27,7 +27,9 @@ public sealed class GuidanceProbes
     public float ResolvePlaneY(Vector3 start) => HeightMode == HeightMode.FixedY ? FixedY : start.Y;
 
     public Vector3 ApplyHeight(Vector3 point, float planeY) =>
-        Snaps && TryGetGroundPoint(point, out Vector3 ground) ? ground : point with { Y = HeightMode == HeightMode.FixedY ? FixedY : planeY };
+        Snaps && TryGetGroundPoint(point, out Vector3 ground)
+            ? ground
+            : point with { Y = HeightMode == HeightMode.FixedY ? FixedY : planeY };
 
     /// <summary>Whatever the height mode. A point with no ground under it stays.</summary>
     public Vector3 SnapToGround(Vector3 point) => TryGetGroundPoint(point, out Vector3 ground) ? ground : point;
@@ -35,19 +37,21 @@ public sealed class GuidanceProbes
     /// <summary>Only in the mode that follows the ground.</summary>
     public Vector3 SnapIfAsked(Vector3 point) => Snaps ? SnapToGround(point) : point;
 
-    public bool IsFree(Vector3 point, float planeY) =>
-        !Probe.AnyInSphere(ApplyHeight(point, planeY) + Vector3.Up * ActiveCheckHeight, ActiveAgentRadius, ObstacleMask, QueryTriggers);
+    public bool IsFree(Vector3 point, float planeY) => !Probe.AnyInSphere(
+        ApplyHeight(point, planeY) + Vector3.Up * ActiveCheckHeight, ActiveAgentRadius, ObstacleMask, QueryTriggers);
 
     /// <summary>Tested level, at the two ends' mean height.</summary>
     public bool HasLineOfSight(Vector3 from, Vector3 to)
     {
         Vector3 way = (to - from).Flat, origin = new(from.X, (from.Y + to.Y) / 2 + ActiveCheckHeight, from.Z);
-        return way.Length() <= 0.0001f || !Probe.Sphere(origin, ActiveAgentRadius, way.Normalized, out _, way.Length(), ObstacleMask, QueryTriggers);
+        return way.Length() <= 0.0001f
+            || !Probe.Sphere(origin, ActiveAgentRadius, way.Normalized, out _, way.Length(), ObstacleMask, QueryTriggers);
     }
 
     private bool TryGetGroundPoint(Vector3 point, out Vector3 ground)
     {
-        bool found = Probe.Ray(point + Vector3.Up * RayStartHeight, Vector3.Down, out Hit hit, RayLength, GroundMask, QueryTriggers);
+        Vector3 above = point + Vector3.Up * RayStartHeight;
+        bool found = Probe.Ray(above, Vector3.Down, out Hit hit, RayLength, GroundMask, QueryTriggers);
         ground = hit.Point + Vector3.Up * GroundOffset;
         return found;
     }

@@ -6,7 +6,11 @@ namespace Forecourt.Game.Player.Guidance;
 /// <param name="RebuildMoveThreshold">Metres that the target must move for the same.</param>
 /// <param name="RefineSubdivisions">Points put between two corners, so that the path follows the ground.</param>
 public sealed record GuidanceProfile(
-    float CellSize = 0.35f, int HistorySize = 8, float DeviationThreshold = 2, float RebuildMoveThreshold = 0.5f, int RefineSubdivisions = 2)
+    float CellSize = 0.35f,
+    int HistorySize = 8,
+    float DeviationThreshold = 2,
+    float RebuildMoveThreshold = 0.5f,
+    int RefineSubdivisions = 2)
 {
     public static readonly GuidanceProfile Coarse = new(0.7f, 4, 4, 1, 6);
 }

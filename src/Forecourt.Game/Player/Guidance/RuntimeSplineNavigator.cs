@@ -93,7 +93,8 @@ public sealed partial class RuntimeSplineNavigator : Component
         }
 
         float distance = Vector3.Distance(start, target.Position);
-        Spline.SetArrowAlpha(distance > MathF.Max(FadeStartDistance, FadeEndDistance) ? 1 : InverseLerp(FadeEndDistance, FadeStartDistance, distance));
+        bool far = distance > MathF.Max(FadeStartDistance, FadeEndDistance);
+        Spline.SetArrowAlpha(far ? 1 : InverseLerp(FadeEndDistance, FadeStartDistance, distance));
         if (RebuildContinuously)
             RebuildIfDue(RequestFrom(start, target));
     }
@@ -105,7 +106,8 @@ public sealed partial class RuntimeSplineNavigator : Component
 
         Vector3 position = ControlledTarget.Position, feet = Probes.ApplyHeight(position, position.Y);
         _smoothedRoot = RootFollowSpeed > 0 ? Lerp(_smoothedRoot, feet, 1 - MathF.Exp(-RootFollowSpeed * Time.Delta)) : feet;
-        Layer.Move(_smoothedRoot, VisiblePathLength > 0 ? Path.Ahead(GetStartPosition(), VisiblePathLength) : Path.Points, Probes);
+        List<Vector3> shown = VisiblePathLength > 0 ? Path.Ahead(GetStartPosition(), VisiblePathLength) : Path.Points;
+        Layer.Move(_smoothedRoot, shown, Probes);
     }
 
     private void ResetSmoothing()

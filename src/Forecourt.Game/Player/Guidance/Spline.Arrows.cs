@@ -56,7 +56,9 @@ public sealed partial class Spline
         _travelled = travelled;
         Resize(SpawnCount);
 
-        float offset = DraggableSplineEndAction == DraggableSplineEndAction.Respawn ? travelled % ArrowSpacing : Wrap(travelled, ArrowSpacing);
+        float offset = DraggableSplineEndAction == DraggableSplineEndAction.Respawn
+            ? travelled % ArrowSpacing
+            : Wrap(travelled, ArrowSpacing);
         for (int i = 0; i < _pool.Count; i++)
         {
             float distance = offset + i * ArrowSpacing;

@@ -24,7 +24,8 @@ public sealed partial class Spline : Component
         SplineSegment? previous = null;
         foreach (SplineSegment segment in Segments)
         {
-            Sample((previous?.Owner ?? Owner).Position, segment.H1.Owner.Position, segment.H2.Owner.Position, segment.Owner.Position);
+            Vector3 start = (previous?.Owner ?? Owner).Position;
+            Sample(start, segment.H1.Owner.Position, segment.H2.Owner.Position, segment.Owner.Position);
             segment.H1.Unlink();
             segment.H2.Unlink();
             previous?.H2.Link(segment.H1, previous.Owner);
@@ -59,7 +60,9 @@ public sealed partial class Spline : Component
 
     public void AddNode()
     {
-        var (from, way) = _lines is [.., var last] ? (last.From, (last.To - last.From).Normalized) : (Owner.Position, Vector3.Forward);
+        var (from, way) = _lines is [.., var last]
+            ? (last.From, (last.To - last.From).Normalized)
+            : (Owner.Position, Vector3.Forward);
         SplineSegment segment = SplineSegment.Create(Owner, $"Spline{Segments.Count}");
         segment.Owner.Position = from + way * NewNodeOffset;
         segment.H1.Owner.Position = from + way * NewNodeOffset / 3;

@@ -24,7 +24,7 @@ internal sealed class SplineLayer(Spline spline)
         }
     }
 
-    /// <summary>Both handles lie round the segment's own end: on it for straight lines, or short of it and beyond it for curves.</summary>
+    /// <summary>Both handles lie on the segment's own end or, for curves, short of it and beyond it.</summary>
     public void PlaceHandles(bool curved, float strength)
     {
         List<SplineSegment> segments = spline.Segments;
@@ -34,8 +34,9 @@ internal sealed class SplineLayer(Spline spline)
             Vector3 incoming = end - (i == 0 ? spline.Owner : segments[i - 1].Owner).Position;
             Vector3 outgoing = i == segments.Count - 1 ? Vector3.Zero : segments[i + 1].Owner.Position - end;
             Vector3 way = incoming.LengthSquared() > 0.0001f ? incoming.Normalized : Vector3.Forward;
+            Vector3 onward = outgoing.LengthSquared() > 0.0001f ? outgoing.Normalized : way;
             segments[i].H1.Owner.LocalPosition = -way * Reach(incoming);
-            segments[i].H2.Owner.LocalPosition = (outgoing.LengthSquared() > 0.0001f ? outgoing.Normalized : way) * Reach(outgoing);
+            segments[i].H2.Owner.LocalPosition = onward * Reach(outgoing);
         }
 
         spline.Init();

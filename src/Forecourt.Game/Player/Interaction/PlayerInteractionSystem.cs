@@ -127,7 +127,8 @@ public sealed class PlayerInteractionSystem : Component, IPlayerInteractionSyste
 
         bool usable = aimed.CanInteract && !aimed.IsWrongAction;
         RefreshToast(aimed);
-        _uiHandler.ShowActionPrompt(usable ? ActionButtonState.Interactable : ActionButtonState.NotInteractable, aimed.InteractionType);
+        _uiHandler.ShowActionPrompt(
+            usable ? ActionButtonState.Interactable : ActionButtonState.NotInteractable, aimed.InteractionType);
         _uiHandler.SetCrosshairColor(usable ? Color.Green : Color.Red);
     }
 

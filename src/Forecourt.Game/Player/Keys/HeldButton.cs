@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Player.Keys;
 
-/// <summary>Keeps an on-screen button pressed for as long as its key is. The release goes to the button that got the press.</summary>
+/// <summary>Keeps an on-screen button pressed while its key is. The release goes to the button that got the press.</summary>
 internal sealed class HeldButton(IReadOnlyList<SceneObject> buttons)
 {
     private SceneObject? _pressed;

@@ -4,7 +4,7 @@ using Forecourt.Game.Player.Walker;
 
 namespace Forecourt.Game.Player.Keys;
 
-/// <summary>Feeds keys and mouse into the touch controls' inputs. A key acts only while its on-screen twin would take a touch.</summary>
+/// <summary>Feeds keys and mouse to the player. A key acts only while its on-screen twin would take a touch.</summary>
 public sealed class KeyboardAndMouse : Component
 {
     // The walker drops look input shorter than 0.1, and one count of the mouse must still turn the view.
@@ -62,7 +62,7 @@ public sealed class KeyboardAndMouse : Component
 
     private void Look()
     {
-        Vector2 look = Mouse.Captured && Mouse.Delta != Vector2.Zero && Offers(LookZone)
+        Vector2 look = Mouse.Captured && Mouse.Delta != Vector2.Zero && Cursor.Relay.CursorInputForLook && Offers(LookZone)
             ? Mouse.Delta * new Vector2(1, -1) * MathF.Max(Cameras.CamSensitivityLevel, LeastSensitivity)
             : Vector2.Zero;
         if (look != Vector2.Zero || _look != Vector2.Zero)

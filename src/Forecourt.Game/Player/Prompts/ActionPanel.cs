@@ -22,8 +22,10 @@ public sealed class ActionPanel : UIPanelBaseHandler, IActionPanel
     public required IReadOnlyDictionary<InteractionType, Sprite> ActionButtonIcons { get; init; }
     public required UIVirtualActionButton InteractionButton { get; init; }
     public required UIVirtualActionButton ThrowButton { get; init; }
-    public Color InteractableColor { get; init; } = Color.Green;
-    public Color NotInteractableColor { get; init; } = Color.Red;
+    public Color Outline1InteractableColor { get; init; } = Color.Green;
+    public Color Outline2InteractableColor { get; init; } = Color.Green;
+    public Color Outline1NotInteractableColor { get; init; } = Color.Red;
+    public Color Outline2NotInteractableColor { get; init; } = Color.Red;
     public float Outline1Alpha { get; init; } = 0.75f;
     public float Outline2Alpha { get; init; } = 0.25f;
     public float IconAlphaWhenNone { get; init; } = 0.75f;
@@ -40,9 +42,11 @@ public sealed class ActionPanel : UIPanelBaseHandler, IActionPanel
         ActionButtonOutline.Enabled = ActionButtonOutline2.Enabled = hovering;
         if (hovering)
         {
-            Color ring = state == ActionButtonState.Interactable ? InteractableColor : NotInteractableColor;
-            ActionButtonOutline.Color = ring with { A = Outline1Alpha };
-            ActionButtonOutline2.Color = ring with { A = Outline2Alpha };
+            var (inner, outer) = state == ActionButtonState.Interactable
+                ? (Outline1InteractableColor, Outline2InteractableColor)
+                : (Outline1NotInteractableColor, Outline2NotInteractableColor);
+            ActionButtonOutline.Color = inner with { A = Outline1Alpha };
+            ActionButtonOutline2.Color = outer with { A = Outline2Alpha };
         }
 
         if (ActionButtonIcons.TryGetValue(iconType, out Sprite? icon))

@@ -49,7 +49,8 @@ public sealed class CameraManager : Component, ICameraManager
             return;
         }
 
-        if (CamsData.FirstOrDefault(data => data.CameraType == camType && data.VirtualCamera.Exists()).VirtualCamera is not { } camera)
+        CamData found = CamsData.FirstOrDefault(data => data.CameraType == camType && data.VirtualCamera.Exists());
+        if (found.VirtualCamera is not { } camera)
         {
             Log.Error($"Couldn't find Camera of type : {camType}");
             return;

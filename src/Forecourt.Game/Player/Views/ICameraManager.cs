@@ -17,7 +17,8 @@ public interface ICameraManager
     VirtualCamera? LiveCamera { get; }
 
     /// <summary>A request that is refused, or that changes nothing, calls back at once.</summary>
-    void LiveThisCam(CamType camType, float blendTime, float delay = 0, Action? onCompleted = null, SceneObject? startingPoint = null);
+    void LiveThisCam(
+        CamType camType, float blendTime, float delay = 0, Action? onCompleted = null, SceneObject? startingPoint = null);
 
     void LivePreviousCam(float blendTime, float delay = 0, Action? onCompleted = null);
 

@@ -6,7 +6,8 @@ using Forecourt.Game.Player.Views;
 namespace Forecourt.Game.Player.Walker;
 
 /// <summary>The player's body on foot. This file holds its life and its looking; the other half, its moving.</summary>
-public sealed partial class FirstPersonController : Component, IPlayerControllerData, IPlayerInputData, IPlayerController, IControllableEntity
+public sealed partial class FirstPersonController
+    : Component, IPlayerControllerData, IPlayerInputData, IPlayerController, IControllableEntity
 {
     private const float SteepestGuidedPitch = 80;
 
@@ -102,7 +103,8 @@ public sealed partial class FirstPersonController : Component, IPlayerController
         if (_cameraBrain?.IsBlending == true || !IsControlsActive || _input.Look.LengthSquared() < 0.01f)
             return;
 
-        Vector2 turn = _input.Look * Data.PlayerRotationSpeed * (_input.Scheme == ControlScheme.KeyboardMouse ? 1 : Time.Delta * 60);
+        float frames = _input.Scheme == ControlScheme.KeyboardMouse ? 1 : Time.Delta * 60;
+        Vector2 turn = _input.Look * Data.PlayerRotationSpeed * frames;
         Pitch(CameraTargetPitch + turn.Y);
         Owner.Turn(new(0, turn.X, 0));
     }
@@ -119,7 +121,7 @@ public sealed partial class FirstPersonController : Component, IPlayerController
 
     private void Pitch(float degrees)
     {
-        CameraTargetPitch = Clamp(degrees, Data.PlayerTopClamp, Data.PlayerBottomClamp);
+        CameraTargetPitch = Clamp(degrees % 360, Data.PlayerTopClamp, Data.PlayerBottomClamp);
         CameraTarget.LocalEuler = new(CameraTargetPitch, 0, 0);
     }
 

@@ -21,6 +21,9 @@ public sealed class TrailheadInputs : Component
     public bool Sprint { get; set; }
     public bool CursorLocked { get; set; } = true;
 
+    /// <summary>While false, only the on-screen controls turn the view.</summary>
+    public bool CursorInputForLook { get; set; } = true;
+
     public ControlScheme Scheme => CursorLocked ? ControlScheme.KeyboardMouse : ControlScheme.Touch;
 
     protected override void OnPause(bool paused) => Mouse.Captured = CursorLocked && !paused;

@@ -13,7 +13,8 @@ namespace Forecourt.Autoplay.Gallery.Player;
 /// <summary>The small motions, glows and helpers that can be put on any object.</summary>
 public sealed class EffectsExhibit : IExhibit
 {
-    private static readonly Mesh Block = MeshBuilder.Build("Block", mesh => mesh.Box(Vector3.Zero, new(0.7f), Palette.Teal, 0.08f));
+    private static readonly Mesh Block =
+        MeshBuilder.Build("Block", mesh => mesh.Box(Vector3.Zero, new(0.7f), Palette.Teal, 0.08f));
 
     public string Name => "player-effects";
 
@@ -26,13 +27,21 @@ public sealed class EffectsExhibit : IExhibit
         SceneObject hopping = Place(-0.7f).Add(new AutoRotateAndJump { AutoJump = true, JumpTarget = landing }).Owner;
         MaterialGlowController glow = Place(0.7f).Add(new MaterialGlowController { EmissionColor = Palette.Yellow * 0.3f });
         SceneObject watcher = Place(2).Add(new LookAtConstraint { Enabled = false }).Owner.Add(new LookAtAssigner()).Owner;
-        VolumeGlowPulse aura = pulsing.Add(new VolumeGlowPulse { LocalVolume = pulsing.Add(new Vignette { Color = Palette.Yellow }) });
+        VolumeGlowPulse aura =
+            pulsing.Add(new VolumeGlowPulse { LocalVolume = pulsing.Add(new Vignette { Color = Palette.Yellow }) });
         AnimationEventDispatcher cue = pulsing.Add(new AnimationEventDispatcher());
         cue.OnAnimationEvent1.Bind(() => glow.ApplyGlow());
         cue.OnAnimationEvent2.Bind(glow.ResetMaterial);
 
-        Scene.Add(Widgets.OverlayCanvas("Readout", 0, Widgets.Text("", TextStyle.Title.Outlined.Centred, out Label readout).Sized(600, 60).Pin(Anchor.Top, 0, -200)));
-        watcher.Add(new DistanceToTarget { StartPoint = player.Walker.Owner, Target = watcher, DistanceText = readout, IgnoreY = true });
+        UiRect text = Widgets.Text("", TextStyle.Title.Outlined.Centred, out Label readout);
+        Scene.Add(Widgets.OverlayCanvas("Readout", 0, text.Sized(600, 60).Pin(Anchor.Top, 0, -200)));
+        watcher.Add(new DistanceToTarget
+        {
+            StartPoint = player.Walker.Owner,
+            Target = watcher,
+            DistanceText = readout,
+            IgnoreY = true,
+        });
 
         cue.Dispatch1();
         play.Seconds(1.1f);

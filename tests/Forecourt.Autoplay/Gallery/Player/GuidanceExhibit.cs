@@ -28,7 +28,9 @@ public sealed class GuidanceExhibit : IExhibit
         guidance.ActivatePlayerPath(market);
         play.Until(() => !guidance.PlayerNavigator.IsBuilding, withinSeconds: 3);
         IReadOnlyList<Vector3> path = guidance.PlayerNavigator.PathPoints;
-        play.Expect(path.Zip(path.Skip(1)).All(step => !Probe.Line(step.First + Vector3.Up, step.Second + Vector3.Up, out _, LayerMask.Of(Layers.Default, Layers.Building))));
+        var walls = LayerMask.Of(Layers.Default, Layers.Building);
+        play.Expect(
+            !path.Zip(path.Skip(1), (from, to) => Probe.Line(from + Vector3.Up, to + Vector3.Up, out _, walls)).Contains(true));
         play.Shot("behind");
 
         player.Walker.RotateTowardTarget(Scene.Add("Ahead").PlacedAt(new Placement(GatePlan.Middle)), 0.3f);

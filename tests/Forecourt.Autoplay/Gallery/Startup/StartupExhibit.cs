@@ -52,7 +52,7 @@ public sealed class StartupExhibit : IExhibit
         play.Expect(rewarded);
     }
 
-    private static void Configure(bool reachable) => File.WriteAllText(
+    internal static void Configure(bool reachable) => File.WriteAllText(
         Path.Combine(App.DataFolder, "settings.json"),
         $$"""{ "ConsentRequired": true, "TestAds": true, "Reachable": {{(reachable ? "true" : "false")}} }""");
 }

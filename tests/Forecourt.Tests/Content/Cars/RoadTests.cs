@@ -1,3 +1,4 @@
+using Forecourt.Autoplay.Gallery.People;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Data;
 using Forecourt.Game.Core.Stage;
@@ -105,7 +106,8 @@ public sealed class RoadTests : GameTest
     {
         LineUp();
         Drive(() => Speed > 0.97f * _car.MaxSpeed, Key.W);
-        SceneObject wall = Blocks.Box(Position.Flat + new Vector3(0, 0.9f, 20), new(400, 1.8f, 0.1f), euler: new(0, slant, 0)).Owner;
+        SceneObject wall =
+            Blocks.Box(Position.Flat + new Vector3(0, 0.9f, 20), new(400, 1.8f, 0.1f), euler: new(0, slant, 0)).Owner;
 
         Drive(() => Scene.Roots.Any(root => root.Find<ParticleEmitter>() is not null), Key.W);
         float until = Time.Now + 2;

@@ -26,7 +26,8 @@ public sealed class AnalyticsTests : MonetizationTest
                 """event late {"count":4,"share":0.5,"won":"True"}""",
             ],
             Calls("app_analytics").Where(call => call.StartsWith("event")));
-        Assert.Equal(["start", """event late {"count":"4","share":"0.5","won":"True"}""", "event ad_impression"], Calls("game_analytics"));
+        Assert.Equal(
+            ["start", """event late {"count":"4","share":"0.5","won":"True"}""", "event ad_impression"], Calls("game_analytics"));
     }
 
     [Fact]

@@ -154,6 +154,24 @@ public sealed class StartupTests : MonetizationTest
         Assert.Single(Calls("app_analytics"), call => call.StartsWith("event Extras"));
     }
 
+    [Fact]
+    public void An_app_open_ad_needs_consent_and_ten_seconds_since_any_other()
+    {
+        Configure("""{ "TestAds": true }""");
+        BeginAndPassSplash();
+        Seconds(10);
+        AdsManager.ShowAppOpen();
+        AdsManager.ShowBanner();
+
+        MonetizationPreferences.HasUserConsentUmp.Set(true);
+        AdsManager.ShowAppOpen();
+        Seconds(9);
+        AdsManager.ShowAppOpen();
+        AdsManager.HideBanner();
+
+        Assert.Equal(["banner \"Show\"", "app_open on_app_pause", "banner \"Hide\""], Calls("ads"));
+    }
+
     [Theory]
     [InlineData("{}", "short Video Ad not Available!")]
     [InlineData("""{ "TestAds": true, "Reachable": false }""", "long Sorry, No Internet Connection!")]

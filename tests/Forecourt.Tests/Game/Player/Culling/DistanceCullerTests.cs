@@ -21,7 +21,8 @@ public sealed class DistanceCullerTests : GameTest
     {
         Place(new Camera());
         DistanceCullerRunner.Bootstrap();
-        SceneObject thing = Scene.Add(new SceneObject(kind) { Position = new(0, 0, ahead), Tag = kind.StartsWith("car") ? Tags.PlayerCar : "" });
+        SceneObject thing = Scene.Add(
+            new SceneObject(kind) { Position = new(0, 0, ahead), Tag = kind.StartsWith("car") ? Tags.PlayerCar : "" });
         Renderer renderer = thing.Show(new Mesh { Bounds = Bounds.Around(Vector3.Zero, new(2 * radius, 0, 0)) });
         if (kind == "building")
             thing.Add(new BuildingLayerAssigner());

@@ -28,7 +28,8 @@ public sealed class GuidanceTests : PlayerTest
         Seconds(1);
 
         Assert.InRange(Path.Max(point => point.X), 4.4f, 6);
-        Assert.All(Arrows.Zip(Arrows.Skip(1)), pair => Assert.InRange(Vector3.Distance(pair.First.Owner.Position, pair.Second.Owner.Position), 1, 1.21f));
+        Assert.All(Arrows.Zip(Arrows.Skip(1)),
+            pair => Assert.InRange(Vector3.Distance(pair.First.Owner.Position, pair.Second.Owner.Position), 1, 1.21f));
         Assert.InRange(Arrows.Count, 17, 20);
 
         _guidance.DeactivatePlayerPath();
@@ -54,6 +55,50 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(0, Path[0].X, 0.01f);
         Seconds(0.4f);
         Assert.Equal(-3, Path[0].X, 0.05f);
+    }
+
+    [Fact]
+    public void Inside_a_zone_the_path_is_built_anew_with_the_zones_settings()
+    {
+        Blocks.Box(new(-4, 1, 10), new(16, 2, 1), Layers.Building);
+        _guidance.ActivatePlayerPath(_goal);
+        Seconds(1);
+        Vector3[] outside = [.. Path];
+
+        NavOverrideZone zone = Place(new NavOverrideZone { AgentRadius = 2.5f });
+        Seconds(1);
+        Assert.InRange(Path.Max(point => point.X), 6.4f, 8);
+
+        zone.Enabled = false;
+        Seconds(1);
+        Assert.Equal(outside.Max(point => point.X), Path.Max(point => point.X), 0.01f);
+    }
+
+    [Fact]
+    public void Road_markings_show_one_at_a_time_or_as_many_as_there_are_targets()
+    {
+        SceneObject[] markings =
+            [.. Enumerable.Range(0, 3).Select(_ => Scene.Add(new SceneObject("Marking") { Active = false }))];
+        NavigationPathActivator roads = Place(new NavigationPathActivator
+        {
+            PlayerNavigator = _guidance.PlayerNavigator,
+            PlayerPathTargets = [_goal, null],
+            CarNavigationPaths = markings,
+        });
+        string After(Action step)
+        {
+            step();
+            return string.Concat(markings.Select(marking => marking.Active ? '#' : '-'));
+        }
+
+        Assert.Equal("#--", After(roads.ActivateNextCarPath));
+        Assert.Equal("--#", After(() => roads.ActivateCarPath(2)));
+        Assert.Equal("---", After(roads.ActivateNextCarPath));
+        Assert.Equal("##-", After(roads.ActivateCarNavigationPaths));
+
+        roads.ActivatePlayerPath(0);
+        roads.ActivatePlayerPath(1);
+        Assert.Equal((0, _goal), (roads.CurrentIndex, roads.PlayerNavigator.Target));
     }
 
     [Fact]

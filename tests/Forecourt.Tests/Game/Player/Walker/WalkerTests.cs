@@ -1,3 +1,4 @@
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Player.Control;
@@ -34,6 +35,23 @@ public sealed class WalkerTests : PlayerTest
 
         Assert.InRange(highest, 1.1f, 1.35f);
         Assert.InRange(Body.Position.Y, -0.01f, 0.1f);
+    }
+
+    [Fact]
+    public void A_jump_beside_a_parked_car_does_not_catch_on_its_edge()
+    {
+        TestCars.Spawn("sedan_1", new(12.5f, SitePlan.CarHeight, 8));
+        foreach (int framesPerSecond in (int[])[12, 27, 40, 60, 144])
+        {
+            FrameTime = 1f / framesPerSecond;
+            Body.SetPose(new(10, 0, 7), Quaternion.FromYaw(80));
+            Post(InputEvent.KeyDown(Key.W), 1);
+            Post(InputEvent.KeyUp(Key.W), 0.5f);
+            Tap(Key.Space);
+            Seconds(2);
+
+            Assert.InRange(Body.Position.Y, -0.01f, 0.1f);
+        }
     }
 
     [Fact]

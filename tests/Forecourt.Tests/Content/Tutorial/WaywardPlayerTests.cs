@@ -9,6 +9,7 @@ using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Tutorial.Rendering;
 using Forecourt.Game.Tutorial.Switches;
@@ -107,6 +108,32 @@ public sealed class WaywardPlayerTests : IDisposable
         Assert.Equal(MarketPlan.Places.Count, Scene.Find<CarMarketHandler>()!.Sellers.Count());
         Assert.False(MiniGameInteraction.TyreInteractionGated);
         Assert.False(Scene.Find<FTUEUIRenderer>()!.PopupView.IsVisible);
+    }
+
+    [Fact]
+    public void One_who_walks_to_the_market_is_shown_the_seller_without_the_map()
+    {
+        FollowUntil("mapOpened");
+        for (int i = 0; Signposts.Lesson == "mapOpened" && i < 30; i++)
+        {
+            Vector3 market = MarketPlan.Arrival.Position, here = Walking.Walker.Owner.Position;
+            _play.WalkTo(market, within: MathF.Max(1, (market - here).Flat.Length() - 60));
+        }
+
+        Assert.Equal("marketSellerHovered", Signposts.Lesson);
+    }
+
+    [Fact]
+    public void A_developer_can_jump_back_and_start_over()
+    {
+        FollowUntil("collect_briefcase");
+        Tutorial.CheatJumpToStep(2);
+        Assert.False(Tutorial.IsStepComplete(FTUEFlowDefinition.GameFlowId, "move_around"));
+        FollowUntil("collect_briefcase");
+        Tutorial.CheatResetAll();
+        _play.Seconds(1);
+        FollowUntil("intro_story");
+        FollowUntil("car_enter");
     }
 
     private (Playtest, Newcomer) Launch()

@@ -18,13 +18,13 @@ public sealed class PlayerPositionPersistence : Component
         if (!_loaded || PlayerControlManager.Instance is not { } control)
             return;
 
-        SceneObject place = control is { IsCharacterController: false, CurrentVehicle: { } car }
-            ? car.DriverExitPoint
-            : control.CharacterTransform;
-        Preferences.SetFloat(KeyX, place.Position.X);
-        Preferences.SetFloat(KeyY, place.Position.Y);
-        Preferences.SetFloat(KeyZ, place.Position.Z);
-        Preferences.SetFloat(KeyRotY, place.Euler.Y);
+        var (place, facing) = control is { IsCharacterController: false, CurrentVehicle: { } car }
+            ? (CarExit.SpotBeside(car), car.DriverExitPoint)
+            : (control.CharacterTransform.Position, control.CharacterTransform);
+        Preferences.SetFloat(KeyX, place.X);
+        Preferences.SetFloat(KeyY, place.Y);
+        Preferences.SetFloat(KeyZ, place.Z);
+        Preferences.SetFloat(KeyRotY, facing.Euler.Y);
         Preferences.SetInt(KeyInit, 1);
         Preferences.Save();
     }

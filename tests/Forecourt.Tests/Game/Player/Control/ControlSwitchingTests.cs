@@ -1,4 +1,6 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Ui.Counters;
 using Forecourt.Game.Player.Driving;
@@ -41,13 +43,15 @@ public sealed class ControlSwitchingTests : PlayerTest
     [Theory]
     [InlineData(0.1f)]
     [InlineData(3)]
-    public void Parked_hard_against_a_wall_the_driver_gets_out_on_the_other_side(float thickness)
+    public void Parked_hard_against_a_wall_the_driver_is_saved_and_gets_out_on_the_other_side(float thickness)
     {
         Blocks.Box(new(3.95f - thickness / 2, 1.5f, 0), new(thickness, 3, 20), Layers.Building);
+        ServiceLocator.Get<PlayerPositionPersistence>().Save();
         Tap(Key.E);
         Seconds(1);
 
         Assert.InRange(Body.Position.X, 6.2f, 7);
+        Assert.InRange(Preferences.GetFloat("PlayerPos_X"), 6.2f, 7);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class Ledger
     private readonly SortedDictionary<int, int> _worthAtLevel = [];
     private readonly List<float> _profits = [];
     private readonly List<(int Objects, int Megabytes)> _holdings = [];
+    private Dictionary<string, int> _census = [];
     private int _tasksPaid, _taskCash;
 
     public int CarsBought { get; private set; }
@@ -55,8 +56,15 @@ public sealed class Ledger
         Note($"sold for {takings}");
     }
 
-    public void TakeStock() =>
-        _holdings.Add((Scene.Roots.Sum(root => root.Tree().Count()), (int)(GC.GetTotalMemory(forceFullCollection: true) >> 20)));
+    public void TakeStock()
+    {
+        var census = Scene.Roots.SelectMany(root => root.Tree()).CountBy(found => found.Name).ToDictionary();
+        _holdings.Add((census.Values.Sum(), (int)(GC.GetTotalMemory(forceFullCollection: true) >> 20)));
+        Note("most grown: " + string.Join(", ", census
+            .Select(kind => (kind.Key, Growth: kind.Value - _census.GetValueOrDefault(kind.Key)))
+            .Where(kind => kind.Growth > 0).OrderByDescending(kind => kind.Growth).Take(8)));
+        _census = census;
+    }
 
     /// <summary>Whether the last count is within a tenth of the count half-way. A short career cannot tell.</summary>
     public bool HasLevelledOff() => _holdings.Count < 6

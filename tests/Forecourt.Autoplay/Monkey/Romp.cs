@@ -4,6 +4,7 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Tutorial;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.MiniGames.Framework;
 
@@ -100,17 +101,21 @@ public sealed class Romp(Playtest play, Random random)
         }
     }
 
-    /// <summary>Takes any car to any plot, whether or not it belongs there.</summary>
+    /// <summary>Takes any car to any vacant plot, whether or not it belongs there.</summary>
     private void JoyRide()
     {
-        EntityBinder[] cars = [.. Listing.OwnCars.Where(car => !Listing.DataOf(car).Market.IsOnSale)];
+        play.Recover();
+        EntityBinder[] cars =
+            [.. Listing.OwnCars.Where(car => !Listing.DataOf(car).Market.IsOnSale && !Docking.WorkshopStateOf(car.Owner).IsAtWorkShop)];
         if (cars.Length == 0)
             return;
 
-        play.Recover();
         SceneObject car = random.OneOf(cars).Owner;
         play.GoNear(car.Position);
         play.GetIn(car);
-        play.DriveTo(random.OneOf([.. SitePlan.Plots.Where(plot => plot is LotPlan || Valet.IsBuilt(plot))]).Origin);
+        play.DriveTo(random.OneOf([.. SitePlan.Plots.Where(IsOpen)]).Origin);
+
+        static bool IsOpen(PlotPlan plot) => (plot is LotPlan || Valet.IsBuilt(plot))
+            && !Scene.FindAll<EntityBinder>().Exists(other => plot.Footprint.Grown(1).Contains(other.Owner.Position));
     }
 }

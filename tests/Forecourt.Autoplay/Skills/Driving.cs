@@ -2,6 +2,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills.Routes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Dealership.Gates;
+using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Driving;
 
@@ -24,8 +25,7 @@ public static class Driving
             if (ManoeuvrePlanner.IsOn(spot, PlaceOf(car), slack: 1.7f))
                 return;
 
-            // The boom lifts for the player's car.
-            var planner = new ManoeuvrePlanner(spot, solid => solid.Owner.IsWithin(car.Owner) || IsBoom(solid));
+            var planner = new ManoeuvrePlanner(spot, solid => solid.Owner.IsWithin(car.Owner) || GivesWay(solid));
             if (planner.Plan(PlaceOf(car)) is { } plan)
                 play.Follow(car, plan);
             else
@@ -42,7 +42,9 @@ public static class Driving
         play.Until(() => Car is null && Walking.Walker.IsControlsActive, withinSeconds: 3);
     }
 
-    private static bool IsBoom(Collider solid) => solid.Owner.Find<DealershipGateController>() is not null;
+    // The boom lifts for the player's car, and a loose tyre is pushed aside.
+    private static bool GivesWay(Collider solid) => solid.Owner.Find<DealershipGateController>() is not null
+        || (solid.Owner.Find<VehiclePartInteract>() is not null && solid.Body is { IsKinematic: false });
 
     private static Placement PlaceOf(DrivloVehicleController car) => new(car.Owner.Position.Flat, car.Owner.Euler.Y);
 

@@ -14,6 +14,8 @@ public readonly record struct Placement(Vector3 Position, float Yaw = 0)
 
     /// <summary>The same spot at another height.</summary>
     public Placement AtHeight(float height) => this with { Position = Position with { Y = height } };
+
+    public override string ToString() => $"{Position:0.##} facing {Yaw:0}";
 }
 
 /// <summary>Where a camera stands and what it looks at.</summary>

@@ -1,6 +1,7 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Dealership.Building;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;
@@ -74,9 +75,8 @@ public static class YardGrounds
 
         Vector3[] trees =
         [
-            new(-13.8f, 0, 22), new(-21, 0, 23), new(-28, 0, 20), new(-30.6f, 0, -6), new(-30.6f, 0, 8),
-            new(14.5f, 0, 23.5f),
-            new(20.5f, 0, 23), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(62, 0, -21.5f),
+            new(-17, 0, 23), new(-24, 0, 23.5f), new(-30.4f, 0, 18), new(-30.6f, 0, -3), new(-30.6f, 0, 8),
+            new(19.5f, 0, 23.5f), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(60, 0, -21.8f),
         ];
         foreach (Vector3 foot in trees)
         {
@@ -89,8 +89,8 @@ public static class YardGrounds
     {
         Vector3[] lamps =
         [
-            new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.7f, 0, -4.4f), new(18, 0, -19.6f),
-            new(-14.8f, 0, -22.8f), new(-17.5f, 0, 17), new(42.5f, 0, -19.6f), new(66.6f, 0, -12),
+            new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.7f, 0, -4.4f), new(16, 0, -22.8f),
+            new(-14.8f, 0, -22.8f), new(-17.5f, 0, 17), new(42.5f, 0, -22.8f), new(66.6f, 0, -12),
             new(30, 0, 24.8f), new(54, 0, 24.8f),
         ];
         foreach (Vector3 foot in lamps)
@@ -115,7 +115,7 @@ public static class YardGrounds
     private static void BackYard(Piece piece)
     {
         piece.Skip(new(new(62.5f, 0, 24.8f)), Yellow);
-        piece.Skip(new(new(38, 0, 24.8f)), Teal);
+        piece.Skip(new(new(41.5f, 0, 24.8f)), Teal);
         for (int i = 0; i < 4; i++)
         {
             piece.Tyres(new(25 + i * 0.78f, 0, 25.3f - i % 2 * 0.3f), 5 - i % 3);

@@ -1,0 +1,68 @@
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Art.Site.Fixtures;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Driving;
+
+namespace Forecourt.Tests.Content.Site;
+
+/// <summary>There is no way to reset a car, so none may be lost by sliding into a gap of its own length.</summary>
+public sealed class WedgeTests : GameTest
+{
+    private const float Elbowroom = 0.25f;
+
+    private static readonly LayerMask Walls = LayerMask.Of(Layers.Default, Layers.Building);
+
+    private DrivloVehicleController _car = null!;
+
+    [Theory]
+    [InlineData("sedan_1")]
+    [InlineData("truck_4")]
+    public void ACarWithBothEndsAgainstSomethingCanBeShuffledOut(string model)
+    {
+        Scene.Add(Scenery.Build());
+        foreach (BayPlan bay in SitePlan.Bays)
+            Scene.Add(BayModel.Build(bay.Kind).PlacedAt(bay.Origin));
+        _car = TestCars.Spawn(model, SitePlan.StarterCar.Position);
+
+        Placement[] tight = [.. TightSpots()];
+
+        Assert.NotEmpty(tight);
+        Assert.All(tight, spot => Assert.True(ShufflesOut(spot)));
+    }
+
+    private IEnumerable<Placement> TightSpots() =>
+        from area in (Bounds[])[SitePlan.Yard, MarketPlan.Area]
+        from x in Sketch.Steps(area.Min.X, area.Max.X, RoundToInt(area.Size.X * 2))
+        from z in Sketch.Steps(area.Min.Z, area.Max.Z, RoundToInt(area.Size.Z * 2))
+        let middle = new Vector3(x, SitePlan.CarHeight, z)
+        where Probe.AnyInSphere(middle, 3, Walls, Triggers.Ignore)
+        from yaw in Sketch.Steps(0, 165, 11)
+        let spot = new Placement(middle, yaw)
+        where IsBlocked(spot, Elbowroom) && IsBlocked(spot, -Elbowroom) && !IsBlocked(spot, 0)
+        select spot;
+
+    private bool IsBlocked(Placement spot, float ahead) => Probe.AnyInBox(
+        spot.ToWorld(Vector3.Forward * ahead), _car.BoxCollider.Size with { Y = 0.9f } / 2, spot.Rotation, Walls, Triggers.Ignore);
+
+    /// <summary>Back and forth on opposite locks, first one way round and then the other.</summary>
+    private bool ShufflesOut(Placement spot)
+    {
+        _car.DisableControl();
+        _car.Owner.PlacedAt(spot);
+        _car.EnableControl();
+        for (int shunt = 0; shunt < 16; shunt++)
+        {
+            bool forward = shunt % 2 == 0;
+            Key[] keys = [forward ? Key.W : Key.S, forward == shunt < 8 ? Key.A : Key.D];
+            Array.ForEach(keys, key => Loop.Input.Post(InputEvent.KeyDown(key)));
+            Seconds(1.5f);
+            Array.ForEach(keys, key => Loop.Input.Post(InputEvent.KeyUp(key)));
+            if (Vector3.Distance(_car.Owner.Position, spot.Position) > 2)
+                return true;
+        }
+
+        return false;
+    }
+}

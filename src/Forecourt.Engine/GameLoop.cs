@@ -85,8 +85,6 @@ public sealed class GameLoop : IDisposable
 
         Animators.Advance();
 
-        // particles
-
         Steps.LateUpdate();
         CameraBrain.DirectAll();
 

@@ -163,6 +163,17 @@ public sealed class Playtest : IDisposable
         Loop = NewLoop();
     }
 
+    /// <summary>Ends the game as a crash would, with nothing more saved, and starts an empty run on what it left.</summary>
+    public void Crash()
+    {
+        var left = Directory.GetFiles(_launch.DataFolder).ToDictionary(file => file, File.ReadAllBytes);
+        Loop.Dispose();
+        Array.ForEach(Directory.GetFiles(_launch.DataFolder), File.Delete);
+        foreach (var (file, bytes) in left)
+            File.WriteAllBytes(file, bytes);
+        Loop = NewLoop();
+    }
+
     public void Dispose() => Loop.Dispose();
 
     private GameLoop NewLoop()

@@ -6,7 +6,8 @@ using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Entities;
-using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Workshop.Bays;
 
 namespace Forecourt.Autoplay.Monkey;
 
@@ -29,20 +30,21 @@ public sealed class Romp(Playtest play, Random random)
     {
         for (float left = minutes * 60; left > 0;)
         {
-            if (random.Next(40) == 0)
-                Restart();
             RunErrand();
-            left -= Bout(MathF.Min(left, random.OneOf(1, 3, 6, 15)));
+            if (random.Next(50) == 0)
+                Restart();
+            left -= Bout(MathF.Min(left, random.OneOf(1, 2, 3, 6, 12)));
+            CheckTheWorld();
         }
     }
 
     private static string Whereabouts() =>
         Driving.Car is not null ? "driving"
-        : Scene.FindAll<MiniGameHandler>().Exists(game => game.GameStarted) ? "mini_game"
+        : Recovering.StartedGame is not null ? "mini_game"
         : Dealing.BuyingCard.IsPanelActive || Dealing.SellingCard.IsPanelActive || Dealing.PriceCard.IsPanelActive ? "dealing"
         : Mending.Carried is not null ? "holding"
-        : Walking.Walker.IsControlsActive ? "walking"
-        : "other";
+        : Walking.Walker.IsControlsActive && !BayShowcaseController.IsShowcaseActive ? "walking"
+        : "watching";
 
     private float Bout(float seconds)
     {
@@ -60,8 +62,29 @@ public sealed class Romp(Playtest play, Random random)
     private void Restart()
     {
         Restarts++;
-        play.Reopen();
+        int[] before = Belongings();
+        if (random.Next(2) == 0)
+            play.Reopen();
+        else
+            play.Crash();
         new Newcomer(play).StartGame();
+        play.Expect(Belongings().SequenceEqual(before), "no car and no building to be lost or gained by a restart");
+
+        static int[] Belongings() =>
+            [SitePlan.Plots.Count(Valet.IsBuilt), .. Listing.OwnCars.Select(car => car.Entity.RuntimeId).Order()];
+    }
+
+    private void CheckTheWorld()
+    {
+        play.Expect(Walking.Walker.Owner.Position.Y > -0.5f, "the player to be above ground");
+        play.Expect(Dealer.Cash >= 0, "no debt");
+        foreach (EntityBinder car in Listing.OwnCars)
+        {
+            Vector3 place = car.Owner.Position;
+            play.Expect(place.Y is > 0.3f and < 4, $"the car at {place} to be near the ground");
+            if (Listing.DataOf(car).Market.IsOnSale)
+                play.Expect(SaleLotRegistry.FindByBinder(car) is not null, $"the car on sale at {place} to be on a lot");
+        }
     }
 
     private void RunErrand()
@@ -70,7 +93,7 @@ public sealed class Romp(Playtest play, Random random)
         if (Newcomer.HasFinished && random.Next(3) == 0)
             play.Recover();
 
-        float until = Time.Now + random.Range(0, 25);
+        var (until, place) = (Time.Now + random.Range(0, 40), Whereabouts());
         play.FramePlayed += LoseInterest;
         try
         {
@@ -96,6 +119,9 @@ public sealed class Romp(Playtest play, Random random)
 
         void LoseInterest()
         {
+            // Most faults lie where one thing is just giving way to another.
+            if (Time.Frame % 10 == 0 && place != (place = Whereabouts()) && random.Next(4) == 0)
+                until = Time.Now + random.Range(0, 1.5f);
             if (Time.Now > until)
                 throw new OperationCanceledException();
         }

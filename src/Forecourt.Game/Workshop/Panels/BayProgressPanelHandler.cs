@@ -37,6 +37,7 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
     private float _targetFill;
     private bool _waitingToHide;
     private bool _hiddenByPlayerExit;
+    private bool _playerIsInBay;
     private Routine? _pendingCompletion;
 
     public static event Action? OnProgressShown;
@@ -80,7 +81,10 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
         ActiveStep?.Fill.Fill = _initialFill;
         ShowActiveStep();
         RefreshStepHighlight();
-        ShowRow(true);
+
+        // A saved car docks wherever the player is, and there is no map while the row shows.
+        _hiddenByPlayerExit = !_playerIsInBay && PlayerControlManager.Instance is { CurrentVehicle: null };
+        ShowRow(!_hiddenByPlayerExit);
     }
 
     public void RefreshStepHighlight() => StepClean.Group.Alpha = StepRepair.Group.Alpha = StepPaint.Group.Alpha = ActiveAlpha;
@@ -195,6 +199,7 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
 
     private void HideOnExit(BayAreaType area)
     {
+        _playerIsInBay = false;
         if (_waitingToHide)
         {
             HideFully();
@@ -208,6 +213,7 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
 
     private void ShowOnReturn(BayAreaType area)
     {
+        _playerIsInBay = true;
         if (!_hiddenByPlayerExit)
             return;
 

@@ -1,4 +1,5 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Player.Teleport;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
 
@@ -13,6 +14,7 @@ public sealed class BayProgressPanelTests : BayTest
     [Fact]
     public void TheBarGlidesFromTheStartingConditionByWayOfHalfTheRestToFullAndStaysUntilThePlayerDrivesOff()
     {
+        StandAt(SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0)));
         CarDetailing car = Park(Car(clean: 0.24f), WashBay);
         Image bar = Panel.StepClean.Fill;
         Assert.Equal(0.3f, bar.Fill, 0.001f);
@@ -54,6 +56,19 @@ public sealed class BayProgressPanelTests : BayTest
         StandAt(outside);
         StandAt(inside);
         Assert.Equal([true, false, true, false, true], shown);
+    }
+
+    [Fact]
+    public void ACarSavedInABayLeavesThePlayerTheMapUntilTheyWalkIn()
+    {
+        Park(Car(), WashBay);
+        Restart();
+        Load();
+        Seconds(0.2f);
+        Assert.True(TeleportManager.Instance!.CanTeleport() && !Panel.StepsRow.Active);
+
+        StandAt(SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0)));
+        Assert.True(Panel.StepsRow.Active);
     }
 
     [Fact]

@@ -126,6 +126,10 @@ public sealed unsafe class GameWindow : IDisposable
         // The engine tells fingers from the mouse itself.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
 
+        // Without this folder there is no Wayland, and looking for it would only print complaints.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null or "")
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         // With no display SDL may fall back on a driver that shows nothing, which nobody could play on.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("Forecourt found no display to open its window on.");

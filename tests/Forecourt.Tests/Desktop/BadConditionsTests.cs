@@ -37,6 +37,23 @@ public sealed class BadConditionsTests : WindowTest
         AssertClosesCleanly(next);
     }
 
+    [Fact]
+    public void A_folder_that_takes_no_files_is_played_from_and_saved_to_once_it_does()
+    {
+        // Permissions would not stop a test that runs as root; folders in the files' places do.
+        DirectoryInfo[] inTheWay =
+            [.. ((string[])["game.lock", "preferences.json.tmp"]).Select(new DirectoryInfo(DataFolder).CreateSubdirectory)];
+        using GameProcess game = Start();
+        WaitForGameScene(game);
+        Assert.Contains("[Preferences] Write failed", GameLog);
+
+        Array.ForEach(inTheWay, folder => folder.Delete());
+        game.Signal("TERM");
+
+        Assert.Contains("may not be saved", game.WaitForExit().Errors);
+        Assert.Equal(200_000, SavedInt("Wallet_Cash"));
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]

@@ -52,9 +52,10 @@ public sealed class Decal : Component, IPaintHitListener
     }
 
     /// <summary>The square of a distance from the hit, with the way down shortened by a run.</summary>
-    private static float Reach(Vector3 offset, float run) => (offset.Y < 0 ? offset with { Y = offset.Y / (1 + run) } : offset).LengthSquared();
+    private static float Reach(Vector3 offset, float run) =>
+        (offset.Y < 0 ? offset with { Y = offset.Y / (1 + run) } : offset).LengthSquared();
 
-    /// <summary>0..1, in upright stripes some centimetres wide and of uneven strength. They stay put as the brush moves.</summary>
+    /// <summary>0..1, in uneven upright stripes some centimetres wide. They stay put as the brush moves.</summary>
     private static float StreakAt(Vector3 point)
     {
         float across = point.X + point.Z;

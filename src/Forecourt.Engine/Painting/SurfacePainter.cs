@@ -30,7 +30,8 @@ public sealed class SurfacePainter : Component
     {
         Vector3? from = _lastPoint;
         _lastPoint = null;
-        if (!IsValidTool || Camera.Main?.Owner is not { } eye || !Probe.Ray(eye.Position, eye.Forward, out Hit hit, Reach, Layers))
+        if (!IsValidTool || Camera.Main?.Owner is not { } eye
+            || !Probe.Ray(eye.Position, eye.Forward, out Hit hit, Reach, Layers))
             return;
 
         _lastPoint = hit.Point;

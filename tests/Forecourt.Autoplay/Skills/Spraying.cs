@@ -103,7 +103,11 @@ public static class Spraying
     {
         Bounds box = body.Mesh!.Bounds;
         Vector3 reach = box.Extents + new Vector3(StandOff);
-        Vector2[] ring = [new(-1, -0.3f), new(-1, 0.3f), new(-0.4f, 1), new(0.4f, 1), new(1, 0.3f), new(1, -0.3f), new(0.4f, -1), new(-0.4f, -1)];
+        Vector2[] ring =
+        [
+            new(-1, -0.3f), new(-1, 0.3f), new(-0.4f, 1), new(0.4f, 1),
+            new(1, 0.3f), new(1, -0.3f), new(0.4f, -1), new(-0.4f, -1),
+        ];
         return [.. ring.Select(at => body.Owner.PointToWorld(box.Center + reach * new Vector3(at.X, 0, at.Y)).Flat)];
     }
 
@@ -121,8 +125,9 @@ public static class Spraying
 
     private sealed record Spot(Vector3 Point, Texture Texture, int Index, DetailingToolCategory Stage)
     {
-        /// <summary>Foam and primer are half transparent; the first stage of each bay lays one, and the second takes it off.</summary>
-        public bool IsPending => Stage is DetailingToolCategory.Foam or DetailingToolCategory.Rust ? Alpha > 0.62f : Alpha < 0.88f;
+        /// <summary>Foam and primer are half transparent; a bay's first stage lays one, and its second takes it off.</summary>
+        public bool IsPending =>
+            Stage is DetailingToolCategory.Foam or DetailingToolCategory.Rust ? Alpha > 0.62f : Alpha < 0.88f;
 
         private float Alpha => Color.Unpack(Texture.Texels[Index]).A;
     }

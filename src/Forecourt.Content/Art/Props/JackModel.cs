@@ -4,18 +4,33 @@ using Forecourt.Content.Sounds;
 namespace Forecourt.Content.Art.Props;
 
 /// <summary>A trolley jack. Its origin is on the floor under its saddle, and its handle is at the +Z end.</summary>
-public sealed record JackModel(SceneObject Root, SceneObject Handle)
+public sealed record JackModel(SceneObject Root, SceneObject Handle, SceneObject Arm, SceneObject Saddle)
 {
+    private const float ArmLength = 0.47f, SaddleThickness = 0.06f, UsualHeight = 0.28f;
+
     private static readonly Finish Paint = PropFinishes.Enamel(Color.Hex(0xe03228));
-    private static readonly Vector3 HandlePivot = new(0, 0.11f, 0.6f);
+    private static readonly Vector3 HandlePivot = new(0, 0.11f, 0.6f), ArmPivot = new(0, 0.12f, 0.5f);
     private static readonly Lazy<Mesh> Trolley = new(() => MeshBuilder.Build("Jack", TrolleyShape));
     private static readonly Lazy<Mesh> Lever = new(() => MeshBuilder.Build("Jack handle", HandleShape));
+    private static readonly Lazy<Mesh> LiftingArm = new(() => MeshBuilder.Build("Jack arm", ArmShape));
+    private static readonly Lazy<Mesh> Pad = new(() => MeshBuilder.Build("Jack saddle", SaddleShape));
 
     public static JackModel Build()
     {
         var root = new SceneObject("Jack");
         root.Show(Trolley.Value, Materials.Shiny);
-        return new(root, root.AddModel("Handle", Lever.Value, Materials.Shiny, HandlePivot));
+        SceneObject arm = root.AddModel("Arm", LiftingArm.Value, Materials.Shiny, ArmPivot);
+        SceneObject saddle = arm.AddModel("Saddle", Pad.Value, Materials.Shiny, -Vector3.Forward * ArmLength);
+        var jack = new JackModel(root, root.AddModel("Handle", Lever.Value, Materials.Shiny, HandlePivot), arm, saddle);
+        jack.ReachUpTo(UsualHeight);
+        return jack;
+    }
+
+    /// <summary>Swings the arm until the top of the saddle, which stays level, is this far above the floor.</summary>
+    public void ReachUpTo(float height)
+    {
+        float pitch = float.RadiansToDegrees(Asin((height - SaddleThickness - ArmPivot.Y) / ArmLength));
+        (Arm.LocalEuler, Saddle.LocalEuler) = (Vector3.Right * pitch, Vector3.Right * -pitch);
     }
 
     private static void TrolleyShape(MeshBuilder mesh)
@@ -37,12 +52,16 @@ public sealed record JackModel(SceneObject Root, SceneObject Handle)
         }
 
         mesh.Box(new(0, 0.06f, 0.52f), new(0.13f, 0.06f, 0.26f), PropFinishes.Iron);
-        mesh.Tube([new(0, 0.07f, 0.42f), new(0, 0.13f, 0.22f)], 0.018f, PropFinishes.Chrome, 8);
-        using (mesh.At(new(0, 0.17f, 0.27f), pitch: 11))
-            mesh.Box(default, new(0.1f, 0.04f, 0.5f), Paint * 0.85f, bevel: 0.012f);
+        mesh.Tube([new(0, 0.06f, 0.42f), new(0, 0.06f, 0.2f)], 0.018f, PropFinishes.Chrome, 8);
+    }
 
-        mesh.Cylinder(new(0, 0.21f, 0.06f), 0.028f, 0.06f, PropFinishes.Chrome);
-        mesh.Cylinder(new(0, 0.265f, 0.06f), 0.062f, 0.03f, PropFinishes.Rubber, 16);
+    private static void ArmShape(MeshBuilder mesh) =>
+        mesh.Box(-Vector3.Forward * ArmLength / 2, new(0.1f, 0.04f, ArmLength + 0.06f), Paint * 0.85f, bevel: 0.012f);
+
+    private static void SaddleShape(MeshBuilder mesh)
+    {
+        mesh.Cylinder(default, 0.028f, SaddleThickness / 2, PropFinishes.Chrome);
+        mesh.Cylinder(Vector3.Up * SaddleThickness / 2, 0.062f, SaddleThickness / 2, PropFinishes.Rubber, 16);
     }
 
     private static void Castor(MeshBuilder mesh, Vector3 at, float side)

@@ -42,7 +42,8 @@ public static class SparkPlugModels
         mesh.Thread(0.018f, -0.042f, 0.006f, 7, thread);
     });
 
-    private static Mesh Top(Finish shell, Finish ceramic, Finish band, Finish tip, float soot) => MeshBuilder.Build("Plug", mesh =>
+    private static Mesh Top(
+        Finish shell, Finish ceramic, Finish band, Finish tip, float soot) => MeshBuilder.Build("Plug", mesh =>
     {
         mesh.Lathe(shell * 0.85f, 16, 0.012f, 0.006f, 0.024f, 0.006f, 0.025f, 0.01f, 0.021f, 0.015f);
         mesh.Hexagon(NutRadius, 0.014f, 0.038f, shell);

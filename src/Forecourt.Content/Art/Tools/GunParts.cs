@@ -2,7 +2,7 @@ using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Tools;
 
-/// <summary>The pieces that the workshop's guns have in common. A gun's bore is the Z axis, and its grip hangs from the origin.</summary>
+/// <summary>The pieces that the guns share. A gun's bore is the Z axis, and its grip hangs from the origin.</summary>
 internal static class GunParts
 {
     public static readonly Finish Rubber = new(0x24262c, Gloss: 0.25f), Steel = new(0xdfe5ec, Gloss: 1, Metal: 0.8f);
@@ -64,7 +64,9 @@ internal static class GunParts
             mesh.Box(new(0, -0.088f, -0.008f), new(0.048f, 0.1f, 0.046f), Rubber, bevel: 0.016f);
             mesh.Box(new(0, -0.16f, 0.022f), new(0.048f, 0.022f, 0.11f), body, bevel: 0.01f);
             mesh.Box(new(0, -0.062f, 0.043f), new(0.016f, 0.14f, 0.014f), Plastic(accent), bevel: 0.006f);
-            mesh.Tube([new(0, 0.03f, 0.104f), new(0, -0.05f, 0.1f), new(0, -0.12f, 0.084f), new(0, -0.16f, 0.066f)], 0.007f, Trim, 8);
+            mesh.Tube(
+                [new(0, 0.03f, 0.104f), new(0, -0.05f, 0.1f), new(0, -0.12f, 0.084f), new(0, -0.16f, 0.066f)],
+                0.007f, Trim, 8);
             mesh.Cylinder(new(0, -0.19f, 0), 0.014f, 0.022f, Brass);
             using (mesh.At(new(0, -0.19f, 0), pitch: 90))
                 mesh.Ribs(Rubber, 0.015f, 0, 0.04f, count: 4);
@@ -95,7 +97,9 @@ internal static class GunParts
     {
         float shoulder = height * 0.42f;
         mesh.Lathe(Brass, 12, 0.013f, -0.02f, 0.013f, 0.012f, 0.013f, 0.012f, 0, 0.012f);
-        mesh.Lathe(wall, 24, 0.012f, 0.008f, radius * 0.6f, shoulder * 0.5f, radius * 0.95f, shoulder, radius, shoulder + 0.012f, radius, height);
+        mesh.Lathe(
+            wall, 24,
+            0.012f, 0.008f, radius * 0.6f, shoulder * 0.5f, radius * 0.95f, shoulder, radius, shoulder + 0.012f, radius, height);
         using (mesh.At(new(0, height, 0), pitch: -90))
         {
             mesh.Sleeve(Plastic(Palette.Cream), radius + 0.0008f, -height * 0.38f, -height * 0.2f);

@@ -18,14 +18,16 @@ internal static class Suds
         mesh.AutoUv = point => new Vector2(0.5f) + new Vector2(point.X, point.Z) * UvSpan;
 
         // The rim is shaded almost as if flat, so that it melts into the coat.
-        (float Radius, float Height, float Lean)[] rings = [(0.5f, -0.05f, 0.1f), (0.39f, 0.12f, 0.75f), (0.21f, 0.22f, 0.4f), (0, 0.25f, 0)];
+        (float Radius, float Height, float Lean)[] rings =
+            [(0.5f, -0.05f, 0.1f), (0.39f, 0.12f, 0.75f), (0.21f, 0.22f, 0.4f), (0, 0.25f, 0)];
         mesh.Lattice(Sides + 1, rings.Length, (side, ring) =>
         {
             var (radius, height, lean) = rings[ring];
             float angle = Tau * (side + ring / 2f) / Sides;
             Vector3 outward = new(Cos(angle), 0, Sin(angle));
             Finish finish = new(Color.White, Paint: 1);
-            mesh.Add(outward * radius * (1 + 0.06f * Sin(3 * angle)) + Vector3.Up * height, Unit(Vector3.Up + outward * lean), finish);
+            Vector3 point = outward * radius * (1 + 0.06f * Sin(3 * angle)) + Vector3.Up * height;
+            mesh.Add(point, Unit(Vector3.Up + outward * lean), finish);
         });
     });
 }

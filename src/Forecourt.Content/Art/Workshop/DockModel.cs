@@ -106,7 +106,8 @@ public static class DockModel
         {
             float y = Cradle.Position.Y - 0.02f, z = Cradle.Position.Z;
             mesh.Tube(
-                [new(x, y, -0.26f), new(x, y, z + 0.05f), new(x, y + 0.03f, z + 0.08f), new(x, y + 0.07f, z + 0.08f)], 0.012f, Chrome);
+                [new(x, y, -0.26f), new(x, y, z + 0.05f), new(x, y + 0.03f, z + 0.08f), new(x, y + 0.07f, z + 0.08f)],
+                0.012f, Chrome);
             mesh.Ball(new(x, y + 0.075f, z + 0.08f), new(0.02f), Enamel(tone), 8);
         }
 

@@ -100,7 +100,7 @@ public sealed class ActionButtons
             ActionImage = toolIcon,
             ActionControlBtn = face.Add(new UIVirtualActionButton { LookZone = stick }),
             ActionCamControlJoystick = stick,
-            Icons = ToolIcons,
+            ActionControlUIDatums = ToolIcons,
         });
     }
 }

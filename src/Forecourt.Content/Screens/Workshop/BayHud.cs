@@ -27,6 +27,13 @@ public static class BayHud
             .CentredOn(Anchor.Top, 0, CounterY);
         screens.Region(HUDPanelType.OverHUD).With(row, counter);
 
+        // A job's experience often brings the level-up card, which leaves this region up but takes the money away.
+        row.Add(new FadesAlong
+        {
+            Group = row.Add(new UiGroup()),
+            Region = screens.Region(HUDPanelType.TopBarEconomy).Get<UiGroup>(),
+        });
+
         // Outside the regions, which are faded out while it plays.
         BayCompletionEffect completion = CompletionPopup.Build();
         screens.Overlay.AddChild(((UiRect)completion.Owner).CentredOn(Anchor.Centre, 0, 330));

@@ -34,7 +34,12 @@ public static class SprayingHud
         AddFillBar(services, screens.Region(HUDPanelType.BottomBar));
 
         player.Hud.Crosshair.AddChild(Icon(Sight, 64, out Image pointer));
-        services.Add(new DetailingPointerController { DefaultDot = player.Hud.CrosshairDot, PointerImage = pointer, ActiveSize = 40 });
+        services.Add(new DetailingPointerController
+        {
+            DefaultDot = player.Hud.CrosshairDot,
+            PointerImage = pointer,
+            ActiveSize = 40,
+        });
 
         ParticleEmitter drops = Effects.LensDrops();
         (drops.Owner.LocalPosition, drops.Owner.Layer) = (Vector3.Forward, Layers.Held);
@@ -69,5 +74,6 @@ public static class SprayingHud
     }
 
     private static UiRect Hint(string text) =>
-        Row(12, Icon(Glyphs.Left, 22), Text(text, TextStyle.Strong.At(24).Outlined), Icon(Glyphs.Right, 22)).CentredOn(Anchor.Top, 0, 26);
+        Row(12, Icon(Glyphs.Left, 22), Text(text, TextStyle.Strong.At(24).Outlined), Icon(Glyphs.Right, 22))
+            .CentredOn(Anchor.Top, 0, 26);
 }

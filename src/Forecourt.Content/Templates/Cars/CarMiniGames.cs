@@ -18,7 +18,7 @@ internal static class CarMiniGames
 
         foreach (var (i, corner) in model.Corners.Index())
         {
-            games.Add(new(MiniGameType.TyreReplacementFL + i, corner.SpawnPoint, () => TyreGame.Build(corner, model.Design.Rims)));
+            games.Add(new(MiniGameType.TyreReplacementFL + i, corner.SpawnPoint, () => TyreGame.Build(corner, model.Design)));
             corner.Pivot.Add(new TyreData
             {
                 Point = (TyrePoint)i,

@@ -21,11 +21,13 @@ public static class TyreGame
 
     private static readonly Viewpoint View = new(new(0, 0.33f, 1.5f), new(0, 0.02f, 0), 45);
 
-    public static MiniGameHandler Build(CarCorner corner, Rims rims)
+    public static MiniGameHandler Build(CarCorner corner, CarDesign design)
     {
         float end = SignOf(corner.Hub.Z), jackSide = corner.Side * end;
-        var (tyre, toppling, rim) = FlatTyre(rims);
+        Vector3 lean = new(-1.5f * end, 0, 5 * corner.Side);
+        var (tyre, toppling, rim) = FlatTyre(design.Rims);
         SceneObject root = GameFrame.Build("Tyre game", tapBox: new(0.8f, 0.8f, 0.5f), toppling.Add(new Outline()), View);
+        AddBlind(root, corner, design);
         SceneObject boltParent = root.AddChild("Wheel bolts"), placementPoint = root.AddChild("Placement point");
         TyreBoltHandler[] bolts = [.. HubModels.BoltPlaces.Select(place => Bolt(boltParent, place))];
 
@@ -37,7 +39,7 @@ public static class TyreGame
             BoltParent = boltParent,
             Spring = Prop(root, HubModels.Spring, HubModels.SpringSeat),
             Suspension = Prop(root, HubModels.Suspension),
-            JackHandler = Jack(root),
+            JackHandler = Jack(root, corner, design, lean),
             Props = [rim, Tray(root, bolts, jackSide)],
             SuspensionDropY = Drop,
             ShocksCompressY = 0.85f,
@@ -57,7 +59,7 @@ public static class TyreGame
             root.AddStep(new CarLiftStep
             {
                 TyreReplacementHandler = handler,
-                CarRotationValue = new(-1.5f * end, 0, 5 * corner.Side),
+                CarRotationValue = lean,
                 CarRotationSeed = LiftSeconds,
             }),
             root.AddStep(new TyreBoltRemovoalStep { Bolts = bolts }),
@@ -103,12 +105,28 @@ public static class TyreGame
         });
     }
 
-    private static JackHandler Jack(SceneObject root)
+    // The aim passes through a docked car, so this wall along its flank keeps the wheel from being used from the far side.
+    private static void AddBlind(SceneObject root, CarCorner corner, CarDesign design) =>
+        root.AddChild("Blind").Add(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new(corner.Side * corner.Hub.Z / design.WheelScale, 0.1f, -0.13f),
+            Size = new(design.Length / design.WheelScale, 0.9f, 0.26f),
+        });
+
+    private static JackHandler Jack(SceneObject root, CarCorner corner, CarDesign design, Vector3 lean)
     {
+        float resting = design.Form.Waist.Floor;
+        Vector3 sill = corner.JackMovePoint.LocalPosition + Vector3.Up * resting;
+        float lifted = (Quaternion.FromEuler(lean) * sill).Y + CarModel.RideHeight;
+
         JackModel jack = JackModel.Build();
         jack.Handle.LocalEuler = new(25, 0, 0);
         jack.Root.Active = false;
-        return root.AddChild(jack.Root).Add(new JackHandler { JackHandle = jack.Handle });
+        RaiseSaddle(0);
+        return root.AddChild(jack.Root).Add(new JackHandler { JackHandle = jack.Handle, RaiseSaddle = RaiseSaddle });
+
+        void RaiseSaddle(float share) => jack.ReachUpTo(Lerp(resting, lifted, share) / design.WheelScale);
     }
 
     private static SceneObject Tray(SceneObject root, TyreBoltHandler[] bolts, float side) =>

@@ -20,7 +20,8 @@ internal sealed class GunDraft
 
     private static readonly MotionGraph Handling = new(
         new("Idle", Motion.Still),
-        new("Play", Motion.Of(3.4f, time => PoseOffset.Of(new(0.002f * Sin(Tau * time), 0.003f * Sin(2 * Tau * time), 0)), loops: true)));
+        new("Play", Motion.Of(
+            3.4f, time => PoseOffset.Of(new(0.002f * Sin(Tau * time), 0.003f * Sin(2 * Tau * time), 0)), loops: true)));
 
     private readonly List<PaintDecalTextureHandle> _carDecals = [];
     private readonly SceneObject _art;

@@ -52,6 +52,9 @@ public sealed class TyreBoltHandler : Component
 
     public TyreBoltState State { get; private set; }
 
+    /// <summary>True when it has nothing left to do.</summary>
+    public bool GetState() => State == TyreBoltState.None;
+
     public void Initialize(TyreBoltState state)
     {
         State = state;
@@ -62,7 +65,7 @@ public sealed class TyreBoltHandler : Component
     /// <summary>Ignored while it moves, and when it has nothing to do.</summary>
     public void Play(Action onComplete)
     {
-        if (_isPlaying || State == TyreBoltState.None)
+        if (_isPlaying || GetState())
             return;
 
         (_isPlaying, Outline.Enabled) = (true, false);

@@ -23,30 +23,29 @@ public sealed class TyreBoltPlacementStep : TyreBoltStep
 
     public override void StartStep() => Arm(TyreBoltState.Replacement, OnBoltPlacementStarted);
 
-    public override void EndStep()
+    protected override void OnEnding()
     {
         MiniGameHandler.ReturnControl();
         TyreReplacementHandler.SwitchTyre();
-        base.EndStep();
     }
 
     protected override void OnTap(TyreBoltHandler target)
     {
         OnBoltTapped?.Invoke();
-        target.Play(OnBoltIn);
+        target.Play(BoltPlacementAction);
     }
 
-    private void OnBoltIn()
+    private void BoltPlacementAction()
     {
         OnOneBoltPlaced?.Invoke();
         if (!AllBoltsDone)
             return;
 
         OnAllBoltsPlaced?.Invoke();
-        LowerCar();
+        Reset();
     }
 
-    private void LowerCar()
+    private void Reset()
     {
         JackHandler jack = TyreReplacementHandler.JackHandler;
         TyreReplacementHandler.ResetCar();

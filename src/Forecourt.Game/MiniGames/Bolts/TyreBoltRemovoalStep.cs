@@ -17,10 +17,10 @@ public sealed class TyreBoltRemovoalStep : TyreBoltStep
     protected override void OnTap(TyreBoltHandler target)
     {
         OnBoltTapped?.Invoke();
-        target.Play(OnBoltOut);
+        target.Play(BoltPlacementAction);
     }
 
-    private void OnBoltOut()
+    private void BoltPlacementAction()
     {
         OnOneBoltRemoved?.Invoke();
         if (!AllBoltsDone)

@@ -8,7 +8,7 @@ public abstract class TyreBoltStep : TapStep<TyreBoltHandler>
     /// <summary>The first one tells listeners which wheel is meant.</summary>
     public required IReadOnlyList<TyreBoltHandler> Bolts { get; init; }
 
-    protected bool AllBoltsDone => Bolts.All(static bolt => bolt.State == TyreBoltState.None);
+    protected bool AllBoltsDone => Bolts.All(static bolt => bolt.GetState());
 
     protected void Arm(TyreBoltState state, Action<SceneObject, int>? started)
     {

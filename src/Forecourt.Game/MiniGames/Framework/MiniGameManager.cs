@@ -1,5 +1,4 @@
 using Forecourt.Game.Core.Sound;
-using Forecourt.Game.Monetization.Analytics;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 
@@ -78,10 +77,8 @@ public sealed class MiniGameManager : Component
         if (!_activeMiniGames.TrueForAll(static game => game.IsGameComplete))
             return;
 
-        AnalyticsManager.SendEvent(
-            "minigame_action",
-            new() { ["game_type"] = "mechanic", ["action"] = "complete", ["playtime"] = EventParameters.TotalPlayTime });
-        After(ResetDelay, () => SwingBonnet(open: false).OnComplete(ReleaseCar));
+        JobReport.Mechanic.SendComplete();
+        After(ResetDelay, ResetCar);
     }
 
     public void NotifyMiniGameStarted(MiniGameType type)
@@ -118,7 +115,7 @@ public sealed class MiniGameManager : Component
     // The games' tap targets lie inside the box by which the car is got into.
     private void SetupCarForBay(bool inBay)
     {
-        Owner.Root.FindInChildren<VehicleInteract>()?.SetCollider = !inBay;
+        Owner.Root.FindInChildren<VehicleInteract>()!.SetCollider = !inBay;
         CarInteranlCollider.IsTrigger = inBay;
     }
 
@@ -129,6 +126,8 @@ public sealed class MiniGameManager : Component
         return Tween.LocalRotation(CarBonet, Vector3.Right * (open ? RotationValue : 0), BonnetSeconds);
     }
 
+    private void ResetCar() => SwingBonnet(open: false).OnComplete(ReleaseCar);
+
     private void ReleaseCar()
     {
         foreach (IMiniGameHandler game in _activeMiniGames)
@@ -136,9 +135,8 @@ public sealed class MiniGameManager : Component
 
         _activeMiniGames.Clear();
         SetupCarForBay(false);
-        if (Owner.Root.FindInChildren<CarDetailing>() is not { } detailing)
-            return;
 
+        CarDetailing detailing = Owner.Root.FindInChildren<CarDetailing>()!;
         detailing.IsMechanicComplete = true;
         BayShowcaseController.RunAfterShowcase(() => detailing.IsAtWorkShop = false);
     }

@@ -15,15 +15,23 @@ public abstract class TapStep<TTarget> : MiniGameSteps where TTarget : Component
 
     protected bool TakesTaps { get; private set; }
 
-    public override void EndStep()
+    /// <summary>Ignored unless the step is running.</summary>
+    public sealed override void EndStep()
     {
+        if (!TakesTaps)
+            return;
+
         TakesTaps = false;
+        OnEnding();
         base.EndStep();
     }
 
     protected void BeginTaps() => (TakesTaps, _firstFrame) = (true, Time.Frame);
 
     protected abstract void OnTap(TTarget target);
+
+    /// <summary>Runs just before the game moves on.</summary>
+    protected virtual void OnEnding() { }
 
     protected override void OnUpdate()
     {

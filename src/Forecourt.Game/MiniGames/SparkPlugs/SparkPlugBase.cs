@@ -32,6 +32,9 @@ public abstract class SparkPlugBase : Component
 
     public SparkPlugState State { get; private set; }
 
+    /// <summary>True when it has nothing left to do.</summary>
+    public bool GetState() => State == SparkPlugState.None;
+
     public void Initialize(SparkPlugState state)
     {
         State = state;
@@ -45,7 +48,7 @@ public abstract class SparkPlugBase : Component
     /// <summary>Ignored while it moves, and when it has nothing to do.</summary>
     public void Play(Action onComplete)
     {
-        if (_animationComplete is not null || State == SparkPlugState.None)
+        if (_animationComplete is not null || GetState())
             return;
 
         (_animationComplete, Outline.Enabled) = (onComplete, false);

@@ -16,20 +16,19 @@ public sealed class SparkPlugPlacementStep : SparkPlugStep<SparkPlugHandlerRever
 
     public override void StartStep() => Arm(SparkPlugState.Replacement, OnPlacementStepStarted, "Screw in the new Spark Plugs");
 
-    public override void EndStep()
+    protected override void OnEnding()
     {
         MiniGameHandler.ReturnControl();
         MiniGameHandler.MiniGameManager.SetupWheels(hidden: false);
-        base.EndStep();
     }
 
     protected override void OnTap(SparkPlugHandlerReverse target)
     {
         OnPlugTapped?.Invoke();
-        target.Play(OnPlugIn);
+        target.Play(OnAnyPlugPlaced);
     }
 
-    private void OnPlugIn()
+    private void OnAnyPlugPlaced()
     {
         OnOnePlugPlaced?.Invoke();
         if (!AllPlugsDone)

@@ -18,21 +18,21 @@ public sealed class SparkPlugRemovalStep : SparkPlugStep<SparkPlugHandler>
 
     public override void StartStep()
     {
-        SetBusy(false);
+        SetBusy(_isTweenRunning);
         Arm(SparkPlugState.Removal, OnRemovalStepStarted, "Tap to remove the Spark Plugs");
     }
 
     protected override void OnTap(SparkPlugHandler target)
     {
-        if (_isTweenRunning || target.State == SparkPlugState.None)
+        if (_isTweenRunning || target.GetState())
             return;
 
         SetBusy(true);
         OnPlugTapped?.Invoke();
-        target.Play(OnPlugOut);
+        target.Play(OnOneRemovalTweenComplete);
     }
 
-    private void OnPlugOut()
+    private void OnOneRemovalTweenComplete()
     {
         SetBusy(false);
         OnOnePlugRemoved?.Invoke();

@@ -9,13 +9,14 @@ public abstract class SparkPlugStep<TPlug> : TapStep<TPlug> where TPlug : SparkP
 {
     public required IReadOnlyList<TPlug> Plugs { get; init; }
 
-    protected bool AllPlugsDone => Plugs.All(static plug => plug.State == SparkPlugState.None);
+    protected bool AllPlugsDone => Plugs.All(static plug => plug.GetState());
 
     protected void Arm(SparkPlugState state, Action<SceneObject, int>? started, string hint)
     {
         if (TakesTaps)
             return;
 
+        BeginTaps();
         if (Plugs.Count == 0)
         {
             EndStep();
@@ -25,7 +26,6 @@ public abstract class SparkPlugStep<TPlug> : TapStep<TPlug> where TPlug : SparkP
         foreach (TPlug plug in Plugs)
             plug.Initialize(state);
 
-        BeginTaps();
         started?.Invoke(Plugs[0].Owner, Plugs.Count);
         ServiceLocator.Get<IInteractionUIHandler>().ShowToast(hint, ToastType.Info);
     }

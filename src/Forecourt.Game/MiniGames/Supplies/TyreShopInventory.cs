@@ -13,7 +13,23 @@ public sealed class TyreShopInventory : Component
     /// <summary>Those that are still on the rack.</summary>
     public IReadOnlyList<VehiclePartInteract> Tyres => _active;
 
-    public void RespawnAll()
+    /// <summary>For developers: throws away what is on the rack, and fills it afresh.</summary>
+    public void DebugForceRespawn() => RespawnAll();
+
+    protected override void OnStart() => InitializeFromChildren();
+
+    private void InitializeFromChildren()
+    {
+        foreach (VehiclePartInteract tyre in Owner.FindAllInChildren<VehiclePartInteract>(includeInactive: true))
+        {
+            _slots.Add((tyre.Owner.Position, tyre.Owner.Rotation));
+            RegisterTyre(tyre);
+        }
+
+        Log.Info($"[TyreShopInventory] Initialized — {_active.Count} tyre(s) on rack.");
+    }
+
+    private void RespawnAll()
     {
         foreach (VehiclePartInteract tyre in _active)
             tyre.OrNull()?.Owner.Destroy();
@@ -23,17 +39,6 @@ public sealed class TyreShopInventory : Component
             RegisterTyre(TyrePrefab.Spawn(position, rotation));
 
         Log.Info($"[TyreShopInventory] Rack refilled — {_active.Count} tyre(s) spawned.");
-    }
-
-    protected override void OnStart()
-    {
-        foreach (VehiclePartInteract tyre in Owner.FindAllInChildren<VehiclePartInteract>(includeInactive: true))
-        {
-            _slots.Add((tyre.Owner.Position, tyre.Owner.Rotation));
-            RegisterTyre(tyre);
-        }
-
-        Log.Info($"[TyreShopInventory] Initialized — {_active.Count} tyre(s) on rack.");
     }
 
     private void RegisterTyre(VehiclePartInteract tyre)

@@ -10,6 +10,9 @@ public sealed class JackHandler : Component
 
     public required SceneObject JackHandle { get; init; }
 
+    /// <summary>Poses the saddle: under the resting sill at 0, and under the lifted one at 1.</summary>
+    public required Action<float> RaiseSaddle { get; init; }
+
     /// <summary>In seconds, each way.</summary>
     public float JackMoveSeed { get; init; } = 0.5f;
 
@@ -29,9 +32,15 @@ public sealed class JackHandler : Component
 
     public Tween SlideOut() => SlideTo(_jackSpawnPoint).OnComplete(() => Owner.Active = false);
 
-    public void Pump(float seconds) => Tween.LocalRotation(JackHandle, Vector3.Right * PumpedPitch, seconds);
+    public void Pump(float seconds) => Work(PumpedPitch, from: 0, to: 1, seconds);
 
-    public void Release(float seconds) => Tween.LocalRotation(JackHandle, Vector3.Right * RaisedPitch, seconds);
+    public void Release(float seconds) => Work(RaisedPitch, from: 1, to: 0, seconds);
+
+    private void Work(float handlePitch, float from, float to, float seconds)
+    {
+        Tween.LocalRotation(JackHandle, Vector3.Right * handlePitch, seconds);
+        Tween.Value(this, from, to, seconds, RaiseSaddle);
+    }
 
     private Tween SlideTo(SceneObject point) => Tween.Position(Owner, point.Position, JackMoveSeed).Eased(MoveEaseType);
 }

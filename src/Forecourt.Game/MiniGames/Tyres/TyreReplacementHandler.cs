@@ -46,12 +46,7 @@ public sealed class TyreReplacementHandler : MiniGameHandler
     public override void Initialize(MiniGameType miniGameType)
     {
         base.Initialize(miniGameType);
-        TyrePoint point = GetPoint(miniGameType);
-        SceneObject spawnPoint = Owner.Parent!;
-        _corner = spawnPoint.Parent!.FindInChildren<ITyreDataManager>()!.TyreData(point)!;
-        spawnPoint.Position = _corner.TyreMain.Position;
-        _carBoltsGroup = _corner.TyreMain.Root.FindNamed($"Bolts_{point}");
-        JackHandler.Initialize(_corner.JackSpawnPoint, _corner.JackMovePoint);
+        SetupTyre(GetPoint(miniGameType));
         StandIn(false);
     }
 
@@ -79,6 +74,15 @@ public sealed class TyreReplacementHandler : MiniGameHandler
     {
         NewTyre.Active = false;
         StandIn(false);
+    }
+
+    private void SetupTyre(TyrePoint point)
+    {
+        SceneObject spawnPoint = Owner.Parent!;
+        _corner = spawnPoint.Parent!.FindInChildren<ITyreDataManager>()!.TyreData(point)!;
+        spawnPoint.Position = _corner.TyreMain.Position;
+        _carBoltsGroup = _corner.TyreMain.Root.FindNamed($"Bolts_{point}");
+        JackHandler.Initialize(_corner.JackSpawnPoint, _corner.JackMovePoint);
     }
 
     private void StandIn(bool playing)

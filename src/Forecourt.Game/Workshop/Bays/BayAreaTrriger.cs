@@ -35,7 +35,8 @@ public sealed class BayAreaTrriger : Component, ITriggerListener
         if (other.Owner.Tag == Tags.Player)
         {
             OnPlayerExitedBay?.Invoke(BayAreaType);
-            if (ServiceLocator.Find<IPlayerHoldController>() is { } hands && hands.IsHolding<DetailingToolHandler>())
+            IPlayerHoldController hands = ServiceLocator.Get<IPlayerHoldController>();
+            if (hands.IsHolding<DetailingToolHandler>())
                 hands.Drop(null);
         }
         else if (other.Owner.Tag == Tags.PlayerCar)

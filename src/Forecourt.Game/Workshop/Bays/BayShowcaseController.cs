@@ -19,6 +19,9 @@ public sealed class BayShowcaseController : Component, IUIOverlay
     private bool _showcaseRunning;
     private Action? _afterwards;
 
+    // Held only through the frame of a cut.
+    private float? _usualBlend;
+
     public static event Action? OnShowcaseStarted;
     public static event Action? OnShowcaseEnded;
 
@@ -29,6 +32,8 @@ public sealed class BayShowcaseController : Component, IUIOverlay
     public float HoldDuration { get; init; } = 2;
     public float BlendOutTime { get; init; } = 0.15f;
     public int ActivePriority { get; init; } = CameraPriorities.Showcase;
+
+    private static CameraBrain? Brain => ServiceLocator.Find<ICameraManager>()?.BrainCamera;
 
     /// <summary>Runs the action when the running showcase has ended, or at once if there is none.</summary>
     public static void RunAfterShowcase(Action? action)
@@ -68,11 +73,12 @@ public sealed class BayShowcaseController : Component, IUIOverlay
         if (_showcaseRunning)
         {
             StopRoutines();
+            RestoreBlend();
             ShowcaseCamera?.Priority = CameraPriorities.Off;
             LeaveStage();
         }
 
-        ServiceLocator.Find<IBayProgressPanelHandler>()?.QueueCompletionEffect();
+        ServiceLocator.Get<IBayProgressPanelHandler>().QueueCompletionEffect();
         TriggerShowcase();
     }
 
@@ -131,11 +137,11 @@ public sealed class BayShowcaseController : Component, IUIOverlay
 
         _onStage = this;
         ScreenFader fader = ServiceLocator.Find<ScreenFader>() ?? CreateFader();
-        IUIManager? ui = ServiceLocator.Find<IUIManager>();
+        IUIManager ui = ServiceLocator.Get<IUIManager>();
 
         yield return Fade(fader.FadeToBlack, BlendInTime);
         yield return Wait.Through(Cut(camera, live: true));
-        ui?.RegisterOverlay(this);
+        ui.RegisterOverlay(this);
         OnShowcaseStarted?.Invoke();
         yield return Fade(fader.FadeFromBlack, BlendInTime);
 
@@ -144,7 +150,7 @@ public sealed class BayShowcaseController : Component, IUIOverlay
         yield return Fade(fader.FadeToBlack, BlendOutTime);
         yield return Wait.Through(Cut(camera, live: false));
         yield return Fade(fader.FadeFromBlack, BlendOutTime);
-        ui?.UnregisterOverlay(this);
+        ui.UnregisterOverlay(this);
         LeaveStage();
         OnShowcaseEnded?.Invoke();
 
@@ -154,12 +160,18 @@ public sealed class BayShowcaseController : Component, IUIOverlay
 
     private IEnumerator<Wait> Cut(VirtualCamera camera, bool live)
     {
-        CameraBrain? brain = ServiceLocator.Find<ICameraManager>()?.BrainCamera;
-        float usualBlend = brain?.DefaultBlendSeconds ?? 0;
-        brain?.DefaultBlendSeconds = 0;
+        _usualBlend = Brain?.DefaultBlendSeconds;
+        Brain?.DefaultBlendSeconds = 0;
         (camera.Priority, camera.Owner.Active) = (live ? ActivePriority : CameraPriorities.Off, live);
         yield return Wait.Frame;
-        brain?.DefaultBlendSeconds = usualBlend;
+        RestoreBlend();
+    }
+
+    private void RestoreBlend()
+    {
+        if (_usualBlend is { } seconds)
+            Brain?.DefaultBlendSeconds = seconds;
+        _usualBlend = null;
     }
 
     private void LeaveStage()

@@ -2,7 +2,6 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
-using Forecourt.Game.Monetization.Analytics;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Panels;
@@ -50,7 +49,7 @@ public sealed partial class CarDetailing
             return;
         }
 
-        ReportStart("mechanic");
+        ReportStart(JobReport.Mechanic);
         List<MiniGameType> games = CarFaults.Of(binder).MiniGames();
         Markers.Show(games);
         if (games.Count == 0)
@@ -60,7 +59,7 @@ public sealed partial class CarDetailing
         }
 
         Log.Info($"[CarDetailing] Mechanical issues: {string.Join(", ", games)}");
-        MiniGameManager?.Initialize(games);
+        MiniGameManager.Initialize(games);
         if (CarBayParking is { } bay)
             Occupy(bay);
     }
@@ -72,7 +71,7 @@ public sealed partial class CarDetailing
 
         PlayerControlManager? player = PlayerControlManager.Instance;
         player?.OnSwitchToCharacter -= SetUpForBay;
-        ServiceLocator.Find<IBayProgressPanelHandler>()?.Initialize(this);
+        ServiceLocator.Get<IBayProgressPanelHandler>().Initialize(this);
         if (player is { IsCharacterController: false })
             player.OnSwitchToCharacter += SetUpForBay;
         else
@@ -98,7 +97,7 @@ public sealed partial class CarDetailing
 
     private ICarPaintHandler PrepareCleaning()
     {
-        ReportStart("cleaning");
+        ReportStart(JobReport.Cleaning);
         Log.Info($"[CarDetailing]: Setting up detailing for {CarDetailingState}");
 
         // Washing uncovers the paint as it is, rust and all.
@@ -110,7 +109,7 @@ public sealed partial class CarDetailing
 
     private ICarPaintHandler PrepareBodyRepair()
     {
-        ReportStart("painting");
+        ReportStart(JobReport.Painting);
         VehicleVisualController look = VehicleVisualController;
         DetailingToolHandler? painter = ToolOfBay(DetailingToolCategory.Paint);
         painter?.UpdateBrush(PaintPart.Body, look.GetCleanTexture());
@@ -161,14 +160,10 @@ public sealed partial class CarDetailing
         Log.Info($"[CarDetailing] Snapped vehicle {car.Name} to park point");
     }
 
-    private void ReportStart(string gameType)
+    private void ReportStart(JobReport job)
     {
         if (!_fromStart)
-        {
-            AnalyticsManager.SendEvent(
-                "minigame_action",
-                new() { ["game_type"] = gameType, ["action"] = "start", ["playtime"] = EventParameters.TotalPlayTime });
-        }
+            job.SendStart();
         _fromStart = false;
     }
 }

@@ -39,11 +39,9 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
     public required VehicleVisualController VehicleVisualController { get; init; }
     public required TyreVisualController TyreVisualController { get; init; }
     public required CarMeshPaintData CarMeshPaintData { get; init; }
+    public required MiniGameManager MiniGameManager { get; init; }
     public IReadOnlyList<DetailingType> DetailingDetails { get; init; } = [];
     public MiniGameMarkers Markers { get; init; } = new();
-
-    /// <summary>Set before the car wakes.</summary>
-    public MiniGameManager? MiniGameManager { get; set; }
 
     public ICarBayParking? CarBayParking { get => field.OrNull(); set; }
     public ICarPaintHandler? CarPaintHandler { get => field.OrNull(); set; }
@@ -126,14 +124,14 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
 
     protected override void OnEnable()
     {
-        MiniGameManager?.OnMiniGameStarted += HideMarkersDuringGame;
-        MiniGameManager?.OnMiniGameCompleted += MarkRemainingGames;
+        MiniGameManager.OnMiniGameStarted += HideMarkersDuringGame;
+        MiniGameManager.OnMiniGameCompleted += MarkRemainingGames;
     }
 
     protected override void OnDisable()
     {
-        MiniGameManager?.OnMiniGameStarted -= HideMarkersDuringGame;
-        MiniGameManager?.OnMiniGameCompleted -= MarkRemainingGames;
+        MiniGameManager.OnMiniGameStarted -= HideMarkersDuringGame;
+        MiniGameManager.OnMiniGameCompleted -= MarkRemainingGames;
     }
 
     protected override void OnStart()
@@ -236,7 +234,7 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
     private void MarkRemainingGames(MiniGameType type)
     {
         Markers.Trace($"MiniGame Completed: {type}");
-        if (MiniGameManager?.GetIncompleteMiniGames() is { Count: > 0 } remaining)
+        if (MiniGameManager.GetIncompleteMiniGames() is { Count: > 0 } remaining)
             Markers.Show(remaining);
     }
 }

@@ -32,7 +32,7 @@ public interface ICarDetailingHandler
     float InitialPaintHealthRatio { get; }
     float InitialMechanicRatio { get; }
 
-    MiniGameManager? MiniGameManager { get; }
+    MiniGameManager MiniGameManager { get; }
 
     /// <summary>The spot that it is docked at, if any.</summary>
     ICarBayParking? CarBayParking { get; set; }

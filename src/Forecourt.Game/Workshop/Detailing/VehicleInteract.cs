@@ -23,6 +23,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
     private EntityBinder? _binder;
     private VehicleRuntimeData? _vehicleRuntime;
     private GameEventId? _carHoverEvent;
+    private UIVirtualActionButton? _toolButton;
 
     public static event Action<bool>? OnCarHoverChanged;
 
@@ -53,8 +54,6 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         }
     }
 
-    private static UIVirtualActionButton? ToolButton => ServiceLocator.Find<IJoystickActionControl>()?.ActionControlBtn;
-
     private ICarDetailingHandler Workshop => field ??= Owner.Get<ICarDetailingHandler>();
     private IPlayerHoldController Hands => field ??= ServiceLocator.Get<IPlayerHoldController>();
     private IDetailingToolHandler? HeldTool => Hands.CurrentHoldable as IDetailingToolHandler;
@@ -79,7 +78,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         if (!base.CanInteract)
             return;
 
-        AnnounceHover(true);
+        RaiseHover(true);
         if (!IsPlayerOwner)
             Hint(ToastType.Warning, "You do not own this vehicle");
         else if (IsOnSale)
@@ -100,7 +99,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
     {
         ConditionHoverPanel?.Hide();
         ServiceLocator.Find<PutOnSaleInteraction>()?.PutOnSale(false);
-        AnnounceHover(false);
+        RaiseHover(false);
         if (AwaitsWork)
             HeldTool?.SetValidTool(false);
         base.OnHoverExit();
@@ -142,13 +141,13 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         ConditionHoverPanel ??= Owner.Root.FindInChildren<VehicleConditionHoverPanel>(includeInactive: true);
     }
 
-    protected override void OnDestroy() => ToolButton?.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
+    protected override void OnDestroy() => _toolButton?.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
 
     private void OfferSale(AISaleBuyerSpawner lot)
     {
-        PutOnSaleInteraction? button = ServiceLocator.Find<PutOnSaleInteraction>();
-        button?.PutOnSale(true);
-        button?.SetPutOnSaleButtonInteractable(_binder!, lot);
+        PutOnSaleInteraction button = ServiceLocator.Get<PutOnSaleInteraction>();
+        button.PutOnSale(true);
+        button.SetPutOnSaleButtonInteractable(_binder!, lot);
         Hint(ToastType.Info, "Press Put on Sale to Sell", lit: true);
     }
 
@@ -168,8 +167,9 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         }
         else
         {
-            ToolButton?.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
-            ToolButton?.AddActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
+            _toolButton ??= ServiceLocator.Get<IJoystickActionControl>().ActionControlBtn;
+            _toolButton.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
+            _toolButton.AddActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
             Hint(ToastType.Info, Workshop.CarDetailingState switch
             {
                 DetailingToolCategory.Foam => "Interact to foam the car",
@@ -188,7 +188,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         UpdateToast(type, text, isWrong);
     }
 
-    private void AnnounceHover(bool hovering)
+    private void RaiseHover(bool hovering)
     {
         _carHoverEvent.Publish(hovering);
         OnCarHoverChanged?.Invoke(hovering);

@@ -204,7 +204,8 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
         _active.ForEach(blob => blob.Collider?.Enabled = false);
         foreach (Ray ray in WrapRays.Into(box, step))
         {
-            bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore) && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
+            bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore)
+                && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
             if (faces && !IsNearAny(hit.Point, covered, step))
             {
                 spots.Add(hit);

@@ -13,7 +13,8 @@ internal sealed class FoamPool
     {
         (_template, _washedOff) = (template, washedOff);
         Renderer look = template().FindInChildren<Renderer>()!;
-        _renderer = Home.Add(new InstancedRenderer { Mesh = look.Mesh, Material = look.Material, CastsShadow = false, Enabled = false });
+        _renderer = Home.Add(
+            new InstancedRenderer { Mesh = look.Mesh, Material = look.Material, CastsShadow = false, Enabled = false });
         for (int i = 0; i < size; i++)
             _idle.Enqueue(Create());
     }

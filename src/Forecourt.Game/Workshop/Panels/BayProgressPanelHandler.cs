@@ -70,8 +70,10 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
         (_activeBay, _initialFill) = car switch
         {
             { CarBayParking: null } => (ActiveBay.None, 0),
-            { CarBayParking.ParkingArea: ParkingArea.MechanicBay } => (ActiveBay.Mechanic, car.IsMechanicComplete ? 1 : car.InitialMechanicRatio),
-            { CarDetailingState.IsBodyRepair: true } => (ActiveBay.BodyRepair, car.IsBodyRepairComplete ? 1 : car.InitialPaintHealthRatio),
+            { CarBayParking.ParkingArea: ParkingArea.MechanicBay } =>
+                (ActiveBay.Mechanic, car.IsMechanicComplete ? 1 : car.InitialMechanicRatio),
+            { CarDetailingState.IsBodyRepair: true } =>
+                (ActiveBay.BodyRepair, car.IsBodyRepairComplete ? 1 : car.InitialPaintHealthRatio),
             _ => (ActiveBay.Cleaning, car.IsWashingComplete ? 1 : car.InitialCleanlinessRatio),
         };
         (_targetFill, _lastStage) = (_initialFill, car.CarDetailingState);

@@ -50,13 +50,13 @@ public sealed class MechBayTaskProgressBar : Component
 
     private void BeginTyre(MiniGameManager manager, MiniGameType type)
     {
-        if (type >= MiniGameType.TyreReplacementFL)
+        if (type.IsTyreType)
             Begin(TyreIcon, 1);
     }
 
     private void End(MiniGameManager manager, MiniGameType type)
     {
-        if (type is MiniGameType.PlugReplacement or >= MiniGameType.TyreReplacementFL)
+        if (type == MiniGameType.PlugReplacement || type.IsTyreType)
             ForceHide();
     }
 

@@ -1,7 +1,6 @@
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Dealership.Looks;
-using Forecourt.Game.Monetization.Analytics;
 using Forecourt.Game.Player.Holding;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Workshop.Aim;
@@ -41,6 +40,7 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
 
     public bool AutoCollectOnAwake { get; init; } = true;
     public bool EnablePaintProgres { private get; set; }
+    public float PaintProgress { set => RequiredPercentage = value; }
     public float Progress01 { get; private set; }
     public float ProgressPercent => Progress01 * 100;
     public float NormalizedProgress => RequiredPercentage > 0 ? Clamp01(ProgressPercent / RequiredPercentage) : 0;
@@ -92,7 +92,7 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
     private static void MoveOn(ICarDetailingHandler car, DetailingToolCategory next)
     {
         car.CarDetailingState = next;
-        ServiceLocator.Find<IBayProgressPanelHandler>()?.RefreshStepHighlight();
+        ServiceLocator.Get<IBayProgressPanelHandler>().RefreshStepHighlight();
     }
 
     private static void AwardExperience(VehicleVisualController look, DetailingToolCategory stage)
@@ -103,7 +103,9 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
             return;
         }
 
-        var rewards = progression.GameProgression.GetData(look.VehicleType, look.VehicleTier)!;
+        if (progression.GameProgression.GetData(look.VehicleType, look.VehicleTier) is not { } rewards)
+            return;
+
         progression.AddXP(stage switch
         {
             DetailingToolCategory.Foam => rewards.FoamingXp,
@@ -112,13 +114,6 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
             _ => rewards.PaintXp,
         });
     }
-
-    private static void ReportJob(string gameType) => AnalyticsManager.SendEvent("minigame_action", new()
-    {
-        ["game_type"] = gameType,
-        ["action"] = "complete",
-        ["playtime"] = EventParameters.TotalPlayTime,
-    });
 
     private void CompleteStage(ICarDetailingHandler car)
     {
@@ -164,7 +159,7 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
         Hands.Drop(null);
 
         // The car is still aimed at, and its hint is for the gun that has just gone.
-        ServiceLocator.Find<IPlayerInteractionSystem>()?.RefreshInteraction();
+        ServiceLocator.Get<IPlayerInteractionSystem>().RefreshInteraction();
         switch (finished)
         {
             case DetailingToolCategory.Foam:
@@ -174,7 +169,7 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
                 (_autoComplete.UsePerMeshOverrides, _isResetting) = (true, false);
                 break;
             case DetailingToolCategory.Wash:
-                ReportJob("cleaning");
+                JobReport.Cleaning.SendComplete();
                 After(WashTearDownDelay, _paintHandler!.DestroyGameplay);
                 break;
             case DetailingToolCategory.Rust:
@@ -183,7 +178,7 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
                 (_autoComplete.UsePerMeshOverrides, _isResetting) = (true, false);
                 break;
             default:
-                ReportJob("painting");
+                JobReport.Painting.SendComplete();
                 _paintHandler!.DestroyGameplay();
                 break;
         }

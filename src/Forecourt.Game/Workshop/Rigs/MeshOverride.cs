@@ -38,7 +38,8 @@ public sealed class MeshOverride
             return;
 
         Material material = UseSharedMaterialWhenApplying ? renderer.Material : renderer.OwnMaterial;
-        foreach (var (property, value) in new[] { ("_BumpScale", BumpScale), ("_Metallic", Metallic), ("_GlossMapScale", Smoothness) })
+        (string, float)[] settings = [("_BumpScale", BumpScale), ("_Metallic", Metallic), ("_GlossMapScale", Smoothness)];
+        foreach (var (property, value) in settings)
         {
             if (material.Has(property))
                 material.SetFloat(property, value);

@@ -23,10 +23,11 @@ public sealed class BrushSwitcher : Component
         _currentIndex = index;
         for (int i = 0; i < Brushes.Length; i++)
         {
+            bool chosen = i == index;
             if (DeactivateOtherRoots)
-                RootAt(i)?.Active = i == index;
+                RootAt(i)?.Active = chosen;
             else if (DisableInputComponentsOnInactive)
-                RootAt(i)?.FindAllInChildren<SurfacePainter>(includeInactive: true).ForEach(painter => painter.Enabled = i == index);
+                RootAt(i)?.FindAllInChildren<SurfacePainter>(includeInactive: true).ForEach(input => input.Enabled = chosen);
         }
     }
 

@@ -49,8 +49,8 @@ public sealed class FoamSprayRaycastDecals : Component
 
     private void Stick(Renderer decal, Hit hit, Vector3 incoming)
     {
-        Quaternion rotation = Quaternion.Facing(hit.Normal, Surfaces.Tangent(hit.Normal, -incoming)) * Quaternion.FromEuler(90, 0, 0);
-        hit.Owner.AddChild(decal.Owner).SetPose(hit.Point + hit.Normal * NormalOffset, rotation);
+        Quaternion outwards = Quaternion.Facing(hit.Normal, Surfaces.Tangent(hit.Normal, -incoming));
+        hit.Owner.AddChild(decal.Owner).SetPose(hit.Point + hit.Normal * NormalOffset, outwards * Quaternion.FromEuler(90, 0, 0));
         decal.Owner.LocalScale = new(Dice.Range(ScaleRange.Min, ScaleRange.Max));
         decal.OwnMaterial.Color = Color.White with { A = Dice.Range(AlphaRange.Min, AlphaRange.Max) };
     }

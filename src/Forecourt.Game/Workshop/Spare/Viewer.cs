@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Workshop.Spare;
 
-/// <summary>Browses particle effects: the arrows choose, Space plays and pauses, a click stamps a copy, a right drag orbits.</summary>
+/// <summary>Browses particle effects: arrows choose, Space plays and pauses, a click stamps, a right drag orbits.</summary>
 public sealed class Viewer : Component
 {
     private ParticleEmitter[] _effects = [];
@@ -80,7 +80,8 @@ public sealed class Viewer : Component
 
     private void Stamp(Hit hit)
     {
-        ParticleEmitter copy = Particles[ShowNum].Spawn(hit.Point, Quaternion.Between(Shown.Owner.Up, hit.Normal) * Shown.Owner.Rotation);
+        Quaternion standing = Quaternion.Between(Shown.Owner.Up, hit.Normal) * Shown.Owner.Rotation;
+        ParticleEmitter copy = Particles[ShowNum].Spawn(hit.Point, standing);
         copy.Play();
         copy.Owner.Destroy(copy.Duration);
     }

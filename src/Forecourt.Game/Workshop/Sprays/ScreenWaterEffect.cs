@@ -11,5 +11,6 @@ public sealed class ScreenWaterEffect : Component
     protected override void OnStart() => DropParticle.Owner.Active = false;
 
     protected override void OnLateUpdate() => DropParticle.Owner.Active =
-        RaycastWaterStepVFX.ActiveInstance is { IsFiring: true, CurrentHitDistance: >= 0 and var distance } && distance <= MaxDistance;
+        RaycastWaterStepVFX.ActiveInstance is { IsFiring: true, CurrentHitDistance: >= 0 and var distance }
+        && distance <= MaxDistance;
 }

@@ -73,7 +73,7 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
         _ => JoystickActionControlType.Foam,
     };
 
-    private static ICleaningFillBarHandler? FillBar => ServiceLocator.Find<ICleaningFillBarHandler>();
+    private static ICleaningFillBarHandler FillBar => ServiceLocator.Get<ICleaningFillBarHandler>();
 
     private IJoystickActionControl Controls => field ??= ServiceLocator.Get<IJoystickActionControl>();
     private ICarPaintHandler? Rig => DetailingBayHandler.CarBayParking.CarDetailingHandler?.CarPaintHandler;
@@ -100,7 +100,7 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
         sound.Play();
 
         if (Rig is { } rig)
-            FillBar?.SetActivity(rig.CarPaintProgress.ProgressPercent, JoystickActionControlType, true);
+            FillBar.SetActivity(rig.CarPaintProgress.ProgressPercent, JoystickActionControlType, true);
     }
 
     public void OnDropped()
@@ -109,7 +109,7 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
             return;
 
         Rig?.CarPaintAutoComplete.BrushRoot = null;
-        FillBar?.ActivateUI(false);
+        FillBar.ActivateUI(false);
         Controls.SwitchToolUI(JoystickActionControlType.None);
         Controls.ActionControlBtn.PointerDownAction.RemoveListeners();
         Controls.ActionControlBtn.PointerUpAction.RemoveListeners();

@@ -19,7 +19,7 @@ public interface IJoystickActionControl
 /// <summary>Puts the tool button in the plain action button's place while a tool is held.</summary>
 public sealed class JoystickActionControl : Component, IJoystickActionControl
 {
-    public required IReadOnlyDictionary<JoystickActionControlType, Sprite> Icons { get; init; }
+    public required IReadOnlyDictionary<JoystickActionControlType, Sprite> ActionControlUIDatums { get; init; }
     public required SceneObject NormalActionBtn { get; init; }
     public required SceneObject CameraBasedActionBtn { get; init; }
     public required Image ActionImage { get; init; }
@@ -31,7 +31,7 @@ public sealed class JoystickActionControl : Component, IJoystickActionControl
         bool holdsTool = controlType != JoystickActionControlType.None;
         if (holdsTool)
         {
-            ActionImage.Sprite = Icons.GetValueOrDefault(controlType) ?? ActionImage.Sprite;
+            ActionImage.Sprite = ActionControlUIDatums.GetValueOrDefault(controlType) ?? ActionImage.Sprite;
 
             // Letting go also uses what is aimed at, which is how a tool gets back into its dock.
             ActionControlBtn.ButtonStateOutputEventUP.AddListener(ServiceLocator.Get<IPlayerInteractionSystem>().TryInteract);

@@ -51,7 +51,8 @@ public sealed class EveryCarExhibit : IExhibit
 
     private float[] Visit(Playtest play, BayPlan bay)
     {
-        _copies.AddRange(Scene.FindAll<Paintable>().SelectMany(part => new Resource[] { part.Buffer!.Texture, part.WorkingMaterial! }));
+        _copies.AddRange(
+            Scene.FindAll<Paintable>().SelectMany(part => new Resource[] { part.Buffer!.Texture, part.WorkingMaterial! }));
         long frameBegan = 0;
         float[] seconds = [play.SprayStage(bay), play.SprayStage(bay, TimeFrame)];
         play.WatchShowcase();

@@ -36,8 +36,10 @@ public sealed class FourStagesExhibit : IExhibit
         play.Expect(FoamRemovable.All.Count > 300, "the car to be wrapped in foam");
         WashUpClose(play, Deliveries.WashBay);
         Work(play, Deliveries.WashBay, "wash");
-        play.Expect(FoamRemovable.All.Count == 0 && data.Condition.Cleanliness == 1 && data.Negotiation.SuggestedSalePrice > price);
-        play.Expect(look.CarParts.All(part => part.Enabled && part.Material.MainTexture == look.GetRustTexture()), "the rust to show");
+        play.Expect(FoamRemovable.All.Count == 0 && data.Condition.Cleanliness == 1);
+        play.Expect(data.Negotiation.SuggestedSalePrice > price);
+        play.Expect(
+            look.CarParts.All(part => part.Enabled && part.Material.MainTexture == look.GetRustTexture()), "the rust to show");
 
         play.GetIn(car);
         play.Press(Key.W, 1);
@@ -49,9 +51,12 @@ public sealed class FourStagesExhibit : IExhibit
         PaintBuffer skin = Scene.Find<Paintable>()!.Buffer!;
         Work(play, Deliveries.BodyBay, "rust");
         uint[] before = look.GetRustTexture().Texels, margin = look.GetRustMask().Texels;
-        play.Expect(skin.Texture.Texels.Index().All(at => margin[at.Index] != 0 || at.Item == before[at.Index]), "sound paint left alone");
+        play.Expect(
+            skin.Texture.Texels.Index().All(at => margin[at.Index] != 0 || at.Item == before[at.Index]),
+            "sound paint left alone");
         Work(play, Deliveries.BodyBay, "paint");
-        play.Expect(data.Condition.Paint == 1 && look.CarParts.All(part => part.Enabled && part.Material == look.GetFinalBoydMaterial()));
+        play.Expect(data.Condition.Paint == 1);
+        play.Expect(look.CarParts.All(part => part.Enabled && part.Material == look.GetFinalBoydMaterial()));
     }
 
     private static void SprayOneSpot(Playtest play, BayPlan bay)
@@ -83,7 +88,8 @@ public sealed class FourStagesExhibit : IExhibit
         play.Seconds(0.9f);
         play.Shot("up-close");
         ParticleEmitter jet = Docking.DockOf(bay, DetailingToolCategory.Wash).DetailingTool.DetailingParticle;
-        play.Expect(Vector3.Distance(jet.Owner.Position + jet.Owner.Forward * jet.Range, door) < 0.4f, "the jet to end on the door");
+        play.Expect(
+            Vector3.Distance(jet.Owner.Position + jet.Owner.Forward * jet.Range, door) < 0.4f, "the jet to end on the door");
         play.Expect(drops.Active && FoamRemovable.All.All(blob => Vector3.Distance(blob.Owner.Position, door) > 0.35f));
         play.Release(MouseButton.Left);
         play.Frames(2);

@@ -21,15 +21,23 @@ public sealed class SpareBrushesExhibit : IExhibit
         {
             CarParts = [car.Skin, car.Bonnet],
             OriginalMaterial = car.Look.FinalMaterial,
-            PaintableMaterial = car.Look.PaintMaterial.Copy().SetTexture(ShaderProperties.MainTexture, car.Look.DirtyTextureWithRust),
+            PaintableMaterial = car.Look.PaintMaterial.Copy()
+                .SetTexture(ShaderProperties.MainTexture, car.Look.DirtyTextureWithRust),
         });
         materials.SwitchToPaintableMaterial();
 
-        SceneObject hand = Scene.Add(new SceneObject("Hand") { Position = new(2.6f, 0.7f, 0), Rotation = Quaternion.FromYaw(-90) });
+        SceneObject hand = Scene.Add(
+            new SceneObject("Hand") { Position = new(2.6f, 0.7f, 0), Rotation = Quaternion.FromYaw(-90) });
         SceneObject foamer = hand.AddModel("Foamer", GunModels.Foam.Mesh, Materials.Shiny);
         SceneObject washer = hand.AddModel("Washer", GunModels.Wash.Mesh, Materials.Shiny);
         foamer.Add(new BrushFillData { FillTexture = Coatings.Foam });
-        foamer.Add(new FoamSprayRaycastDecals { DecalPrefab = Fleck, PaintableMask = LayerMask.All, JitterRadius = 0.15f, PoolSize = 90 });
+        foamer.Add(new FoamSprayRaycastDecals
+        {
+            DecalPrefab = Fleck,
+            PaintableMask = LayerMask.All,
+            JitterRadius = 0.15f,
+            PoolSize = 90,
+        });
         CleaningToolHandler tools = hand.Add(new CleaningToolHandler { Foamer = foamer, Washer = washer });
         tools.EnableFoamer();
         play.Seconds(1.5f);
@@ -41,7 +49,8 @@ public sealed class SpareBrushesExhibit : IExhibit
         materials.SwitchToOriginalMaterial();
         play.Expect(washer.Active && !foamer.Active && car.Bonnet.Material == car.Look.FinalMaterial);
 
-        BrushSwitcher brushes = hand.Add(new BrushSwitcher { Brushes = [new("none", null), new("foam", foamer), new("wash", washer)] });
+        BrushSwitcher brushes = hand.Add(
+            new BrushSwitcher { Brushes = [new("none", null), new("foam", foamer), new("wash", washer)] });
         play.Expect(brushes.CurrentBrushRoot == foamer && !washer.Active, "the first brush that has a root");
         brushes.PreviousBrush();
         play.Expect(brushes.CurrentBrushRoot == washer && !foamer.Active, "the empty entry to be skipped");

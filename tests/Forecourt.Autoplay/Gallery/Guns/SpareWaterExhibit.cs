@@ -16,7 +16,8 @@ public sealed class SpareWaterExhibit : IExhibit
         ThrowBall(play);
 
         SceneObject pump = Scene.Add(new SceneObject("Pump") { Position = new(-2, 0.5f, 0) });
-        pump.Add(new WaterTubeController { Update = true, CreationPoint = pump, WaterTubePrefab = () => Passing(Effects.WaterJet()) });
+        pump.Add(
+            new WaterTubeController { Update = true, CreationPoint = pump, WaterTubePrefab = () => Passing(Effects.WaterJet()) });
         play.Click(Camera.Main!.WorldToScreen(new(2, 0, 0)).AsVector2());
         play.Seconds(0.3f);
         play.Expect(Scene.Find<DestroyAnimCallback>()!.Owner.Forward.AngleTo(Vector3.Right) < 1);
@@ -26,7 +27,7 @@ public sealed class SpareWaterExhibit : IExhibit
         SceneObject camera = Camera.Main.Owner;
         camera.Add(new RotationCamera { MaxX = 40 });
         play.Drag(new(600, 700), new(700, 0));
-        play.Expect(camera.Euler is { X: >= 40 and < 45, Y: > 9 and < 11 }, "the camera to turn, and to stop at its lowest pitch");
+        play.Expect(camera.Euler is { X: >= 40 and < 45, Y: > 9 and < 11 }, "the camera to turn, and to stop at its limit");
     }
 
     private static void ThrowBall(Playtest play)

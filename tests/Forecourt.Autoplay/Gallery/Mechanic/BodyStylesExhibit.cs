@@ -1,6 +1,7 @@
 using Forecourt.Autoplay.Gallery.Workshop;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Stage;
@@ -29,7 +30,7 @@ public sealed class BodyStylesExhibit : IExhibit
             foreach (MiniGameHandler game in games)
             {
                 bool pictured = game == games[0] || game == games[1 + turn % 4];
-                Play(play, game, picture: pictured ? $"{design.Id}-{game.MiniGameType}" : null);
+                Play(play, game, design, picture: pictured ? $"{design.Id}-{game.MiniGameType}" : null);
             }
 
             play.MendCar(car.Owner);
@@ -38,13 +39,15 @@ public sealed class BodyStylesExhibit : IExhibit
         }
     }
 
-    private static void Play(Playtest play, MiniGameHandler game, string? picture)
+    private static void Play(Playtest play, MiniGameHandler game, CarDesign design, string? picture)
     {
         foreach (MiniGameSteps step in game.MiniGameSteps.Where(TakesTaps))
         {
             play.PlayUntil(game, () => game.CurrentStep == step);
             play.Seconds(0.7f);
             ExpectInReach(play, game, allAtOnce: step is not TyreBoltPlacementStep);
+            if (step is TyreBoltStep)
+                ExpectJackUnderSill(play, game, design);
             if (picture is not null)
                 play.Shot($"{picture}-{(step == game.MiniGameSteps[^1] ? "in" : "out")}");
         }
@@ -53,6 +56,14 @@ public sealed class BodyStylesExhibit : IExhibit
     }
 
     private static bool TakesTaps(MiniGameSteps step) => step is TyreBoltStep or SparkPlugRemovalStep or SparkPlugPlacementStep;
+
+    private static void ExpectJackUnderSill(Playtest play, MiniGameHandler game, CarDesign design)
+    {
+        Bounds saddle = game.Owner.FindNamed("Saddle")!.Get<Renderer>().Bounds;
+        Vector3 top = game.MiniGameManager.CarMainBody.PointToLocal(saddle.Center with { Y = saddle.Max.Y });
+        float gap = design.Form.Waist.Floor - CarModel.RideHeight - top.Y;
+        play.Expect(MathF.Abs(gap) < 0.02f, $"the jack to meet the sill, not to miss it by {gap}");
+    }
 
     /// <param name="allAtOnce">False for bolts in the tray, where one may lie on another until that is taken.</param>
     private static void ExpectInReach(Playtest play, MiniGameHandler game, bool allAtOnce)

@@ -59,7 +59,8 @@ public sealed class RepairsExhibit : IExhibit
             new FixedVehicleSpawnProvider { Composition = GameData.Get<VehicleCompositionSO>("own_car"), DefinitionId = "suv_2" },
             place)!;
         VehicleRuntimeData data = car.Entity.Get<VehicleRuntimeData>();
-        (data.Condition, data.Ownership.State) = (new(Paint: 0.4f, Mechanical: 0.4f, Cleanliness: 1), VehicleOwnershipState.PlayerOwned);
+        data.Condition = new(Paint: 0.4f, Mechanical: 0.4f, Cleanliness: 1);
+        data.Ownership.State = VehicleOwnershipState.PlayerOwned;
         car.Owner.Get<VehicleVisualController>().RefreshVisualState();
         Docking.WorkshopStateOf(car.Owner).DamageEngine();
         Docking.WorkshopStateOf(car.Owner).FlattenFrontLeftTyre();

@@ -50,7 +50,8 @@ public sealed class PaintingTests : GameTest
     {
         PaintBuffer buffer = Wall().Buffer!;
 
-        buffer.Fill(new Texture(2, 2).Fill(_ => Color.Hex(0x64ffff)), new(0.5f, 0.5f, 0.5f, 0.5f), RightHalf(mask), threshold: 200);
+        buffer.Fill(
+            new Texture(2, 2).Fill(_ => Color.Hex(0x64ffff)), new(0.5f, 0.5f, 0.5f, 0.5f), RightHalf(mask), threshold: 200);
 
         Assert.Equal(expected, buffer.Texture[100, 9].Packed);
         Assert.Equal(Color.Black, buffer.Texture[20, 9]);

@@ -1,3 +1,4 @@
+using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Props;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Templates.MiniGames;
@@ -83,6 +84,20 @@ public sealed class CarriedPartTests : MechanicTest
 
         VehiclePartInteract left = Assert.Single(Scene.FindAll<VehiclePartInteract>(), part => part.PartIsBroken);
         Assert.True(left.Owner.Position is { X: > 0, Z: < 0 });
+    }
+
+    [Fact]
+    public void WornTyresAreClearedFromTheWheelThatIsStartedAndFromNoOther()
+    {
+        WornTyreSupply supply = Place(new WornTyreSupply { WornTyre = TyreSupplies.WornTyre });
+        Prepare(MiniGameType.TyreReplacementFL, MiniGameType.TyreReplacementRL).ForEach(Play);
+        var (front, rear) = (supply.Tyres[0], supply.Tyres[1]);
+        Seconds(3);
+
+        Prepare(MiniGameType.TyreReplacementFL)[0].StartGame();
+        Seconds(1);
+
+        Assert.Equal((false, true), (front.Exists(), rear.Exists()));
     }
 
     private static string Use(BaseInteractive usable)

@@ -8,6 +8,7 @@ using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.MiniGames.Bolts;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.SparkPlugs;
+using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Workshop.Detailing;
 using static Forecourt.Game.MiniGames.MiniGameType;
 
@@ -141,5 +142,46 @@ public sealed class MiniGameTests : MechanicTest
         Frames();
 
         Assert.Equal(afterOneStep, AngleDifference(0, Car.Owner.Get<Body>().Rotation.Euler.Z), tolerance: 0.2f);
+    }
+
+    [Fact]
+    public void AStepThatHasEndedCannotEndAgainAndSkipTheNext()
+    {
+        MiniGameHandler game = Prepare(PlugReplacement)[0];
+        PlayUntil(game, () => game.CurrentStep is SparkPlugPlacementStep);
+
+        game.MiniGameSteps[0].EndStep();
+
+        Assert.IsType<SparkPlugPlacementStep>(game.CurrentStep);
+    }
+
+    [Fact]
+    public void GamesThatADeveloperForcesOutsideABayCanBePlayedAndLetTheCarGo()
+    {
+        CarDetailing workshop = Docking.WorkshopStateOf(Car.Owner);
+        workshop.ResetMechanics();
+
+        workshop.ForceMechanicGames();
+        Frames();
+        Assert.Equal([PlugReplacement, TyreReplacementFL], Manager.GetIncompleteMiniGames());
+
+        Mending.GamesOf(Car.Owner).ForEach(Play);
+        Seconds(2.4f);
+        Assert.True(workshop is { IsMechanicComplete: true, IsAtWorkShop: false });
+    }
+
+    [Theory]
+    [InlineData(-2.5f, 0, true)]
+    [InlineData(-1.4f, 4, true)]
+    [InlineData(2, 1.4f, false)]
+    [InlineData(1.5f, -4, false)]
+    public void AWheelCanBeAimedAtFromItsOwnSideOnly(float x, float z, bool met)
+    {
+        SceneObject wheel = Prepare(TyreReplacementFL)[0].Owner;
+        LayerMask aimed = Scene.Find<PlayerInteractionSystem>()!.InteractableMask;
+        Vector3 eye = new(x, 1.6f, z);
+
+        Assert.True(Probe.Ray(eye, wheel.Position - eye, out Hit hit, 30, aimed));
+        Assert.Equal(met, hit.Owner == wheel);
     }
 }

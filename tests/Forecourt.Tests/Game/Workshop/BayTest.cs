@@ -68,6 +68,7 @@ public abstract class BayTest : GameTest
         EntityBinder binder = _spawner.SpawnForSale("sedan_1", new(-10, SitePlan.CarHeight, -10));
         VehicleRuntimeData data = binder.Vehicle();
         (data.Condition, data.Ownership.State) = (new(paint, mechanical, clean), VehicleOwnershipState.PlayerOwned);
+        data.Market.IsOnSale = false;
         ServiceLocator.Get<VehicleSaveController>().RegisterVehicle(binder);
 
         CarDetailing car = binder.Owner.FindInChildren<CarDetailing>()!;

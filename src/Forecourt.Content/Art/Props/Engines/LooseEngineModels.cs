@@ -112,7 +112,10 @@ public static class LooseEngineModels
         foreach (var (z, color) in ((float, Color)[])[(-0.028f, Palette.Blue), (0.028f, Color.Hex(0x3a3d46))])
         {
             Vector3[] path =
-                [new(-0.01f, 0, z), new(0.06f, 0.012f, z), new(0.12f, 0.005f, z), new(0.16f, -0.025f, z), new(0.175f, -0.075f, z)];
+            [
+                new(-0.01f, 0, z), new(0.06f, 0.012f, z), new(0.12f, 0.005f, z),
+                new(0.16f, -0.025f, z), new(0.175f, -0.075f, z),
+            ];
             mesh.Tube(path, 0.019f, PropFinishes.Enamel(color), 10);
             mesh.Tube([new(0.008f, 0.003f, z), new(0.024f, 0.006f, z)], 0.023f, PropFinishes.Chrome, 10);
             mesh.Ball(path[^1], new(0.024f, 0.016f, 0.024f), PropFinishes.Chrome, 10, square: 0.6f);

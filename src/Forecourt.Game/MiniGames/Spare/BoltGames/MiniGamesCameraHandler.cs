@@ -56,7 +56,7 @@ public sealed class MiniGamesCameraHandler : Component
     {
         if (!DefaultGameplayCam.Exists())
         {
-            Log.Warning("[MiniGamesCameraHandler] Default Gameplay Cam is not assigned in Inspector.");
+            Log.Warning("[MiniGamesCameraHandler] Default Gameplay Cam is not assigned.");
             return;
         }
 

@@ -7,10 +7,16 @@ namespace Forecourt.Game.MiniGames.Spare.EngineBolts;
 public sealed class EngineBolt : LiftingBolt
 {
     private EngineReplacementHandler? _handler;
-    private SceneObject? _dedicatedClip;
     private Quaternion _clipInstalledRot;
 
     public Vector3 SpinDegreesPerSecond { get; init; } = new(0, 0, 720);
+
+    /// <summary>It counts as shut as it stands when it is given.</summary>
+    public SceneObject? DedicatedClip
+    {
+        get;
+        set => (field, _clipInstalledRot) = (value, value?.LocalRotation ?? Quaternion.Identity);
+    }
 
     /// <summary>The clip's open pose.</summary>
     public Vector3 DedicatedClipTargetRotation { get; init; }
@@ -20,9 +26,8 @@ public sealed class EngineBolt : LiftingBolt
 
     protected override Vector3 SpinRate => SpinDegreesPerSecond;
 
-    /// <summary>Makes it tappable. The clip counts as shut as it stands now.</summary>
-    public void SetDedicatedClip(SceneObject? clip) =>
-        (_dedicatedClip, _clipInstalledRot, CanTap) = (clip, clip?.LocalRotation ?? Quaternion.Identity, true);
+    /// <summary>Also makes it tappable.</summary>
+    public void SetDedicatedClip(SceneObject? clip) => (DedicatedClip, CanTap) = (clip, true);
 
     public override void Play() => Unscrew();
 
@@ -37,7 +42,7 @@ public sealed class EngineBolt : LiftingBolt
     protected override void OnPressed()
     {
         OfferTap(false);
-        _handler?.SetClipOutline(_dedicatedClip, false);
+        _handler?.SetClipOutline(DedicatedClip, false);
         Play();
     }
 
@@ -47,7 +52,7 @@ public sealed class EngineBolt : LiftingBolt
 
     private void SwingClip(Quaternion to)
     {
-        if (_dedicatedClip.Exists())
-            Tween.LocalRotation(_dedicatedClip, to, ClipRotationSpeed).Eased(Ease.InOutSine);
+        if (DedicatedClip.Exists())
+            Tween.LocalRotation(DedicatedClip, to, ClipRotationSpeed).Eased(Ease.InOutSine);
     }
 }

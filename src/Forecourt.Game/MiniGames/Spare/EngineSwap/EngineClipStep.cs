@@ -9,6 +9,9 @@ public abstract class EngineClipStep(EngineClipState task) : TapStep<EngineClipH
 
     public override void StartStep()
     {
+        if (TakesTaps)
+            return;
+
         foreach (IEngineClipHandler clip in EngineClipHandlers)
             clip.Initialize(task);
 
@@ -19,7 +22,7 @@ public abstract class EngineClipStep(EngineClipState task) : TapStep<EngineClipH
 
     private void EndIfAllDone()
     {
-        if (TakesTaps && EngineClipHandlers.All(static clip => clip.GetState()))
+        if (EngineClipHandlers.All(static clip => clip.GetState()))
             EndStep();
     }
 }
@@ -30,10 +33,9 @@ public sealed class BoltRemovalSteps() : EngineClipStep(EngineClipState.Removal)
 /// <summary>The clips are shut over the new engine, which ends the swap.</summary>
 public sealed class BoltPlacementStep() : EngineClipStep(EngineClipState.Replacement)
 {
-    public override void EndStep()
+    protected override void OnEnding()
     {
         MiniGameHandler.ReturnControl();
         MiniGameHandler.MiniGameManager.SetupWheels(hidden: false);
-        base.EndStep();
     }
 }

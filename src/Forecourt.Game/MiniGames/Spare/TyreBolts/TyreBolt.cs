@@ -8,6 +8,7 @@ namespace Forecourt.Game.MiniGames.Spare.TyreBolts;
 /// </summary>
 public sealed class TyreBolt : LiftingBolt
 {
+    private PellixTyreReplacementHandler? _handler;
     private bool _holdingThisBolt;
 
     // Null until the first lift has been begun.
@@ -20,8 +21,6 @@ public sealed class TyreBolt : LiftingBolt
 
     protected override Vector3 SpinRate => Vector3.Right * SpinSpeedDegPerSec;
 
-    private static PellixTyreReplacementHandler? Handler => ServiceLocator.Find<PellixTyreReplacementHandler>();
-
     /// <summary>A held bolt follows only the eases that never overshoot, and moves evenly under any other.</summary>
     public static float Ease01(Ease ease, float t) =>
         (ease is Ease.InOutSine or Ease.InCubic or Ease.OutCubic or Ease.InOutCubic ? ease : Ease.Linear).At(Clamp01(t));
@@ -32,10 +31,10 @@ public sealed class TyreBolt : LiftingBolt
             return;
 
         OfferTap(false);
-        Handler?.SetBoltOutline(Owner, false);
+        _handler?.SetBoltOutline(Owner, false);
         if (UseTapAndHold)
         {
-            StartOrResumeHold();
+            StartOrResumeHoldForward();
             return;
         }
 
@@ -46,7 +45,7 @@ public sealed class TyreBolt : LiftingBolt
     public override void PlayReverse()
     {
         CanTap = false;
-        Handler?.SetBoltOutline(Owner, false);
+        _handler?.SetBoltOutline(Owner, false);
         EndHold(fill: 0);
         base.PlayReverse();
     }
@@ -57,6 +56,8 @@ public sealed class TyreBolt : LiftingBolt
         CanTap = true;
     }
 
+    protected override void OnStart() => _handler = ServiceLocator.Get<PellixTyreReplacementHandler>();
+
     protected override void OnUpdate()
     {
         if (!_holdingThisBolt)
@@ -65,7 +66,7 @@ public sealed class TyreBolt : LiftingBolt
         }
         else if (Pointer.IsHeld)
         {
-            TickHold();
+            TickHoldStep1();
         }
         else
         {
@@ -76,7 +77,7 @@ public sealed class TyreBolt : LiftingBolt
 
     protected override void OnPressed() => Play();
 
-    protected override void OnRemoved() => Handler?.NotifyBoltCompleted(this);
+    protected override void OnRemoved() => _handler?.NotifyBoltCompleted(this);
 
     protected override void OnPutBack()
     {
@@ -84,19 +85,19 @@ public sealed class TyreBolt : LiftingBolt
         OfferTap(true);
     }
 
-    private void StartOrResumeHold()
+    private void StartOrResumeHoldForward()
     {
         _holdingThisBolt = true;
         if (_heldSeconds is null)
             BeginRemoval(straighten: true);
 
         _heldSeconds ??= 0;
-        Handler?.ShowHoldFill(true);
+        _handler?.ShowHoldFill(true);
         ShowProgress();
         StartSpin(1);
     }
 
-    private void TickHold()
+    private void TickHoldStep1()
     {
         if (UseTwoStepLift)
         {
@@ -112,7 +113,7 @@ public sealed class TyreBolt : LiftingBolt
     private float ShowProgress()
     {
         float share = Clamp01(_heldSeconds.GetValueOrDefault() / MathF.Max(FirstLiftDuration, 0.0001f));
-        Handler?.SetHoldFill(share);
+        _handler?.SetHoldFill(share);
         SetFirstLift(Ease01(FirstLiftEase, share));
         return share;
     }
@@ -121,8 +122,8 @@ public sealed class TyreBolt : LiftingBolt
     {
         _holdingThisBolt = false;
         StopSpin();
-        Handler?.ShowHoldFill(false);
+        _handler?.ShowHoldFill(false);
         if (fill is { } share)
-            Handler?.SetHoldFill(share);
+            _handler?.SetHoldFill(share);
     }
 }

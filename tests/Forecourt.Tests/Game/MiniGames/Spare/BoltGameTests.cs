@@ -119,6 +119,38 @@ public sealed class BoltGameTests : GameTest
         Assert.Equal((0, 1), (arm.Position.Y, shock.LocalScale.Y));
     }
 
+    [Fact]
+    public void ABoltThatPlaysOnEnableComesOutUnaskedAndOpensTheClipThatItWasBuiltWith()
+    {
+        SceneObject clip = Scene.Add("Clip");
+        ServiceLocator.Register(new EngineReplacementHandler { CurrentEngine = clip, Bolts = [new(), new()], Clips = [] });
+        EngineBolt bolt = Fit(new EngineBolt
+        {
+            PlayOnEnable = true,
+            DedicatedClip = clip,
+            DedicatedClipTargetRotation = new(0, 90, 0),
+        });
+
+        Seconds(1);
+
+        Assert.True(bolt.BoltRemoved);
+        Assert.Equal(90, clip.LocalEuler.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ATumbleInWorldSpaceIgnoresItsParentsTurnAndIsResetToWhereItBegan()
+    {
+        SceneObject tyre = Scene.Add("Car").AddChild("Hub", Vector3.Up, yaw: 90).AddChild("Tyre");
+        TyreReplacementAnimation fall = tyre.Add(new TyreReplacementAnimation { Tumble = new() { UseLocalSpace = false } });
+
+        fall.Play();
+        Seconds(1.5f);
+        Assert.InRange(Vector3.Distance(new(0, 0.7f, 0.6f), tyre.Position), 0, 0.001f);
+
+        fall.ResetTyreToInitial(stopSmoke: true, clearSmoke: true);
+        Assert.InRange(tyre.LocalPosition.Length(), 0, 0.001f);
+    }
+
     private static T Fit<T>(T bolt) where T : LiftingBolt
     {
         var owner = new SceneObject("Bolt") { Layer = Layers.Clickable };

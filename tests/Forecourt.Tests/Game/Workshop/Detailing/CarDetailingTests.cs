@@ -41,7 +41,7 @@ public sealed class CarDetailingTests : BayTest
 
         Assert.Equal(
             [MiniGameType.PlugReplacement, MiniGameType.TyreReplacementFL, MiniGameType.TyreReplacementRL],
-            car.MiniGameManager!.GetIncompleteMiniGames());
+            car.MiniGameManager.GetIncompleteMiniGames());
         Assert.Equal(["EngineMarkerPoint", "MarkerPoint_FL", "MarkerPoint_RL"], Marked());
         Assert.Equal(0.4f, car.InitialMechanicRatio, 0.001f);
 
@@ -61,7 +61,7 @@ public sealed class CarDetailingTests : BayTest
             car.SetTyreFlat(TyrePosition.RearRight, true);
         });
 
-        Assert.Equal([MiniGameType.TyreReplacementRR], Park(car, MechanicBay).MiniGameManager!.GetIncompleteMiniGames());
+        Assert.Equal([MiniGameType.TyreReplacementRR], Park(car, MechanicBay).MiniGameManager.GetIncompleteMiniGames());
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class CarDetailingTests : BayTest
         CarDetailing car = Reopen(MechanicBay);
 
         Assert.Equal((!mended, mended), (car.IsAtWorkShop, car.IsMechanicComplete));
-        Assert.Equal(mended ? 0 : 3, car.MiniGameManager!.GetIncompleteMiniGames().Count);
+        Assert.Equal(mended ? 0 : 3, car.MiniGameManager.GetIncompleteMiniGames().Count);
         Assert.Equal(mended ? 1 : 0.4f, DataOf(car).Condition.Mechanical);
         Assert.Equal(mended, DataOf(car).Negotiation.SuggestedSalePrice > price);
     }

@@ -1,5 +1,7 @@
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
 using Forecourt.Game.Workshop.Tools;
@@ -71,5 +73,21 @@ public sealed class VehicleInteractTests : BayTest
         Assert.Equal(
             [("35%", card.PoorColor), ("35%", card.MediumColor), ("70%", card.GoodColor)],
             new[] { card.Cleanliness, card.Paint, card.Mechanical }.Select(gauge => (gauge.Text.Text, gauge.Fill.Color)));
+    }
+
+    [Theory]
+    [InlineData(true, true, null, "Engine needs attention")]
+    [InlineData(false, true, null, "Tyre needs replacing")]
+    [InlineData(false, false, null, "Inspect vehicle for repairs")]
+    [InlineData(true, false, "Try the plugs", "Try the plugs")]
+    public void AnUnwashedCarAtTheMechanicsNamesItsWorstFault(bool badPlugs, bool punctured, string? tutorialHint, string hint)
+    {
+        (CarBayParking.FtueBypassWashCheck, FTUEBootstrap.MechBayHoverHint) = (true, tutorialHint);
+        CarDetailing car = Car();
+        BinderOf(car).Entity.Get<TyresRuntimeData>().Set(TyrePosition.RearLeft, new() { Repair = { HasPuncture = punctured } });
+        if (badPlugs)
+            car.DamageEngine();
+
+        Assert.Equal(hint, Hover(Park(car, MechanicBay)).ToastText);
     }
 }

@@ -1,4 +1,9 @@
+using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Status;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Hud;
+using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.Player.Teleport;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
@@ -84,5 +89,21 @@ public sealed class BayProgressPanelTests : BayTest
         Assert.False(PopUpShows);
         Seconds(0.4f);
         Assert.True(PopUpShows);
+    }
+
+    [Fact]
+    public void TheRowStaysUpInACloseUpButMakesWayForAPanel()
+    {
+        IUIManager ui = ServiceLocator.Get<IUIManager>();
+        UiGroup row = Panel.StepsRow.Get<UiGroup>();
+        Park(Car(), WashBay);
+
+        ui.RegisterOverlay(new MiniGameUIControls());
+        Seconds(1);
+        Assert.Equal(1, row.Alpha);
+
+        ui.RegisterOverlay(LevelUpScreen.Build(new UiRect("Canvas"), Effects.Puff()));
+        Seconds(1);
+        Assert.Equal(0, row.Alpha);
     }
 }

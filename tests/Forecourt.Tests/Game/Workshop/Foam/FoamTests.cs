@@ -2,7 +2,7 @@ using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Workshop.Foam;
 
-namespace Forecourt.Tests.Game.Workshop;
+namespace Forecourt.Tests.Game.Workshop.Foam;
 
 public sealed class FoamTests : GameTest
 {

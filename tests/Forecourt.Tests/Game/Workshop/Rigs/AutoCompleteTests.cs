@@ -1,7 +1,7 @@
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Game.Workshop.Rigs;
 
-namespace Forecourt.Tests.Game.Workshop;
+namespace Forecourt.Tests.Game.Workshop.Rigs;
 
 public sealed class AutoCompleteTests : GameTest
 {
@@ -36,7 +36,14 @@ public sealed class AutoCompleteTests : GameTest
             MeshOverrides =
             [
                 new() { Paintable = body, AlbedoOverride = Plain(Color.Green) },
-                new() { Paintable = body, AlbedoOverride = Plain(Color.Blue), Part = PaintPart.Body, ApplyFinalMaterial = true, Metallic = 1 },
+                new()
+                {
+                    Paintable = body,
+                    Part = PaintPart.Body,
+                    AlbedoOverride = Plain(Color.Blue),
+                    ApplyFinalMaterial = true,
+                    Metallic = 1,
+                },
             ],
         };
 

@@ -4,7 +4,7 @@ using Forecourt.Content.Screens.Workshop;
 using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Tools;
 
-namespace Forecourt.Tests.Game.Workshop;
+namespace Forecourt.Tests.Game.Workshop.Aim;
 
 public sealed class FillBarTests : GameTest
 {

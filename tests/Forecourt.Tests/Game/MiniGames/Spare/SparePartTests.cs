@@ -1,0 +1,36 @@
+using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Spare;
+
+namespace Forecourt.Tests.Game.MiniGames.Spare;
+
+public sealed class SparePartTests : MechanicTest
+{
+    [Fact]
+    public void AFadingTyreThinsOutOverItsTimeAndThenCallsBack()
+    {
+        SceneObject tyre = Scene.Add(TyreSupplies.NewTyre().Owner);
+        Renderer rubber = tyre.FindInChildren<Renderer>()!;
+
+        tyre.Add(new TyreFadeController()).StartFadeOut(() => tyre.Destroy());
+        Seconds(0.6f);
+        Assert.Equal(0.5f, rubber.Material.GetFloat(ShaderProperties.FadeAmount), 0.03f);
+
+        Seconds(0.7f);
+        Assert.False(tyre.Exists());
+    }
+
+    [Fact]
+    public void APlaceForAPartLightsUpButTakesNothing()
+    {
+        Outline outline = Place(new Outline());
+        VehiclePartPlaceInteraction place = outline.Owner.Add(new VehiclePartPlaceInteraction { Outline = outline });
+        VehiclePartInteract tyre = Carry(TyreSupplies.NewTyre);
+
+        place.OnHoverEnter();
+        place.OnInteract();
+
+        Assert.True(outline.Enabled);
+        Assert.Same(tyre, Hands.CurrentHoldable);
+    }
+}

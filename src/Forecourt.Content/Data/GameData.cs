@@ -54,9 +54,6 @@ public static class GameData
 
     public static IReadOnlyList<DataAsset> All => Library.Assets;
 
-    /// <summary>Loads on another thread, so that the scene need not wait. A fault is thrown again at the first real use.</summary>
-    public static void Preload() => Task.Run(static () => All);
-
     public static T Get<T>(string id) where T : DataAsset => Library.Get<T>(id);
 
     internal static Stream Open(string file) => typeof(GameData).Assembly.GetManifestResourceStream($"Data/{file}")

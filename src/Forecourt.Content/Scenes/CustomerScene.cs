@@ -12,8 +12,6 @@ public static class CustomerScene
 {
     public static CustomerSpawner Build(SceneObject root)
     {
-        Wardrobe.WarmUp();
-
         SceneObject customers = root.AddChild("Customers");
         customers.AddChild("Navigation").Add(new NavigationGrid
         {

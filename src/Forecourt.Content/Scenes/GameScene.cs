@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Premises;
@@ -16,14 +15,9 @@ public static class GameScene
 {
     public static IEnumerable<SceneObject> Build()
     {
-        GameData.Preload();
-
-        // Cheapest first, which is the order in which a player meets them.
-        string[] models = [.. GameData.Models.Select(model => model.Id).Reverse()];
-        CarWarmUp.Prepare(models[0]);
+        WarmUp.Begin();
 
         var root = new SceneObject("Game");
-        root.Add(new CarWarmUp { ModelIds = models });
         root.AddChild(Scenery.Build());
 
         var screens = new ScreenStack();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes;
+using Forecourt.Content.Scenes.Startup;
 using Forecourt.Desktop.Rendering;
 using Forecourt.Desktop.Windowing;
 
@@ -33,7 +34,9 @@ internal static class GameHost
     private static void Run(PlayOptions options, DataFolder folder, QuitSignals signals)
     {
         var sinceStart = Stopwatch.StartNew();
+        WarmUp.Begin();
         FrameRenderer.WarmUp();
+        Precompiler.Begin();
         using GameWindow window = Open(options);
         using var loop = new GameLoop(new Launch(folder.FullPath) { IsDevelopment = options.IsDevelopment });
         loop.ScreenSize = window.PixelSize;

@@ -11,7 +11,7 @@ public sealed class SurfaceMap
 
     public const int TileSize = 16;
 
-    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<int, SurfaceMap>> Cache = [];
+    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<int, Lazy<SurfaceMap>>> Cache = [];
 
     /// <summary>Bakes meshes that share one texture, each moved by its offset.</summary>
     public SurfaceMap(int size, params ReadOnlySpan<(Mesh Mesh, Vector3 Offset)> parts)
@@ -30,7 +30,7 @@ public sealed class SurfaceMap
 
     /// <summary>Baked on first use, on any thread, and kept as long as the mesh, which must not change afterwards.</summary>
     public static SurfaceMap Of(Mesh mesh, int size) =>
-        Cache.GetOrCreateValue(mesh).GetOrAdd(size, static (size, mesh) => new(size, (mesh, Vector3.Zero)), mesh);
+        Cache.GetOrCreateValue(mesh).GetOrAdd(size, _ => new(() => new(size, (mesh, Vector3.Zero)))).Value;
 }
 
 /// <summary>A square of a <see cref="SurfaceMap"/>.</summary>

@@ -67,7 +67,7 @@ public static class Probe
         Bounds region = Swept(path, distance, radius);
         foreach (ColliderLink link in Index.Near(region, mask ?? DefaultMask, triggers))
         {
-            if (skip is not null && link.Body == skip)
+            if ((skip is not null && link.Body == skip) || !Sweeps.MayReach(link.Bounds, path, distance, radius))
                 continue;
 
             foreach (Convex piece in PiecesOf(link, region))

@@ -60,6 +60,16 @@ internal static class Sweeps
         return false;
     }
 
+    /// <summary>A quick test that rules out most of what a long, slanting sweep passes by.</summary>
+    public static bool MayReach(Bounds box, Ray path, float length, float radius)
+    {
+        Vector3 half = path.Direction * (length / 2), offset = box.Center - path.Origin - half;
+        Vector3 room = box.Extents + new Vector3(radius + 10 * Touching);
+        return MathF.Abs(offset.X) <= room.X + MathF.Abs(half.X)
+            && MathF.Abs(offset.Z) <= room.Z + MathF.Abs(half.Z)
+            && MathF.Abs(offset.X * half.Z - offset.Z * half.X) <= room.X * MathF.Abs(half.Z) + room.Z * MathF.Abs(half.X);
+    }
+
     /// <summary>The entry is counted in lengths of the direction, and is negative from inside.</summary>
     public static bool CrossesBox(Bounds box, Vector3 origin, Vector3 direction, out float entry, out Vector3 normal)
     {

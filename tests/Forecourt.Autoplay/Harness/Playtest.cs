@@ -18,6 +18,7 @@ public sealed class Playtest : IDisposable
     public Playtest(Outing outing, string name, Launch launch)
     {
         (_outing, _name, _launch) = (outing, name, launch);
+        IsWatched = outing.Options.ShowsWindow;
         Loop = NewLoop();
     }
 
@@ -26,6 +27,11 @@ public sealed class Playtest : IDisposable
 
     public GameLoop Loop { get; private set; }
 
+    public FrameCost LastFrame { get; private set; }
+
+    /// <summary>Whether every frame is drawn in the window.</summary>
+    public bool IsWatched { get; set; }
+
     /// <summary>The real renderer, if pictures were asked for.</summary>
     public FrameRenderer? Renderer => _outing.Options.ShotsFolder is null ? null : _outing.Display.Renderer;
 
@@ -33,9 +39,12 @@ public sealed class Playtest : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
+            Meter started = Meter.Now;
             Loop.Step(FrameTime);
-            if (_outing.Options.ShowsWindow)
+            Meter stepped = Meter.Now;
+            if (IsWatched)
                 _outing.Display.Show(Loop);
+            LastFrame = new(Logic: stepped - started, Whole: Meter.Now - started);
             FramePlayed?.Invoke();
         }
     }

@@ -10,13 +10,6 @@ public static class Wardrobe
     public static IReadOnlyList<CharacterSkinData> Men { get; } = [.. Cast.Men.Select(SkinOf)];
     public static IReadOnlyList<CharacterSkinData> Women { get; } = [.. Cast.Women.Select(SkinOf)];
 
-    /// <summary>Begins modelling everybody in the background, so that no customer's entrance costs a frame.</summary>
-    public static void WarmUp()
-    {
-        foreach (CharacterSkinData skin in Men.Concat(Women))
-            _ = Task.Run(() => (skin.Lod0.Mesh?.Value, skin.Lod1.Mesh?.Value));
-    }
-
     private static CharacterSkinData SkinOf(Person person) => new(person.Name)
     {
         Lod0 = new(new(() => Figure.Model(person, detailed: true)), Materials.Lit),

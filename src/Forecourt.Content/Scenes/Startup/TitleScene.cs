@@ -9,6 +9,7 @@ public static class TitleScene
 {
     public static IEnumerable<SceneObject> Build()
     {
+        WarmUp.Begin();
         SoundRig.Preload();
         var root = new SceneObject("Title");
         root.AddChild("Camera").Add(new Camera());

@@ -11,6 +11,8 @@ namespace Forecourt.Content.Screens.Startup;
 /// <summary>The loader and the splash. They share one picture, so that the change of scene between them is not seen.</summary>
 public static class TitleScreens
 {
+    public const float LoaderSeconds = 1.5f;
+
     private const int SplashOrder = 10_000;
     private const float BarWidth = 600, BarHeight = 26, BarRim = 5;
 
@@ -19,7 +21,7 @@ public static class TitleScreens
         UiRect fill = BarFill(out Image image).Stretch();
         image.Fill = 0;
         return OverlayCanvas("Loader", 0, Title("Starting up", fill))
-            .Having(new DummySplashLoading { FillImage = image, LoadingDuration = 1.5f });
+            .Having(new DummySplashLoading { FillImage = image, LoadingDuration = LoaderSeconds });
     }
 
     public static UiRect Splash()

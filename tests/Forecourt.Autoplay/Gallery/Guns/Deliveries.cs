@@ -18,12 +18,17 @@ internal static class Deliveries
     /// <summary>A dirty, rusty car that belongs to the player, docked in the cleaning bay.</summary>
     public static SceneObject Deliver(this Playtest play, string model)
     {
-        var request = new VehicleSpawnRequest(GameData.Get<VehicleCompositionSO>("own_car"), runtimeId: 9000 + Time.Frame, model);
-        var service = new VehicleSpawnService(Scene.Find<EntitySpawner>()!);
-        SceneObject car = service.Spawn(request, WashBay.ParkPoint.Position, WashBay.ParkPoint.Rotation)!.Object;
+        SceneObject car = OwnCarAt(model, WashBay.ParkPoint);
         car.Get<VehicleVisualController>().OnPaintHealthChanged(0.3f);
         play.MoveTo(car, WashBay);
         return car;
+    }
+
+    public static SceneObject OwnCarAt(string model, Placement place)
+    {
+        int runtimeId = 9000 + Time.Frame + Scene.FindAll<EntityBinder>().Count;
+        var request = new VehicleSpawnRequest(GameData.Get<VehicleCompositionSO>("own_car"), runtimeId, model);
+        return new VehicleSpawnService(Scene.Find<EntitySpawner>()!).Spawn(request, place.Position, place.Rotation)!.Object;
     }
 
     public static void MoveTo(this Playtest play, SceneObject car, BayPlan bay)

@@ -38,6 +38,8 @@ public static class BayModel
 
     public static SceneObject Build(BayKind kind) => Pieces[(int)kind].Value.ToObject();
 
+    internal static void Prepare(BayKind kind) => _ = Pieces[(int)kind].Value;
+
     /// <summary>The four walls' pieces beside and between the doors, as centre and size on the ground.</summary>
     public static IEnumerable<(Vector3 Centre, Vector3 Size)> Walls()
     {

@@ -35,6 +35,8 @@ public static class Scenery
         return root;
     }
 
+    internal static void Prepare() => _ = Made.Value;
+
     private static (Piece[], Part[]) Make()
     {
         (string Name, Action<Piece> Shapes)[] plans =

@@ -1,0 +1,108 @@
+using Forecourt.Autoplay.Gallery.Guns;
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Dealership.Market;
+using Forecourt.Game.Dealership.SaleLots;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Workshop.Detailing;
+
+namespace Forecourt.Autoplay.Bench;
+
+/// <summary>A few minutes of play in the full world, measured one activity at a time.</summary>
+public sealed class Tour(Playtest play)
+{
+    private static readonly Vector3 WestEnd = new(-29, 0, -9.5f), EastEnd = new(40, 0, -14), Middle = new(0, 1.2f, -6);
+
+    /// <summary>The steady frames: walking, driving and foaming.</summary>
+    public Stint Walk { get; private set; } = null!;
+
+    public Stint Drive { get; private set; } = null!;
+    public Stint Foam { get; private set; } = null!;
+    public Stint Guidance { get; private set; } = null!;
+
+    /// <summary>Every frame of the tour, in the order of play.</summary>
+    public List<Stint> All { get; } = [];
+
+    public void Play()
+    {
+        Measure("to the aisle", () => play.WalkTo(WestEnd));
+        Walk = WalkTheAisle();
+
+        Stint outward = Guide("guidance out", MarketPlan.Arrival);
+        Measure("to the market", () => play.Travel(toMarket: true));
+        Guidance = Stint.Joined("guidance", outward, Guide("guidance home", SitePlan.YardArrival));
+        Measure("restocking", Restock);
+        Measure("to the yard", () => play.Travel(toMarket: false));
+        Measure("haggling", SellOne);
+
+        EntityBinder car = Listing.OwnCars.Single(car => !Listing.DataOf(car).Market.IsOnSale);
+        Measure("getting in", () => play.GetIn(car.Owner));
+        Drive = Measure("driving", () => play.DriveTo(new(new(24, 0, -12))));
+        Measure("docking", () => play.Dock(car.Owner, Deliveries.WashBay));
+        Measure("taking a gun", () => play.TakeTool(Deliveries.WashBay, DetailingToolCategory.Foam));
+        Foam = Measure("foaming", () => play.SprayStage(Deliveries.WashBay));
+        Measure("washing", () => play.DetailCar(Deliveries.WashBay));
+    }
+
+    /// <summary>Past all seven lots and back.</summary>
+    public Stint WalkTheAisle() => Measure("walking", () =>
+    {
+        play.WalkTo(WestEnd with { X = 10 });
+        play.WalkTo(WestEnd);
+    });
+
+    /// <summary>Stands at each end of the yard in turn, with all of it in view.</summary>
+    public IEnumerable<Stint> LookAcrossTheYard()
+    {
+        foreach (var (name, place) in new[] { ("east", WestEnd), ("west", EastEnd), ("north", GatePlan.Middle - Vector3.Forward * 3) })
+        {
+            Walking.Walker.Owner.Position = place;
+            play.AimAt(Middle);
+            play.Seconds(0.5f);
+            play.Shot(name);
+            yield return Measure($"looking {name}", () => play.Seconds(2));
+        }
+    }
+
+    private Stint Measure(string name, Action doing)
+    {
+        All.Add(Stint.Of(play, name, doing));
+        return All[^1];
+    }
+
+    private Stint Guide(string name, Placement goal)
+    {
+        NavigationPathActivator guidance = Scene.Find<NavigationPathActivator>()!;
+        SceneObject target = Scene.Add(name).PlacedAt(goal);
+
+        // Asked for from inside a frame, as the tutorial does, because the search begins at once.
+        guidance.After(0, () => guidance.ActivatePlayerPath(target));
+        Stint stint = Measure(name, () =>
+        {
+            play.Frames(2);
+            play.Until(() => !guidance.PlayerNavigator.IsBuilding, withinSeconds: 20);
+            play.Seconds(0.5f);
+        });
+        play.Expect(guidance.PlayerNavigator.PathPoints.Count > 2, "a way round the fences");
+        guidance.DeactivatePlayerPath();
+        return stint;
+    }
+
+    private void Restock()
+    {
+        CarMarketHandler market = Listing.Market;
+        market.Sellers.First().DespawnVehicle();
+        market.ClearSlot(market.Sellers.First());
+        market.After(0, market.Refresh);
+        play.Seconds(1);
+    }
+
+    private void SellOne()
+    {
+        EntityBinder car = SaleLotRegistry.FindClosest(SitePlan.Lots[1].Origin.Position)!.CurrentBinder!;
+        play.SellTo(play.AwaitBuyer(car));
+        play.Seconds(3);
+    }
+}

@@ -51,6 +51,7 @@ unit_tests
 autoplay gallery --shots "$results/gallery"
 autoplay tutorial --shots "$results/tutorial"
 autoplay tutorial --seed 2
+autoplay bench
 autoplay career --cars 4
 autoplay monkey --minutes 4
 

@@ -15,6 +15,7 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
         SceneObject workshop = root.AddChild("Workshop");
         workshop.Add(new ParkingSnapConfig());
         workshop.Add(new DetailingBayManager { DetailingToolData = ToolDocks.Catalogue });
+        workshop.Add(new PaintWarmUp());
         BayHud.Build(workshop, screens);
 
         Dictionary<string, SceneObject> bays = [];

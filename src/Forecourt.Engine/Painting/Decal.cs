@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Forecourt.Engine.Painting;
 
 /// <summary>A round brush: it moves the texels near each hit towards its picture, on every paintable of its group.</summary>
@@ -65,14 +67,13 @@ public sealed class Decal : Component, IPaintHitListener
     // A step may be far less than one level, so it is rounded at random: always rounding down would stall on fast machines.
     private static uint Towards(uint from, uint to, int share, int dither)
     {
-        uint moved = 0;
-        for (int shift = 0; shift < 32; shift += 8)
-        {
-            int channel = (int)(from >> shift & 255), gap = (int)(to >> shift & 255) - channel;
-            moved |= (uint)(channel + ((gap * share + dither) >> 16)) << shift;
-        }
-        return moved;
+        Vector128<int> channels = ChannelsOf(from), steps = (ChannelsOf(to) - channels) * share + Vector128.Create(dither);
+        Vector128<short> moved = Vector128.Narrow(channels + (steps >> 16), default);
+        return Vector128.Narrow(moved, default).AsUInt32().ToScalar();
     }
+
+    private static Vector128<int> ChannelsOf(uint texel) =>
+        Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalar(texel).AsByte())).AsInt32();
 
     private void Dab(Paintable paintable, PaintBuffer buffer, Vector3 centre)
     {

@@ -24,6 +24,13 @@ public sealed class Paintable : Component
 
     internal SurfaceMap Map { get; private set; } = null!;
 
+    /// <summary>Begins, on another thread, the slow part of making such a renderer paintable.</summary>
+    public static void Prepare(Renderer renderer)
+    {
+        if (renderer is { Mesh: { } mesh, Material.MainTexture.Width: int size })
+            Task.Run(() => (SurfaceMap.Of(mesh, size), TriangleSet.Of(mesh))).Forget();
+    }
+
     /// <summary>Takes its copies, once. Waking does this; without a mesh and a main texture nothing happens.</summary>
     public void Activate()
     {

@@ -72,12 +72,15 @@ public sealed class BenchMission() : Mission("bench", "Measures a full world; wi
     {
         using Playtest play = Unwatched(outing, SaveFullWorld(outing));
         FullWorld.Open(play);
-        play.IsWatched = true;
+        play.FramesPerPicture = 1;
         var tour = new Tour(play);
         FrameRenderer renderer = outing.Display.Renderer;
         var slowest = tour.LookAcrossTheYard()
             .Select(look => (look.Whole.Median, renderer.DrawCalls, renderer.Triangles))
             .Max();
+
+        // Drawing every frame would take minutes, and whatever is slow the first time it is drawn shows just as well.
+        play.FramesPerPicture = 5;
         tour.Play();
         Print("Logic and drawing", tour, stint => stint.Whole);
 
@@ -101,7 +104,7 @@ public sealed class BenchMission() : Mission("bench", "Measures a full world; wi
         // What earlier runs left behind is not this one's to clear up, nor to be counted in its memory.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Playtest play = outing.Start("bench", dataFolder);
-        play.IsWatched = false;
+        play.FramesPerPicture = null;
         return play;
     }
 

@@ -64,6 +64,7 @@ public static class FullWorld
         var (cars, people) = (Cars, People);
         for (int copy = 1; copy < 4; copy++)
         {
+            ServiceLocator.Unregister<ICarMarketHandler>();
             var market = new SceneObject("Another market");
             MarketScene.Build(market, Scene.Find<VehicleSpawnManager>()!, Walking.Walker.Owner);
             market.Position = Vector3.Right * copy * MarketPlan.Area.Size.X;

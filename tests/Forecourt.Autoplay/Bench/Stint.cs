@@ -19,7 +19,7 @@ public sealed record Stint(string Name, IReadOnlyList<FrameCost> Frames)
         new(name, [.. stints.SelectMany(stint => stint.Frames)]);
 
     public Spread Logic => new([.. Frames.Select(frame => frame.Logic)]);
-    public Spread Whole => new([.. Frames.Select(frame => frame.Whole)]);
+    public Spread Whole => new([.. Frames.Select(frame => frame.Whole).OfType<Meter>()]);
 }
 
 /// <summary>How costs were spread over some frames. Times are in milliseconds.</summary>

@@ -59,6 +59,7 @@ public sealed class Tour(Playtest play)
         foreach (var (name, place) in new[] { ("east", WestEnd), ("west", EastEnd), ("north", GatePlan.Middle - Vector3.Forward * 3) })
         {
             Walking.Walker.Owner.Position = place;
+            play.Frames();
             play.AimAt(Middle);
             play.Seconds(0.5f);
             play.Shot(name);

@@ -2,8 +2,8 @@ using System.Diagnostics;
 
 namespace Forecourt.Autoplay.Harness;
 
-/// <summary>What a frame took: the game's step alone, and together with its drawing.</summary>
-public readonly record struct FrameCost(Meter Logic, Meter Whole);
+/// <summary>What a frame took: the game's step alone, and together with its drawing if it was drawn.</summary>
+public readonly record struct FrameCost(Meter Logic, Meter? Whole);
 
 /// <summary>A reading of the clock and of this thread's allocations, or the difference between two.</summary>
 public readonly record struct Meter(double Milliseconds, long Bytes)

@@ -18,7 +18,7 @@ public sealed class Playtest : IDisposable
     public Playtest(Outing outing, string name, Launch launch)
     {
         (_outing, _name, _launch) = (outing, name, launch);
-        IsWatched = outing.Options.ShowsWindow;
+        FramesPerPicture = outing.Options.ShowsWindow ? 1 : null;
         Loop = NewLoop();
     }
 
@@ -29,8 +29,8 @@ public sealed class Playtest : IDisposable
 
     public FrameCost LastFrame { get; private set; }
 
-    /// <summary>Whether every frame is drawn in the window.</summary>
-    public bool IsWatched { get; set; }
+    /// <summary>How often the window is drawn; never, if there is no number.</summary>
+    public int? FramesPerPicture { get; set; }
 
     /// <summary>The real renderer, if pictures were asked for.</summary>
     public FrameRenderer? Renderer => _outing.Options.ShotsFolder is null ? null : _outing.Display.Renderer;
@@ -42,9 +42,10 @@ public sealed class Playtest : IDisposable
             Meter started = Meter.Now;
             Loop.Step(FrameTime);
             Meter stepped = Meter.Now;
-            if (IsWatched)
+            bool draws = Time.Frame % FramesPerPicture == 0;
+            if (draws)
                 _outing.Display.Show(Loop);
-            LastFrame = new(Logic: stepped - started, Whole: Meter.Now - started);
+            LastFrame = new(Logic: stepped - started, Whole: draws ? Meter.Now - started : null);
             FramePlayed?.Invoke();
         }
     }

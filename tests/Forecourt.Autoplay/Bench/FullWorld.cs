@@ -12,6 +12,7 @@ using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Dealership.Building;
+using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.VehicleServices;

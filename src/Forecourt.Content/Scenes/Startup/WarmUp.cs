@@ -20,10 +20,22 @@ namespace Forecourt.Content.Scenes.Startup;
 /// </summary>
 public static class WarmUp
 {
-    private static readonly Lazy<Task> Work = new(Start);
+    // The window and the compiler want some too.
+    private const int CoresLeftFree = 3;
+
+    private static int _begun;
 
     /// <summary>Needs no running game, and does its work only once.</summary>
-    public static void Begin() => _ = _ = Work.Value;
+    public static void Begin()
+    {
+        if (Interlocked.Exchange(ref _begun, 1) == 1)
+            return;
+
+        // Threads of their own, because the jobs wait for each other and share their own work out among the pool's.
+        var jobs = new ConcurrentQueue<Action>(Jobs());
+        for (int i = 0; i < Math.Max(1, Environment.ProcessorCount - CoresLeftFree); i++)
+            Task.Factory.StartNew(() => Drain(jobs), TaskCreationOptions.LongRunning);
+    }
 
     /// <summary>In the order of need.</summary>
     private static IEnumerable<Action> Jobs()
@@ -46,8 +58,9 @@ public static class WarmUp
         yield return () => _ = (Coatings.Foam, Coatings.Primer, Coatings.CleanGlass);
     }
 
-    private static Task Start() => _ = Task.Run(() => Parallel.ForEach(
-        Partitioner.Create(Jobs(), EnumerablePartitionerOptions.NoBuffering),
-        new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 3) },
-        job => job()));
+    private static void Drain(ConcurrentQueue<Action> jobs)
+    {
+        while (jobs.TryDequeue(out Action? job))
+            job();
+    }
 }

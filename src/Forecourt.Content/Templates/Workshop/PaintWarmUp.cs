@@ -1,3 +1,7 @@
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Workshop.Detailing;
+
 namespace Forecourt.Content.Templates.Workshop;
 
 /// <summary>Readies the car that the player drives for painting, in the background, so that docking it costs no frame.</summary>

@@ -73,9 +73,9 @@ public static class Wayfinding
             DistanceText = distance,
             TargetRadius = targetRadius,
 
-            // Clear of the buttons and cards that line the edges.
-            EdgePadding = 320,
-            IconBackDistance = 72,
+            // Clear of the buttons, cards and toasts that line the edges.
+            EdgePadding = 330,
+            IconBackDistance = 86,
         });
     }
 

@@ -54,6 +54,7 @@ public static class TutorialScene
         CloseMarket(tutorial, player.Map);
         TutorialListeners.Add(tutorial.AddChild("Listeners"), screens.Tutorial.AddChild(Holder("Proxies").Stretch()));
         tutorial.Add(new FTUEStateGuard { Tutorial = bootstrap, Briefcase = AddBriefcase(tutorial, status.CashBurst) });
+        tutorial.Add(new ClosedGateSignpost { Tutorial = bootstrap, Dealership = gate.Dealership });
         return bootstrap;
     }
 

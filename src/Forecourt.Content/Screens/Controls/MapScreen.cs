@@ -53,7 +53,8 @@ public sealed class MapScreen
 
     private static UiRect Destination(string name, Sprite icon, Color tone, Bounds area, out Button button)
     {
-        Vector2 at = FromMiddle(area.Center);
+        // On the place's northern fence and mostly beyond it, so that the place itself can be seen.
+        Vector2 at = FromMiddle(area.Center with { Z = area.Max.Z }) + new Vector2(0, 36);
         return ToneButton(name, tone, out button, icon: icon).Shadowed().CentredOn(Anchor.Centre, at.X, at.Y);
     }
 

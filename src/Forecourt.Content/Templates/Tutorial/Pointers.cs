@@ -49,7 +49,9 @@ public static class Pointers
     public static WorldArrowView Arrow()
     {
         var root = new SceneObject("Tutorial arrow");
-        root.AddModel("Visual", ArrowMesh.Value, Materials.Shiny).Get<Renderer>().CastsShadow = false;
+        SceneObject visual = root.AddModel("Visual", ArrowMesh.Value, Materials.Shiny);
+        visual.Get<Renderer>().CastsShadow = false;
+        visual.Add(new ShrinkWhenNear { FullSizeFrom = 6 });
         root.Add(new Outline { Color = Palette.Navy, Width = 4 });
         root.Add(new WorldArrowBobbing { Amplitude = 0.15f, Frequency = 4 });
         return root.Add(new WorldArrowView());

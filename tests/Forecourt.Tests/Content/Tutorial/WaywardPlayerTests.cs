@@ -124,6 +124,19 @@ public sealed class WaywardPlayerTests : IDisposable
     }
 
     [Fact]
+    public void One_who_shuts_the_gate_on_the_first_buyer_is_led_back_to_it()
+    {
+        FollowUntil("greet_customer");
+        SceneObject gate = WorldAnchorRegistry.Resolve("dealership_gate")!;
+        foreach (bool shut in (bool[])[true, false])
+        {
+            _play.UseGate();
+            _play.Seconds(3);
+            Assert.Equal(shut, Scene.FindAll<WorldArrowView>().Any(arrow => arrow.Target == gate));
+        }
+    }
+
+    [Fact]
     public void A_developer_can_jump_back_and_start_over()
     {
         FollowUntil("collect_briefcase");

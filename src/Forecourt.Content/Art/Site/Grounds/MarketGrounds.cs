@@ -48,6 +48,9 @@ public static class MarketGrounds
         piece.Board(index % 4 is 0 or 3 ? Signs.Bargains : Signs.SoldAsSeen, new(0, 1.35f, 0), 3.4f, Color.White);
         piece.Solid.Cylinder(new(2.1f, 0, 0), 0.04f, 2.6f, Color.White, 6);
         piece.Board(Signs.Numbers[index], new(2.1f, 2.75f, -0.02f), 0.7f, Yellow);
+
+        // As a building, the board brings in a car's close camera; the usual one would look through the fence.
+        piece.Block(new(0, 2, 0), new(4.8f, 4, 0.1f), Layers.Building);
         if (index % 3 == 0)
             piece.Tyres(new(-2.6f, 0, -0.3f), 3 + index % 2);
         else if (index % 3 == 1)

@@ -96,6 +96,7 @@ public sealed class BayProgressPanelTests : BayTest
     {
         IUIManager ui = ServiceLocator.Get<IUIManager>();
         UiGroup row = Panel.StepsRow.Get<UiGroup>();
+        StandAt(SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0)));
         Park(Car(), WashBay);
 
         ui.RegisterOverlay(new MiniGameUIControls());

@@ -3,6 +3,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Tutorial;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Market;
 
 namespace Forecourt.Autoplay.Career;
@@ -27,9 +28,9 @@ public sealed class CareerMission() : Mission("career", "Buys, repairs and sells
         newcomer.StartGame();
         newcomer.CatchUp();
 
-        var ledger = new Ledger();
+        IEnumerable<VehicleStaticDataSO> ahead = MarketMix.UnlockedAt(level).Except(MarketMix.UnlockedAt(Dealer.Level - 1));
+        var ledger = new Ledger { SoughtModels = [.. ahead.Select(model => model.Id)] };
         ledger.Open();
-        string[] models = [.. MarketMix.UnlockedAt(level).Except(MarketMix.UnlockedAt(Dealer.Level)).Select(model => model.Id)];
         PlotPlan[] plots =
             [.. SitePlan.BuildingSites.Where(site => !Valet.IsBuilt(site) && Managing.Kiosk(site.UnlockId!).UnlockLevel <= level)];
 
@@ -47,9 +48,9 @@ public sealed class CareerMission() : Mission("career", "Buys, repairs and sells
         bool WantsMore()
         {
             // A career takes about three cars a level.
-            play.Expect(ledger.CarsBought <= cars + 10 * level, "to have met every class and building by now");
+            play.Expect(ledger.CarsBought <= cars + 5 * level, "to have met every class and building by now");
             return ledger.CarsBought < cars || Dealer.Level < level
-                || !models.All(ledger.HasBought) || plots.Any(plot => ledger.UsesOf(plot) == 0);
+                || ledger.SoughtModels.Any(ledger.IsLookingFor) || plots.Any(plot => ledger.UsesOf(plot) == 0);
         }
     }
 }

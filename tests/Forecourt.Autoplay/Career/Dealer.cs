@@ -65,11 +65,17 @@ public sealed class Dealer(Playtest play, Ledger ledger)
 
     private static int PriceOf(NPCCarSellerSetup offer) => Listing.DataOf(offer.SpawnedBinder!).Negotiation.CustomerAskingPrice;
 
-    /// <summary>The cheapest of a class that is new to it, or else the dearest; making do, the best that it can afford.</summary>
-    private NPCCarSellerSetup? BestOffer(bool mayMakeDo) => Listing.Market.Sellers
-        .OrderBy(offer => ledger.HasBought(offer.SpawnedBinder!.Entity.DefinitionId) ? int.MaxValue - PriceOf(offer) : PriceOf(offer))
-        .Take(mayMakeDo ? int.MaxValue : 1)
-        .FirstOrDefault(offer => PriceOf(offer) <= Cash);
+    /// <summary>Its first choice if it can afford that; making do, the best that it can afford.</summary>
+    private NPCCarSellerSetup? BestOffer(bool mayMakeDo)
+    {
+        // A class that is open but not on offer comes in only when old stock makes room for it.
+        bool isLooking = MarketMix.UnlockedAt(Level).Any(model => ledger.IsLookingFor(model.Id));
+        return Listing.Market.Sellers
+            .OrderByDescending(offer => ledger.IsLookingFor(offer.SpawnedBinder!.Entity.DefinitionId))
+            .ThenBy(offer => isLooking ? PriceOf(offer) : -PriceOf(offer))
+            .Take(mayMakeDo ? int.MaxValue : 1)
+            .FirstOrDefault(offer => PriceOf(offer) <= Cash);
+    }
 
     private void Build(UnlockableObject kiosk)
     {
@@ -100,7 +106,7 @@ public sealed class Dealer(Playtest play, Ledger ledger)
             play.SellTo(buyer);
             ServiceLocator.Get<PlayerWallet>().OnCashChanged -= Count;
             play.Expect(!data.IsPlayerOwned && takings > 0, "the car to be sold and paid for");
-            ledger.Sold(paid, takings);
+            ledger.Sold(car, paid, takings);
             play.WaitUntilFree();
 
             void Count(int amount, CashType type) => takings += type == CashType.Car ? amount : 0;

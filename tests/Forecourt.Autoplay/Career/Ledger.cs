@@ -14,10 +14,17 @@ public sealed class Ledger
     private readonly HashSet<string> _models = [];
     private readonly SortedDictionary<string, int> _uses = [];
     private readonly SortedDictionary<int, int> _worthAtLevel = [];
+    private readonly List<WeakReference> _soldCars = [];
     private readonly List<float> _profits = [];
     private readonly List<(int Objects, int Megabytes)> _holdings = [];
     private Dictionary<string, int> _census = [];
     private int _tasksPaid, _taskCash;
+
+    // The first count after the last new model or plot, each of which brings art and pools that are then kept.
+    private int _settledFrom;
+
+    /// <summary>The models that this career means to have bought before it ends.</summary>
+    public IReadOnlyList<string> SoughtModels { get; init; } = [];
 
     public int CarsBought { get; private set; }
 
@@ -35,23 +42,28 @@ public sealed class Ledger
 
     public bool HasBought(string modelId) => _models.Contains(modelId);
 
+    public bool IsLookingFor(string modelId) => SoughtModels.Contains(modelId) && !HasBought(modelId);
+
     public int UsesOf(PlotPlan plot) => _uses.GetValueOrDefault(plot.Id);
 
     public void Used(PlotPlan plot)
     {
-        _uses[plot.Id] = UsesOf(plot) + 1;
+        if ((_uses[plot.Id] = UsesOf(plot) + 1) == 1)
+            _settledFrom = _holdings.Count;
         Note($"used {plot.Id}");
     }
 
     public void Bought(EntityBinder car)
     {
         CarsBought++;
-        _models.Add(car.Entity.DefinitionId);
+        if (_models.Add(car.Entity.DefinitionId))
+            _settledFrom = _holdings.Count;
         Note($"bought {car.Entity.DefinitionId} for {Listing.DataOf(car).Negotiation.BoughtPrice}");
     }
 
-    public void Sold(int paid, int takings)
+    public void Sold(EntityBinder car, int paid, int takings)
     {
+        _soldCars.Add(new(car));
         _profits.Add(100f * (takings - paid) / paid);
         Note($"sold for {takings}");
     }
@@ -66,10 +78,9 @@ public sealed class Ledger
         _census = census;
     }
 
-    /// <summary>Whether the last count is within a tenth of the count half-way. A short career cannot tell.</summary>
-    public bool HasLevelledOff() => _holdings.Count < 6
-        || (_holdings[^1], _holdings[_holdings.Count / 2]) is var (last, middle)
-        && last.Objects <= middle.Objects * 1.1f && last.Megabytes <= middle.Megabytes * 1.1f;
+    /// <summary>Whether the counts have stayed within a tenth since the career last met anything new.</summary>
+    public bool HasLevelledOff() => _holdings.Skip(_settledFrom).All(later =>
+        later.Objects <= _holdings[_settledFrom].Objects * 1.1f && later.Megabytes <= _holdings[_settledFrom].Megabytes * 1.1f);
 
     public void Report(JsonObject figures)
     {
@@ -88,6 +99,7 @@ public sealed class Ledger
         figures["task_cash"] = _taskCash;
         figures["live_objects"] = new JsonArray([.. _holdings.Select(held => (JsonNode)held.Objects)]);
         figures["heap_mb"] = new JsonArray([.. _holdings.Select(held => (JsonNode)held.Megabytes)]);
+        figures["sold_cars_in_memory"] = _soldCars.Count(car => car.IsAlive);
         figures["game_minutes"] = RoundToInt(Time.Now / 60);
     }
 

@@ -20,7 +20,7 @@ public static class Driving
     {
         DrivloVehicleController car = Car!;
         play.Until(() => Mouse.Captured);
-        for (int attempt = 0; attempt < 12; attempt++)
+        for (int attempt = 0; attempt < 24; attempt++)
         {
             if (ManoeuvrePlanner.IsOn(spot, PlaceOf(car), slack: 1.7f))
                 return;
@@ -29,7 +29,7 @@ public static class Driving
             if (planner.Plan(PlaceOf(car)) is { } plan)
                 play.Follow(car, plan);
             else
-                play.Press(attempt % 2 == 0 ? Key.S : Key.W, 0.6f);
+                play.Shunt(attempt);
             play.Halt(car);
         }
 
@@ -40,6 +40,16 @@ public static class Driving
     {
         play.Press(Key.E);
         play.Until(() => Car is null && Walking.Walker.IsControlsActive, withinSeconds: 3);
+    }
+
+    /// <summary>Back and forth on opposite locks works a car out of a spot that is too tight to plan from.</summary>
+    private static void Shunt(this Playtest play, int count)
+    {
+        bool forward = count % 2 == 1;
+        Key steering = forward == (count % 12 < 6) ? Key.A : Key.D;
+        play.Hold(steering);
+        play.Press(forward ? Key.W : Key.S, 1);
+        play.Release(steering);
     }
 
     // The boom lifts for the player's car, and a loose tyre is pushed aside.
@@ -106,7 +116,7 @@ public static class Driving
     /// <summary>Beyond the leg's end, it goes on in a straight line.</summary>
     private static Vector3 LookAhead(List<Manoeuvre> leg, int next, float distance)
     {
-        int wanted = next + (int)(distance / 0.9f), last = Math.Min(wanted, leg.Count - 1);
+        int wanted = next + (int)(MathF.Max(distance, 0) / 0.9f), last = Math.Min(wanted, leg.Count - 1);
         return leg[last].Axle.ToWorld(new Vector3(0, 0, leg[0].Gear * 0.9f * (wanted - last)));
     }
 

@@ -101,7 +101,7 @@ public static class Managing
         LevelUpPanelUI panel = ServiceLocator.Get<LevelUpPanelUI>();
         for (float until = Time.Now + withinSeconds; Time.Now < until || panel.Bg.Owner.Active; play.Frames())
         {
-            if (!panel.IsPanelActive)
+            if (!panel.IsPanelActive || !panel.CloseButton.Enabled)
                 continue;
 
             play.ClickOn(panel.CloseButton);

@@ -15,10 +15,9 @@ public enum SellerType { Local, Market }
 public sealed class NPCCarSellerSetup : Component
 {
     private const float SellerLingers = 3;
-    private const float SpotRadius = 2;
 
-    // A car is far longer than that radius: one that has only nosed out of the spot would be thrown aside by a new one.
-    private static readonly float[] AlongSpot = [0, 2.6f, -2.6f];
+    // As far apart as two long cars can stand and still touch. A new car put down into the player's wedges it for good.
+    private const float SpotRadius = 5.6f;
 
     private VehicleSpawnManager? _spawnManager;
     private VehicleSpawnProvider? _assignedProvider;
@@ -45,9 +44,8 @@ public sealed class NPCCarSellerSetup : Component
     public EntityBinder? SpawnedBinder { get => field.OrNull(); private set; }
 
     /// <summary>Whether one of the player's cars stands where this one's would appear.</summary>
-    public bool IsSpotTaken => ServiceLocator.Find<VehicleSaveController>() is { } save
-        && AlongSpot.Any(ahead =>
-            save.HasPlayerOwnedVehicleAt(VehicleSpawnPoint.Position + VehicleSpawnPoint.Forward * ahead, SpotRadius));
+    public bool IsSpotTaken =>
+        ServiceLocator.Find<VehicleSaveController>()?.HasPlayerOwnedVehicleAt(VehicleSpawnPoint.Position, SpotRadius) == true;
 
     public Action TransectionCompleteCallback => SellTransectionComplete;
 

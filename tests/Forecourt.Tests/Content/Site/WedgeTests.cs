@@ -1,18 +1,18 @@
 using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
+using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Site;
 
 /// <summary>There is no way to reset a car, so none may be lost by sliding into a gap of its own length.</summary>
-public sealed class WedgeTests : GameTest
+public sealed class WedgeTests : BayTest
 {
     private const float Elbowroom = 0.25f;
 
-    private static readonly LayerMask Walls = LayerMask.Of(Layers.Default, Layers.Building);
+    private static readonly LayerMask Walls = LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable);
 
     private DrivloVehicleController _car = null!;
 
@@ -22,9 +22,7 @@ public sealed class WedgeTests : GameTest
     public void ACarWithBothEndsAgainstSomethingCanBeShuffledOut(string model)
     {
         Scene.Add(Scenery.Build());
-        foreach (BayPlan bay in SitePlan.Bays)
-            Scene.Add(BayModel.Build(bay.Kind).PlacedAt(bay.Origin));
-        _car = TestCars.Spawn(model, SitePlan.StarterCar.Position);
+        _car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
 
         Placement[] tight = [.. TightSpots()];
 
@@ -52,10 +50,10 @@ public sealed class WedgeTests : GameTest
         _car.DisableControl();
         _car.Owner.PlacedAt(spot);
         _car.EnableControl();
-        for (int shunt = 0; shunt < 16; shunt++)
+        for (int shunt = 0; shunt < 40; shunt++)
         {
             bool forward = shunt % 2 == 0;
-            Key[] keys = [forward ? Key.W : Key.S, forward == shunt < 8 ? Key.A : Key.D];
+            Key[] keys = [forward ? Key.W : Key.S, forward == shunt < 20 ? Key.A : Key.D];
             Array.ForEach(keys, key => Loop.Input.Post(InputEvent.KeyDown(key)));
             Seconds(1.5f);
             Array.ForEach(keys, key => Loop.Input.Post(InputEvent.KeyUp(key)));

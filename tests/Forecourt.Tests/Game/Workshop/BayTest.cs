@@ -63,9 +63,10 @@ public abstract class BayTest : GameTest
 
     /// <summary>A car of the player's, outside the bays.</summary>
     /// <param name="damage">Runs before the car has started.</param>
-    protected CarDetailing Car(float clean = 0.2f, float mechanical = 1, float paint = 0.4f, Action<CarDetailing>? damage = null)
+    protected CarDetailing Car(
+        float clean = 0.2f, float mechanical = 1, float paint = 0.4f, Action<CarDetailing>? damage = null, string model = "sedan_1")
     {
-        EntityBinder binder = _spawner.SpawnForSale("sedan_1", new(-10, SitePlan.CarHeight, -10));
+        EntityBinder binder = _spawner.SpawnForSale(model, new(-10, SitePlan.CarHeight, -10));
         VehicleRuntimeData data = binder.Vehicle();
         (data.Condition, data.Ownership.State) = (new(paint, mechanical, clean), VehicleOwnershipState.PlayerOwned);
         data.Market.IsOnSale = false;

@@ -58,11 +58,14 @@ public class CarMarketTests : TradeTest
         Assert.Equal(8, Models.Length);
     }
 
-    [Fact]
-    public void No_car_is_put_down_into_one_that_has_only_nosed_out_of_its_place()
+    [Theory]
+    [InlineData(0, 3, 0)]
+    [InlineData(-2.6f, 1, 80)]
+    public void No_car_is_put_down_into_one_that_has_only_nosed_out_of_its_place(float aside, float ahead, float turn)
     {
         EntityBinder car = Buy();
-        Vector3 nosedOut = car.Owner.Position += car.Owner.Forward * 3;
+        Vector3 nosedOut = car.Owner.PointToWorld(new(aside, 0, ahead));
+        car.Owner.SetPose(nosedOut, car.Owner.Rotation * Quaternion.FromYaw(turn));
 
         Market.Refresh();
         Seconds(2);

@@ -1,6 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens;
-using Forecourt.Content.Screens.Bargaining;
+using Forecourt.Content.Screens.Customers;
 
 namespace Forecourt.Content.Scenes;
 

@@ -1,6 +1,6 @@
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Data;
-using Forecourt.Content.Scenes.Premises;
+using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Startup;
 using Forecourt.Content.Scenes.Tutorial;
 using Forecourt.Content.Screens;
@@ -20,8 +20,7 @@ public static class GameScene
         var root = new SceneObject("Game");
         root.AddChild(Scenery.Build());
 
-        var screens = new ScreenStack();
-        root.AddChild(screens.Root);
+        ScreenStack screens = ScreenStack.Build(root);
         EconomyScene economy = EconomyScene.Build(root);
         VehicleSpawnManager cars = VehicleScene.Build(root);
         StatusScene status = StatusScene.Build(root, screens, economy.Wallet);

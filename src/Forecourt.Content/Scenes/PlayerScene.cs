@@ -1,7 +1,7 @@
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
-using Forecourt.Content.Screens.Controls;
-using Forecourt.Content.Templates;
+using Forecourt.Content.Screens.Player;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Interaction;

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Ui.Hud;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -46,6 +47,13 @@ public sealed class ScreenStack
     public UiRect Overlay { get; } = OverlayCanvas(nameof(Overlay), 40);
     public UiRect Toast { get; } = OverlayCanvas(nameof(Toast), 50);
     public UiRect Debug { get; } = OverlayCanvas(nameof(Debug), 200);
+
+    public static ScreenStack Build(SceneObject root)
+    {
+        var screens = new ScreenStack();
+        root.AddChild(screens.Root);
+        return screens;
+    }
 
     /// <summary>A screen-sized rectangle that the fade manager fades; nothing else may write its group.</summary>
     public UiRect Region(HUDPanelType type) => (UiRect)_regions[type].Owner;

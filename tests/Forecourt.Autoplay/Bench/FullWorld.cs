@@ -1,11 +1,10 @@
-using Forecourt.Autoplay.Gallery.Guns;
-using Forecourt.Autoplay.Gallery.Premises;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Data;
-using Forecourt.Content.Scenes;
+using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Templates.Trade;
+using Forecourt.Content.Templates.Dealership;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Saves;

@@ -1,6 +1,6 @@
-using Forecourt.Autoplay.Gallery.Guns;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Dealership.Market;

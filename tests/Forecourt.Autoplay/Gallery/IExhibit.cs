@@ -5,7 +5,7 @@ namespace Forecourt.Autoplay.Gallery;
 /// <summary>A small scene that can be opened alone. The gallery finds every class that implements this.</summary>
 public interface IExhibit
 {
-    /// <summary>Lower case with hyphens, the area first: "cars-conditions".</summary>
+    /// <summary>Lower case with hyphens, its folders first: "workshop-spare-water".</summary>
     string Name { get; }
 
     /// <summary>Whether it begins with a paved ground to look at and a camera, or with nothing at all.</summary>

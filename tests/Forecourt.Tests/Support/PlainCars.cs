@@ -1,11 +1,11 @@
-using Forecourt.Content.Data;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Vehicles;
-using Forecourt.Game.Dealership.Compositions;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.VehicleServices;
+using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Tests.Support;
 
@@ -29,9 +29,7 @@ public static class PlainCars
 
     /// <summary>A car on offer, as the market would make it.</summary>
     public static EntityBinder SpawnForSale(this VehicleSpawnManager spawner, string model = "suv_2", Vector3 at = default) =>
-        spawner.SpawnBuyableVehicle(
-            new FixedVehicleSpawnProvider { Composition = GameData.Get<VehicleCompositionSO>("market_car"), DefinitionId = model },
-            new SceneObject("Place") { Position = at })!;
+        spawner.SpawnCar("market_car", model, new(at));
 
     public static VehicleRuntimeData Vehicle(this EntityBinder car) => car.Entity.Get<VehicleRuntimeData>();
 

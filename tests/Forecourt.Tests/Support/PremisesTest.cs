@@ -1,6 +1,6 @@
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes;
-using Forecourt.Content.Scenes.Premises;
+using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
 using Forecourt.Game.Core.Events;
@@ -40,8 +40,7 @@ public abstract class PremisesTest : UiTest
     {
         Blocks.Ground();
         var root = new SceneObject("Premises");
-        Screens = new ScreenStack();
-        root.AddChild(Screens.Root);
+        Screens = ScreenStack.Build(root);
         root.AddChild("Events").Add(new GameBootstrap());
         Economy = EconomyScene.Build(root);
         Player = PlayerScene.Build(root, Screens);

@@ -1,12 +1,12 @@
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Kit;
-using Forecourt.Content.Scenes.Premises;
+using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
-using Forecourt.Content.Screens.Controls;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Screens.Player;
 using Forecourt.Content.Screens.Tutorial;
-using Forecourt.Content.Templates;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Ui.Effects;

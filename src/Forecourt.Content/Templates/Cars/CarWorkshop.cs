@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Workshop;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Dealership.Looks;

@@ -1,6 +1,6 @@
+using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
-using Forecourt.Content.Art.Props;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Framework;

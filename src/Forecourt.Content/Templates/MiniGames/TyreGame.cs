@@ -1,8 +1,8 @@
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
+using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
-using Forecourt.Content.Art.Props;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Bolts;

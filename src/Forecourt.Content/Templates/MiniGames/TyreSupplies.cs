@@ -1,6 +1,7 @@
+using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Props;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Supplies;

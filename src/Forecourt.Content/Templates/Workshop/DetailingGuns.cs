@@ -1,7 +1,7 @@
 using Forecourt.Content.Art.Cars.Looks;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
-using Forecourt.Content.Art.Tools;
+using Forecourt.Content.Art.Workshop;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Foam;
 using Forecourt.Game.Workshop.Rigs;

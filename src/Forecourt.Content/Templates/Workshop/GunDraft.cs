@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Tools;
+using Forecourt.Content.Art.Workshop;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Foam;
 using Forecourt.Game.Workshop.Rigs;

@@ -1,4 +1,5 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Grounds;
@@ -44,8 +45,7 @@ public sealed class EffectsExhibit : IExhibit
         });
 
         cue.Dispatch1();
-        play.Seconds(1.1f);
-        play.Shot("glowing");
+        play.ShotAfter(1.1f, "glowing");
         play.Expect(pulsing.LocalScale.X > 1.05f && aura.LocalVolume.Weight > 0.5f && readout.Text == "Distance: 5.4 m");
         play.Expect(Vector3.Distance(hopping.Position, landing.Position) < 0.01f);
         play.Expect(watcher.Forward.AngleTo(player.Cameras.MainCam.Owner.Position - watcher.Position) < 1);

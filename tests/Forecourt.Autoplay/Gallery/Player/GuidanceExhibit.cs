@@ -1,10 +1,11 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
-using Forecourt.Content.Templates;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;
 
@@ -34,7 +35,6 @@ public sealed class GuidanceExhibit : IExhibit
         play.Shot("behind");
 
         player.Walker.RotateTowardTarget(Scene.Add("Ahead").PlacedAt(new Placement(GatePlan.Middle)), 0.3f);
-        play.Seconds(0.5f);
-        play.Shot("ahead");
+        play.ShotAfter(0.5f, "ahead");
     }
 }

@@ -1,5 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes;

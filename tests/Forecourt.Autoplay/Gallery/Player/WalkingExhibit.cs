@@ -1,4 +1,5 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Grounds;
@@ -28,14 +29,12 @@ public sealed class WalkingExhibit : IExhibit
         cube.Add(new CubeInteract { CubePreparingForInteract = true });
         play.Seconds(1);
         play.Press(Key.W, 0.3f);
-        play.Seconds(0.4f);
-        play.Shot("aiming");
+        play.ShotAfter(0.4f, "aiming");
 
         play.Press(Key.Tab);
         play.Shot("touch");
         play.Press(Key.M);
-        play.Seconds(0.5f);
-        play.Shot("map");
+        play.ShotAfter(0.5f, "map");
 
         play.Click(player.Map.MarketButton.Centre.AsVector2());
         play.Seconds(0.5f);

@@ -1,5 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Player.Driving;
@@ -15,7 +16,7 @@ namespace Forecourt.Autoplay.Gallery.Workshop;
 /// <summary>The starter car is driven into the cleaning bay, and the bay's docks are tried.</summary>
 public sealed class DockingExhibit : IExhibit
 {
-    public string Name => "bays-docking";
+    public string Name => "workshop-docking";
 
     public bool HasBackdrop => false;
 
@@ -35,7 +36,7 @@ public sealed class DockingExhibit : IExhibit
     {
         var spot = (CarBayParking)BayRegistry.Resolve(bay.Id)!;
         play.Approach(Docking.WorkshopStateOf(car).Owner);
-        Read(play, "Press Interact to drive", "hover");
+        play.ReadHint("Press Interact to drive", "hover");
 
         play.GetIn(car);
         play.DriveTo(bay.Origin.ToWorld(new Placement(new(0, 0, -11))));
@@ -53,7 +54,7 @@ public sealed class DockingExhibit : IExhibit
         play.Dock(car, bay);
         play.Expect((car.Position - bay.Origin.Position).Flat.Length() < 0.001f && car.Forward.AngleTo(Vector3.Forward) < 0.1f);
         play.Approach(Docking.WorkshopStateOf(car).Owner);
-        Read(play, "Pick Tool for Detailing", "docked");
+        play.ReadHint("Pick Tool for Detailing", "docked");
     }
 
     private static void TryTheDocks(Playtest play, SceneObject car, BayPlan bay)
@@ -64,7 +65,7 @@ public sealed class DockingExhibit : IExhibit
         SurfacePainter gate = foam.DetailingTool.DetailingInput!;
 
         play.Use(Docking.DockOf(bay, DetailingToolCategory.Wash).Owner);
-        Read(play, "Finish Foaming First", "locked-dock");
+        play.ReadHint("Finish Foaming First", "locked-dock");
         play.Expect(!hands.HasHoldable);
 
         play.TakeTool(bay, DetailingToolCategory.Foam);
@@ -72,7 +73,7 @@ public sealed class DockingExhibit : IExhibit
         play.TakeTool(bay, DetailingToolCategory.Foam);
         play.Approach(Docking.WorkshopStateOf(car).Owner);
         play.Hold(MouseButton.Left);
-        Read(play, "Interact to foam the car", "spraying");
+        play.ReadHint("Interact to foam the car", "spraying");
         play.Expect(gate.IsValidTool);
         play.Release(MouseButton.Left);
         play.Frames();
@@ -82,12 +83,5 @@ public sealed class DockingExhibit : IExhibit
         play.Expect(!hands.HasHoldable && foam.DetailingTool.Owner.Parent == foam.ToolDockPoint && !bar.Active);
         play.WalkTo(bay.Origin.ToWorld(new Vector3(-2, 0, -4)));
         play.Expect(bar.Active);
-    }
-
-    private static void Read(Playtest play, string hint, string moment)
-    {
-        play.Seconds(0.5f);
-        play.Shot(moment);
-        play.Expect(Walking.Hovered?.ToastText == hint, $"the hint \"{hint}\", not \"{Walking.Hovered?.ToastText}\"");
     }
 }

@@ -7,7 +7,7 @@ namespace Forecourt.Autoplay.Gallery.Workshop;
 /// <summary>The four tool docks side by side.</summary>
 public sealed class DocksExhibit : IExhibit
 {
-    public string Name => "bays-docks";
+    public string Name => "workshop-docks";
 
     public void Show(Playtest play)
     {

@@ -1,11 +1,10 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art.Site.Kit;
-using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Vehicles;
-using Forecourt.Game.Dealership.Compositions;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.MiniGames.Framework;
@@ -19,7 +18,7 @@ public sealed class RepairsExhibit : IExhibit
 {
     private static readonly BayPlan Mechanic = SitePlan.Bay("bay_mechanic"), BodyShop = SitePlan.Bay("bay_body");
 
-    public string Name => "bays-repairs";
+    public string Name => "workshop-repairs";
 
     public bool HasBackdrop => false;
 
@@ -32,8 +31,7 @@ public sealed class RepairsExhibit : IExhibit
         SceneObject car = BrokenCar();
         play.GetIn(car);
         play.DriveTo(BodyShop.Origin);
-        play.Seconds(0.6f);
-        play.Shot("refused");
+        play.ShotAfter(0.6f, "refused");
         play.Expect(BayRegistry.Resolve(BodyShop.Id) is CarBayParking { CurrentParticleState: ParkingParticleState.Wrong });
 
         play.Dock(car, Mechanic);
@@ -54,10 +52,8 @@ public sealed class RepairsExhibit : IExhibit
     // A second car, since a car's faults are read once, when it starts.
     private static SceneObject BrokenCar()
     {
-        SceneObject place = Scene.Add("Place").PlacedAt(BodyShop.Origin.ToWorld(new Placement(new(0, SitePlan.CarHeight, -11))));
-        EntityBinder car = Scene.Find<VehicleSpawnManager>()!.SpawnBuyableVehicle(
-            new FixedVehicleSpawnProvider { Composition = GameData.Get<VehicleCompositionSO>("own_car"), DefinitionId = "suv_2" },
-            place)!;
+        Placement place = BodyShop.Origin.ToWorld(new Placement(new(0, SitePlan.CarHeight, -11)));
+        EntityBinder car = Scene.Find<VehicleSpawnManager>()!.SpawnCar("own_car", "suv_2", place);
         VehicleRuntimeData data = car.Entity.Get<VehicleRuntimeData>();
         data.Condition = new(Paint: 0.4f, Mechanical: 0.4f, Cleanliness: 1);
         data.Ownership.State = VehicleOwnershipState.PlayerOwned;
@@ -87,10 +83,8 @@ public sealed class RepairsExhibit : IExhibit
         play.PlayUntil(game, () => Counter.BarRoot.Active && Counter.CountText.Text == "0/1");
         play.PlayUntil(game, () => Counter.CountText.Text == "1/1");
         play.PlayUntil(game, () => BayShowcaseController.IsShowcaseActive);
-        play.Seconds(0.5f);
-        play.Shot("showcase");
-        play.Seconds(1);
-        play.Shot("value-up");
+        play.ShotAfter(0.5f, "showcase");
+        play.ShotAfter(1, "value-up");
         play.MendCar(car);
         play.Expect(Docking.WorkshopStateOf(car).IsMechanicComplete && Panel.StepRepair.Fill.Fill == 1);
     }

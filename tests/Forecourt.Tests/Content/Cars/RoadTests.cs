@@ -1,4 +1,4 @@
-using Forecourt.Autoplay.Gallery.People;
+using Forecourt.Autoplay.Gallery.Art.People;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Data;
 using Forecourt.Game.Core.Stage;

@@ -1,6 +1,6 @@
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes;
-using Forecourt.Content.Scenes.Premises;
+using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
 using Forecourt.Game.Core.Entities;
@@ -58,8 +58,8 @@ public abstract class TradeTest : GameTest
     protected void Open()
     {
         Blocks.Ground();
-        var (root, screens) = (new SceneObject("Game"), new ScreenStack());
-        root.AddChild(screens.Root);
+        var root = new SceneObject("Game");
+        ScreenStack screens = ScreenStack.Build(root);
         EconomyScene.Build(root);
         VehicleSpawnManager cars = TestCars.AddSpawner(root);
         PlayerScene player = PlayerScene.Build(root, screens);

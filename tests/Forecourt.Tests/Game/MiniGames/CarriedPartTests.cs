@@ -1,5 +1,5 @@
 using Forecourt.Autoplay.Skills;
-using Forecourt.Content.Art.Props;
+using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.MiniGames;

@@ -1,5 +1,5 @@
-using Forecourt.Autoplay.Gallery.Player;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.Core.Entities;

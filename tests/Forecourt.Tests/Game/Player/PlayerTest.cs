@@ -1,4 +1,4 @@
-using Forecourt.Autoplay.Gallery.Player;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Scenes;
 
 namespace Forecourt.Tests.Game.Player;

@@ -1,4 +1,4 @@
-using Forecourt.Autoplay.Gallery.Player;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Screens.Tutorial;

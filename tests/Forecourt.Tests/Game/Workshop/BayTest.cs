@@ -49,8 +49,7 @@ public abstract class BayTest : GameTest
     {
         Blocks.Ground();
         var root = new SceneObject("Game");
-        var screens = new ScreenStack();
-        root.AddChild(screens.Root);
+        ScreenStack screens = ScreenStack.Build(root);
         EconomyScene.Build(root);
         _spawner = VehicleScene.Build(root);
         Player = PlayerScene.Build(root, screens);

@@ -1,7 +1,7 @@
 using Forecourt.Content.Art.Cars;
+using Forecourt.Content.Art.MiniGames.Engines;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
-using Forecourt.Content.Art.Props.Engines;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;

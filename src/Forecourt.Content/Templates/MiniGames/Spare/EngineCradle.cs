@@ -1,6 +1,6 @@
 using Forecourt.Content.Art.Cars;
+using Forecourt.Content.Art.MiniGames.Engines;
 using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Props.Engines;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 

@@ -1,7 +1,8 @@
+using Forecourt.Content.Art.MiniGames.Engines;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
-using Forecourt.Content.Art.Props.Engines;
 using Forecourt.Content.Templates.Cars;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;

@@ -71,8 +71,8 @@ public class ReopeningTests : GameTest
     private void Open(int frames = 10)
     {
         Blocks.Ground();
-        var (root, screens) = (new SceneObject("Game"), new ScreenStack());
-        root.AddChild(screens.Root);
+        var root = new SceneObject("Game");
+        ScreenStack screens = ScreenStack.Build(root);
         EconomyScene.Build(root);
         VehicleScene.Build(root);
         PlayerScene.Build(root, screens);

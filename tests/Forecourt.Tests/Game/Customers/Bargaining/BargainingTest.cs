@@ -34,8 +34,7 @@ public abstract class BargainingTest : UiTest
     {
         _cars = PlainCars.Load();
         var root = new SceneObject("Stage");
-        var screens = new ScreenStack();
-        root.AddChild(screens.Root);
+        ScreenStack screens = ScreenStack.Build(root);
         PlayerScene.Build(root, screens);
         CustomerScene.Build(root);
         BargainingScene.Build(screens);

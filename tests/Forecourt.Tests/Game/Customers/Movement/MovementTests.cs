@@ -1,4 +1,4 @@
-using Forecourt.Autoplay.Gallery.Guns;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Game.Customers.Agents;
 using Forecourt.Game.Customers.Movement;
 

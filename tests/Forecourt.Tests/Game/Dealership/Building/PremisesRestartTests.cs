@@ -1,9 +1,7 @@
-using Forecourt.Autoplay.Gallery.Premises;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Game.Core.Progression;
-using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers;
 using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Dealership.Gates;
@@ -25,7 +23,7 @@ public sealed class PremisesRestartTests
         "parking_4",
         before: play =>
         {
-            FreePlay.List(play, FreePlay.OwnCar, SitePlan.Lots[3]);
+            play.PutOnSale(Listing.OwnCars.Single(), SitePlan.Lots[3]);
             play.OpenDealership();
         },
         after: play =>
@@ -41,9 +39,7 @@ public sealed class PremisesRestartTests
         using (Playtest play = outing.Start("before"))
         {
             FreePlay.Begin(play);
-            PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();
-            while (progression.CurrentLevel < Managing.Kiosk(unlockId).UnlockLevel)
-                progression.CheatLevelUp();
+            FreePlay.ReachLevel(Managing.Kiosk(unlockId).UnlockLevel);
             play.CollectLevelUps();
             play.BuyBuilding(unlockId);
             before(play);

@@ -1,6 +1,6 @@
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Templates.Trade;
+using Forecourt.Content.Templates.Dealership;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Waypoints;
 using Forecourt.Game.Player.Driving;

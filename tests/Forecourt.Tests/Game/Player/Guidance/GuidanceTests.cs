@@ -1,6 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Kit;
-using Forecourt.Content.Templates;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;
 

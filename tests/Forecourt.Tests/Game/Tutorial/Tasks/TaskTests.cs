@@ -1,6 +1,6 @@
-using Forecourt.Autoplay.Gallery.Mechanic;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;

@@ -49,8 +49,7 @@ public sealed class FillBarTests : GameTest
     private static void LoadHud()
     {
         var root = new SceneObject("Game");
-        var screens = new ScreenStack();
-        root.AddChild(screens.Root);
+        ScreenStack screens = ScreenStack.Build(root);
         SprayingHud.Build(root, screens, PlayerScene.Build(root, screens));
         Scene.Add(root);
     }

@@ -1,0 +1,92 @@
+using Forecourt.Content.Art;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Guidance;
+using static Forecourt.Content.Screens.Kit.Widgets;
+
+namespace Forecourt.Content.Templates.Player;
+
+/// <summary>What shows the player the way: chevrons on the ground and an arrow at the edge of the screen.</summary>
+public static class Wayfinding
+{
+    private const int IndicatorSortOrder = 5;
+
+    private static readonly Material ChevronPaint = new(Shaders.Unlit);
+
+    private static readonly Lazy<Mesh> Chevron = new(() => MeshBuilder.Build("Chevron", mesh =>
+    {
+        AddChevron(mesh, Palette.Navy, height: 0.02f, margin: 0.04f);
+        AddChevron(mesh, Palette.Yellow, height: 0.03f, margin: 0);
+    }));
+
+    private static readonly Sprite Pointer = IconArt.Outlined(IconArt.Fill(0xffc62e, "M16 4L28 26L16 20L4 26Z"));
+
+    /// <summary>The path starts switched off.</summary>
+    public static NavigationPathActivator Path(SceneObject walker)
+    {
+        var root = new SceneObject("Guidance");
+        Spline arrows = root.AddChild(new SceneObject("Spline") { Active = false }).Add(new Spline
+        {
+            DraggablePrefab = () => new SceneObject("Arrow")
+                .Add(new Renderer { Mesh = Chevron.Value, Material = ChevronPaint, CastsShadow = false }),
+            ArrowSpacing = 1.2f,
+        });
+        RuntimeSplineNavigator navigator = root.Add(new RuntimeSplineNavigator
+        {
+            Enabled = false,
+            Spline = arrows,
+            ControlledTarget = walker,
+            Probes = new()
+            {
+                GroundMask = LayerMask.Of(Layers.Ground),
+                ObstacleMask = LayerMask.Of(Layers.Default, Layers.Building),
+                AgentRadius = 0.5f,
+                CheckHeight = 0.8f,
+            },
+            Profile = new(CellSize: 0.7f, RefineSubdivisions: 6),
+            Search = new() { GridHalfSize = 90, PhysicsCallsPerFrame = 600 },
+            CornerSmoothness = 1,
+
+            // Curves overshoot the corners, and the whole path would lead back through points already passed.
+            UseSplineCurve = false,
+            VisiblePathLength = 25,
+            MinArrowSpeed = 1,
+        });
+        root.Add(new NavigatorVehicleSwitcher { Navigator = navigator, PlayerTransform = walker });
+        return root.Add(new NavigationPathActivator { PlayerNavigator = navigator });
+    }
+
+    /// <summary>It brings its own canvas, so it can be spawned anywhere.</summary>
+    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon, float targetRadius = 0.1f)
+    {
+        UiRect arrow = Icon(Pointer, 64);
+        UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
+        badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
+            .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
+        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, arrow.Hidden(), badge.Hidden());
+        return canvas.Add(new ScreenEdgeIndicator
+        {
+            CanvasRect = canvas,
+            ArrowRect = arrow,
+            IconRect = badge,
+            DistanceText = distance,
+            TargetRadius = targetRadius,
+
+            // Clear of the buttons, cards and toasts that line the edges.
+            EdgePadding = 330,
+            IconBackDistance = 86,
+        });
+    }
+
+    private static void AddChevron(MeshBuilder mesh, Color color, float height, float margin)
+    {
+        float reach = 0.34f + margin, front = 0.26f + 1.3f * margin, back = 0.04f - 1.3f * margin;
+        foreach (float side in (float[])[-1, 1])
+        {
+            mesh.Fan(Vector3.Up, color,
+                new(0, height, front), new(side * reach, height, front - 0.8f * reach),
+                new(side * reach, height, back - 0.8f * reach), new(0, height, back));
+        }
+    }
+}

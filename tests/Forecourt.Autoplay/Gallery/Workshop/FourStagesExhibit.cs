@@ -1,0 +1,112 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Staging;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.Workshop.Aim;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Foam;
+using Forecourt.Game.Workshop.Sprays;
+
+namespace Forecourt.Autoplay.Gallery.Workshop;
+
+/// <summary>One car is foamed, washed, primed and painted, as the player sees it.</summary>
+public sealed class FourStagesExhibit : IExhibit
+{
+    public string Name => "workshop-four-stages";
+
+    public bool HasBackdrop => false;
+
+    private static Label Percentage => Scene.Find<CleaningFillBarHandler>()!.PercentText;
+
+    public void Show(Playtest play)
+    {
+        WorkshopStage.Load(play);
+        SceneObject car = play.Deliver("sedan_2");
+        VehicleRuntimeData data = car.Get<EntityBinder>().Entity.Get<VehicleRuntimeData>();
+        VehicleVisualController look = car.Get<VehicleVisualController>();
+        int price = data.Negotiation.SuggestedSalePrice;
+
+        SprayOneSpot(play, Deliveries.WashBay);
+        Work(play, Deliveries.WashBay, "foam");
+        play.Expect(FoamRemovable.All.Count > 300, "the car to be wrapped in foam");
+        WashUpClose(play, Deliveries.WashBay);
+        Work(play, Deliveries.WashBay, "wash");
+        play.Expect(FoamRemovable.All.Count == 0 && data.Condition.Cleanliness == 1);
+        play.Expect(data.Negotiation.SuggestedSalePrice > price);
+        play.Expect(
+            look.CarParts.All(part => part.Enabled && part.Material.MainTexture == look.GetRustTexture()), "the rust to show");
+
+        play.GetIn(car);
+        play.Press(Key.W, 1);
+        play.Expect(Vector3.Distance(car.Position, Deliveries.WashBay.ParkPoint.Position) > 1, "the car to drive again");
+        play.DriveTo(Deliveries.WashBay.Origin);
+        play.GetOut();
+
+        play.MoveTo(car, Deliveries.BodyBay);
+        PaintBuffer skin = Scene.Find<Paintable>()!.Buffer!;
+        Work(play, Deliveries.BodyBay, "rust");
+        uint[] before = look.GetRustTexture().Texels, margin = look.GetRustMask().Texels;
+        play.Expect(
+            skin.Texture.Texels.Index().All(at => margin[at.Index] != 0 || at.Item == before[at.Index]),
+            "sound paint left alone");
+        Work(play, Deliveries.BodyBay, "paint");
+        play.Expect(data.Condition.Paint == 1);
+        play.Expect(look.CarParts.All(part => part.Enabled && part.Material == look.GetFinalBoydMaterial()));
+    }
+
+    private static void SprayOneSpot(Playtest play, BayPlan bay)
+    {
+        play.TakeTool(bay, DetailingToolCategory.Foam);
+        play.WalkTo(bay.Origin.ToWorld(new Vector3(-2.6f, 0, -1)));
+        play.AimAt(bay.Origin.ToWorld(new Vector3(-1.6f, 0, 3.5f)));
+        play.Hold(MouseButton.Left);
+        play.Seconds(1);
+        play.Expect(Percentage.Text == "0%" && FoamRemovable.All.Count == 0, "nothing to be painted off the car");
+
+        play.AimAt(bay.Origin.ToWorld(new Vector3(-0.9f, 0.7f, 0)));
+        play.ShotAfter(0.6f, "one-spot");
+        play.Seconds(60);
+        play.Expect(Spraying.CarIn(bay)!.CarPaintHandler!.CarPaintProgress.ProgressPercent is > 1 and < 20);
+        play.Release(MouseButton.Left);
+        play.Frames();
+    }
+
+    private static void WashUpClose(Playtest play, BayPlan bay)
+    {
+        SceneObject drops = Scene.Find<ScreenWaterEffect>()!.DropParticle.Owner;
+        Vector3 door = bay.Origin.ToWorld(new Vector3(-0.9f, 0.8f, 0));
+        play.TakeTool(bay, DetailingToolCategory.Wash);
+        play.WalkTo(bay.Origin.ToWorld(new Vector3(-1.8f, 0, 0)), within: 0.25f);
+        play.AimAt(door);
+        play.Hold(MouseButton.Left);
+        play.ShotAfter(0.9f, "up-close");
+        ParticleEmitter jet = Docking.DockOf(bay, DetailingToolCategory.Wash).DetailingTool.DetailingParticle;
+        play.Expect(
+            Vector3.Distance(jet.Owner.Position + jet.Owner.Forward * jet.Range, door) < 0.4f, "the jet to end on the door");
+        play.Expect(drops.Active && FoamRemovable.All.All(blob => Vector3.Distance(blob.Owner.Position, door) > 0.35f));
+        play.Release(MouseButton.Left);
+        play.Frames(2);
+        play.Expect(!drops.Active, "the lens to clear");
+    }
+
+    private static void Work(Playtest play, BayPlan bay, string stage)
+    {
+        PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();
+        var before = (progression.CurrentLevel, progression.CurrentXP);
+        Queue<int> moments = new([14, 30, 60]);
+        play.SprayStage(bay, percent =>
+        {
+            if (moments.TryPeek(out int moment) && percent >= moment)
+                play.Shot($"{stage}-{moments.Dequeue()}");
+        });
+
+        play.Expect((progression.CurrentLevel, progression.CurrentXP) != before, $"experience for the {stage} stage");
+        play.ShotAfter(1.2f, $"{stage}-done");
+        play.WatchShowcase();
+    }
+}

@@ -60,7 +60,7 @@ public class CarMarketTests : TradeTest
 
     [Theory]
     [InlineData(0, 3, 0)]
-    [InlineData(-2.6f, 1, 80)]
+    [InlineData(2.6f, 1, 80)]
     public void No_car_is_put_down_into_one_that_has_only_nosed_out_of_its_place(float aside, float ahead, float turn)
     {
         EntityBinder car = Buy();

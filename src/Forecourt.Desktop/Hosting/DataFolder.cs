@@ -34,7 +34,8 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
         {
-            throw new CannotStartException($"Forecourt is already running on the data folder {FullPath}. Close it, or use --data.");
+            throw new CannotStartException(
+                $"Forecourt is already running on the data folder {FullPath}. Close it, or use --data.");
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {

@@ -28,10 +28,11 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
+        string line = $"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n";
         lock (_lock)
         {
             if (_file is { Position: < MostBytes } file)
-                Attempt(() => file.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n")));
+                Attempt(() => file.Write(Encoding.UTF8.GetBytes(line)));
         }
     }
 

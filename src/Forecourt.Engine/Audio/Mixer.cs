@@ -26,7 +26,7 @@ public sealed class Mixer
             _toPreload.Add(clip);
     }
 
-    /// <summary>Writes the next samples, left and right by turns, at <see cref="SoundClip.SampleRate"/>. Safe on any thread.</summary>
+    /// <summary>Writes the next samples, left and right by turns, at the clips' sample rate. Safe on any thread.</summary>
     public void Fill(Span<float> stereo)
     {
         stereo.Clear();

@@ -21,7 +21,6 @@ public sealed class InputQueue
     internal ButtonStates<int> Fingers { get; } = new();
     internal Vector2 MousePosition { get; private set; }
     internal Vector2 MouseDelta { get; private set; }
-    internal float Wheel { get; private set; }
 
     /// <summary>The finger that came down first, for as long as it is down and in the frame that it lifts.</summary>
     internal (int Id, Vector2 Position)? FirstFinger { get; private set; }
@@ -37,7 +36,7 @@ public sealed class InputQueue
         Keys.BeginFrame();
         Buttons.BeginFrame();
         Fingers.BeginFrame();
-        (MouseDelta, Wheel) = (Vector2.Zero, 0);
+        MouseDelta = Vector2.Zero;
         if (FirstFinger is { } first && !Fingers.Held.Contains(first.Id))
             FirstFinger = null;
 
@@ -77,9 +76,6 @@ public sealed class InputQueue
                 MouseDelta += input.Delta;
                 if (!MouseCaptured)
                     MousePosition = input.Position;
-                break;
-            case InputKind.Wheel:
-                Wheel += input.Delta.Y;
                 break;
             case InputKind.TouchDown or InputKind.TouchMove or InputKind.TouchUp:
                 Fingers.Set(input.Finger, input.Kind != InputKind.TouchUp);

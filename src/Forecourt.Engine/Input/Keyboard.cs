@@ -16,7 +16,5 @@ public static class Keyboard
 
     public static bool WasPressed(Key key) => !IsTyping && Queue.Keys.Pressed.Contains(key);
 
-    public static bool WasReleased(Key key) => Queue.Keys.Released.Contains(key);
-
     private static float Either(Key letter, Key arrow) => IsHeld(letter) || IsHeld(arrow) ? 1 : 0;
 }

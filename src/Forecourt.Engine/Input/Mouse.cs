@@ -14,14 +14,10 @@ public static class Mouse
     /// <summary>This frame's motion in counts, y up.</summary>
     public static Vector2 Delta => Queue.MouseDelta;
 
-    public static float Wheel => Queue.Wheel;
-
     private static InputQueue Queue => GameLoop.Current.Input;
 
     /// <summary>Down now, or clicked within this frame.</summary>
     public static bool IsHeld(MouseButton button) => WasPressed(button) || Queue.Buttons.Held.Contains(button);
 
     public static bool WasPressed(MouseButton button) => Queue.Buttons.Pressed.Contains(button);
-
-    public static bool WasReleased(MouseButton button) => Queue.Buttons.Released.Contains(button);
 }

@@ -13,8 +13,5 @@ public static class Pointer
     public static bool WasPressed =>
         Queue.FirstFinger is { } finger ? Queue.Fingers.Pressed.Contains(finger.Id) : Mouse.WasPressed(MouseButton.Left);
 
-    public static bool WasReleased =>
-        Queue.FirstFinger is { } finger ? Queue.Fingers.Released.Contains(finger.Id) : Mouse.WasReleased(MouseButton.Left);
-
     private static InputQueue Queue => GameLoop.Current.Input;
 }

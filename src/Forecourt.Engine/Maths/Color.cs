@@ -3,7 +3,8 @@ namespace Forecourt.Engine.Maths;
 /// <summary>A colour as the display shows it, each channel 0..1, not premultiplied.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
-    public static readonly Color Clear = new(0, 0, 0, 0), Black = new(0, 0, 0), Grey = new(0.5f, 0.5f, 0.5f), White = new(1, 1, 1);
+    public static readonly Color Clear = new(0, 0, 0, 0), Black = new(0, 0, 0);
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f), White = new(1, 1, 1);
     public static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Yellow = new(1, 0.92f, 0.016f);
 
     /// <summary>Bytes in the order red, green, blue, alpha, as textures and vertices hold them.</summary>

@@ -8,17 +8,6 @@ public static class Dice
     /// <summary>In 0..1.</summary>
     public static float Value => Source.NextSingle();
 
-    public static Vector3 InSphere => Source.Direction() * MathF.Cbrt(Value);
-
-    public static Vector2 InCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static Vector3 Direction => Source.Direction();
 
     /// <summary>The top is excluded; an empty range gives <paramref name="from"/>.</summary>

@@ -5,7 +5,7 @@ public static class Numbers
 {
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed bounds: the low one is tested first.</summary>
+    /// <summary>Unlike the standard library's, it accepts crossed bounds: the low one is tested first.</summary>
     public static float Clamp(float value, float low, float high) => value < low ? low : value > high ? high : value;
 
     public static int Clamp(int value, int low, int high) => value < low ? low : value > high ? high : value;
@@ -39,20 +39,6 @@ public static class Numbers
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized * maxStep;
-
-    /// <summary>Closes in on a target like a critically damped spring, in about <paramref name="seconds"/>.</summary>
-    public static float Spring(float from, float to, ref float velocity, float seconds, float deltaTime)
-    {
-        float stiffness = 2 / MathF.Max(seconds, 1e-4f), decay = MathF.Exp(-stiffness * deltaTime);
-        float offset = from - to, push = (velocity + stiffness * offset) * deltaTime;
-        velocity = (velocity - stiffness * push) * decay;
-        return to + (offset + push) * decay;
-    }
-
-    public static Vector3 Spring(Vector3 from, Vector3 to, ref Vector3 velocity, float seconds, float deltaTime) => new(
-        Spring(from.X, to.X, ref velocity.X, seconds, deltaTime),
-        Spring(from.Y, to.Y, ref velocity.Y, seconds, deltaTime),
-        Spring(from.Z, to.Z, ref velocity.Z, seconds, deltaTime));
 
     /// <summary>Wraps into 0..length, also from below.</summary>
     public static float Wrap(float value, float length) => value - MathF.Floor(value / length) * length;

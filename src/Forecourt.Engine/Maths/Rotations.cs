@@ -1,6 +1,6 @@
 namespace Forecourt.Engine.Maths;
 
-/// <summary>Rotations in degrees. Positive pitch (X) looks down, positive yaw (Y) turns right; roll (Z) is applied first.</summary>
+/// <summary>In degrees. Positive pitch (X) looks down, positive yaw (Y) turns right; roll (Z) is applied first.</summary>
 public static class Rotations
 {
     extension(Quaternion rotation)

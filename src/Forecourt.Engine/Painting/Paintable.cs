@@ -55,6 +55,7 @@ public sealed class Paintable : Component
     protected override void OnDestroy()
     {
         WorkingMaterial?.Destroy();
-        Buffer?.Texture.Destroy();
+        if (Buffer != SharesWith?.Buffer)
+            Buffer?.Texture.Destroy();
     }
 }

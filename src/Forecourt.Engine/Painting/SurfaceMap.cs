@@ -20,10 +20,8 @@ public sealed class SurfaceMap
         foreach (var (mesh, offset) in parts)
             bake.Draw(mesh, offset);
         bake.Grow(Gutter);
-        (Size, Tiles) = (size, bake.CutIntoTiles(TileSize));
+        Tiles = bake.CutIntoTiles(TileSize);
     }
-
-    public int Size { get; }
 
     /// <summary>Only those that hold any texels.</summary>
     public SurfaceTile[] Tiles { get; }

@@ -1,6 +1,6 @@
 namespace Forecourt.Engine.Physics;
 
-/// <summary>A shape that probes meet and, unless it is a trigger, bodies and characters bump into. It follows its object.</summary>
+/// <summary>Its object's shape, which probes meet and, unless it is a trigger, bodies and characters bump into.</summary>
 public abstract class Collider : Component, IPoseWatcher
 {
     private readonly ColliderLink _link;

@@ -26,7 +26,8 @@ internal sealed class Impacts(Touches<ICollisionListener> collisions)
             if (wasSolved && contacts[i].Impulse > 0)
             {
                 Vector3 push = contacts[i].Normal * -contacts[i].Impulse;
-                touch = touch with { Point = pair.Body1.Position + contacts[i].RelativePosition1, Impulse = touch.Impulse + push };
+                Vector3 point = pair.Body1.Position + contacts[i].RelativePosition1;
+                touch = touch with { Point = point, Impulse = touch.Impulse + push };
             }
         }
 

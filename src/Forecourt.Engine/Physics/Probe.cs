@@ -88,11 +88,6 @@ public static class Probe
         Overlap(new Convex(center, rotation, extents), null, mask, triggers);
 
     /// <summary>Replaces the list's contents.</summary>
-    public static bool AllInSphere(
-        Vector3 center, float radius, List<Collider> into, LayerMask? mask = null, Triggers triggers = Triggers.Hit) =>
-        Overlap(Convex.Ball(center, radius), into, mask, triggers);
-
-    /// <summary>Replaces the list's contents.</summary>
     public static bool AllInBox(
         Vector3 center, Vector3 extents, Quaternion rotation, List<Collider> into, LayerMask? mask = null,
         Triggers triggers = Triggers.Hit) => Overlap(new Convex(center, rotation, extents), into, mask, triggers);

@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 
 namespace Forecourt.Engine.Physics;
 
-/// <summary>Keeps solid shapes out of each other, through Jitter2. Gravity, forces and damping are the bodies' own work.</summary>
+/// <summary>Keeps solid shapes apart, through Jitter2. Gravity, forces and damping are the bodies' own work.</summary>
 internal sealed class Solver : IBroadPhaseFilter, IDisposable
 {
     private readonly World _world = new() { Gravity = JVector.Zero, SolverIterations = (10, 4) };

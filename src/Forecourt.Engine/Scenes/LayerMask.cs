@@ -3,7 +3,7 @@ namespace Forecourt.Engine.Scenes;
 /// <summary>A set of the 32 layers.</summary>
 public readonly record struct LayerMask(int Bits)
 {
-    public static readonly LayerMask None = new(0), All = new(~0);
+    public static readonly LayerMask All = new(~0);
 
     public static LayerMask Of(params ReadOnlySpan<int> layers)
     {

@@ -11,7 +11,6 @@ public static class Scene
     }
 
     public static int Index => Graph.Index;
-    public static int Count => Graph.Definitions.Count;
     public static ListView<SceneObject> Roots => new(Graph.Roots);
 
     private static SceneGraph Graph => GameLoop.Current.Scenes;
@@ -64,7 +63,4 @@ public static class Scene
 
         return null;
     }
-
-    public static List<SceneObject> FindAllTagged(string tag) =>
-        [.. Roots.SelectMany(static root => root.Tree()).Where(found => found.IsActive && found.Tag == tag)];
 }

@@ -29,7 +29,8 @@ internal sealed class SceneGraph
 
     public void Load(int index, Action? inBetween = null, Action? afterWaking = null)
     {
-        foreach (SceneObject root in Roots.Where(static root => !root.IsPersistent).ToArray())
+        // Asked afresh each time, as what is being destroyed may spawn or let go of more.
+        while (Roots.Find(static root => !root.IsPersistent) is { } root)
             root.DestroyNow();
 
         Log.Guard(inBetween);

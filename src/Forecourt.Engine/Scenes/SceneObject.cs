@@ -124,7 +124,7 @@ public partial class SceneObject(string name) : IDestructible
         IsPersistent = true;
     }
 
-    /// <summary>Destroys it with its children at the end of the frame, or of the first frame after a delay in game time.</summary>
+    /// <summary>Destroys it with its children at the end of a frame: this one, or the first after a delay.</summary>
     public void Destroy(float delay = 0) => GameLoop.Current.Scenes.DestroyLater(this, delay);
 
     public void DestroyNow()

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Forecourt.Engine.Storage;
 
-/// <summary>The optional "settings.json" in the data folder: one flat object, from which each reader takes its own keys.</summary>
+/// <summary>The optional "settings.json" in the data folder: one flat object, of which each reader takes its keys.</summary>
 public static class Settings
 {
     /// <summary>

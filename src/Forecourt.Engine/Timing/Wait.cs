@@ -45,7 +45,7 @@ public readonly struct Wait
     /// <summary>Runs another routine as part of this one. For routines only.</summary>
     public static Wait Through(IEnumerator<Wait> steps) => new(subject: steps);
 
-    /// <summary>Calls back once a frame, from now, with the share of the time gone by; the last call gets 1. For routines only.</summary>
+    /// <summary>Runs <see cref="Routine.Over"/>, from now. For routines only.</summary>
     public static Wait Over(float seconds, Action<float> progress, bool unscaled = false) =>
         Through(Routine.Over(seconds, progress, unscaled));
 

@@ -14,7 +14,8 @@ public abstract partial class Tween
 
     /// <summary>Takes the shortest arc.</summary>
     public static Tween Rotation(SceneObject target, Quaternion to, float seconds) =>
-        new PropertyTween<Quaternion>(target, () => target.Rotation, value => target.Rotation = value, to, seconds, Quaternion.Slerp);
+        new PropertyTween<Quaternion>(
+            target, () => target.Rotation, value => target.Rotation = value, to, seconds, Quaternion.Slerp);
 
     public static Tween LocalRotation(SceneObject target, Quaternion to, float seconds) => new PropertyTween<Quaternion>(
         target, () => target.LocalRotation, value => target.LocalRotation = value, to, seconds, Quaternion.Slerp);
@@ -27,7 +28,7 @@ public abstract partial class Tween
 
     public static Tween Scale(SceneObject target, float to, float seconds) => Scale(target, new Vector3(to), seconds);
 
-    /// <summary>Swells by <paramref name="strength"/> and swings back to rest, about <paramref name="vibrato"/> times a second.</summary>
+    /// <summary>Swells and swings back to rest, about <paramref name="vibrato"/> times a second.</summary>
     public static Tween PunchScale(SceneObject target, float strength, float seconds, int vibrato = 1) =>
         new PunchTween(target, strength, seconds, vibrato);
 

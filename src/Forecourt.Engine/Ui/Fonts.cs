@@ -10,9 +10,6 @@ public static class Fonts
 {
     private static readonly SKTypeface[] Faces = Load();
 
-    public static SKTypeface Regular => Of(FontWeight.Regular);
-    public static SKTypeface Medium => Of(FontWeight.Medium);
-    public static SKTypeface SemiBold => Of(FontWeight.SemiBold);
     public static SKTypeface Bold => Of(FontWeight.Bold);
 
     public static SKTypeface Of(FontWeight weight) => Faces[(int)weight];

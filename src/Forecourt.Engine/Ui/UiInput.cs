@@ -31,14 +31,6 @@ public static class UiInput
 
     public static void Click(SceneObject control) => Listeners.Click(control, On(control));
 
-    /// <summary>A press, a release and a click.</summary>
-    public static void Tap(SceneObject control)
-    {
-        Press(control);
-        Release(control);
-        Click(control);
-    }
-
     private static PointerEvent On(SceneObject control) =>
         new(PointerEvent.KeyId, ((control as UiRect)?.Centre ?? control.Position).AsVector2());
 }

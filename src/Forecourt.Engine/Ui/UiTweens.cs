@@ -11,9 +11,6 @@ public static class UiTweens
         public static Tween Alpha(UiVisual target, float to, float seconds) =>
             Tween.Property(target, () => target.Alpha, value => target.Alpha = value, to, seconds);
 
-        public static Tween Color(UiVisual target, Color to, float seconds) =>
-            Tween.Property(target, () => target.Color, value => target.Color = value, to, seconds);
-
         public static Tween Fill(Image target, float to, float seconds) =>
             Tween.Property(target, () => target.Fill, value => target.Fill = value, to, seconds);
 

@@ -38,8 +38,8 @@ public static partial class Widgets
         {
             ChanceFill = chance,
             IncrementChanceFill = boost,
-            StartCap = startCap,
-            EndCap = endCap,
+            StartCapImage = startCap,
+            EndCapImage = endCap,
             ChanceCapColor = Palette.Green,
             IncrementCapColor = Palette.Yellow,
             CapRadius = (diameter - width) / 2,

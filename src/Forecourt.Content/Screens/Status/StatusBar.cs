@@ -66,6 +66,6 @@ public static class StatusBar
             Holder("Start").CentredOn(Anchor.Centre, x).Out(out UiRect start),
             Holder("End").CentredOn(Anchor.Centre, x, -FlightLength).Out(out UiRect end),
             Text("", TextStyle.Title.At(36).Outlined.Centred.In(color), out Label label).CentredOn(Anchor.Centre).Hidden());
-        return new() { Label = label, Start = start, End = end, MoveSeconds = moveSeconds };
+        return new() { Label = label, Start = start, End = end, MoveSpeed = moveSeconds };
     }
 }

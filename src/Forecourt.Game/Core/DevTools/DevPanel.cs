@@ -25,6 +25,24 @@ public sealed class DevPanel : Component
 
     public IReadOnlyList<DevTab> Tabs => _tabs;
 
+    /// <summary>Without a page it gets an empty one. The first tab is always selected.</summary>
+    public DevTab AddTab(TabType type, DevTabPanel? panel = null, bool select = false)
+    {
+        panel ??= PanelPrefab();
+        PanelsParent.AddChild(panel.Owner);
+        Toggle toggle = TabTogglePrefab.Spawn(TabsParent);
+        var tab = new DevTab(type, toggle, panel, toggle.Owner.Get<Image>(), toggle.Owner.FindInChildren<Label>()!);
+        _tabs.Add(tab);
+
+        toggle.Owner.Name = $"{type}_Tab";
+        tab.Label.Text = type.ToString().AddSpaces();
+        toggle.Group = ToggleGroup;
+        toggle.OnChanged.AddListener(_ => ApplyVisuals(tab));
+        toggle.IsOn = select || _tabs.Count == 1;
+        ApplyVisuals(tab);
+        return tab;
+    }
+
     public void AddProperty(DevMember member) =>
         TabOf(member.Marker.Tab).Panel.AddProperty(member.Label, member.Marker.Field)?.Init(member);
 
@@ -46,21 +64,6 @@ public sealed class DevPanel : Component
     private DevTab? FindTab(TabType type) => _tabs.Find(tab => tab.Type == type);
 
     private DevTab TabOf(TabType type) => FindTab(type) ?? AddTab(type);
-
-    private DevTab AddTab(TabType type)
-    {
-        Toggle toggle = TabTogglePrefab.Spawn(TabsParent);
-        var tab = new DevTab(
-            type, toggle, PanelPrefab.Spawn(PanelsParent), toggle.Owner.Get<Image>(), toggle.Owner.FindInChildren<Label>()!);
-        _tabs.Add(tab);
-        toggle.Owner.Name = $"{type}_Tab";
-        tab.Label.Text = type.ToString().AddSpaces();
-        toggle.Group = ToggleGroup;
-        toggle.OnChanged.AddListener(_ => ApplyVisuals(tab));
-        toggle.SetSilently(_tabs.Count == 1);
-        ApplyVisuals(tab);
-        return tab;
-    }
 
     private void ApplyVisuals(DevTab tab)
     {

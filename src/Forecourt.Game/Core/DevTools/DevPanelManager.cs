@@ -38,6 +38,18 @@ public sealed class DevPanelManager : Component, IDevPanelManager
         }
     }
 
+    /// <summary>Builds the rows. Once is enough: a second call would double every widget.</summary>
+    public void TestStart()
+    {
+        foreach (object target in DevToolExtensions.FindFieldsWithDevToolAttribute(DataAssets))
+        {
+            foreach (DevMember member in DevToolExtensions.MarkedMembers(target))
+                DevPanel.AddProperty(member);
+        }
+
+        DevPanel.LinkButtonProperties();
+    }
+
     public void SetRangeInt(TabType tab, string propertyName, int min, int max) =>
         DevPanel.SetRangeInt(tab, propertyName, min, max);
 
@@ -54,19 +66,8 @@ public sealed class DevPanelManager : Component, IDevPanelManager
         DevButton.OnClick.AddListener(OpenDevPanel);
         DevPanelCloseButton.OnClick.AddListener(CloseDevPanel);
         CloseDevPanel();
-        After(BuildDelay, BuildRows);
+        After(BuildDelay, TestStart);
         Scene.Find<FPSDisplay>()?.TogglePerformanceStats();
-    }
-
-    private void BuildRows()
-    {
-        foreach (object target in DevToolExtensions.FindFieldsWithDevToolAttribute(DataAssets))
-        {
-            foreach (DevMember member in DevToolExtensions.MarkedMembers(target))
-                DevPanel.AddProperty(member);
-        }
-
-        DevPanel.LinkButtonProperties();
     }
 
     private void Show(bool open) => (DevPanel.Owner.Active, DevButton.Owner.Active) = (open, !open);

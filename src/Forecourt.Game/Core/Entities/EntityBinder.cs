@@ -34,7 +34,7 @@ public sealed class EntityBinder : Component
         Inject();
     }
 
-    private void Inject()
+    public void Inject()
     {
         foreach (IEntityServiceInstaller installer in Owner.Components.OfType<IEntityServiceInstaller>().ToArray())
             installer.InstallServices(Entity, Services);

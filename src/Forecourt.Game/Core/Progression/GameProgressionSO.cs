@@ -12,7 +12,8 @@ public sealed class GameProgressionSO : DataAsset
         VehicleProgression.FirstOrDefault(row => row.VehicleType == type && row.VehicleTier == tier);
 
     public VehicleProgressionData? GetData(VehicleType type, VehicleTier tier, VehicleRarity rarity) =>
-        VehicleProgression.FirstOrDefault(row => row.VehicleType == type && row.VehicleTier == tier && row.VehicleRarity == rarity);
+        VehicleProgression.FirstOrDefault(row =>
+            row.VehicleType == type && row.VehicleTier == tier && row.VehicleRarity == rarity);
 
     protected override void Validate()
     {

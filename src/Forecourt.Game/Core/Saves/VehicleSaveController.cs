@@ -33,7 +33,8 @@ public sealed class VehicleSaveController : Component
     public void DecrementTotalCarsPurchased() => TotalCarsPurchased--;
 
     public VehicleSaveSnapshot? FindSnapshot(string definitionId, IReadOnlySet<int>? excludeRuntimeIds = null) =>
-        SaveModel.Vehicles.Find(saved => saved.DefinitionId == definitionId && excludeRuntimeIds?.Contains(saved.RuntimeId) != true);
+        SaveModel.Vehicles.Find(saved =>
+            saved.DefinitionId == definitionId && excludeRuntimeIds?.Contains(saved.RuntimeId) != true);
 
     public IReadOnlyList<IRuntimeData> BuildRuntimeData(VehicleSaveSnapshot snapshot) =>
         [snapshot.Vehicle, snapshot.Engine, snapshot.Tyres.ToRuntime()];

@@ -24,6 +24,9 @@ public sealed class HapticsManager : Component, IHapticsManager
         set => Preferences.SetInt(EnabledKey, value ? 1 : 0);
     }
 
+    /// <summary>The same setting, for binding to a control.</summary>
+    public bool CanHaptics { get => HapticsEnabled; set => HapticsEnabled = value; }
+
     /// <summary>The length of a pulse in milliseconds, like the other two intensities.</summary>
     public int LightIntensity { get; init; } = 30;
 
@@ -51,6 +54,9 @@ public sealed class HapticsManager : Component, IHapticsManager
         _nextPulseAt = Time.Now + ContinuesHapticsDelay;
         Vibrator?.Invoke(milliseconds);
     }
+
+    /// <summary>Ends the interval after a pulse, so that the next may start.</summary>
+    public void DelayHaptics() => _nextPulseAt = 0;
 
     protected override void OnWake()
     {

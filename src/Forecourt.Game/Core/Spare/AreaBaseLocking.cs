@@ -5,6 +5,8 @@ public sealed class AreaBaseLocking : Component
 {
     private const int None = -1;
 
+    private int _currentIndex = None;
+
     /// <summary>Missing and destroyed entries are passed over.</summary>
     public List<SceneObject?> Targets { get; init; } = [];
 
@@ -14,7 +16,7 @@ public sealed class AreaBaseLocking : Component
     public bool Wrap { get; init; } = true;
 
     /// <summary>The area last enabled through this component, or -1.</summary>
-    public int CurrentIndex { get; private set; } = None;
+    public int CurrentIndex { get => _currentIndex; init => _currentIndex = value; }
 
     public int Count => Targets.Count;
 
@@ -32,7 +34,7 @@ public sealed class AreaBaseLocking : Component
         if (OnlyOneActive)
             DisableAll();
         area.Active = true;
-        CurrentIndex = index;
+        _currentIndex = index;
     }
 
     public void DisableAt(int index)
@@ -42,7 +44,7 @@ public sealed class AreaBaseLocking : Component
 
         area.Active = false;
         if (index == CurrentIndex)
-            CurrentIndex = None;
+            _currentIndex = None;
     }
 
     public void EnableFromList(SceneObject? area) => EnableAt(Targets.IndexOf(area));
@@ -56,7 +58,7 @@ public sealed class AreaBaseLocking : Component
     public void DisableAll()
     {
         Targets.ForEach(area => area.OrNull()?.Active = false);
-        CurrentIndex = None;
+        _currentIndex = None;
     }
 
     private SceneObject? At(int index) => Targets.ElementAtOrDefault(index).OrNull();

@@ -1,8 +1,9 @@
 using Forecourt.Game.Core.StaticData;
+using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Game.Core.Vehicles;
 
-/// <summary>The materials and textures of a car's body and glass. They are costly, so each is made when first asked for.</summary>
+/// <summary>The materials and textures of a car's body and glass. Each is costly, so made when first asked for.</summary>
 public interface IVehicleSurfaces
 {
     Material PaintMaterial { get; }

@@ -32,7 +32,10 @@ public sealed class SignsExhibit : IExhibit
 
         completion.Play(BayCompletionType.Mechanical);
         floating.Play();
-        play.ShotAfter(0.25f, "completed");
+        note.Add(new ButtonPunch()).PlayPunchAnimation(note);
+        play.Seconds(0.1f);
+        play.Expect(note.LocalScale.X > 1);
+        play.ShotAfter(0.15f, "completed");
         play.ShotAfter(0.8f, "value");
         play.Seconds(1.5f);
         play.Expect(completion.Owner.Get<UiGroup>().Alpha == 0 && note.Get<UiGroup>().Alpha == 0);

@@ -118,6 +118,15 @@ public sealed class PaintingTests : GameTest
         Assert.Equal(counts, counter.HasReachedPercent(100));
     }
 
+    [Fact]
+    public void AMeshThatOnlySharesABufferLeavesItToItsOwnerWhenItGoes()
+    {
+        Paintable body = Wall();
+        Wall(sharesWith: body).Owner.DestroyNow();
+
+        Assert.NotNull(body.WorkingMaterial!.MainTexture);
+    }
+
     private static Texture RightHalf(int red) => new Texture(Size, Size).Fill(uv => new(uv.X > 0.5f ? red / 255f : 0, 0, 0));
 
     /// <summary>Two metres square, at the origin, facing -Z.</summary>

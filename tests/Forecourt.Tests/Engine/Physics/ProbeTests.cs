@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Site.Kit;
+
 namespace Forecourt.Tests.Engine.Physics;
 
 public sealed class ProbeTests : GameTest
@@ -50,7 +52,7 @@ public sealed class ProbeTests : GameTest
         LayerMask? mask = volumesOnly ? LayerMask.Of(2) : null;
 
         Assert.Equal(met, Probe.Ray(Vector3.Zero, Ahead, out _, 30, mask, triggers));
-        Assert.Equal(met, Probe.AllInSphere(Ahead, 1, [], mask, triggers));
+        Assert.Equal(met, Probe.AllInBox(Ahead, Vector3.One, Quaternion.Identity, [], mask, triggers));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Forecourt.Desktop.Hosting;
+
 namespace Forecourt.Tests.Engine.Scenes;
 
 public sealed class LifeCycleTests : GameTest
@@ -30,6 +32,18 @@ public sealed class LifeCycleTests : GameTest
         Scene.Load(1);
         Frames();
         Assert.Equal("early.start late.start early.update late.update late.disable late.destroy next.wake next.enable", Steps);
+    }
+
+    [Fact]
+    public void What_is_let_go_of_while_a_scene_is_destroyed_does_not_reach_the_next()
+    {
+        Loop.Begin(new(new SceneDefinition("Empty", () => [])));
+        SceneObject hand = Scene.Add("hand"), held = hand.AddChild("held");
+        hand.Add(new Witness("hand", _steps) { AtDestroy = () => held.SetParent(null) });
+
+        Scene.Load(0);
+        Frames();
+        Assert.True(held.IsDestroyed);
     }
 
     [Fact]
@@ -94,7 +108,8 @@ public sealed class LifeCycleTests : GameTest
     [Fact]
     public void Reparenting_keeps_the_world_pose_even_under_a_turned_and_scaled_parent()
     {
-        SceneObject parent = Scene.Add(new SceneObject("parent") { Position = new(1, 2, 3), Euler = new(20, 90, 0), LocalScale = new(2) });
+        SceneObject parent = Scene.Add(
+            new SceneObject("parent") { Position = new(1, 2, 3), Euler = new(20, 90, 0), LocalScale = new(2) });
         SceneObject child = Scene.Add(new SceneObject("child") { Position = new(5, 0, 0), Euler = new(350, 10, 5) });
 
         child.SetParent(parent);
@@ -111,6 +126,7 @@ public sealed class LifeCycleTests : GameTest
     private sealed class Witness(string name, List<string> steps, int order = 0) : Component
     {
         public Action? AtStart { get; init; }
+        public Action? AtDestroy { get; init; }
 
         protected override int StartOrder => order;
 
@@ -130,6 +146,10 @@ public sealed class LifeCycleTests : GameTest
 
         protected override void OnDisable() => steps.Add($"{name}.disable");
 
-        protected override void OnDestroy() => steps.Add($"{name}.destroy");
+        protected override void OnDestroy()
+        {
+            steps.Add($"{name}.destroy");
+            AtDestroy?.Invoke();
+        }
     }
 }

@@ -5,6 +5,8 @@ public sealed class ButtonField : FieldBase
 {
     public required Button Button { get; init; }
 
+    public void SetText(string text) => Button.Owner.FindInChildren<Label>()?.Text = text;
+
     protected override void OnBound() => Button.OnClick.AddListener(Commit);
 
     protected override void SetValue() => Member.Invoke();

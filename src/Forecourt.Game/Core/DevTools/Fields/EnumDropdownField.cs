@@ -10,17 +10,24 @@ public sealed class EnumDropdownField : FieldBase
     public required Dropdown Dropdown { get; init; }
 
     /// <summary>A value that is no option shows as the first, and stays in the member until one is chosen.</summary>
-    public override void RefreshValue()
+    public override void RefreshValue() => SetEnumValue(Member.Read() as Enum, notify: false);
+
+    public void SetEnumValue(Enum? value, bool notify)
     {
-        if (Member.Read() is Enum value)
-            Dropdown.SetSilently(Math.Max(_options.IndexOf(value), 0));
+        if (value is null)
+            return;
+
+        Dropdown.SetSilently(Math.Max(_options.IndexOf(value), 0));
+        if (notify)
+            Commit();
     }
 
     protected override void OnBound()
     {
         _options =
         [
-            .. Enum.GetValues(Member.ValueType!).Cast<Enum>().OrderBy(value => Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+            .. Enum.GetValues(Member.ValueType!).Cast<Enum>()
+                .OrderBy(value => Convert.ToInt64(value, CultureInfo.InvariantCulture)),
         ];
         Dropdown.SetOptions(_options.Select(value => value.ToString()));
         Dropdown.OnChanged.AddListener(_ => Commit());

@@ -18,21 +18,28 @@ public abstract class RangeField<T> : FieldBase where T : struct, INumber<T>
             Show((T)Member.Read()!);
     }
 
-    protected abstract bool TryParse(string text, out T value);
+    public void SetRangeValue(T value, bool notify)
+    {
+        Show(value);
+        if (notify)
+            Commit();
+    }
 
-    protected abstract string Format(T value);
-
-    /// <summary>Leaves the value as it is.</summary>
-    protected void SetRange(float min, float max)
+    /// <summary>Leaves the value as it is. A whole-numbered slider rounds its ends outwards.</summary>
+    public void SetRange(float min, float max)
     {
         (Slider.Min, Slider.Max) = WholeNumbers ? (MathF.Floor(min), MathF.Ceiling(max)) : (min, max);
         Show(_value);
     }
 
+    protected abstract bool TryParse(string text, out T value);
+
+    protected abstract string Format(T value);
+
     protected override void OnBound()
     {
         Slider.WholeNumbers = WholeNumbers;
-        Slider.OnChanged.AddListener(position => Take(T.CreateSaturating(position)));
+        Slider.OnChanged.AddListener(position => SetRangeValue(T.CreateSaturating(position), notify: true));
         Input.OnEndEdit.AddListener(OnTyped);
 
         DevRangeAttribute? range = Member.Info.GetCustomAttribute<DevRangeAttribute>();
@@ -50,15 +57,9 @@ public abstract class RangeField<T> : FieldBase where T : struct, INumber<T>
     private void OnTyped(string text)
     {
         if (TryParse(text, out T value))
-            Take(value);
+            SetRangeValue(value, notify: true);
         else
             Show(_value);
-    }
-
-    private void Take(T value)
-    {
-        Show(value);
-        Commit();
     }
 
     private void Show(T value)

@@ -8,10 +8,27 @@ public abstract class ValueInputField<T> : FieldBase
     public required TextField Input { get; init; }
     public required Button Button { get; init; }
 
-    public override void RefreshValue()
+    public override void RefreshValue() => SetInputValue(Member.Read() is T value ? value : _value);
+
+    /// <summary>Shows a value without writing it.</summary>
+    public void SetInputValue(T value)
     {
-        if (Member.Read() is T value)
-            _value = value;
+        _value = value;
+        Show();
+    }
+
+    public void SetButtonText(string text) => Button.Owner.FindInChildren<Label>()?.Text = text;
+
+    public void Submit()
+    {
+        if (!TryParse(Input.Text, out T value))
+        {
+            Log.Warning("Dev Panel: Invalid Input Parse!");
+            return;
+        }
+
+        _value = value;
+        Commit();
         Show();
     }
 
@@ -28,19 +45,6 @@ public abstract class ValueInputField<T> : FieldBase
     protected override void OnEnable() => Show();
 
     protected override void SetValue() => Member.Write(_value);
-
-    private void Submit()
-    {
-        if (!TryParse(Input.Text, out T value))
-        {
-            Log.Warning("Dev Panel: Invalid Input Parse!");
-            return;
-        }
-
-        _value = value;
-        Commit();
-        Show();
-    }
 
     private void Show() => Input.SetSilently(Format(_value));
 }

@@ -28,7 +28,7 @@ public sealed class CurrencyCounter
     public void Change(int delta)
     {
         bool isGain = delta > 0;
-        Show(_amount + delta);
+        Show(int.CreateSaturating((long)_amount + delta));
         Delta.Label.Color = isGain ? GainColor : LossColor;
         Delta.Fly(delta, isGain);
         if (Time.UnscaledNow - _lastSoundTime < SoundCooldown)

@@ -13,8 +13,10 @@ public sealed class FlyingLabel
     /// <summary>Away from it.</summary>
     public required UiRect End { get; init; }
 
-    public float ScaleSeconds { get; init; } = 0.2f;
-    public float MoveSeconds { get; init; } = 0.2f;
+    /// <summary>In seconds, like <see cref="MoveSpeed"/>.</summary>
+    public float ScaleSpeed { get; init; } = 0.2f;
+
+    public float MoveSpeed { get; init; } = 0.2f;
 
     /// <summary>A gain flies in and a loss flies out. A flight that is cut short by the next never arrives.</summary>
     public void Fly(int amount, bool isGain, Action? onArrived = null)
@@ -24,8 +26,8 @@ public sealed class FlyingLabel
         Tween.StopAll(rect);
         Label.Text = $"{(isGain ? '+' : '-')}{Math.Abs((long)amount):N0}";
         (rect.LocalScale, rect.AnchoredPosition, rect.Active) = (Vector3.Zero, from.AnchoredPosition, true);
-        Tween.Scale(rect, 1, ScaleSeconds).OnComplete(() =>
-            Tween.AnchoredPosition(rect, from.AnchoredPosition with { Y = to.AnchoredPosition.Y }, MoveSeconds).OnComplete(() =>
+        Tween.Scale(rect, 1, ScaleSpeed).OnComplete(() =>
+            Tween.AnchoredPosition(rect, from.AnchoredPosition with { Y = to.AnchoredPosition.Y }, MoveSpeed).OnComplete(() =>
             {
                 (rect.LocalScale, rect.Active) = (Vector3.Zero, false);
                 onArrived?.Invoke();

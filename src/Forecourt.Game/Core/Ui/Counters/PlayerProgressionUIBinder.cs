@@ -19,7 +19,9 @@ public sealed class PlayerProgressionUIBinder : Component
     public required Label LevelText { get; init; }
     public required Image ProgressFill { get; init; }
     public required FlyingLabel XpAddition { get; init; }
-    public float FillSeconds { get; init; } = 0.4f;
+
+    /// <summary>In seconds.</summary>
+    public float FillSpeed { get; init; } = 0.4f;
 
     protected override int StartOrder => StartOrders.Services;
 
@@ -68,5 +70,5 @@ public sealed class PlayerProgressionUIBinder : Component
         MoveBar();
     }
 
-    private void MoveBar() => Tween.Fill(ProgressFill, Share, FillSeconds);
+    private void MoveBar() => Tween.Fill(ProgressFill, Share, FillSpeed);
 }

@@ -12,7 +12,7 @@ public sealed class CashBurstToUI : Component
 
     public required Template<SceneObject> CashPrefab { get; init; }
 
-    /// <summary>On an overlay canvas.</summary>
+    /// <summary>On an overlay canvas, or on one that stands in the world.</summary>
     public required UiRect UiTarget { get; init; }
 
     public PlayerWallet? PlayerWallet { get; init; }
@@ -119,7 +119,8 @@ public sealed class CashBurstToUI : Component
 
     private Vector3 Target(Camera camera)
     {
-        Ray ray = camera.RayThrough(UiTarget.Position.AsVector2());
+        bool inWorld = UiTarget.FindInParents<Canvas>(includeInactive: true) is { InWorld: true };
+        Ray ray = camera.RayThrough((inWorld ? camera.WorldToScreen(UiTarget.Position) : UiTarget.Position).AsVector2());
         return ray.At(WorldDepthFromCamera / Vector3.Dot(ray.Direction, camera.Owner.Forward));
     }
 

@@ -10,8 +10,8 @@ public sealed class UISuccessRing : Component
 
     public required Image ChanceFill { get; init; }
     public required Image IncrementChanceFill { get; init; }
-    public required Image StartCap { get; init; }
-    public required Image EndCap { get; init; }
+    public required Image StartCapImage { get; init; }
+    public required Image EndCapImage { get; init; }
     public Color ChanceCapColor { get; init; } = new(0.1f, 1, 0);
     public Color IncrementCapColor { get; init; } = new(1, 1, 0);
     public float CapRadius { get; init; } = 127;
@@ -35,7 +35,7 @@ public sealed class UISuccessRing : Component
     public void SetChanceFill(float normalized)
     {
         ChanceFill.Fill = _currentChanceFill = Clamp01(normalized);
-        PlaceCap(StartCap, 0, shown: _currentChanceFill > 0);
+        PlaceCap(StartCapImage, 0, shown: _currentChanceFill > 0);
         TurnBoost();
         PlaceEndCap(_currentIncrementAmount);
     }
@@ -57,7 +57,7 @@ public sealed class UISuccessRing : Component
     public void SetCapsEnabled(bool enabled)
     {
         _capsForceHidden = !enabled;
-        Image[] caps = [StartCap, EndCap];
+        Image[] caps = [StartCapImage, EndCapImage];
         foreach (Image image in caps.SelectMany(cap => cap.Owner.FindAllInChildren<Image>(includeInactive: true)))
             image.Enabled = enabled;
     }
@@ -86,8 +86,8 @@ public sealed class UISuccessRing : Component
 
     private void PlaceEndCap(float boost)
     {
-        EndCap.Color = boost > 0 ? IncrementCapColor : ChanceCapColor;
-        PlaceCap(EndCap, _currentChanceFill + boost, shown: _currentChanceFill + boost > 0);
+        EndCapImage.Color = boost > 0 ? IncrementCapColor : ChanceCapColor;
+        PlaceCap(EndCapImage, _currentChanceFill + boost, shown: _currentChanceFill + boost > 0);
     }
 
     private void PlaceCap(Image cap, float fraction, bool shown)

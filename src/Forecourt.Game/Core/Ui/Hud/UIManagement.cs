@@ -60,7 +60,7 @@ public sealed class UIManagement : Component, IUIManager
 
     public T? GetPanel<T>() where T : UIPanelBaseHandler => _uiPanels.OfType<T>().FirstOrDefault();
 
-    public void PlayTapSoundAndHaptics() => ServiceLocator.Find<IHapticsManager>()?.PlayHaptic(HapticForce.Light);
+    public void PlayTapSoundAndHaptics() => ServiceLocator.Get<IHapticsManager>().PlayHaptic(HapticForce.Light);
 
     public void CloseAllPanels()
     {

@@ -2,6 +2,7 @@ using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Developer;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.DevTools.Fields;
 using Forecourt.Game.Core.DevTools.Performance;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Player.Keys;
@@ -21,7 +22,8 @@ public sealed class DevWidgetTests : DevPanelTest
         Open();
 
         Assert.Equal(["Car Spawn", "FTUE", "Performance"], Panel.Tabs.Select(tab => tab.Label.Text));
-        Assert.Equal(["Height", "Spawn Count", "Gear", "Name", "Honk", "Gift"], Panel.Tabs[0].Panel.Properties.Select(row => row.Label.Text));
+        Assert.Equal(
+            ["Height", "Spawn Count", "Gear", "Name", "Honk", "Gift"], Panel.Tabs[0].Panel.Properties.Select(row => row.Label.Text));
         Assert.Equal([true, true], Row("Honk").Fields.Select(field => field.IsRunning));
     }
 
@@ -72,6 +74,22 @@ public sealed class DevWidgetTests : DevPanelTest
         Play.Press(Key.F1);
         Assert.True(InputBlocker.Any);
         Assert.Equal(("Shiny", false), (Control<TextField>("Name").Text, Control<Toggle>("Lights").IsOn));
+    }
+
+    [Fact]
+    public void CodeCanFillWidgetsAndAddATab()
+    {
+        Open();
+        var height = (RangeFloatField)Row("Height").Fields[0];
+        height.SetRangeValue(1.2f, notify: false);
+        ((EnumDropdownField)Row("Gear").Fields[0]).SetEnumValue(Gear.Reverse, notify: true);
+        var gift = (InputIntField)Row("Gift").Fields[0];
+        gift.SetInputValue(5);
+        gift.Submit();
+        Assert.Equal(("1.20", 1.5f, Gear.Reverse, 5), (height.Input.Text, _tuned.Height, _tuned.Chosen, _tuned.Gifts.Single()));
+
+        DevTab added = Panel.AddTab(TabType.Negotiation, select: true);
+        Assert.Same(added, Panel.Tabs.Single(tab => tab.Panel.IsRunning));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Services;
@@ -63,6 +64,39 @@ public sealed class PanelTests : UiTest
     }
 
     [Fact]
+    public void The_manager_switches_canvases_and_reaches_every_panel()
+    {
+        Covering panel = AddPanel();
+        var screens = new ScreenStack();
+        UIManagement ui = Scene.Add(screens.Root).Get<UIManagement>();
+
+        ui.EnableCanvas(CanvasType.All, false);
+        ui.EnableCanvas(CanvasType.Toast, true);
+        Assert.Equal((false, true), (screens.Panel.Active, screens.Toast.Active));
+
+        ui.GetPanel<Covering>()!.OpenPanel();
+        Seconds(1);
+        ui.CloseAllPanels();
+        Frames();
+        Assert.Equal((false, 0), (panel.IsPanelActive, panel.Owner.Get<UiGroup>().Alpha));
+    }
+
+    [Fact]
+    public void A_dimmed_display_is_dead_from_the_start_of_its_fade_to_the_end_of_its_return()
+    {
+        FadeableDisplay display = Overlay.AddChild(new UiRect("Offer")).Having(new UiGroup()).Add(new FadeableDisplay());
+        display.FadeOut();
+        Assert.False(display.IsInteractable);
+        Seconds(0.15f);
+
+        display.FadeIn();
+        Seconds(0.15f);
+        Assert.False(display.IsInteractable);
+        Seconds(0.2f);
+        Assert.Equal((true, 1), (display.IsInteractable, display.CurrentAlpha));
+    }
+
+    [Fact]
     public void The_queue_opens_each_panel_when_the_one_before_has_closed()
     {
         var queue = Place(new UIPanelQueueHandler());
@@ -86,11 +120,12 @@ public sealed class PanelTests : UiTest
         Assert.InRange(ring.IncrementChanceFill.Fill, 0, 0.1f);
 
         Seconds(0.4f);
-        Assert.Equal(new(-ring.CapRadius, 0), Vector2.Round(ring.EndCap.Rect.AnchoredPosition));
-        Assert.Equal(ring.IncrementCapColor, ring.EndCap.Color);
+        Assert.Equal(new(-ring.CapRadius, 0), Vector2.Round(ring.EndCapImage.Rect.AnchoredPosition));
+        Assert.Equal(ring.IncrementCapColor, ring.EndCapImage.Color);
 
         ring.SetFill(0, 0);
-        Assert.Equal((0, false, false), (ring.IncrementChanceFill.Fill, ring.StartCap.Owner.Active, ring.EndCap.Owner.Active));
+        Assert.Equal(
+            (0, false, false), (ring.IncrementChanceFill.Fill, ring.StartCapImage.Owner.Active, ring.EndCapImage.Owner.Active));
     }
 
     [Theory]

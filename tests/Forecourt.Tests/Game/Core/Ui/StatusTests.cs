@@ -1,6 +1,7 @@
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Status;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Ui.Counters;
@@ -99,6 +100,29 @@ public sealed class StatusTests : UiTest
         Assert.Equal([333, 333, 334], payments);
         Assert.Equal(("201,000", "+334"), (_cash.Text.Text, _cash.Delta.Label.Text));
         Assert.DoesNotContain(Scene.Roots, root => root.Name == nameof(Banknote));
+    }
+
+    [Fact]
+    public void A_reward_on_top_of_the_largest_balance_does_not_wrap_the_counter()
+    {
+        _economy.Wallet.SetCurrency = int.MaxValue;
+        _economy.Progression.CheatLevelUp();
+        Until(() => _panel.IsPanelActive);
+        Collect();
+        Seconds(1);
+
+        Assert.Equal("2,147,483,647", _cash.Text.Text);
+    }
+
+    [Fact]
+    public void Notes_fly_to_where_a_counter_in_the_world_is_seen()
+    {
+        UiRect counter = Scene.Add(new UiRect("Counter") { LocalPosition = new(2, 1, 9) }.Having(new Canvas { InWorld = true }));
+        Place(new CashBurstToUI { CashPrefab = Banknote.Build, UiTarget = counter, Count = 1 }).Play();
+        SceneObject note = Scene.Roots.Single(root => root.Name == nameof(Banknote));
+        Until(() => note.IsDestroyed);
+
+        Assert.InRange(Vector3.Distance(counter.Position / 2, note.Position), 0, 0.05f);
     }
 
     private void Collect()

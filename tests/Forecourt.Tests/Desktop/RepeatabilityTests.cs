@@ -26,6 +26,7 @@ public sealed class RepeatabilityTests
         play.Press(Key.W, seconds: 2);
         play.Press(Key.Space);
         play.Seconds(10);
-        return [$"{Dice.Value}", .. Scene.Roots.SelectMany(root => root.Tree()).Select(found => $"{found.Name} {found.IsActive} {found.Matrix}")];
+        return [$"{Dice.Value}", .. Scene.Roots.SelectMany(root => root.Tree())
+            .Select(found => $"{found.Name} {found.IsActive} {found.Matrix}")];
     }
 }

@@ -21,5 +21,6 @@ public sealed class Picture(uint[] pixels, int width)
     private static bool AreAlike(Color a, Color b) => Vector4.Distance(a.Channels, b.Channels) < Tolerance;
 
     private static float Share(Rectangle area, Func<int, int, bool> counts) =>
-        Enumerable.Range(0, area.Width * area.Height).Average(i => counts(area.X + i % area.Width, area.Y + i / area.Width) ? 1f : 0);
+        Enumerable.Range(0, area.Width * area.Height)
+            .Average(i => counts(area.X + i % area.Width, area.Y + i / area.Width) ? 1f : 0);
 }

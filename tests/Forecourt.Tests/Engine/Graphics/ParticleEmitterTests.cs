@@ -43,7 +43,8 @@ public sealed class ParticleEmitterTests : GameTest
     public void Particles_stay_behind_or_move_along_and_are_drawn_within_the_bounds(bool inWorld, float x)
     {
         Camera camera = Place(new Camera());
-        ParticleEmitter emitter = Place(new ParticleEmitter { Material = _material, InWorldSpace = inWorld, Speed = 2, Lifetime = 9 });
+        ParticleEmitter emitter =
+            Place(new ParticleEmitter { Material = _material, InWorldSpace = inWorld, Speed = 2, Lifetime = 9 });
         emitter.Emit(Vector3.Zero, Quaternion.Identity);
         Seconds(1);
         emitter.Owner.Position = Vector3.Right * 10;

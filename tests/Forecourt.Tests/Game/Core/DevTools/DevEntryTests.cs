@@ -58,7 +58,8 @@ public sealed class DevEntryTests : DevPanelTest
     ];
 
     private static FirstPersonController Walker => Walking.Walker;
-    private static IEnumerable<EntityBinder> MarketCars => Scene.Find<CarMarketHandler>()!.Sellers.Select(seller => seller.SpawnedBinder!);
+    private static IEnumerable<EntityBinder> MarketCars =>
+        Scene.Find<CarMarketHandler>()!.Sellers.Select(seller => seller.SpawnedBinder!);
 
     [Fact]
     public void ThePanelHoldsExactlyTheseRows()
@@ -73,7 +74,8 @@ public sealed class DevEntryTests : DevPanelTest
         Assert.Equal(Entries.Order(), rows.Order());
 
         static string Describe(FieldBase field) =>
-            field.Member.Marker.Field + (field.Owner.FindInChildren<Slider>() is { } slider ? $" {slider.Min}..{slider.Max}" : "");
+            field.Member.Marker.Field
+            + (field.Owner.FindInChildren<Slider>() is { } slider ? $" {slider.Min}..{slider.Max}" : "");
     }
 
     [Fact]
@@ -104,7 +106,8 @@ public sealed class DevEntryTests : DevPanelTest
             ("Buy Override", "AlwaysFail", () => Dealing.BuyingCard.AttemptOverride == DebugAttemptOverride.AlwaysFail),
             ("Sell Override", "AlwaysSuccess", () => Dealing.SellingCard.AttemptOverride == DebugAttemptOverride.AlwaysSuccess),
             ("Clear Market", null, () => !MarketCars.Any()),
-            ("Save All", null, () => File.ReadAllText(Path.Combine(App.DataFolder, "preferences.json")).Contains("\"Wallet_Cash\": 100000")),
+            ("Save All", null, () =>
+                File.ReadAllText(Path.Combine(App.DataFolder, "preferences.json")).Contains("\"Wallet_Cash\": 100000")),
             ("End Day", null, () => Scene.Find<DayEndPanel>()!.IsPanelActive),
         ];
 

@@ -6,6 +6,7 @@ using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Sounds;
 using Forecourt.Game.Core.DevTools;
+using Forecourt.Game.Core.DevTools.Performance;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Bargaining;
@@ -17,7 +18,7 @@ using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Tests.Game.Core.DevTools;
 
-/// <summary>The two tools that load the game scene again without leaving the process.</summary>
+/// <summary>The tools that load the game scene again without leaving the process.</summary>
 public sealed class ReloadTests : DevPanelTest
 {
     [Fact]
@@ -50,6 +51,21 @@ public sealed class ReloadTests : DevPanelTest
     }
 
     [Fact]
+    public void TheStatisticsCanStartOverFromTheTitle()
+    {
+        ReturningPlayer.FinishTutorial();
+        StartGame(isDevelopment: true);
+
+        Scene.Find<FPSDisplay>(includeInactive: true)!.SceneReload();
+        Play.Frames(2);
+        Assert.Equal(0, Scene.Index);
+        Play.Until(() => Scene.Index == 1);
+        Play.Seconds(3);
+
+        Assert.Single(Scene.FindAll<Speaker>(), speaker => speaker.Clip == SoundRig.Loops[0] && speaker.IsPlaying);
+    }
+
+    [Fact]
     public void ResetAllGivesAFirstStartWhateverWasGoingOn()
     {
         StartGame(isDevelopment: true);
@@ -74,7 +90,8 @@ public sealed class ReloadTests : DevPanelTest
         Assert.Equal((200_000, 1), (Wallet.Cash, ServiceLocator.Get<PlayerProgression>().CurrentLevel));
         Assert.Equal("intro_story", FTUEBootstrap.Instance!.CurrentStep?.StepId);
         Assert.Null(BayRegistry.Resolve("bay_mechanic"));
-        Assert.InRange(Vector3.Distance(Listing.OwnCars.Single().Owner.Position.Flat, SitePlan.StarterCar.Position.Flat), 0, 0.1f);
+        Assert.InRange(
+            Vector3.Distance(Listing.OwnCars.Single().Owner.Position.Flat, SitePlan.StarterCar.Position.Flat), 0, 0.1f);
         Assert.InRange(Vector3.Distance(Walking.Walker.Owner.Position, SitePlan.PlayerStart.Position), 0, 0.1f);
         Assert.Equal(1, EventParameters.SessionCount);
         AssertReleased(old);

@@ -27,7 +27,8 @@ public class EntityTests : GameTest
         var later = new EngineRuntimeData();
         EntitySpawner spawner = Spawner(root => root.Add(new EntityBinder()));
 
-        var (entity, made) = spawner.Spawn(new(7, "thing", [new EngineRuntimeData(), null, later]), default, Quaternion.Identity)!;
+        var (entity, made) =
+            spawner.Spawn(new(7, "thing", [new EngineRuntimeData(), null, later]), default, Quaternion.Identity)!;
         made.Get<EntityBinder>().Bind(new RuntimeEntity(8, "other"));
 
         Assert.Same(later, entity.Get<EngineRuntimeData>());

@@ -90,7 +90,8 @@ internal static class SampleSaves
                     Repair = new(HasPuncture: false, NeedsReplacement: true, PendingFixes: 4),
                     TyreTypeId = "é",
                 }),
-                new(TyrePosition.FrontLeft, new() { Condition = new(false, true), Pressure = new(2, 32), Repair = new(true, false, 0) }),
+                new(
+                    TyrePosition.FrontLeft, new() { Condition = new(false, true), Pressure = new(2, 32), Repair = new(true, false, 0) }),
             ],
         },
     };

@@ -32,7 +32,8 @@ public class SaveFormatTests : GameTest
 
     [Fact]
     public void An_unlock_save_keeps_the_version_that_it_was_read_with() =>
-        Assert.Equal(Hex("07000000 00000000"), UnlockSaveService.Serialize(UnlockSaveService.Deserialize(Hex("07000000 00000000"))));
+        Assert.Equal(
+            Hex("07000000 00000000"), UnlockSaveService.Serialize(UnlockSaveService.Deserialize(Hex("07000000 00000000"))));
 
     // The expected texts were made with OpenSSL.
     [Fact]

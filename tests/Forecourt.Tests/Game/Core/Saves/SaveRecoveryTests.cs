@@ -103,7 +103,8 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
         Preferences.Save();
 
         // A folder in the way stops even an administrator, whom permissions would not.
-        string[] blocks = [.. Only(fileFails, _path + ".tmp"), .. Only(prefsFail, Path.Combine(DataFolder, "preferences.json.tmp"))];
+        string[] blocks =
+            [.. Only(fileFails, _path + ".tmp"), .. Only(prefsFail, Path.Combine(DataFolder, "preferences.json.tmp"))];
         Array.ForEach(blocks, block => Directory.CreateDirectory(block));
         _service.MarkDirty();
         _service.Flush();

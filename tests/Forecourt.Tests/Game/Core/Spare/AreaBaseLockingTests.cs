@@ -15,7 +15,8 @@ public sealed class AreaBaseLockingTests : GameTest
     public void SteppingPassesOverMissingAreasAndWrapsOnlyWhenAllowed(bool wrap, string steps, int expected)
     {
         SceneObject gone = Scene.Add("Gone");
-        AreaBaseLocking areas = Place(new AreaBaseLocking { Targets = [null, Scene.Add("A"), gone, Scene.Add("B")], Wrap = wrap });
+        AreaBaseLocking areas =
+            Place(new AreaBaseLocking { Targets = [null, Scene.Add("A"), gone, Scene.Add("B")], Wrap = wrap });
         gone.DestroyNow();
 
         foreach (char step in steps)

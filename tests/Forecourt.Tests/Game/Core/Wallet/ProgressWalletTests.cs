@@ -34,7 +34,8 @@ public class ProgressWalletTests : GameTest
         reset();
         reset();
 
-        string start = $"dealership_level: 1, day_count: {day}, currency_balance_cash: 200000, currency_balance_gems: 25, playtime: 0";
+        string start =
+            $"dealership_level: 1, day_count: {day}, currency_balance_cash: 200000, currency_balance_gems: 25, playtime: 0";
         Assert.Equal(
             [
                 $"{start}, car_bought: 1, car_sold: 2, gems_spent: 2, gems_earned: 7, cash_earned: 12000, cash_spent: 13000, "

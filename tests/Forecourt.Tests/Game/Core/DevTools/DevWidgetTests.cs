@@ -23,8 +23,8 @@ public sealed class DevWidgetTests : DevPanelTest
 
         Assert.Equal(["Car Spawn", "FTUE", "Performance"], Panel.Tabs.Select(tab => tab.Label.Text));
         Assert.Equal(
-            ["Height", "Spawn Count", "Gear", "Name", "Honk", "Gift"], Panel.Tabs[0].Panel.Properties.Select(
-                row => row.Label.Text));
+            ["Height", "Spawn Count", "Gear", "Name", "Honk", "Gift"],
+            Panel.Tabs[0].Panel.Properties.Select(row => row.Label.Text));
         Assert.Equal([true, true], Row("Honk").Fields.Select(field => field.IsRunning));
     }
 

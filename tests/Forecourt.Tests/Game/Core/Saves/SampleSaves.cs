@@ -91,7 +91,8 @@ internal static class SampleSaves
                     TyreTypeId = "é",
                 }),
                 new(
-                    TyrePosition.FrontLeft, new() { Condition = new(false, true), Pressure = new(2, 32), Repair = new(true, false, 0) }),
+                    TyrePosition.FrontLeft,
+                    new() { Condition = new(false, true), Pressure = new(2, 32), Repair = new(true, false, 0) }),
             ],
         },
     };

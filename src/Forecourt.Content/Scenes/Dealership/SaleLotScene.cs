@@ -28,7 +28,7 @@ public sealed record SaleLotScene(SceneObject Root, IReadOnlyDictionary<string, 
 
     private static Button AddButton(ScreenStack screens)
     {
-        UiRect face = PrimaryButton("Put on Sale", out Button button, Key.F, Icons.Tag).CentredOn(Anchor.Bottom, 0, 180).Hidden();
+        UiRect face = PrimaryButton("Put on Sale", out Button button, Key.F, Icons.Tag).CentredOn(Anchor.Bottom, 0, 148).Hidden();
         screens.Region(HUDPanelType.ActionControls)
             .AddChild(Holder("Selling", face).Stretch())
             .Add(new PutOnSaleInteraction { PutOnSaleButton = button });

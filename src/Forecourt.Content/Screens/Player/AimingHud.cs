@@ -21,7 +21,7 @@ internal static class AimingHud
             .Over(Plate(Theme.Ink, UiShapes.FullyRound), 4)
             .Over(Plate(Color.White, UiShapes.FullyRound, out Image outline))
             .Shadowed()
-            .CentredOn(Anchor.Bottom, 0, 250);
+            .CentredOn(Anchor.Bottom, 0, 258);
 
         return Holder("Toast", box).Stretch().Grouped(out UiGroup group).Add(new ToastView
         {

@@ -18,7 +18,7 @@ public static class Pointers
     private static readonly Motion Tap = new(0.9f, static (t, parts) =>
     {
         float press = Smooth(0, 0.3f, t) - Smooth(0.45f, 0.9f, t);
-        parts[0] = PoseOffset.Of(new Vector3(14, -18, 0) * (1 - press), scale: 1 - 0.1f * press);
+        parts[0] = PoseOffset.Of(new Vector3(19, -13, 0) * (1 - press), scale: 1 - 0.1f * press);
         parts[1] = PoseOffset.Of(scale: t is > 0.3f and < 0.75f ? 3.5f * (t - 0.15f) : 0);
     })
     { Loops = true };
@@ -33,7 +33,9 @@ public static class Pointers
     {
         UiRect ripple = Icon(UiShapes.Ring(48, 6), 48, Palette.Yellow);
         UiRect hand = Icon(Icons.Hand, HandSize);
-        (hand.Pivot, hand.LocalEuler) = (Fingertip, new(0, 0, 20));
+
+        // Coming in from the right leaves the key under a button in view.
+        (hand.Pivot, hand.LocalEuler) = (Fingertip, new(0, 0, 55));
 
         // A canvas of its own keeps it on top of the controls that follow the one it stands on.
         UiRect root = Holder("Hand pointer", ripple, hand).CentredOn(Anchor.Centre).Having(new Canvas { SortOrder = HandSortOrder });

@@ -52,6 +52,7 @@ autoplay gallery --shots "$results/gallery"
 autoplay tutorial --shots "$results/tutorial"
 autoplay tutorial --seed 2
 autoplay bench
+autoplay restarts
 autoplay career --cars 4
 autoplay monkey --minutes 4
 

@@ -26,7 +26,7 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
     // Counts enterings and leavings, so that an entering which has waited can tell that it is no longer wanted.
     private int _visit;
 
-    /// <summary>A step or sub-step has begun to wait for an event. Whoever knows that it has already happened publishes it now.</summary>
+    /// <summary>A step or sub-step has begun to wait for an event. Whoever knows that it is past publishes it now.</summary>
     public static event Action<string, GameEventId>? OnCompletionSubscribed;
 
     /// <summary>A hint has been armed. Whoever feeds it publishes its present state.</summary>
@@ -37,10 +37,13 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
 
     public string StepId => definition.StepId;
 
-    /// <summary>The step, or its sub-step, that the player is being asked to do. None while it is entered or ticked off.</summary>
-    public FTUEStageDefinition? AwaitedStage => !_isListening || _tickTimer is not null ? null
+    /// <summary>The step or sub-step that the player is asked to do. None while it is entered or ticked off.</summary>
+    public FTUEStageDefinition? AwaitedStage => !_isListening || IsTickedOff ? null
         : HasSubSteps ? definition.SubSteps[_currentSubStepIndex]
         : definition;
+
+    /// <summary>Its goal is reached, and it is about to be complete.</summary>
+    public bool IsTickedOff => _tickTimer is not null;
 
     public bool HasSubSteps => definition.SubSteps.Count > 0;
     public bool IsComplete => _completed || !(HasSubSteps || definition.CompletionEvent is not null);
@@ -112,9 +115,14 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
     {
         SceneObject? target = WorldAnchorRegistry.Resolve(stage.WorldAnchorId).OrNull();
         if (stage.ShowWorldArrow && target is not null)
-            yield return new WorldArrowInstruction(prefix + "arrow", target, stage.ArrowOffset, FollowTarget: true, stage.ArrowScale);
+        {
+            yield return new WorldArrowInstruction(
+                prefix + "arrow", target, stage.ArrowOffset, FollowTarget: true, stage.ArrowScale);
+        }
         else if (stage.ShowWorldArrow && stage.WorldAnchorId != "")
+        {
             Log.Warning($"[FTUE] {kind} '{stage.StepId}': WorldAnchor '{stage.WorldAnchorId}' not found.");
+        }
 
         if (stage.ShowNavigationPath && target is not null)
             yield return new NavigationPathInstruction(prefix + PathId, target);
@@ -145,7 +153,8 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
         if (WorldAnchorRegistry.Resolve(definition.WorldAnchorId).OrNull() is not { } target)
             return false;
 
-        context.InstructionOrchestrator.Show(new(StepId, new CameraFocusInstruction("camera", target, definition.CameraBlendTime)));
+        var focus = new CameraFocusInstruction("camera", target, definition.CameraBlendTime);
+        context.InstructionOrchestrator.Show(new(StepId, focus));
         return true;
     }
 
@@ -185,7 +194,7 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
             context.InstructionOrchestrator.UpdateProgress(PopupId, share);
             if (definition.CounterTotal > 0)
                 Count(context, share);
-            if (share < 1 || _tickTimer is not null)
+            if (share < 1 || IsTickedOff)
                 return;
         }
 

@@ -13,6 +13,9 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
 
     private string FilePath => Path.Combine(App.DataFolder, fileName);
 
+    /// <summary>Set while the copy in the preferences is newer than the file.</summary>
+    private string CopyIsAheadKey => prefsKey + "_ahead";
+
     public static byte[] Serialize(TModel model)
     {
         using var stream = new MemoryStream();
@@ -27,7 +30,12 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
         return TModel.ReadFrom(reader);
     }
 
-    public TModel Load() => Model = TryLoadFromFile() ?? TryLoadFromPrefs() ?? new TModel();
+    public TModel Load()
+    {
+        TModel? fromFile = TryLoadFromFile();
+        _dirty = Preferences.Has(CopyIsAheadKey);
+        return Model = (fromFile is null || _dirty ? TryLoadFromPrefs() : null) ?? fromFile ?? new TModel();
+    }
 
     public void MarkDirty() => _dirty = true;
 
@@ -38,8 +46,12 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
             return;
 
         byte[] bytes = Serialize(Model);
-        bool fileWritten = TryWrite("File", () => SafeFile.Write(FilePath, bytes));
+
+        // The copy goes first, in one write with the wallet, so that no crash parts a purchase or a sale from its payment.
         bool prefsWritten = TryWrite("Prefs", () => WritePrefs(bytes));
+        bool fileWritten = TryWrite("File", () => SafeFile.Write(FilePath, bytes));
+        if (fileWritten)
+            Preferences.Delete(CopyIsAheadKey);
         _dirty = !fileWritten || !prefsWritten;
     }
 
@@ -65,6 +77,7 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
     private void WritePrefs(byte[] bytes)
     {
         Preferences.SetString(prefsKey, Convert.ToBase64String(AesHelper.Encrypt(bytes, EncryptionPassword)));
+        Preferences.SetInt(CopyIsAheadKey, 1);
         Preferences.SaveOrThrow();
     }
 

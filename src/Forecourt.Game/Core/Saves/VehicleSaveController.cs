@@ -17,13 +17,16 @@ public sealed class VehicleSaveController : Component
 
     public VehiclesSaveModel SaveModel => _saveService.Model;
 
-    /// <summary>Despite its name, the number of cars owned now. A new player owns one.</summary>
+    /// <summary>Despite its name, the number of cars owned now. A new player owns one. A change saves at once.</summary>
     public int TotalCarsPurchased
     {
         get => Preferences.GetInt(PrefsTotalCarsPurchased, 1);
         private set
         {
             Preferences.SetInt(PrefsTotalCarsPurchased, Math.Max(value, 0));
+
+            // The deal's payment is written with this count, so its car must be too.
+            Flush();
             Preferences.Save();
         }
     }

@@ -80,10 +80,8 @@ public sealed class NPCCarSellerSetup : Component
         Camera?.Priority = CameraPriorities.Off;
         car.Owner.FindInChildren<Body>()?.IsKinematic = false;
 
-        // The payment is already on disk, so the car cannot wait for the next pause.
         var save = ServiceLocator.Get<VehicleSaveController>();
         save.RegisterVehicle(car);
-        save.Flush();
         save.IncrementTotalCarsPurchased();
 
         WorldAnchorRegistry.Register(CarAnchors.Owned, car.Owner);

@@ -134,7 +134,6 @@ public sealed class AISaleBuyerSpawner : Component
         {
             save.MarkVehicleSold(car);
             save.DecrementTotalCarsPurchased();
-            save.Flush();
         }
 
         SaleFarewell.Begin(_customerAgents, CurrentBinder?.Owner, ExitPath);

@@ -109,7 +109,7 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
         _service.MarkDirty();
         _service.Flush();
         Assert.Equal(
-            [.. Only(fileFails, $"{Prefix} File write failed"), .. Only(prefsFail, $"{Prefix} Prefs write failed")],
+            [.. Only(prefsFail, $"{Prefix} Prefs write failed"), .. Only(fileFails, $"{Prefix} File write failed")],
             TakeLog(LogLevel.Error).Select(line => line.Split(':')[0]));
 
         Array.ForEach(blocks, Directory.Delete);
@@ -120,6 +120,22 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
         File.Delete(_path);
         _service.Flush();
         Assert.False(File.Exists(_path), "A clean save is not written again.");
+    }
+
+    [Fact]
+    public void A_save_that_reached_the_preferences_but_not_the_file_is_loaded_and_finished()
+    {
+        File.WriteAllBytes(_path, Fresh);
+        Directory.CreateDirectory(_path + ".tmp");
+        _service.MarkDirty();
+        _service.Flush();
+        TakeLog(LogLevel.Error);
+        Restart(() => Directory.Delete(_path + ".tmp"));
+
+        var reopened = new TService();
+        Assert.Equal(_good, SaveService<TModel>.Serialize(reopened.Load()));
+        reopened.Flush();
+        Assert.Equal(_good, File.ReadAllBytes(_path));
     }
 
     private static string[] Only(bool when, string item) => when ? [item] : [];

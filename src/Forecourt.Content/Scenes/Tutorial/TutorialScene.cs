@@ -88,10 +88,16 @@ public static class TutorialScene
     {
         BriefCase briefcase = BriefcaseTemplate.Build(Event("briefcaseCollected"), Event("briefcaseHover"));
         tutorial.AddChild(briefcase.Owner).PlacedAt(SitePlan.Briefcase);
-        tutorial.AddChild("Briefcase anchor").PlacedAt(SitePlan.Briefcase).Add(new WorldAnchorRegistrar { AnchorId = "briefcase" });
+        tutorial.AddChild("Briefcase anchor").PlacedAt(SitePlan.Briefcase)
+            .Add(new WorldAnchorRegistrar { AnchorId = "briefcase" });
 
-        // No step is named, or it would pay again at every launch.
-        tutorial.Add(new FTUEStepCompleteActivator { StepCompleteEvent = Event("briefcaseCollected") }).OnStepComplete.Bind(cashBurst.Play);
+        // It must pay only once: so no step is named, and it is not there when the guard repeats the event after a restart.
+        if (!briefcase.IsCollected)
+        {
+            tutorial.Add(new FTUEStepCompleteActivator { StepCompleteEvent = Event("briefcaseCollected") })
+                .OnStepComplete.Bind(cashBurst.Play);
+        }
+
         return briefcase;
     }
 

@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Monetization.Startup;
 
 namespace Forecourt.Game.Core.Progression;
 
@@ -8,6 +9,7 @@ public sealed class PlayerProgression : Component
 {
     private const string PrefsXP = "XPDataSave";
     private const string PrefsLevel = "LevelDataSave";
+    private const string PrefsRewardsOwedFrom = "LevelRewardsOwedFrom";
     private const float AnnouncementDelay = 0.5f;
     private const int LevelAfterSkippedTutorial = 10;
 
@@ -50,6 +52,15 @@ public sealed class PlayerProgression : Component
             Announce(lastLevel);
     }
 
+    /// <summary>Until this is called for a level, every start announces it again.</summary>
+    public void MarkRewarded(int level)
+    {
+        if (level < CurrentLevel)
+            Preferences.SetInt(PrefsRewardsOwedFrom, level);
+        else
+            Preferences.Delete(PrefsRewardsOwedFrom);
+    }
+
     [DevTool(TabType.Progression, "Level Up", FieldType.Button)]
     public void CheatLevelUp() => JumpTo(CurrentLevel + 1);
 
@@ -60,6 +71,16 @@ public sealed class PlayerProgression : Component
         CurrentXP = Preferences.GetInt(PrefsXP);
         CurrentLevel = Preferences.GetInt(PrefsLevel, 1);
         ServiceLocator.Register(this);
+    }
+
+    protected override void OnStart()
+    {
+        int owedFrom = Preferences.GetInt(PrefsRewardsOwedFrom, CurrentLevel);
+        if (owedFrom >= CurrentLevel)
+            return;
+
+        _lastAnnouncedLevel = owedFrom;
+        Restart(ref _levelUpRoutine, Announcement());
     }
 
     private void JumpTo(int level)
@@ -81,12 +102,16 @@ public sealed class PlayerProgression : Component
         // An announcement that replaces a waiting one covers its levels too, or their rewards would never be paid.
         if (_levelUpRoutine is not { IsRunning: true })
             _lastAnnouncedLevel = lastLevel;
+        if (!Preferences.Has(PrefsRewardsOwedFrom))
+            Preferences.SetInt(PrefsRewardsOwedFrom, lastLevel);
+        ServiceLocator.Get<IPlayerLevelProgressWallet>().ResetToDefaults();
         Restart(ref _levelUpRoutine, Announcement());
     }
 
     private IEnumerator<Wait> Announcement()
     {
-        ServiceLocator.Get<IPlayerLevelProgressWallet>().ResetToDefaults();
+        while (SplashScreenManager.IsLoading)
+            yield return Wait.Frame;
         yield return Wait.Seconds(AnnouncementDelay);
 
         var (level, lastLevel) = (CurrentLevel, _lastAnnouncedLevel);

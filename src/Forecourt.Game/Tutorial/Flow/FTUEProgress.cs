@@ -28,15 +28,11 @@ public sealed class FTUEProgress(FTUEFlowDefinition flow)
 
     public void AdvancePast(string stepId)
     {
-        int index = flow.IndexOf(stepId, from: Completed);
-        if (index < 0)
-            return;
-
-        Preferences.SetInt(_key, index + 1);
-        Preferences.Save();
+        if (flow.IndexOf(stepId, from: Completed) is >= 0 and int index)
+            Save(index + 1);
     }
 
-    /// <summary>Where a new run takes up the flow. Between two checkpoints that is the earlier one, and progress goes back to it.</summary>
+    /// <summary>Where a new run takes up the flow. Between two checkpoints, progress goes back to the earlier.</summary>
     public int Resume()
     {
         int completed = Math.Max(Completed, 0), checkpoint = Preferences.GetInt(_checkpointKey, -1);

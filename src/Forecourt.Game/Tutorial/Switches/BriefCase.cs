@@ -51,8 +51,10 @@ public sealed class BriefCase : BaseInteractive
         SwitchOutLine(false);
         Owner.Find<Animator>()?.Play(BurstState);
         Preferences.SetInt(CollectedKey, 1);
-        Preferences.Save();
         BriefcaseCollectedEvent.Publish();
+
+        // Only now, so that the cash which the event promises is stored in the same write.
+        Preferences.Save();
         Owner.Find<Collider>()?.Enabled = false;
         After(SoundDelay, () => SoundType.BriefcaseInteraction.Play(HapticForce.Medium));
         After(HideDelay, () => Owner.Active = false);

@@ -1,8 +1,11 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Tutorial;
+using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Interaction;
 using Forecourt.Game.Dealership.Market;
@@ -48,7 +51,8 @@ public sealed class WaywardPlayerTests : IDisposable
         ListAtLowestPrice();
         _newcomer.Follow();
 
-        Assert.Empty(_newcomer.Lessons.Intersect(["foamGunPicked", "mechBayInteracted", "sparkPlugGameStarted", "tyreGameStarted"]));
+        string[] skipped = ["foamGunPicked", "mechBayInteracted", "sparkPlugGameStarted", "tyreGameStarted"];
+        Assert.Empty(_newcomer.Lessons.Intersect(skipped));
         Assert.False(MiniGameInteraction.TyreInteractionGated);
         Assert.False(CarBayParking.FtueBypassWashCheck);
         Assert.Null(FTUEBootstrap.MechBayHoverHint);
@@ -78,13 +82,56 @@ public sealed class WaywardPlayerTests : IDisposable
     {
         FollowUntil("washCarComplete");
         int cash = Cash;
-        _play.Dispose();
-        (_play, _newcomer) = Launch();
+        Relaunch();
         FollowUntil("dealership_naming");
 
         Assert.Equal("foamGunPicked", _newcomer.Lessons[0]);
         Assert.Null(Scene.Find<BriefCase>());
         Assert.Equal(cash, Cash);
+    }
+
+    [Fact]
+    public void Quitting_before_the_opened_briefcase_is_ticked_off_pays_it_once()
+    {
+        FollowUntil("collect_briefcase");
+        int cash = Cash + Scene.Find<CashBurstToUI>()!.TotalReward;
+        _play.Use(Scene.Find<BriefCase>()!.Owner);
+        Assert.Equal("collect_briefcase", Tutorial.CurrentStep!.StepId);
+        Relaunch();
+        FollowUntil("drive_accelerate");
+
+        Assert.Equal(cash, Cash);
+    }
+
+    [Fact]
+    public void Quitting_while_cash_is_on_its_way_or_during_the_opening_loses_neither_cash_nor_checkpoint()
+    {
+        FollowUntil("collect_briefcase");
+        int cash = Cash + Scene.Find<CashBurstToUI>()!.TotalReward;
+        _play.Use(Scene.Find<BriefCase>()!.Owner);
+        _play.Seconds(1.2f);
+        Assert.InRange(Cash, 200_001, cash - 1);
+        Relaunch();
+        FollowUntil("car_enter");
+        Assert.Equal(cash, Cash);
+
+        ListAtLowestPrice();
+        FollowUntil("open_dealership");
+        _play.UseGate();
+        Relaunch();
+        FollowUntil("sellClicked");
+        Relaunch();
+        FollowUntil("sellClicked");
+        Assert.Equal("greet_customer", _newcomer.Lessons[0]);
+
+        ServiceLocator.Get<PlayerProgression>().CheatLevelUp();
+        cash += GameData.Levels.GetLevelData(1).CashReward;
+        for (int launches = 0; launches < 2; launches++)
+        {
+            Relaunch();
+            _play.CollectLevelUps(withinSeconds: 3);
+            Assert.Equal(cash, Cash);
+        }
     }
 
     [Theory]
@@ -155,6 +202,12 @@ public sealed class WaywardPlayerTests : IDisposable
         var newcomer = new Newcomer(play);
         newcomer.StartGame();
         return (play, newcomer);
+    }
+
+    private void Relaunch()
+    {
+        _play.Dispose();
+        (_play, _newcomer) = Launch();
     }
 
     private void FollowUntil(string lesson)

@@ -5,10 +5,12 @@ namespace Forecourt.Game.Core.Ui.Effects;
 /// <summary>Notes spring out around its object and fly to the HUD's cash counter, each paying its share as it arrives.</summary>
 public sealed class CashBurstToUI : Component
 {
+    private const string PrefsOwed = "CashBurst_Owed";
     private const float Shortest = 0.01f;
 
     private Vector3 _uiTargetBaseScale;
     private int _rewardPaidCount;
+    private int _leftOwing;
 
     public required Template<SceneObject> CashPrefab { get; init; }
 
@@ -54,6 +56,7 @@ public sealed class CashBurstToUI : Component
     public Ease PopEaseUp { get; init; } = Ease.OutBack;
     public Ease PopEaseDown { get; init; } = Ease.OutQuad;
 
+    private bool Pays => PlayerWallet.Exists() && AddRewardOnEachCash;
     private float Now => UseUnscaledTime ? Time.UnscaledNow : Time.Now;
     private float Delta => UseUnscaledTime ? Time.UnscaledDelta : Time.Delta;
 
@@ -64,6 +67,8 @@ public sealed class CashBurstToUI : Component
             return;
 
         _rewardPaidCount = 0;
+        if (Pays)
+            Preferences.SetInt(PrefsOwed, TotalReward);
         StopRoutines();
         Vector3 centre = Owner.Position + Vector3.Up * SpawnHeightOffset;
         for (int i = 0; i < Count; i++)
@@ -75,7 +80,14 @@ public sealed class CashBurstToUI : Component
         }
     }
 
-    protected override void OnWake() => _uiTargetBaseScale = UiTarget.LocalScale;
+    protected override void OnWake() => (_uiTargetBaseScale, _leftOwing) = (UiTarget.LocalScale, Preferences.GetInt(PrefsOwed));
+
+    // Notes that were still in the air when the game ended.
+    protected override void OnStart()
+    {
+        if (Pays && _leftOwing > 0)
+            Credit(_leftOwing);
+    }
 
     private Vector3 Scatter(int index)
     {
@@ -135,13 +147,19 @@ public sealed class CashBurstToUI : Component
     private float Shrink(float progress) =>
         progress < ShrinkStartNormalized ? 1 : Clamp01(ShrinkEase.Evaluate(InverseLerp(ShrinkStartNormalized, 1, progress)));
 
+    private void Credit(int amount)
+    {
+        Preferences.SetInt(PrefsOwed, Preferences.GetInt(PrefsOwed) - amount);
+        PlayerWallet!.Add(amount, CashType.Intro);
+    }
+
     private void Pay()
     {
-        if (!PlayerWallet.Exists() || !AddRewardOnEachCash)
+        if (!Pays)
             return;
 
         bool isLast = ++_rewardPaidCount == Count;
-        PlayerWallet.Add(TotalReward / Count + (isLast ? TotalReward % Count : 0), CashType.Intro);
+        Credit(TotalReward / Count + (isLast ? TotalReward % Count : 0));
         if (!PopTargetOnCashArrive || !UiTarget.Exists())
             return;
 

@@ -110,6 +110,7 @@ public sealed class LevelUpPanelUI : StoryPanel
         RewardTxt.Text = RewardTxt2.Text = $"+{InlineIcons.Gem}{Math.Abs(_gemReward):N0}";
         _playerWallet.SoftAdd(_cashReward, CashType.LevelUp);
         _playerWallet.SoftAddPremium(_gemReward);
+        _playerProgression.MarkRewarded(currentLevel);
     }
 
     private void ListUnlocks(int level)

@@ -188,7 +188,7 @@ public sealed class Newcomer(Playtest play)
                 Use<MiniGameInteraction>();
                 break;
             case "sparkPlugRemovalDone" or "sparkPlugPlacedDone" or "tyreBoltsRemoved" or "tyreGameComplete":
-                play.PlayUntil(Scene.FindAll<MiniGameHandler>().Single(game => game.GameStarted), () => Signposts.Lesson != lesson);
+                play.PlayUntil(Recovering.StartedGame!, () => Signposts.Lesson != lesson);
                 break;
             case "tyrePickedFromRack":
                 play.TakePart(play.UnderArrow<TyrePartInteract>());

@@ -7,7 +7,7 @@ using Forecourt.Game.Tutorial.Rendering;
 
 namespace Forecourt.Autoplay.Tutorial;
 
-/// <summary>What the tutorial is showing, as a player would see it. Asking for something that does not show fails the run.</summary>
+/// <summary>What the tutorial is showing, as a player would see it. Asking for what does not show fails the run.</summary>
 public static class Signposts
 {
     // An anchor may stand a little apart from the thing that it means.

@@ -109,7 +109,8 @@ public sealed class FTUEStateGuard : Component
 
     private void Arm(string stepId, GameEventId awaited)
     {
-        if (_entered is { } step && awaited == (step.SubSteps is [.., var last] ? last : (FTUEStageDefinition)step).CompletionEvent)
+        FTUEStageDefinition? lastStage = _entered is { SubSteps: [.., var last] } ? last : _entered;
+        if (awaited == lastStage?.CompletionEvent)
             _awaited = awaited;
     }
 

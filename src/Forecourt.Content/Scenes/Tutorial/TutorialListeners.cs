@@ -50,7 +50,11 @@ internal static class TutorialListeners
             SalePriceSetEvent = Event("salePriceSet"),
             CarPutOnSaleEvent = Event("carPutOnSale"),
         },
-        new DealershipNamingListener { StepEnterEvent = Event("dealership_naming.enter"), NameConfirmedEvent = Event("nameConfirmed") },
+        new DealershipNamingListener
+        {
+            StepEnterEvent = Event("dealership_naming.enter"),
+            NameConfirmedEvent = Event("nameConfirmed"),
+        },
         new GreetCustomerListener
         {
             StepEnterEvent = Event("greet_customer.enter"),

@@ -20,7 +20,8 @@ public static class InstructionPopup
                 Bar(Palette.Green, out Image fill, 20, Theme.Steel.Darker(0.45f)).Grown(),
                 Text("", TextStyle.Strong.Light.At(24).Right, out Label counter))
             .Padded(new(0, 0, 0, -BarRoom));
-        UiRect words = Column(8, Text("", TextStyle.Strong.Light.Wrapped, out Label text), progress).Padded(new(0, 0, 0, BarRoom));
+        UiRect words = Column(8, Text("", TextStyle.Strong.Light.Wrapped, out Label text), progress)
+            .Padded(new(0, 0, 0, BarRoom));
         UiRect tick = Holder("Tick", Icon(UiShapes.Disc, 68), Icon(UiShapes.Disc, 60, Palette.Green), Icon(Glyphs.Check, 38))
             .CentredOn(Anchor.TopRight, -14, -14)
             .Hidden();

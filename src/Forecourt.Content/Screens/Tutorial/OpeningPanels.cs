@@ -26,8 +26,10 @@ public static class OpeningPanels
             emblem.Tall(280),
             Text("Your uncle has left you his old car yard. Make it pay.", TextStyle.Title.Centred.Wrapped),
             Divider(),
-            Row(14, Icon(Icons.Mouse, 52), Text("Click to begin.", TextStyle.Strong.In(Theme.Muted))).Justified(StackAlign.Centre));
-        return Place(canvas, "narrative", new PanelFrame("Story", card), new NarrativePanel { NarrativePanelClosedEvent = closed });
+            Row(14, Icon(Icons.Mouse, 52), Text("Click to begin.", TextStyle.Strong.In(Theme.Muted)))
+                .Justified(StackAlign.Centre));
+        var panel = new NarrativePanel { NarrativePanelClosedEvent = closed };
+        return Place(canvas, "narrative", new PanelFrame("Story", card), panel);
     }
 
     public static LookAroundPanel Look(UiRect canvas)

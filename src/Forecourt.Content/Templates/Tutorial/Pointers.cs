@@ -6,7 +6,7 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Templates.Tutorial;
 
-/// <summary>What the tutorial points with: a hand on the screen and an arrow in the world. Neither takes a click or a ray.</summary>
+/// <summary>The tutorial's hand on the screen and its arrow in the world. Neither takes a click or a ray.</summary>
 public static class Pointers
 {
     private const float HandSize = 112;
@@ -38,7 +38,8 @@ public static class Pointers
         (hand.Pivot, hand.LocalEuler) = (Fingertip, new(0, 0, 55));
 
         // A canvas of its own keeps it on top of the controls that follow the one it stands on.
-        UiRect root = Holder("Hand pointer", ripple, hand).CentredOn(Anchor.Centre).Having(new Canvas { SortOrder = HandSortOrder });
+        UiRect root = Holder("Hand pointer", ripple, hand).CentredOn(Anchor.Centre)
+            .Having(new Canvas { SortOrder = HandSortOrder });
         return root.Add(new UIHandPointerView
         {
             Animator = root.Add(new Animator { Graph = new(new MotionState("Tap", Tap)), Targets = [hand, ripple] }),

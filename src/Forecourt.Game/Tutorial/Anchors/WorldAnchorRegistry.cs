@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Tutorial.Anchors;
 
-/// <summary>The objects that tutorial steps point at, by id. The last registration wins; it may since have been destroyed.</summary>
+/// <summary>What tutorial steps point at, by id. The last registration wins; it may since have been destroyed.</summary>
 public static class WorldAnchorRegistry
 {
     private static readonly Dictionary<string, SceneObject> Anchors = [];

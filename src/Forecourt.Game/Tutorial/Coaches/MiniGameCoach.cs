@@ -50,8 +50,11 @@ public abstract class MiniGameCoach(string handAnchorId, string gameAnchorId) : 
 
     protected static void Follow(UiRect? proxy, SceneObject? part)
     {
-        if (proxy?.Parent is not UiRect canvas || !part.Exists() || ServiceLocator.Find<ICameraManager>()?.MainCam is not { } camera)
+        if (proxy?.Parent is not UiRect canvas || !part.Exists()
+            || ServiceLocator.Find<ICameraManager>()?.MainCam is not { } camera)
+        {
             return;
+        }
 
         Vector3 onScreen = camera.WorldToScreen(part.Position);
         proxy.AnchoredPosition = onScreen.Z < 0 ? OffScreen : canvas.ScreenToLocal(onScreen.AsVector2());

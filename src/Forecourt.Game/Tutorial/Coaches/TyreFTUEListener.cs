@@ -104,7 +104,8 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     }
 
     private void ApplyTyreGate() => MiniGameInteraction.TyreInteractionGated =
-        FTUEBootstrap.Instance is { IsFlowDone: false } tutorial && !tutorial.IsStepComplete(FTUEFlowDefinition.GameFlowId, PlugStepId);
+        FTUEBootstrap.Instance is { IsFlowDone: false } tutorial
+        && !tutorial.IsStepComplete(FTUEFlowDefinition.GameFlowId, PlugStepId);
 
     private void OnSparkPlugComplete()
     {

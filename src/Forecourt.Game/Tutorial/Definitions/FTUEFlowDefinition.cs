@@ -30,7 +30,8 @@ public sealed class FTUEFlowDefinition : DataAsset
             string name = step.StepId;
             Require(name != "", "stepId", "must be set");
             Require(!step.TrackProgress || step.CompletionEvent is not null, $"{name}.trackProgress", "needs a completionEvent");
-            Require(step.PopupStepType != FTUEPopupStepType.Counter || step.CounterTotal > 0, $"{name}.counterTotal", "must be above 0");
+            Require(step.PopupStepType != FTUEPopupStepType.Counter || step.CounterTotal > 0,
+                $"{name}.counterTotal", "must be above 0");
             Require(!step.ShowCameraFocus || step.WorldAnchorId != "", $"{name}.showCameraFocus", "needs a worldAnchorId");
             foreach (FTUEStageDefinition stage in step.SubSteps.Prepend<FTUEStageDefinition>(step))
             {

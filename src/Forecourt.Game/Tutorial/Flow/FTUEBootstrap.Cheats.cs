@@ -58,9 +58,9 @@ public sealed partial class FTUEBootstrap
     /// <summary>Switches on what the chosen steps would have switched on.</summary>
     private static void ForceActivateListeners(Func<string, bool> isChosen)
     {
-        foreach (FTUEStepCompleteActivator activator in Scene.FindAll<FTUEStepCompleteActivator>().Where(found => isChosen(found.StepId)))
+        foreach (var activator in Scene.FindAll<FTUEStepCompleteActivator>().Where(found => isChosen(found.StepId)))
             activator.ActivateTargets();
-        foreach (IFTUECheatSkippable skippable in Scene.FindAll<IFTUECheatSkippable>().Where(found => isChosen(found.FTUEStepId)))
+        foreach (var skippable in Scene.FindAll<IFTUECheatSkippable>().Where(found => isChosen(found.FTUEStepId)))
             skippable.OnFTUEStepCheatSkipped();
     }
 }

@@ -126,6 +126,6 @@ public sealed partial class FTUEBootstrap : Component
             Report(GetStepId(newIndex - 1), UnitsBefore(newIndex));
     }
 
-    private void Report(string name, int unit) =>
-        AnalyticsManager.SendEvent("tutorial_in_progress", EventParameters.BuildStepParameters(name, unit, UnitsBefore(StepCount)));
+    private void Report(string name, int unit) => AnalyticsManager.SendEvent(
+        "tutorial_in_progress", EventParameters.BuildStepParameters(name, unit, UnitsBefore(StepCount)));
 }

@@ -5,7 +5,8 @@ using Forecourt.Game.Tutorial.Definitions;
 namespace Forecourt.Game.Tutorial.Flow;
 
 /// <summary>Plays steps one after another, and lets the camera come to rest between them.</summary>
-public sealed class FTUEFlowRunner(IReadOnlyList<IFTUEStep> steps, IReadOnlyList<FTUEStepDefinition> definitions, FTUEContext context)
+public sealed class FTUEFlowRunner(
+    IReadOnlyList<IFTUEStep> steps, IReadOnlyList<FTUEStepDefinition> definitions, FTUEContext context)
 {
     private int _moves;
 

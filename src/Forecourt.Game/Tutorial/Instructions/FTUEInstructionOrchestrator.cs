@@ -59,7 +59,8 @@ public sealed class FTUEInstructionOrchestrator(IFTUEUIRenderer ui, IFTUEWorldRe
 
     public void UpdateProgress(string instructionId, float normalized) => ui.UpdatePopupProgress(instructionId, normalized);
 
-    public void UpdateCounter(string instructionId, int current, int total) => ui.UpdatePopupCounter(instructionId, current, total);
+    public void UpdateCounter(string instructionId, int current, int total) =>
+        ui.UpdatePopupCounter(instructionId, current, total);
 
     public void UpdatePopup(string instructionId, string text, Sprite? image) => ui.UpdatePopupText(instructionId, text, image);
 

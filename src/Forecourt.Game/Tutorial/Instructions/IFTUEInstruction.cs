@@ -15,7 +15,8 @@ public interface IFTUEInstruction
 public sealed record FTUEInstructionSet(string StepId, params IReadOnlyList<IFTUEInstruction> Instructions);
 
 public sealed record UIPopupInstruction(
-    string InstructionId, string InstructionText, FTUEPopupStepType StepType, Sprite? StepImage, int CounterTotal) : IFTUEInstruction
+    string InstructionId, string InstructionText, FTUEPopupStepType StepType, Sprite? StepImage, int CounterTotal)
+    : IFTUEInstruction
 {
     public FTUEInstructionChannel Channel => FTUEInstructionChannel.UI;
 }

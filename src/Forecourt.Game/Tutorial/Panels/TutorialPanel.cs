@@ -4,7 +4,7 @@ using Forecourt.Game.Core.Ui.Panels;
 
 namespace Forecourt.Game.Tutorial.Panels;
 
-/// <summary>A panel that is an overlay from its opening on. Closing it leaves the HUD faded until another overlay comes or goes.</summary>
+/// <summary>An overlay from its opening on. Closing it leaves the HUD faded until another overlay comes or goes.</summary>
 public abstract class TutorialPanel : UIPanelBaseHandler, IUIOverlay
 {
     protected static IUIManager UiManager => ServiceLocator.Get<IUIManager>();

@@ -59,7 +59,8 @@ public sealed class FTUEUIRenderer : Component, IFTUEUIRenderer
 
     public void UpdatePopupProgress(string instructionId, float normalized) => Popup(instructionId)?.SetProgress(normalized);
 
-    public void UpdatePopupCounter(string instructionId, int current, int total) => Popup(instructionId)?.SetCounterText(current, total);
+    public void UpdatePopupCounter(string instructionId, int current, int total) =>
+        Popup(instructionId)?.SetCounterText(current, total);
 
     public void UpdatePopupText(string instructionId, string text, Sprite? image)
     {

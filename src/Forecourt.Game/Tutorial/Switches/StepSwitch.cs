@@ -4,7 +4,7 @@ using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Tutorial.Switches;
 
-/// <summary>Something that happens once: on one of its events, or at the start if its step is already behind the player.</summary>
+/// <summary>Something that happens once: on one of its events, or at the start if its step is already complete.</summary>
 public abstract class StepSwitch : Component
 {
     private IDisposable?[] _subscriptions = [];

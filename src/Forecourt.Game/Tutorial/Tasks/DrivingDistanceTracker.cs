@@ -16,7 +16,7 @@ public sealed class DrivingDistanceTracker : Component
     /// <summary>With the metres of one physics step.</summary>
     public static event Action<float>? OnDistanceDelta;
 
-    /// <summary>Metres, over the player's whole career. A float would stop taking a slow car's steps long before that ends.</summary>
+    /// <summary>Metres, over a whole career: so many that a float would stop taking a slow car's steps.</summary>
     public double TotalDistance { get; private set; }
 
     protected override void OnWake() => TotalDistance = Preferences.GetInt(PrefsKey) / (double)CentimetresPerMetre;

@@ -39,7 +39,7 @@ public sealed class TaskBootstrap : Component
             Recipient<PlayerProgression>("XP")?.AddXP(task.XpReward);
 
         string experience = task.XpReward > 0 ? $" +{task.XpReward} XP" : "";
-        ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast($"Task complete! +${task.CashReward}{experience}", ToastType.Message);
+        TutorialToast.Show($"Task complete! +${task.CashReward}{experience}", ToastType.Message);
     }
 
     private static T? Recipient<T>(string reward) where T : class

@@ -23,7 +23,8 @@ public sealed class TaskFlowDefinition : DataAsset
         foreach (TaskDefinition task in AllTasks)
         {
             string id = task.TaskId;
-            Require(id != "" && !id.Contains(',') && ids.Add(id), $"taskId '{id}'", "must be unique, not empty and free of commas");
+            Require(id != "" && !id.Contains(',') && ids.Add(id),
+                $"taskId '{id}'", "must be unique, not empty and free of commas");
 
             // No task can be skipped, so one that cannot be completed would be the last.
             Require(task.Objectives.Count > 0, $"objectives of {id}", "must not be empty");

@@ -7,11 +7,10 @@ public sealed class TaskFlowRunner
 
     private readonly TaskFlowDefinition _flow;
     private readonly string[] _objectiveKeys;
-    private readonly List<string> _recentTaskIds;
+    private readonly List<string> _recentTaskIds = [];
     private TaskRuntimeState? _state;
     private int _phase, _index, _totalCompleted;
 
-    /// <summary>Takes up the stored place.</summary>
     public TaskFlowRunner(TaskFlowDefinition flow)
     {
         _flow = flow;
@@ -19,11 +18,7 @@ public sealed class TaskFlowRunner
         // Made once, since driving reports progress at every physics step.
         int mostObjectives = flow.AllTasks.Select(task => task.Objectives.Count).DefaultIfEmpty().Max();
         _objectiveKeys = [.. Enumerable.Range(0, mostObjectives).Select(i => KeyOf($"obj_{i}_cur"))];
-
-        _phase = Preferences.GetInt(KeyOf("phase"));
-        _index = Preferences.GetInt(KeyOf("idx"));
-        _totalCompleted = Preferences.GetInt(KeyOf("total"));
-        _recentTaskIds = [.. Preferences.GetString(KeyOf("recent")).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+        Load();
     }
 
     public event Action<TaskDefinition, TaskRuntimeState>? OnTaskStarted;
@@ -36,6 +31,16 @@ public sealed class TaskFlowRunner
     public TaskDefinition? CurrentTask { get; private set; }
 
     private string DrawnTaskKey => KeyOf("cur");
+
+    /// <summary>Takes up the stored place.</summary>
+    public void Load()
+    {
+        _phase = Preferences.GetInt(KeyOf("phase"));
+        _index = Preferences.GetInt(KeyOf("idx"));
+        _totalCompleted = Preferences.GetInt(KeyOf("total"));
+        _recentTaskIds.Clear();
+        _recentTaskIds.AddRange(Preferences.GetString(KeyOf("recent")).Split(',', StringSplitOptions.RemoveEmptyEntries));
+    }
 
     /// <summary>Writing the preferences to disk is left to the caller.</summary>
     public void Save()
@@ -60,8 +65,7 @@ public sealed class TaskFlowRunner
 
     public void ReportProgress(int objectiveIndex, float amount)
     {
-        if (CurrentTask is not { } task || _state is not { IsComplete: false } state
-            || objectiveIndex < 0 || objectiveIndex >= task.Objectives.Count)
+        if (CurrentTask is not { } task || _state is not { IsComplete: false } state || !state.HasObjective(objectiveIndex))
             return;
 
         state.AddProgress(objectiveIndex, amount);

@@ -9,10 +9,19 @@ public sealed class TaskRuntimeState(IReadOnlyList<TaskObjective> objectives)
 
     public bool IsComplete { get; private set; }
 
-    public void SetProgress(int objectiveIndex, float value) => _progress[objectiveIndex] = value;
+    public bool HasObjective(int index) => index >= 0 && index < _progress.Length;
 
-    public void AddProgress(int objectiveIndex, float amount) =>
-        SetProgress(objectiveIndex, MathF.Min(_progress[objectiveIndex] + amount, objectives[objectiveIndex].TargetAmount));
+    public void SetProgress(int objectiveIndex, float value)
+    {
+        if (HasObjective(objectiveIndex))
+            _progress[objectiveIndex] = value;
+    }
+
+    public void AddProgress(int objectiveIndex, float amount)
+    {
+        if (HasObjective(objectiveIndex))
+            _progress[objectiveIndex] = MathF.Min(_progress[objectiveIndex] + amount, objectives[objectiveIndex].TargetAmount);
+    }
 
     /// <summary>The share, 0..1, of the objective that lags furthest.</summary>
     public float GetNormalizedProgress()

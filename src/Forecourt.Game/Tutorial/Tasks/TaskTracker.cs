@@ -65,7 +65,7 @@ public sealed class TaskTracker : Component
     {
         if (type == MiniGameType.PlugReplacement)
             Report(TaskType.ReplaceSparkPlugs, 1, car);
-        if (type is >= MiniGameType.TyreReplacementFL and <= MiniGameType.TyreReplacementRR)
+        if (type.IsTyreType)
             Report(TaskType.ReplaceTyres, 1, car);
     }
 

@@ -30,8 +30,8 @@ public sealed class InputUsageTracker : Component
         }
 
         _input = input;
-        _look = new(LookCompletedEvent, RequiredUsageTime, InputDeadZone, "[InputUsageTracker] Look usage threshold reached.");
-        _move = new(MoveCompletedEvent, RequiredUsageTime, InputDeadZone, "[InputUsageTracker] Move usage threshold reached.");
+        _look = new(LookCompletedEvent, RequiredUsageTime, InputDeadZone, "[InputUsageTracker] Look");
+        _move = new(MoveCompletedEvent, RequiredUsageTime, InputDeadZone, "[InputUsageTracker] Move");
         FTUEStep.OnCompletionSubscribed += Replay;
     }
 

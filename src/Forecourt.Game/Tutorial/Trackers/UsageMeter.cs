@@ -3,7 +3,7 @@ using Forecourt.Game.Core.Events;
 namespace Forecourt.Game.Tutorial.Trackers;
 
 /// <summary>Adds up the time for which one control is used, and publishes it as a share of the time required.</summary>
-internal sealed class UsageMeter(GameEventId? progressEvent, float requiredSeconds, float deadZone, string doneMessage)
+internal sealed class UsageMeter(GameEventId? progressEvent, float requiredSeconds, float deadZone, string nameInLog)
 {
     private float _seconds;
 
@@ -24,7 +24,7 @@ internal sealed class UsageMeter(GameEventId? progressEvent, float requiredSecon
             _share = Clamp01(_seconds / requiredSeconds);
             IsDone = _seconds >= requiredSeconds;
             if (IsDone)
-                Log.Info(doneMessage);
+                Log.Info($"{nameInLog} usage threshold reached.");
         }
 
         progressEvent.Publish(_share);

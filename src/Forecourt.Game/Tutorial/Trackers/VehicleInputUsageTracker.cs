@@ -3,7 +3,7 @@ using Forecourt.Game.Player.Driving;
 
 namespace Forecourt.Game.Tutorial.Trackers;
 
-/// <summary>Measures the use of the throttle, and then of the wheel. It goes on publishing, so a late step completes at once.</summary>
+/// <summary>Measures the throttle, and then the wheel. It goes on publishing, so a late step completes at once.</summary>
 public sealed class VehicleInputUsageTracker : Component
 {
     private const string Prefix = "[VehicleInputUsageTracker]";
@@ -22,9 +22,8 @@ public sealed class VehicleInputUsageTracker : Component
 
     protected override void OnStart()
     {
-        _acceleration = new(
-            AccelerationCompletedEvent, AccelerationRequiredTime, InputDeadZone, $"{Prefix} Acceleration usage threshold reached.");
-        _steering = new(SteerCompletedEvent, SteerRequiredTime, InputDeadZone, $"{Prefix} Steer usage threshold reached.");
+        _acceleration = new(AccelerationCompletedEvent, AccelerationRequiredTime, InputDeadZone, $"{Prefix} Acceleration");
+        _steering = new(SteerCompletedEvent, SteerRequiredTime, InputDeadZone, $"{Prefix} Steer");
         _sub = StartTrackingEvent.Subscribe(_ => StartTracking());
     }
 

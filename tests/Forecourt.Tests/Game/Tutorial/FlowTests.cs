@@ -157,6 +157,24 @@ public sealed class FlowTests : GameTest
             (Scene.Find<WorldArrowView>() is not null, Scene.Find<NavigationPathActivator>()!.PlayerNavigator.Enabled);
     }
 
+    [Fact]
+    public void A_step_switches_a_panel_off_while_it_runs_and_hands_its_path_on_without_a_gap()
+    {
+        SceneObject shop = Place(new FTUEPanelAnchor { PanelId = "shop" }).Owner, far = Scene.Add("Far");
+        WorldAnchorRegistry.Register("near", Scene.Add("Near"));
+        WorldAnchorRegistry.Register("far", far);
+        Play(
+            new() { CompletionEvent = _a, WorldAnchorId = "near", ShowNavigationPath = true, DisablePanelId = "shop" },
+            new() { StepId = "on", CompletionEvent = _b, WorldAnchorId = "far", ShowNavigationPath = true, PopupStartDelay = 1 });
+        RuntimeSplineNavigator path = Scene.Find<NavigationPathActivator>()!.PlayerNavigator;
+        Assert.False(shop.Active);
+
+        _a.Publish();
+        Until(() => Asked == "on" || !path.Enabled);
+
+        Assert.Equal((true, true, far), (shop.Active, path.Enabled, path.Target));
+    }
+
     private void Play(params FTUEStepDefinition[] steps)
     {
         Blocks.Ground();

@@ -42,7 +42,8 @@ public sealed class TaskFlowRunnerTests : GameTest
     public void ATaskEndsOnceWhenAllItsObjectivesDoAndLeavesNothingToTheNext()
     {
         TaskObjective[] five = [.. Enumerable.Repeat(new TaskObjective { Type = TaskType.EarnCash, TargetAmount = 10 }, 5)];
-        var runner = new TaskFlowRunner(new() { FlowId = "f", RandomPool = [new() { TaskId = "only", InstructionText = "", Objectives = five }] });
+        TaskDefinition only = new() { TaskId = "only", InstructionText = "", Objectives = five };
+        var runner = new TaskFlowRunner(new() { FlowId = "f", RandomPool = [only] });
         TaskRuntimeState state = null!;
         List<int> totals = [];
         runner.OnTaskStarted += (_, started) => state = started;

@@ -1,4 +1,3 @@
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Compositions;
@@ -13,7 +12,7 @@ namespace Forecourt.Content.Data;
 /// <summary>The game's data files, loaded and checked once. An asset may refer only to those loaded above it.</summary>
 public static class GameData
 {
-    private static readonly DataLibrary Library = new(Open, new NamedValue<Sprite>(UnlockIcons.Named));
+    private static readonly DataLibrary Library = new(Open, NamedIcons.Reader);
 
     /// <summary>Dearest first. The market fills missing classes in this order, so a newly opened class is seen soon.</summary>
     public static IReadOnlyList<VehicleStaticDataSO> Models { get; } = Library.LoadAll<VehicleStaticDataSO>("models.json");

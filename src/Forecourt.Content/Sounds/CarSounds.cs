@@ -32,7 +32,8 @@ public static class CarSounds
         .Bed(2100, 3, 0.2f)
         .Bed(300, 0.8f, 0.25f));
 
-    public static IReadOnlyList<SoundClip> Crashes { get; } = [Crash("Bump", 150, 5), Crash("Crunch", 118, 14), Crash("Smash", 92, 26)];
+    public static IReadOnlyList<SoundClip> Crashes { get; } =
+        [Crash("Bump", 150, 5), Crash("Crunch", 118, 14), Crash("Smash", 92, 26)];
 
     public static SoundClip BoostStart { get; } = Synth.Effect("BoostStart", 0.6f, 0.6f, track => track
         .Thud(0, 80, 0.3f).Hiss(0, 0.55f, 500, 3600, 0.7f, Held));
@@ -50,6 +51,8 @@ public static class CarSounds
         .Thud(0, hertz * 0.55f, 0.35f, 1.3f)
         .Strike(0, Panel, hertz, 0.55f, 0.4f)
         .Hiss(0, 0.35f, 2600, 600, 1, Struck, 0.7f)
-        .Scatter(pieces, 0.02f, 0.25f, (at, share) => track.Strike(at, Panel, track.Random.Range(250, 800), 0.1f, 0.16f * (1 - share)))
-        .Scatter(pieces, 0.1f, 0.75f, (at, share) => track.Strike(at, Coin, track.Random.Range(2600, 6000), 0.1f, 0.1f * (1 - share))));
+        .Scatter(pieces, 0.02f, 0.25f, (at, share) =>
+            track.Strike(at, Panel, track.Random.Range(250, 800), 0.1f, 0.16f * (1 - share)))
+        .Scatter(pieces, 0.1f, 0.75f, (at, share) =>
+            track.Strike(at, Coin, track.Random.Range(2600, 6000), 0.1f, 0.1f * (1 - share))));
 }

@@ -38,7 +38,8 @@ internal static class InterfaceSounds
         CashAddition.Sounds(0.85f, 0.5f, track => track
             .Click(0, 1300, 0.8f)
             .Notes(0.05f, Bell, "B5 E6", 0.07f, 0.75f)
-            .Scatter(7, 0.08f, 0.4f, (at, share) => track.Strike(at, Coin, track.Random.Range(3300, 5200), 0.14f, 0.3f - share / 5))),
+            .Scatter(7, 0.08f, 0.4f, (at, share) =>
+                track.Strike(at, Coin, track.Random.Range(3300, 5200), 0.14f, 0.3f - share / 5))),
         CashDeduction.Sounds(0.5f, 0.4f, track => track
             .Repeat(4, 0, 0.2f, (at, share) => track.Hiss(at, 0.06f, 3600 - 1500 * share, 1800, 0.7f, Struck))
             .Notes(0.04f, Marimba, "A5 E5", 0.1f, 0.35f)),

@@ -50,7 +50,8 @@ internal static class WorkshopSounds
         BoltFalling.Sounds(0.75f, 0.4f, track => track.Repeat(7, 0, 1, (bounce, _) => track
             .Strike(0.52f * (1 - Square(1 - bounce)), Steel, track.Random.Range(2250, 2450), 0.17f, Square(1 - bounce)))),
 
-        TyreFall.Sounds(0.9f, 0.7f, track => track.Rubber(0, 80, 1).Rubber(0.3f, 88, 0.5f).Rubber(0.5f, 95, 0.25f).Rubber(0.62f, 100, 0.1f)),
+        TyreFall.Sounds(0.9f, 0.7f, track => track
+            .Rubber(0, 80, 1).Rubber(0.3f, 88, 0.5f).Rubber(0.5f, 95, 0.25f).Rubber(0.62f, 100, 0.1f)),
         TyrePick.Sounds(0.35f, 0.45f, track => track.Rubber(0, 150, 0.6f).Whoosh(0.02f, 0.28f, 350, 1100, 0.5f)),
         TyrePlace.Sounds(0.55f, 0.65f, track => track
             .Hiss(0, 0.13f, 1300, 1900, 0.2f, Rising, 4)
@@ -61,7 +62,8 @@ internal static class WorkshopSounds
             .Scatter(6, 0.05f, 0.5f, (at, share) => track.Click(at, track.Random.Range(700, 1500), 0.3f * (1 - share)))
             .Room(0.3f, 0.5f)),
 
-        PickDropTool.Sounds(0.3f, 0.5f, track => track.Click(0, 800).Thud(0.05f, 190, 0.1f, 0.7f).Strike(0.06f, Steel, 760, 0.16f, 0.2f)),
+        PickDropTool.Sounds(0.3f, 0.5f, track => track
+            .Click(0, 800).Thud(0.05f, 190, 0.1f, 0.7f).Strike(0.06f, Steel, 760, 0.16f, 0.2f)),
         PickFoamGun.Sounds(0.6f, 0.5f, track => track
             .Click(0, 950)
             .Whoosh(0.06f, 0.4f, 900, 500, 0.25f)

@@ -1,4 +1,5 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art;
 
 namespace Forecourt.Autoplay.Gallery;
 
@@ -8,8 +9,8 @@ public static class Backdrop
     public static void Raise(Playtest play)
     {
         var mesh = new Mesh();
-        AddSquare(mesh, halfSide: 30, height: 0, Color.Hex(0x6D7078));
-        AddSquare(mesh, halfSide: 500, height: -0.1f, Color.Hex(0x74B043));
+        AddSquare(mesh, halfSide: 30, height: 0, Palette.Asphalt);
+        AddSquare(mesh, halfSide: 500, height: -0.1f, Palette.Grass);
         Scene.Add("Backdrop").Add(
             new Renderer { Mesh = mesh, Material = new Material(Shaders.Ground), IsStatic = true, CastsShadow = false });
         play.View(eye: new(4.5f, 2.2f, -6), target: new(0, 0.8f, 0));

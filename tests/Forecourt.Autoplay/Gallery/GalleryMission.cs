@@ -17,7 +17,10 @@ public sealed class GalleryMission() : Mission("gallery", "Opens each small scen
         IExhibit[] all = [.. Discovery.All<IExhibit>().OrderBy(exhibit => exhibit.Name)];
         IExhibit[] chosen = [.. all.Where(exhibit => exhibit.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))];
         if (chosen.Length == 0)
-            Log.Error($"No exhibit begins with \"{prefix}\". There are: {string.Join(", ", all.Select(exhibit => exhibit.Name))}.");
+        {
+            string names = string.Join(", ", all.Select(exhibit => exhibit.Name));
+            Log.Error($"No exhibit begins with \"{prefix}\". There are: {names}.");
+        }
 
         int passed = chosen.Count(exhibit => Passes(exhibit, outing));
         outing.Figures["passed"] = passed;

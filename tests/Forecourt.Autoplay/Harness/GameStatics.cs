@@ -31,7 +31,9 @@ public static class GameStatics
             return () => field.SetValue(null, first);
 
         // A collection that begins empty is a registry; one that begins full is a table.
-        return first is IEnumerable items && !items.GetEnumerator().MoveNext() && first.GetType().GetMethod("Clear", []) is { } clear
+        return first is IEnumerable items
+            && !items.GetEnumerator().MoveNext()
+            && first.GetType().GetMethod("Clear", []) is { } clear
             ? () => clear.Invoke(first, null)
             : null;
     }

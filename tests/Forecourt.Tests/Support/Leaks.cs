@@ -17,7 +17,8 @@ public static class Leaks
     /// <summary>The chains of fields by which any of these objects is still held.</summary>
     public static IEnumerable<string> PathsTo(IEnumerable<object> released)
     {
-        HashSet<object> sought = new(released, ReferenceEqualityComparer.Instance), seen = new(ReferenceEqualityComparer.Instance);
+        HashSet<object> sought = new(released, ReferenceEqualityComparer.Instance);
+        HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
         Queue<(object? Value, string Path)> open = new(
             new[] { typeof(GameLoop), typeof(ServiceLocator) }
                 .SelectMany(type => StaticFieldsOf(type.Assembly))
@@ -52,5 +53,8 @@ public static class Leaks
         type is null ? []
         : Fields.TryGetValue(type, out FieldInfo[]? known) ? known
         : Fields[type] =
-            [.. type.GetFields(Declared | BindingFlags.Instance).Where(field => MayHoldObjects(field.FieldType)), .. FieldsOf(type.BaseType)];
+        [
+            .. type.GetFields(Declared | BindingFlags.Instance).Where(field => MayHoldObjects(field.FieldType)),
+            .. FieldsOf(type.BaseType),
+        ];
 }

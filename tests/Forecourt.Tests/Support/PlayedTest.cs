@@ -47,5 +47,6 @@ public abstract class PlayedTest : IDisposable
         Play.Seconds(1);
     }
 
-    protected IEnumerable<string> Logged(LogLevel level) => _log.Where(entry => entry.Level == level).Select(entry => entry.Message);
+    protected IEnumerable<string> Logged(LogLevel level) =>
+        _log.Where(entry => entry.Level == level).Select(entry => entry.Message);
 }

@@ -44,7 +44,8 @@ public abstract class PremisesTest : UiTest
         root.AddChild("Events").Add(new GameBootstrap());
         Economy = EconomyScene.Build(root);
         Player = PlayerScene.Build(root, Screens);
-        Plots = SitePlan.BuildingSites.ToDictionary(plot => plot.Id, plot => root.AddChild(new SceneObject(plot.Id) { Active = false }));
+        Plots = SitePlan.BuildingSites.ToDictionary(
+            plot => plot.Id, plot => root.AddChild(new SceneObject(plot.Id) { Active = false }));
         Gate = PremisesScene.Build(root, Screens, Player, Plots).Gate;
         Scene.Add(root);
         Frames();

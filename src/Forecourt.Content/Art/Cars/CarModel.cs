@@ -12,6 +12,8 @@ public sealed class CarModel
     /// <summary>The height of every car's origin, which lies midway between its axles.</summary>
     public const float RideHeight = 0.73f;
 
+    public const float BonnetOpenPitch = -60;
+
     private const float FarDistance = 11, DistantFrom = 45;
 
     private static readonly Mesh Nothing = new() { Name = "Nothing" };

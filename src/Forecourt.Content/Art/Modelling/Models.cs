@@ -23,9 +23,8 @@ public static class Models
     public static Mesh Shaded(this Mesh mesh, float cell, bool onGround = false, int steps = 6)
     {
         Bounds bounds = mesh.Bounds.Grown(cell);
-        new Occlusion(
-            bounds.Min, bounds.Max, cell, mesh)
-        { Floor = onGround ? 0 : float.NegativeInfinity }.Bake(mesh, steps);
+        var occlusion = new Occlusion(bounds.Min, bounds.Max, cell, mesh) { Floor = onGround ? 0 : float.NegativeInfinity };
+        occlusion.Bake(mesh, steps);
         return mesh;
     }
 

@@ -71,7 +71,8 @@ public static partial class Effects
         Size = (0.2f, 0.42f),
         Tints = [Color.White, new(2, 2, 2)],
         SizeOverLife = new((0, 0.04f), (0.3f, 0.55f), (1, 1)),
-        ColorOverLife = new((0, Color.White with { A = 0.6f }), (0.3f, Color.White with { A = 0.12f }), (1, Color.White with { A = 0 })),
+        ColorOverLife = new(
+            (0, Color.White with { A = 0.6f }), (0.3f, Color.White with { A = 0.12f }), (1, Color.White with { A = 0 })),
     });
 
     /// <summary>The rust gun's stream of grit and sparks.</summary>

@@ -130,7 +130,9 @@ public static partial class Effects
         SizeOverLife = Twinkle,
     });
 
-    /// <summary>Light that pulses round a parking place, X by Z. It plays by itself, in its <see cref="ParticleEmitter.StartColor"/>.</summary>
+    /// <summary>
+    /// Light that pulses round a parking place, X by Z. It plays by itself, in its <see cref="ParticleEmitter.StartColor"/>.
+    /// </summary>
     public static ParticleEmitter MarkerRing(Vector2 size) => Draft("MarkerRing", new()
     {
         Material = Materials.Unlit,

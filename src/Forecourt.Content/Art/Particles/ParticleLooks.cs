@@ -20,7 +20,8 @@ internal static class ParticleLooks
 
     /// <summary>A blob of foam, lit from above.</summary>
     public static Material Suds { get; } = Look(Shaders.Unlit, at =>
-        Mix(0xffffff, 0xcfe2f2, Smooth(0.5f, 1.3f, Vector2.Distance(at, new(-0.2f, 0.35f)))) with { A = Smooth(0.98f, 0.75f, at.Length()) });
+        Mix(0xffffff, 0xcfe2f2, Smooth(0.5f, 1.3f, Vector2.Distance(at, new(-0.2f, 0.35f))))
+            with { A = Smooth(0.98f, 0.75f, at.Length()) });
 
     /// <summary>A bead of water on glass: clear, with a dark upper rim, a bright lower one and a glint.</summary>
     public static Material Droplet { get; } = Look(Shaders.Unlit, at =>
@@ -32,8 +33,10 @@ internal static class ParticleLooks
     });
 
     /// <summary>A star with four points.</summary>
-    public static Material Star { get; } = Look(Shaders.Unlit, at =>
-        Color.White with { A = Max(Smooth(1.02f, 0.88f, Sqrt(Abs(at.X)) + Sqrt(Abs(at.Y))), 0.5f * Smooth(0.6f, 0, at.Length())) });
+    public static Material Star { get; } = Look(Shaders.Unlit, at => Color.White with
+    {
+        A = Max(Smooth(1.02f, 0.88f, Sqrt(Abs(at.X)) + Sqrt(Abs(at.Y))), 0.5f * Smooth(0.6f, 0, at.Length())),
+    });
 
     public static Mesh Paper { get; } = MeshBuilder.Build("Confetti", mesh => mesh.Picture(Vector3.Zero, new(1, 0.55f)));
 

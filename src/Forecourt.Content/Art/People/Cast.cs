@@ -74,6 +74,4 @@ public static class Cast
             Top = (Top.Hoodie, 0xf582ae, 0xffffff), Legs = (Legwear.Trousers, 0x39435a), Shoes = Teal,
         },
     ];
-
-    public static IEnumerable<Person> Everybody => Men.Concat(Women);
 }

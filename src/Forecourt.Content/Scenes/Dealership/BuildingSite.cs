@@ -1,6 +1,7 @@
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Templates;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Building;
 using Forecourt.Game.Dealership.Unlocks;
@@ -24,7 +25,7 @@ public static class BuildingSite
         KioskModel kiosk = KioskModel.Build(plot);
         SceneObject stand = site.AddChild(kiosk.Root).PlacedAt(plot.Kiosk);
         stand.Layer = Layers.Interactable;
-        stand.Add(new BoxCollider { Center = KioskModel.Bounds.Center, Size = KioskModel.Bounds.Size });
+        stand.AddBox(KioskModel.Bounds);
         stand.Add(new Outline());
         stand.Add(new UnlockableObject { UnlockId = unlockId }).OnUnlockStateChanged +=
             state => hoarding.Active = state != UnlockState.Purchased;

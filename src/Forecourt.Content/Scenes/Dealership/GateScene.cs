@@ -4,6 +4,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Dealership;
 using Forecourt.Content.Sounds;
+using Forecourt.Content.Templates;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Dealership.Opening;
@@ -23,8 +24,7 @@ public sealed record GateScene(DealershipManager Dealership, DealershipGateContr
         gate.AddChild("Anchor", GatePlan.Middle with { Y = GatePlan.BoomPivot.Position.Y })
             .Add(new WorldAnchorRegistrar { AnchorId = "dealership_gate" });
 
-        SceneObject approach = gate.AddChild(new SceneObject("Approach") { Layer = Layers.Volume });
-        approach.Add(new BoxCollider { Center = GatePlan.Trigger.Center, Size = GatePlan.Trigger.Size, IsTrigger = true });
+        SceneObject approach = gate.AddVolume("Approach", GatePlan.Trigger);
         approach.Add(new DealershipGateTrigger { GateController = boom });
 
         StoreOpeningCutscene cutscene = AddCutscene(root.AddChild("Opening"), screens, cameras);
@@ -40,7 +40,7 @@ public sealed record GateScene(DealershipManager Dealership, DealershipGateContr
             .PlacedAt(GatePlan.BoomPivot);
         SceneObject arm = pivot.AddChild(BoomModel.Build());
         arm.Add(new Outline());
-        pivot.Add(new BoxCollider { Center = BoomModel.Bounds.Center, Size = BoomModel.Bounds.Size });
+        pivot.AddBox(BoomModel.Bounds);
         return pivot.Add(new DealershipGateController { Art = arm });
     }
 

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Site.Grounds;
 
 namespace Forecourt.Content.Scenes.Site;
@@ -9,7 +10,7 @@ namespace Forecourt.Content.Scenes.Site;
 public static class SitePlan
 {
     /// <summary>The height of a car's origin, and so of every spawn point, park point and waypoint for cars.</summary>
-    public const float CarHeight = 0.73f;
+    public const float CarHeight = CarModel.RideHeight;
 
     public static Bounds Yard { get; } = new(new(-32, 0, -24), new(68, 4, 26));
 

@@ -108,8 +108,7 @@ public static class HagglingScreens
         return badge;
     }
 
-    private static Sprite Bubble(uint color, IconLayer mark) => IconArt.Outlined(
-        IconArt.Fill(color, "M7 4H25Q29.5 4 29.5 8.5V18.5Q29.5 23 25 23H15L8 29V23H7Q2.5 23 2.5 18.5V8.5Q2.5 4 7 4Z"), mark);
+    private static Sprite Bubble(uint color, IconLayer mark) => IconArt.Outlined(IconArt.Fill(color, IconArt.SpeechBubble), mark);
 
     private static string Dot(float x) => IconArt.Circle(x, 13.5f, 2.1f);
 

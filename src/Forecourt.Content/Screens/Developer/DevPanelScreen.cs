@@ -7,7 +7,9 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Developer;
 
-/// <summary>The developer panel, its button and the statistics. It stands to one side, so that a change is seen at once.</summary>
+/// <summary>
+/// The developer panel, its button and the statistics. It stands to one side, so that a change is seen at once.
+/// </summary>
 public static class DevPanelScreen
 {
     private const float Width = 1160, PageHeight = 700, TabWidth = 270;

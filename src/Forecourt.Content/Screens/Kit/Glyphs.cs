@@ -13,8 +13,4 @@ public static class Glyphs
     public static readonly Sprite Down = Lines("M7 11.5L16 20.5L25 11.5");
     public static readonly Sprite Left = Lines("M20.5 7L11.5 16L20.5 25");
     public static readonly Sprite Right = Lines("M11.5 7L20.5 16L11.5 25");
-    public static readonly Sprite Arrow = Lines("M5 16H27M18 7L27 16L18 25");
-
-    /// <summary>Three quarters of a circle, to be spun.</summary>
-    public static readonly Sprite Spinner = Lines("M16 4A12 12 0 1 1 4 16", 4);
 }

@@ -9,6 +9,7 @@ public readonly record struct IconLayer(string Path, uint Rgb, float Width = 0);
 public static class IconArt
 {
     public const float Grid = 32;
+    public const string SpeechBubble = "M7 4H25Q29.5 4 29.5 8.5V18.5Q29.5 23 25 23H15L8 29V23H7Q2.5 23 2.5 18.5V8.5Q2.5 4 7 4Z";
 
     private const float EdgeWidth = 2.6f;
 

@@ -37,17 +37,6 @@ public static class Icons
 
     public static readonly Sprite Fall = Outlined(Fill(Coral, "M16 29L29 16H21.5V4H10.5V16H3Z"));
 
-    public static readonly Sprite Chart = Outlined(
-        Fill(Blue, Block(3, 18, 7, 11)), Fill(Teal, Block(12.5f, 12, 7, 17)), Fill(Green, Block(22, 4, 7, 25)));
-
-    public static readonly Sprite Trophy = Outlined(
-        Line(Amber, 2, "M9 7H4Q4 15 11 15M23 7H28Q28 15 21 15"), Fill(Amber, Block(14, 18, 4, 8)),
-        Fill(Yellow, "M8 3H24V11Q24 20 16 20Q8 20 8 11Z"), Fill(Leather, Block(9, 25, 14, 4)), Fill(White, Glint(16, 10.5f, 4)));
-
-    public static readonly Sprite Gift = Outlined(
-        Line(Yellow, 2.4f, "M16 9Q7 9 9 4Q13 1 16 9Q19 1 23 4Q25 9 16 9"), Fill(0xd2402e, Block(5, 14, 22, 15)),
-        Fill(Coral, Block(3, 9, 26, 7)), Fill(Yellow, Block(13.5f, 9, 5, 20, 0)));
-
     public static readonly Sprite Briefcase = Outlined(
         Line(0x7c4520, 2.2f, "M11.5 10V5H20.5V10"), Fill(Leather, Block(2.5f, 9, 27, 19, 2.5f)),
         Fill(0xcf8a4e, Block(2.5f, 9, 27, 9, 2.5f)), Fill(Yellow, Block(13.5f, 15, 5, 6)));
@@ -55,8 +44,6 @@ public static class Icons
     // Signs
 
     public static readonly Sprite Tick = Outlined(Fill(Green, Disc), Line(White, 3.8f, "M9.5 16.5L14.2 21L22.5 11.8"));
-
-    public static readonly Sprite Cross = Outlined(Fill(Coral, Disc), Line(White, 3.8f, "M11 11L21 21M21 11L11 21"));
 
     public static readonly Sprite Info = Outlined(Fill(Blue, Disc), Line(White, 3.8f, "M16 15V23M16 9V9.1"));
 
@@ -71,11 +58,8 @@ public static class Icons
     public static readonly Sprite Smile = Outlined(
         Fill(Yellow, Disc), Fill(Navy, "M9 18H23A7 6.5 0 0 1 9 18Z" + Circle(11.5f, 12.5f, 2) + Circle(20.5f, 12.5f, 2)));
 
-    public static readonly Sprite Frown = Outlined(
-        Fill(Amber, Disc), Fill(Navy, Circle(11.5f, 13, 2) + Circle(20.5f, 13, 2)), Line(Navy, 2.4f, "M10.5 23Q16 17 21.5 23"));
-
     public static readonly Sprite Speech = Outlined(
-        Fill(White, "M7 4H25Q29.5 4 29.5 8.5V18.5Q29.5 23 25 23H15L8 29V23H7Q2.5 23 2.5 18.5V8.5Q2.5 4 7 4Z"),
+        Fill(White, SpeechBubble),
         Fill(Blue, Circle(9.5f, 13.5f, 2.1f) + Circle(16, 13.5f, 2.1f) + Circle(22.5f, 13.5f, 2.1f)));
 
     public static readonly Sprite Person = Outlined(
@@ -98,9 +82,6 @@ public static class Icons
 
     public static readonly Sprite Moon = Outlined(
         Fill(0xffe28a, "M14 3A13 13 0 1 0 29 19A10.5 10.5 0 0 1 14 3Z"), Fill(White, Glint(24, 8, 4.5f)));
-
-    public static readonly Sprite Clock = Outlined(
-        Fill(Blue, Disc), Fill(White, Circle(16, 16, 10.5f)), Line(Navy, 2.4f, "M16 9.5V16L20.5 19"));
 
     public static readonly Sprite Calendar = Outlined(
         Fill(White, Block(4, 6, 24, 23, 3)), Fill(Coral, "M4 13V9Q4 6 7 6H25Q28 6 28 9V13Z"),
@@ -125,20 +106,10 @@ public static class Icons
         Line(Steel, 2.4f, "M3.5 5H7L11 21H25"), Fill(Amber, "M8 8H29L26 18H10.5Z"),
         Fill(White, Circle(12.5f, 26.5f, 2.5f) + Circle(23, 26.5f, 2.5f)));
 
-    public static readonly Sprite Garage = Outlined(
-        Fill(Coral, "M3 12L16 4L29 12V28H3Z"), Fill(Cream, Block(7.5f, 14, 17, 14, 0)),
-        Line(Iron, 1.2f, "M8.5 17.5H23.5M8.5 21H23.5M8.5 24.5H23.5"));
-
     public static readonly Sprite Parking = Outlined(
         Fill(Blue, Block(3.5f, 3.5f, 25, 25, 5)), Line(White, 3.4f, "M12.5 23V9.5H17A4.2 4.2 0 0 1 17 18H12.5"));
 
     // Cars
-
-    public static readonly Sprite Car = Outlined(
-        Fill(Coral,
-            "M2 21V17Q2 15 5 14.5L8 14L11 8.5Q11.5 7.5 13 7.5H20Q21.5 7.5 22 8.5L25 14Q30 14.5 30 18V21Q30 22.5 28.5 22.5H3.5Q2 22.5 2 21Z"),
-        Fill(Sky, "M10.5 14L12.8 9.5H15.7V14ZM17.3 9.5H20.3L22.6 14H17.3Z"),
-        Fill(Rubber, Circle(9, 22.5f, 4) + Circle(23, 22.5f, 4)), Fill(White, Circle(9, 22.5f, 1.7f) + Circle(23, 22.5f, 1.7f)));
 
     public static readonly Sprite Steering = Outlined(
         Line(Steel, 3, "M5 14.5H27M16 16V27"), Line(White, 3.6f, Circle(16, 16, 11.8f)), Fill(Coral, Circle(16, 16, 4)));
@@ -163,10 +134,6 @@ public static class Icons
     public static readonly Sprite Brake = Outlined(
         Fill(Steel, Circle(15, 17, 12)), Fill(Iron, Circle(15, 17, 5)), Fill(Navy, Circle(15, 17, 2)),
         Line(Coral, 6, "M17 6A11.2 11.2 0 0 1 26 15"));
-
-    public static readonly Sprite Suspension = Outlined(
-        Line(Steel, 4, "M16 5V27"), Line(Iron, 3, "M9 4.5H23M9 27.5H23"),
-        Line(Coral, 2.8f, "M9 11L23 8.5M9 17L23 14.5M9 23L23 20.5"));
 
     // Work
 
@@ -198,7 +165,8 @@ public static class Icons
 
     public static readonly Sprite Hand = Outlined(
         Fill(White,
-            "M11 5A2.5 2.5 0 0 1 16 5V12.5Q19.5 11 20.5 13.5Q23.5 12.5 24.5 15Q28 14.5 28 18V22Q28 29.5 20 29.5H17Q13.5 29.5 11 26L5 18.5Q4 15 7.5 15.5L11 19Z"),
+            "M11 5A2.5 2.5 0 0 1 16 5V12.5Q19.5 11 20.5 13.5Q23.5 12.5 24.5 15Q28 14.5 28 18V22"
+                + "Q28 29.5 20 29.5H17Q13.5 29.5 11 26L5 18.5Q4 15 7.5 15.5L11 19Z"),
         Line(Steel, 1, "M16 13.5V17.5M20.4 14.5V18M24.4 16V18.5"));
 
     public static readonly Sprite Grab = Outlined(

@@ -16,7 +16,6 @@ public static class UiShapes
     private const int Rays = 14;
 
     private static readonly ConcurrentDictionary<(string Kind, float Measure, float Width), Sprite> Made = [];
-    private static readonly Lazy<Sprite> LazyGlow = Radial(128, point => Square(Smooth(1, 0, point.Length())));
     private static readonly Lazy<Sprite> LazySunburst = Radial(384, point =>
         Smooth(-0.12f, 0.12f, Sin(Atan2(point.Y, point.X) * Rays)) * Smooth(1, 0.15f, point.Length()));
 
@@ -29,7 +28,6 @@ public static class UiShapes
         canvas.DrawRoundRect(ShadowReach, ShadowReach, 2 * ShadowReach + Middle, 2 * ShadowReach + Middle, 20, 20, paint);
     });
 
-    public static Sprite Glow => LazyGlow.Value;
     public static Sprite Sunburst => LazySunburst.Value;
 
     public static Sprite Rounded(float radius) => Made.GetOrAdd((nameof(Rounded), radius, 0), _ => Drawn(

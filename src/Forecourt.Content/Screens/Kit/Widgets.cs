@@ -20,9 +20,6 @@ public static partial class Widgets
     public static UiRect EvenRow(params UiRect[] children) =>
         Row(Theme.Spacing, [.. children.Select(child => child.Grown())]).Aligned(StackAlign.Stretch);
 
-    /// <summary>Takes up the spare room of a row or column.</summary>
-    public static UiRect Spacer() => Holder("Spacer").Grown();
-
     public static UiRect Divider() => Picture(null, Theme.Track, out _).Tall(2);
 
     public static UiRect Text(string text, TextStyle style) => Text(text, style, out _);

@@ -100,7 +100,6 @@ public sealed class MapScreen
     private static void DrawLine(SKCanvas canvas, SKPoint[] points, Color color, float width)
     {
         using SKPaint ink = Drawing.Ink(color, width);
-        ink.StrokeCap = SKStrokeCap.Round;
         canvas.DrawPoints(SKPointMode.Polygon, points, ink);
     }
 

@@ -6,7 +6,8 @@ internal sealed class Reverb(float fadeSeconds)
     private const float Smear = 0.6f, Dulling = 0.35f;
 
     // Lengths in samples with no common factor, so that the echoes never fall into a rhythm.
-    private readonly DelayLine[] _echoes = [.. new[] { 1423, 1607, 1789, 1951, 2143, 2377 }.Select(n => new DelayLine(n, fadeSeconds))];
+    private readonly DelayLine[] _echoes =
+        [.. new[] { 1423, 1607, 1789, 1951, 2143, 2377 }.Select(n => new DelayLine(n, fadeSeconds))];
     private readonly DelayLine[] _smears = [.. new[] { 241, 347, 557 }.Select(n => new DelayLine(n, fadeSeconds))];
 
     public float Next(float input)

@@ -22,5 +22,6 @@ public sealed record Timbre(float Attack, params (float Ratio, float Level, floa
 
     /// <summary>A sheet of bodywork.</summary>
     public static readonly Timbre Panel = new(
-        0.001f, (1, 1, 1), (1.41f, 0.8f, 0.8f), (2.13f, 0.7f, 0.7f), (2.9f, 0.5f, 0.6f), (3.83f, 0.4f, 0.5f), (5.31f, 0.3f, 0.3f));
+        0.001f,
+        (1, 1, 1), (1.41f, 0.8f, 0.8f), (2.13f, 0.7f, 0.7f), (2.9f, 0.5f, 0.6f), (3.83f, 0.4f, 0.5f), (5.31f, 0.3f, 0.3f));
 }

@@ -3,7 +3,7 @@ namespace Forecourt.Content.Sounds.Synthesis;
 /// <summary>The shape of a mouth, as its two lowest resonances.</summary>
 public readonly record struct Vowel(float Low, float High, float Openness = 1)
 {
-    public static readonly Vowel Ah = new(780, 1220), Eh = new(570, 1850), Ee = new(320, 2350), Uh = new(620, 1280);
+    public static readonly Vowel Ah = new(780, 1220), Ee = new(320, 2350), Uh = new(620, 1280);
     public static readonly Vowel Oh = new(500, 880), Oo = new(340, 760), Mm = new(260, 1050, Openness: 0.15f);
 }
 

@@ -23,7 +23,8 @@ public sealed partial class Track
             float release = Min(Max(Damping, timbre.Attack), lasts / 4);
 
             // A point that turns and shrinks a little at each sample traces a dying sine, far cheaper than computing one.
-            Complex turn = Complex.FromPolarCoordinates(Math.Pow(0.003, 1 / (seconds * Rate)), Tau * hertz * partial.Ratio / Rate);
+            Complex turn =
+                Complex.FromPolarCoordinates(Math.Pow(0.003, 1 / (seconds * Rate)), Tau * hertz * partial.Ratio / Rate);
             Complex point = level * partial.Level;
             int first = (int)(at * Rate), count = (int)(lasts * Rate);
             for (int i = 0; i < count; i++, point *= turn)
@@ -34,7 +35,8 @@ public sealed partial class Track
     }
 
     /// <summary>Notes with spaces between them, one after another; with no step, a chord.</summary>
-    public Track Notes(float at, Timbre timbre, string notes, float step, float ring, float level = 1, float held = float.MaxValue)
+    public Track Notes(
+        float at, Timbre timbre, string notes, float step, float ring, float level = 1, float held = float.MaxValue)
     {
         foreach (var (index, note) in notes.Split(' ').Index())
             Strike(at + index * step, timbre, Pitch(note), ring, level, held);

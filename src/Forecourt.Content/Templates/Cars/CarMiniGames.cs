@@ -9,8 +9,6 @@ namespace Forecourt.Content.Templates.Cars;
 /// <summary>Gives a car its spark-plug game, and a tyre game for each corner.</summary>
 internal static class CarMiniGames
 {
-    private const float BonnetOpenPitch = -60;
-
     public static void Fit(CarRig car)
     {
         CarModel model = car.Model;
@@ -36,7 +34,7 @@ internal static class CarMiniGames
             MiniGames = games,
             CarBonet = model.Bonnet.Owner,
             CarMainBody = model.Body,
-            RotationValue = BonnetOpenPitch,
+            RotationValue = CarModel.BonnetOpenPitch,
             CarInteranlCollider = car.EngineWellCollider,
             Wheels = [.. model.Corners.Select(corner => corner.Wheel)],
         });

@@ -66,7 +66,6 @@ internal sealed class PriceBoard
             Text("", TextStyle.Display.Centred.In(Palette.Navy).At(104), out Label price)
                 .Sized(450, 130)
                 .CentredOn(Anchor.Centre, 0, -31));
-        price.ShrinksToFit = true;
 
         SceneObject panel = Root.AddChild("Panel", FootOf(yaw));
         panel.LocalEuler = new(Lean, yaw, 0);

@@ -22,7 +22,7 @@ public static class TyreSupplies
     public static SceneObject Rack()
     {
         SceneObject rack = TyreStoreModels.Rack();
-        rack.Add(new BoxCollider { Center = TyreStoreModels.RackBack.Center, Size = TyreStoreModels.RackBack.Size });
+        rack.AddBox(TyreStoreModels.RackBack);
         rack.Add(new TyreShopInventory { TyrePrefab = NewTyre });
         rack.AddChild("Anchor", new(0, 1.2f, 0.5f)).Add(new WorldAnchorRegistrar { AnchorId = "tyre_rack" });
         foreach (Vector3 place in TyreStoreModels.RackPlaces)
@@ -42,7 +42,7 @@ public static class TyreSupplies
         SceneObject mouth = bin.AddChild("Mouth", Vector3.Up * 0.95f);
         mouth.LocalEuler = new(-20, 90, 0);
         bin.Layer = Layers.Interactable;
-        bin.Add(new BoxCollider { IsTrigger = true, Center = target.Center, Size = target.Size });
+        bin.AddBox(target, isTrigger: true);
         bin.Add(new DisposeInteraction { MovePoint = mouth.AddChild("Move point"), Outline = bin.Add(new Outline()) });
         bin.Add(new WornTyreSupply { WornTyre = WornTyre });
         return bin;

@@ -15,8 +15,9 @@ public static class BriefcaseTemplate
     {
         float seconds = t * BurstSeconds, shake = Sin(seconds * 45) * (1 - Smooth(0.25f, 0.45f, seconds));
         float hop = Sin(PI * InverseLerp(0.3f, 0.75f, seconds)), gone = Ease.InBack.At(InverseLerp(2.5f, 2.95f, seconds));
+        float opened = Ease.OutBack.At(InverseLerp(0.3f, 0.65f, seconds));
         parts[0] = PoseOffset.Of(Vector3.Up * 0.2f * hop, new(0, 0, 6 * shake), scale: (1 + 0.15f * hop) * (1 - gone));
-        parts[1] = PoseOffset.Of(euler: new(-110 * Ease.OutBack.At(InverseLerp(0.3f, 0.65f, seconds)), 0, 0));
+        parts[1] = PoseOffset.Of(euler: new(BriefcaseModel.OpenPitch * opened, 0, 0));
     });
 
     public static BriefCase Build(GameEventId collected, GameEventId hovered)
@@ -24,7 +25,7 @@ public static class BriefcaseTemplate
         BriefcaseModel model = BriefcaseModel.Build();
         var root = new SceneObject("Briefcase") { Layer = Layers.Interactable };
         root.AddChild(model.Root).Add(new Outline());
-        root.Add(new BoxCollider { Center = BriefcaseModel.Bounds.Center, Size = BriefcaseModel.Bounds.Size });
+        root.AddBox(BriefcaseModel.Bounds);
         root.Add(new Animator { Graph = new(new("Idle", Motion.Still), new("Brust", Burst)), Targets = [model.Root, model.Lid] });
         return root.Add(new BriefCase
         {

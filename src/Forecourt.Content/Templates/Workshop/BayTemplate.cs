@@ -3,7 +3,6 @@ using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.MiniGames;
-using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using static Forecourt.Content.Screens.Kit.Widgets;
@@ -45,7 +44,7 @@ public static class BayTemplate
 
     private static void FitForMechanic(SceneObject bay, BayPlan plan)
     {
-        Volume(bay, "Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Mechanic });
+        bay.AddVolume("Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Mechanic });
         AddSpot(bay, plan, ParkingArea.MechanicBay);
         bay.AddChild(TyreSupplies.Rack()).PlacedAt(plan.TyreRack);
         bay.AddChild(TyreSupplies.Bin()).PlacedAt(plan.Bin);
@@ -61,7 +60,7 @@ public static class BayTemplate
                 new(bay.AddChild($"{second} point").PlacedAt(plan.SecondDock), second),
             ],
         });
-        Volume(bay, "Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Detailing });
+        bay.AddVolume("Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Detailing });
         AddSpot(bay, plan, ParkingArea.DetailingBay, first, docks);
     }
 
@@ -72,7 +71,7 @@ public static class BayTemplate
         DetailingToolCategory firstStage = default,
         DetailingBayHandler? docks = null)
     {
-        SceneObject spot = Volume(bay, "Spot", Spot);
+        SceneObject spot = bay.AddVolume("Spot", Spot);
         ParticleEmitter ring = Effects.MarkerRing(MarkerSize), motes = Effects.MarkerMotes(MarkerSize);
         SceneObject signal = bay.AddChild("Signal");
         signal.AddChild(ring.Owner).AddChild(motes.Owner);
@@ -103,10 +102,6 @@ public static class BayTemplate
         (marker.LocalPosition, marker.LocalEuler) = (new(0, 0.04f, -0.4f), new(90, 0, 0));
         return marker;
     }
-
-    private static SceneObject Volume(SceneObject bay, string name, Bounds extent) =>
-        bay.AddChild(new SceneObject(name) { Layer = Layers.Volume })
-            .Add(new BoxCollider { IsTrigger = true, Center = extent.Center, Size = extent.Size }).Owner;
 
     private static VirtualCamera ShowcaseCamera(SceneObject bay, BayPlan plan)
     {

@@ -16,7 +16,8 @@ public sealed class PaintWarmUp : Component
         if (car.Owner.FindInChildren<CarDetailing>()?.CarMeshPaintData is not { } parts)
             return;
 
-        Renderer?[] surfaces = [parts.CarBody, parts.CarBonnet, parts.CarWindShield, .. parts.Wheels.Select(wheel => wheel.Wheel)];
+        Renderer?[] surfaces =
+            [parts.CarBody, parts.CarBonnet, parts.CarWindShield, .. parts.Wheels.Select(wheel => wheel.Wheel)];
         foreach (Renderer surface in surfaces.OfType<Renderer>())
             Paintable.Prepare(surface);
     }

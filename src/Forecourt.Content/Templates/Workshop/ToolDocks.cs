@@ -26,7 +26,7 @@ public static class ToolDocks
     private static ToolDockHandler Build(DetailingToolCategory tool)
     {
         var dock = new SceneObject($"{tool} dock") { Layer = Layers.Interactable };
-        dock.Add(new BoxCollider { Center = DockModel.Bounds.Center, Size = DockModel.Bounds.Size });
+        dock.AddBox(DockModel.Bounds);
         SceneObject stand = dock.AddChild(DockModel.Build(tool));
         SceneObject cradle = dock.AddChild("Cradle").PlacedAt(DockModel.Cradle);
         DetailingToolHandler gun = DetailingGuns.Build(tool);

@@ -70,8 +70,9 @@ internal static class Gpu
     }
 
     /// <summary>Makes room for the texels of the texture that is bound.</summary>
-    public static unsafe void ReserveTexels(Size size, GLEnum storage = GLEnum.Rgba8, GLEnum channels = GLEnum.Rgba) => Gl.TexImage2D(
-        GLEnum.Texture2D, 0, (int)storage, (uint)size.Width, (uint)size.Height, 0, channels, GLEnum.UnsignedByte, null);
+    public static unsafe void ReserveTexels(Size size, GLEnum storage = GLEnum.Rgba8, GLEnum channels = GLEnum.Rgba) =>
+        Gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)storage, (uint)size.Width, (uint)size.Height, 0, channels, GLEnum.UnsignedByte, null);
 
     public static void SetScissor(Rectangle area) => Gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
 }

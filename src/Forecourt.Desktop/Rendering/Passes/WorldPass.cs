@@ -2,7 +2,9 @@ using Forecourt.Desktop.Rendering.World;
 
 namespace Forecourt.Desktop.Rendering.Passes;
 
-/// <summary>Draws what the camera sees: solid things from near to far, the sky, then see-through things from far to near.</summary>
+/// <summary>
+/// Draws what the camera sees: solid things from near to far, the sky, then see-through things from far to near.
+/// </summary>
 internal sealed class WorldPass(MeshDrawer drawer, SkyDome sky)
 {
     private const float SmallestPixelsDrawn = 2.5f;

@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Site.Kit;
+
 namespace Forecourt.Desktop.Rendering.World;
 
 /// <summary>Cuts a mesh up by the squares of a grid on the ground, so that most of a town can be left undrawn.</summary>
@@ -43,7 +45,9 @@ public static class MeshCells
         Vector3 Corner(int at) => placed[mesh.Indices[at]].Position;
     }
 
-    /// <summary>What turns normals as a matrix turns points, even under an uneven or flattening scale. Not of unit length.</summary>
+    /// <summary>
+    /// What turns normals as a matrix turns points, even under an uneven or flattening scale. Not of unit length.
+    /// </summary>
     public static Matrix4x4 ForNormals(in Matrix4x4 matrix)
     {
         Vector3 x = matrix.X.AsVector3(), y = matrix.Y.AsVector3(), z = matrix.Z.AsVector3();

@@ -8,8 +8,6 @@ public sealed class Picture(uint[] pixels, int width)
     private const float Tolerance = 0.12f;
 
     /// <summary>A blank window has one, and a drawn world has thousands.</summary>
-    public int ColorCount => pixels.Distinct().Count();
-
     public Color this[int x, int y] => Color.Hex(pixels[y * width + x]);
 
     /// <summary>How much of an area is about this colour, from 0 to 1.</summary>

@@ -38,7 +38,8 @@ internal static class RunningGear
         Vector3[] spring =
         [
             .. Steps(0, Coils * Tau, Coils * StepsPerCoil)
-                .Select(angle => new Vector3(StrutX + Cos(angle) * 0.05f, 0.12f + angle / (Coils * Tau) * 0.2f, Sin(angle) * 0.05f)),
+                .Select(angle =>
+                    new Vector3(StrutX + Cos(angle) * 0.05f, 0.12f + angle / (Coils * Tau) * 0.2f, Sin(angle) * 0.05f)),
         ];
         mesh.Tube(spring, 0.01f, new(0xa82c22, Gloss: 0.4f), 3);
         mesh.Cylinder(new(StrutX, -0.04f, 0), 0.025f, 0.37f, Plastic * 1.5f, 6);

@@ -49,7 +49,9 @@ internal sealed class Bodywork
         float wheel = _shape.Design.WheelRadius;
         Vector2[] cabinFoot =
         [
-            .. Steps(0, 2 * cabin.End, 60)[1..].Select(u => cabin.Point(new(u, 0))).Select(point => new Vector2(point.X, point.Z)),
+            .. Steps(0, 2 * cabin.End, 60)[1..]
+                .Select(u => cabin.Point(new(u, 0)))
+                .Select(point => new Vector2(point.X, point.Z)),
         ];
 
         var cutter = new PanelCutter(body.Columns(1.15f, _fine), _fine ? FineBodyRows : CoarseBodyRows);
@@ -103,7 +105,8 @@ internal sealed class Bodywork
         facets.GroupBy(kind).Select(panel => panel.ToArray());
 
     /// <summary>Adds a panel to both sides of the car.</summary>
-    private static void Add(MeshBuilder mesh, Shell shell, Facet[] facets, Finish finish, Func<Vector2, float, Vector2>? uv = null)
+    private static void Add(
+        MeshBuilder mesh, Shell shell, Facet[] facets, Finish finish, Func<Vector2, float, Vector2>? uv = null)
     {
         uv ??= shell.Uv;
         var rightVertices = new Dictionary<Vector2, int>();

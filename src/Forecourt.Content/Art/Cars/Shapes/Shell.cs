@@ -52,5 +52,6 @@ internal readonly record struct AtlasStrips(int AtlasSize, float Bottom, float W
     public float Top => Bottom + 2 * (Height + Spacing);
 
     public Vector2 Uv(Vector2 share, float side) =>
-        new Vector2(SurfaceMap.Gutter + share.X * Width, Bottom + (side < 0 ? Height + Spacing : 0) + share.Y * Height) / AtlasSize;
+        new Vector2(SurfaceMap.Gutter + share.X * Width, Bottom + (side < 0 ? Height + Spacing : 0) + share.Y * Height)
+        / AtlasSize;
 }

@@ -63,7 +63,9 @@ internal readonly ref struct Rig(Span<PoseOffset> bones)
         Bend(thigh, Skeleton.ThighLength, Skeleton.ShinLength, reach, new(0.15f * side, 0, 1), shoe);
     }
 
-    /// <summary>Bends a limb of two bones so that it ends at <paramref name="reach"/>, and turns the hand or foot there.</summary>
+    /// <summary>
+    /// Bends a limb of two bones so that it ends at <paramref name="reach"/>, and turns the hand or foot there.
+    /// </summary>
     private void Bend(Bone upper, float upperLength, float lowerLength, Vector3 reach, Vector3 bendTowards, Quaternion end)
     {
         reach = reach.LimitedTo(upperLength + lowerLength - 0.001f);

@@ -13,7 +13,8 @@ internal sealed record ArmPose(Vector3 Wrist, Vector3 Elbow, Vector3 Fingers, Ve
         Wrist: new(0.265f, 0.77f, 0.04f), Elbow: new(0.3f, 0, -1), Fingers: new(0.1f, -1, 0.2f), Palm: new(-1, 0, -0.3f), 0.25f);
 
     public static readonly ArmPose OnHip = new(
-        Wrist: new(0.235f, 0.9f, 0.02f), Elbow: new(1, 0, -0.3f), Fingers: new(-0.5f, -0.7f, 0.5f), Palm: new(-1, 0.2f, -0.4f), 0.4f);
+        Wrist: new(0.235f, 0.9f, 0.02f), Elbow: new(1, 0, -0.3f),
+        Fingers: new(-0.5f, -0.7f, 0.5f), Palm: new(-1, 0.2f, -0.4f), 0.4f);
 
     public ArmPose Moved(float x, float y, float z) => this with { Wrist = Wrist + new Vector3(x, y, z) };
 

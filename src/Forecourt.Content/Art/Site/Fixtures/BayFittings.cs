@@ -85,7 +85,10 @@ public static class BayFittings
         foreach (float z in Steps(-5.7f, 5.7f, 1))
         {
             piece.Overhead.Tube(
-                [new(-3.5f, 0, z), new(-3.5f, 3.9f, z), new(-3.1f, 4.3f, z), new(3.1f, 4.3f, z), new(3.5f, 3.9f, z), new(3.5f, 0, z)],
+                [
+                    new(-3.5f, 0, z), new(-3.5f, 3.9f, z), new(-3.1f, 4.3f, z),
+                    new(3.1f, 4.3f, z), new(3.5f, 3.9f, z), new(3.5f, 0, z),
+                ],
                 0.06f,
                 Lit(Teal));
             for (int bubble = 0; bubble < 6; bubble++)
@@ -127,7 +130,10 @@ public static class BayFittings
         piece.Overhead.Box(new(0, 4.55f, 2.3f), new(11.2f, 0.26f, 0.2f), Lit(Yellow));
         piece.Overhead.Box(new(3.4f, 4.25f, 2.3f), new(0.5f, 0.4f, 0.35f), Lit(Coral), 0.06f);
         piece.Overhead.Tube(
-            [new(3.4f, 4.1f, 2.3f), new(3.4f, 3.2f, 2.3f), new(3.52f, 3.05f, 2.3f), new(3.4f, 2.92f, 2.3f), new(3.28f, 3.02f, 2.3f)],
+            [
+                new(3.4f, 4.1f, 2.3f), new(3.4f, 3.2f, 2.3f), new(3.52f, 3.05f, 2.3f),
+                new(3.4f, 2.92f, 2.3f), new(3.28f, 3.02f, 2.3f),
+            ],
             0.025f,
             Lit(Slate));
     }

@@ -6,9 +6,11 @@ namespace Forecourt.Content.Art.Site.Fixtures;
 /// <summary>
 /// The uncle's briefcase full of notes, lying flat on its origin with its handle towards +Z. It has no collider.
 /// </summary>
-/// <param name="Lid">Hinged at its origin; a pitch of -110 opens it.</param>
+/// <param name="Lid">Hinged at its origin; <see cref="OpenPitch"/> opens it.</param>
 public sealed record BriefcaseModel(SceneObject Root, SceneObject Lid)
 {
+    public const float OpenPitch = -110;
+
     private const float Width = 0.72f, Depth = 0.5f, BaseHeight = 0.13f, LidHeight = 0.07f;
 
     private static readonly Finish Leather = new(0x9a5526, Gloss: 0.35f, Glow: 0.12f);
@@ -32,7 +34,10 @@ public sealed record BriefcaseModel(SceneObject Root, SceneObject Lid)
         const float Front = Depth / 2, Y = BaseHeight * 0.6f;
         mesh.Box(Vector3.Up * BaseHeight / 2, new(Width, BaseHeight, Depth), Leather, 0.025f);
         mesh.Tube(
-            [new(-0.11f, Y, Front), new(-0.1f, Y, Front + 0.07f), new(-0.06f, Y, Front + 0.09f), new(0.06f, Y, Front + 0.09f), new(0.1f, Y, Front + 0.07f), new(0.11f, Y, Front)],
+            [
+                new(-0.11f, Y, Front), new(-0.1f, Y, Front + 0.07f), new(-0.06f, Y, Front + 0.09f),
+                new(0.06f, Y, Front + 0.09f), new(0.1f, Y, Front + 0.07f), new(0.11f, Y, Front),
+            ],
             0.017f,
             Leather * 0.55f);
         foreach (float x in Steps(-0.23f, 0.23f, 1))

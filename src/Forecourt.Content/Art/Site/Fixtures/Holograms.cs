@@ -7,9 +7,8 @@ namespace Forecourt.Content.Art.Site.Fixtures;
 /// <summary>The see-through promise of what a plot will be. It has no collider.</summary>
 public static class Holograms
 {
-    private static readonly Material Glow = new(
-        Shaders.Hologram)
-    { Name = "Plot hologram", Color = Color.Hex(0x4fd8ff, 0.55f) };
+    private static readonly Material Glow =
+        new(Shaders.Hologram) { Name = "Plot hologram", Color = Color.Hex(0x4fd8ff, 0.55f) };
     private static readonly Lazy<Mesh> Bay = new(() => MeshBuilder.Build("Bay hologram", BayShape));
     private static readonly Lazy<Mesh> Lot = new(() => MeshBuilder.Build("Lot hologram", LotShape));
 

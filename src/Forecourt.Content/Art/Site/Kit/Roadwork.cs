@@ -119,10 +119,8 @@ public static class Roadwork
     /// <summary>The shade that gathers round the foot of something with a rectangular base.</summary>
     public static void Skirt(this Piece piece, Vector3 centre, float width, float length, float reach = 0.9f)
     {
-        (Vector3 From, Vector3 To)[] inner = [.. Sides(width, length)], outer =
-        [
-            .. Sides(width + 2 * reach, length + 2 * reach),
-        ];
+        (Vector3 From, Vector3 To)[] inner = [.. Sides(width, length)];
+        (Vector3 From, Vector3 To)[] outer = [.. Sides(width + 2 * reach, length + 2 * reach)];
         piece.Shade.Lattice(5, 2, (corner, ring) => piece.Shade.Add(
             centre + (ring == 0 ? inner : outer)[corner % 4].From + Vector3.Up * Stain,
             Vector3.Up,

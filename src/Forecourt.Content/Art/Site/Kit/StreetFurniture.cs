@@ -93,7 +93,7 @@ public static class StreetFurniture
     }
 
     /// <summary>A tall, curved sail on a pole.</summary>
-    public static void Sail(this Piece piece, Vector3 foot, int colour)
+    public static void Sail(this Piece piece, Vector3 foot, int color)
     {
         using Piece.Scope placed = piece.At(foot, piece.Random.Range(-25, 25));
         piece.Solid.Tube([.. Steps(0, 1, 6).Select(t => new Vector3(Bow(t), t * 4.2f, 0))], 0.025f, Color.White, 4);
@@ -102,7 +102,7 @@ public static class StreetFurniture
             piece.Solid.Lattice(6, 4, (up, across) =>
             {
                 float t = (up + 1) / 6f, share = across == 0 ? 0 : across == 3 ? 1 : 0.75f;
-                Finish cloth = new(across < 2 ? Festive[colour % 3] : Color.White, Glow: 0.25f);
+                Finish cloth = new(across < 2 ? Festive[color % 3] : Color.White, Glow: 0.25f);
                 piece.Solid.Add(
                     new(Lerp(Bow(t), 0.8f, share), t * 4.2f, Sin(t * 7) * 0.1f * share), Vector3.Forward * side, cloth);
             });

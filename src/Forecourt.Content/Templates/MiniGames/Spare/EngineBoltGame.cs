@@ -25,7 +25,7 @@ public static class EngineBoltGame
         SceneObject root, ScreenStack screens, FirstPersonController walker, CarModel car, Placement at)
     {
         EngineCradle.EmptyWell(car, BoltGameSet.Park(root, car, at));
-        car.Bonnet.Owner.LocalEuler = new(-60, 0, 0);
+        car.Bonnet.Owner.LocalEuler = new(CarModel.BonnetOpenPitch, 0, 0);
         SceneObject game = car.PlugSpawnPoint.AddChild("Engine bolt game");
         var (seat, mounts) = EngineCradle.Build(game);
         var (engine, block, _, _) = EngineCradle.Engine(LooseEngineModels.Worn);

@@ -14,7 +14,7 @@ public sealed class CarConditionsExhibit : IExhibit
         foreach (string id in (string[])["sedan_1", "hatchback_2", "suv_3", "truck_3", "sports_4"])
         {
             CarModel car = Turntable.Place(id);
-            car.Bonnet.Owner.LocalEuler = new(-60, 0, 0);
+            car.Bonnet.Owner.LocalEuler = new(CarModel.BonnetOpenPitch, 0, 0);
             play.View(car.PlugSpawnPoint.PointToWorld(new(-0.45f, 0.95f, 1.15f)), car.PlugSpawnPoint.Position, fov: 50);
             play.Shot($"{id}-bonnet");
             car.Bonnet.Owner.LocalEuler = default;

@@ -22,7 +22,7 @@ public sealed class BuildingSitesExhibit : SiteExhibit
         }
 
         BriefcaseModel briefcase = BriefcaseModel.Build();
-        briefcase.Lid.LocalEuler = new(-110, 0, 0);
+        briefcase.Lid.LocalEuler = new(BriefcaseModel.OpenPitch, 0, 0);
         Add(briefcase.Root, SitePlan.PlayerStart);
         Shoot(play, "briefcase", SitePlan.PlayerStart.ToWorld(new Viewpoint(new(0.4f, 0.8f, 1), Vector3.Up * 0.2f)));
     }

@@ -8,7 +8,9 @@ using Forecourt.Game.Dealership.Spawning;
 
 namespace Forecourt.Autoplay.Gallery.Core.Spare;
 
-/// <summary>A car spawned through the spare provider, from a part loaded by a spare source, and read by the spare debugger.</summary>
+/// <summary>
+/// A car spawned through the spare provider, from a part loaded by a spare source, and read by the spare debugger.
+/// </summary>
 public sealed class EntityExhibit : IExhibit
 {
     public string Name => "core-spare-entity";
@@ -31,7 +33,8 @@ public sealed class EntityExhibit : IExhibit
         var payload = new EntitySpawnPayload(7, "truck_2", [vehicle.Data, engine.Data, GameData.SoundTyres.CreateRuntimeData()]);
         SpawnedEntity car = spawner.Spawn(payload, Vector3.Up * CarModel.RideHeight, Quaternion.Identity)!;
         var debugger = car.Object.Add(new VehicleRuntimeDebugger());
-        play.Expect(debugger is { RuntimeId: 7, DefinitionId: "truck_2", Condition.Paint: 0.5f, EngineTypeId: "—", Tyres.Count: 4 });
+        play.Expect(
+            debugger is { RuntimeId: 7, DefinitionId: "truck_2", Condition.Paint: 0.5f, EngineTypeId: "—", Tyres.Count: 4 });
 
         play.View(eye: new(5, 2.2f, 5), target: new(0, 0.7f, 0), fov: 40);
         play.Shot("rusty-truck");

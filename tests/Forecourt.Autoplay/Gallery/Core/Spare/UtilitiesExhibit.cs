@@ -7,7 +7,9 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Core.Spare;
 
-/// <summary>Three crates shown in turn, of which one rises until its animation stops itself, under the spare frame counter.</summary>
+/// <summary>
+/// Three crates shown in turn, of which one rises until its animation stops itself, under the spare frame counter.
+/// </summary>
 public sealed class UtilitiesExhibit : IExhibit
 {
     public string Name => "core-spare-utilities";
@@ -16,7 +18,8 @@ public sealed class UtilitiesExhibit : IExhibit
     {
         Mesh crate = MeshBuilder.Build("Crate", m => m.Box(new(0, 0.5f, 0), Vector3.One, Palette.Coral));
         var root = new SceneObject("Areas");
-        SceneObject[] crates = [.. Enumerable.Range(-1, 3).Select(place => root.AddModel("Crate", crate, at: new(place * 2, 0, 0)))];
+        SceneObject[] crates =
+            [.. Enumerable.Range(-1, 3).Select(place => root.AddModel("Crate", crate, at: new(place * 2, 0, 0)))];
         AreaBaseLocking areas = root.Add(new AreaBaseLocking { Targets = [.. crates] });
 
         Motion rise = Motion.Of(2, time => PoseOffset.Of(Vector3.Up * time)) with

@@ -1,38 +1,21 @@
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Shapes;
-using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Screens.Kit.IconArt;
 
-namespace Forecourt.Content.Data;
+namespace Forecourt.Content.Screens.Kit;
 
-/// <summary>The pictures that the unlock catalogue can name: a building, or a car by its model's id.</summary>
-public static class UnlockIcons
+/// <summary>A picture of each car model, drawn from its design.</summary>
+public static class CarIcons
 {
     private const uint Glass = 0xa9e2ff, Rubber = 0x39435a, Hub = 0xffffff, Lamp = 0xffe9a3, Gold = 0xffc62e;
 
-    public static Sprite Named(string name) => name switch
-    {
-        "mechanic" => Icons.Wrench,
-        "body" => Icons.Paint,
-        "wash" => Icons.Foam,
-        "parking" => Icons.Parking,
-        "tag" => Icons.Tag,
-        "market" => Icons.Market,
-        "steering" => Icons.Steering,
-        "plug" => Icons.SparkPlug,
-        "tyre" => Icons.Tyre,
-        "cash" => Icons.Cash,
-        "sparkle" => Icons.Sparkle,
-        _ => SideView(CarDesigns.All.FirstOrDefault(design => design.Id == name)
-            ?? throw new KeyNotFoundException($"There is no icon '{name}'.")),
-    };
-
     /// <summary>The car in its own colour, over a row of dots that count its tier.</summary>
-    private static Sprite SideView(CarDesign design)
+    public static Sprite SideView(CarDesign design)
     {
         var (body, windows, lampHeight) = OutlineOf(design.Style);
         float wheel = design.Form.IsRugged ? 3.9f : 3.3f, axle = 23.5f - wheel;
-        IEnumerable<string> dots = Enumerable.Range(0, design.Tier).Select(i => Circle(16 + (i - (design.Tier - 1) / 2f) * 5, 28.5f, 1.5f));
+        IEnumerable<string> dots = Enumerable.Range(0, design.Tier)
+            .Select(i => Circle(16 + (i - (design.Tier - 1) / 2f) * 5, 28.5f, 1.5f));
         return Outlined(
             Fill(Rgb(design.Color), body),
             Fill(Glass, windows),
@@ -61,7 +44,8 @@ public static class UnlockIcons
             "M9 14Q12 11.3 15 11.3Q17.5 11.3 20 14Z",
             17.2f),
         _ => (
-            "M1.5 20.5V14.5Q1.5 13.2 3 13L6.5 12.8L9.7 8.2Q10.3 7.3 11.5 7.3H18Q19.2 7.3 19.8 8.2L23.3 12.8Q30.5 13.3 30.5 16.5V20.5Z",
+            "M1.5 20.5V14.5Q1.5 13.2 3 13L6.5 12.8L9.7 8.2Q10.3 7.3 11.5 7.3H18"
+                + "Q19.2 7.3 19.8 8.2L23.3 12.8Q30.5 13.3 30.5 16.5V20.5Z",
             "M8.8 12.8L11.3 9H14.2V12.8ZM15.5 9H18.3L21.2 12.8H15.5Z",
             15),
     };

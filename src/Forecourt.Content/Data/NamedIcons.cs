@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Designs;
-using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Screens.Kit;
 
 namespace Forecourt.Content.Data;

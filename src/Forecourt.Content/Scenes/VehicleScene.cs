@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Looks;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Templates.Cars;

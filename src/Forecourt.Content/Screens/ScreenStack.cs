@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Ui.Hud;
 using static Forecourt.Content.Screens.Kit.Widgets;
 

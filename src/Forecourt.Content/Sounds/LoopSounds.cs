@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Sounds.Synthesis;
 using static Forecourt.Content.Sounds.Synthesis.Envelopes;
 

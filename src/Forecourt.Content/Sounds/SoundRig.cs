@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Sounds.Synthesis;
 using Forecourt.Game.Core.Sound;
 

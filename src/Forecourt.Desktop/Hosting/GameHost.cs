@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Startup;
 using Forecourt.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Desktop.Rendering.Device;
 using Forecourt.Desktop.Rendering.Passes;
 using Forecourt.Desktop.Rendering.Shadows;

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Forecourt.Autoplay.Harness;
-using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Autoplay.Gallery;
 

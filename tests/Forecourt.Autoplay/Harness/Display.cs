@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Desktop.Rendering;
 using Forecourt.Desktop.Windowing;
 using SkiaSharp;

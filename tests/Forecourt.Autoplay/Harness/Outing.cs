@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
-using Forecourt.Desktop.Hosting;
 using Forecourt.Desktop.Rendering;
 using Size = System.Drawing.Size;
 

@@ -1,4 +1,3 @@
-using Forecourt.Desktop.Hosting;
 using Forecourt.Tests.Desktop.Support;
 
 namespace Forecourt.Tests.Desktop;

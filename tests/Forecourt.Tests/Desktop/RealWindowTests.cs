@@ -1,7 +1,5 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Data;
-using Forecourt.Desktop.Hosting;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Tests.Desktop.Support;
 using Rectangle = System.Drawing.Rectangle;

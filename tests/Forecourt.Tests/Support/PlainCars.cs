@@ -5,7 +5,6 @@ using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Dealership.VehicleServices;
-using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Tests.Support;
 

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Templates.Cars;
 using Forecourt.Game.Dealership.Spawning;

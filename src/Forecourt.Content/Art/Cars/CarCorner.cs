@@ -1,7 +1,5 @@
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Looks;
-using Forecourt.Content.Art.Cars.Parts;
-using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Cars;
 

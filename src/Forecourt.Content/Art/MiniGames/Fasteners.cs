@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.MiniGames;
 
 /// <summary>Nuts and threads, upright about Y.</summary>

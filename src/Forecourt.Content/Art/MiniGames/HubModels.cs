@@ -1,6 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Sounds;
-
 namespace Forecourt.Content.Art.MiniGames;
 
 /// <summary>What shows of a corner once its wheel is off, and the bolts and their tray. +Z points out of the car.</summary>

@@ -1,6 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Sounds;
-
 namespace Forecourt.Content.Art.MiniGames;
 
 /// <summary>A trolley jack. Its origin is on the floor under its saddle, and its handle is at the +Z end.</summary>

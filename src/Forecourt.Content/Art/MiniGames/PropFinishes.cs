@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.MiniGames;
 
 /// <summary>What the mechanic's tools and parts are made of. They glow a little, to stay legible under a roof.</summary>

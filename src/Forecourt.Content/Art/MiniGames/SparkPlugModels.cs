@@ -1,7 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.People;
-using Forecourt.Content.Sounds;
-
 namespace Forecourt.Content.Art.MiniGames;
 
 /// <summary>What stands out of the engine, and what is screwed into it.</summary>

@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Parts;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Sounds;
 
 namespace Forecourt.Content.Art.MiniGames;
 

@@ -1,5 +1,3 @@
-using Forecourt.Engine.Ui.Drawing;
-
 namespace Forecourt.Content.Art.Modelling;
 
 // Shapes with an inside.

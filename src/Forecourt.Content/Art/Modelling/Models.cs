@@ -1,5 +1,3 @@
-using Forecourt.Content.Screens.Kit;
-
 namespace Forecourt.Content.Art.Modelling;
 
 /// <summary>Finishing meshes and putting them on objects.</summary>

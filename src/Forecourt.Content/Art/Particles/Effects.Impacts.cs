@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
-
 namespace Forecourt.Content.Art.Particles;
 
 // What happens where a spray lands. All loop, and +Z points away from the surface.

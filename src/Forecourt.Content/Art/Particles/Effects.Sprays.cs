@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
-
 namespace Forecourt.Content.Art.Particles;
 
 // Sprays loop, fire along +Z and reach three to four metres. They turn with their nozzle, so as never to trail the aim.

@@ -1,6 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Kit;
-
 namespace Forecourt.Content.Art.Particles;
 
 /// <summary>The game's particle effects. Each is a fresh draft that waits to be played, unless it says otherwise.</summary>

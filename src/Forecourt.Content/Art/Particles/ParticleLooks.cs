@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.Particles;
 
 /// <summary>The pictures and shapes that particles are made of. All are white, for the emitters to tint.</summary>
@@ -21,7 +19,8 @@ internal static class ParticleLooks
     /// <summary>A blob of foam, lit from above.</summary>
     public static Material Suds { get; } = Look(Shaders.Unlit, at =>
         Mix(0xffffff, 0xcfe2f2, Smooth(0.5f, 1.3f, Vector2.Distance(at, new(-0.2f, 0.35f))))
-            with { A = Smooth(0.98f, 0.75f, at.Length()) });
+            with
+        { A = Smooth(0.98f, 0.75f, at.Length()) });
 
     /// <summary>A bead of water on glass: clear, with a dark upper rim, a bright lower one and a glint.</summary>
     public static Material Droplet { get; } = Look(Shaders.Unlit, at =>

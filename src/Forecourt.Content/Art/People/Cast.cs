@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
-
 namespace Forecourt.Content.Art.People;
 
 /// <summary>The twelve people who buy and sell cars in this town.</summary>

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.People.Figures;
 using Forecourt.Game.Customers.Characters;
 

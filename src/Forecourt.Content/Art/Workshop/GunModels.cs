@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using static Forecourt.Content.Art.Workshop.GunParts;
 
 namespace Forecourt.Content.Art.Workshop;

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.Workshop;
 
 /// <summary>The pieces that the guns share. A gun's bore is the Z axis, and its grip hangs from the origin.</summary>

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Looks;
-using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Workshop;
 

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars;
-using Forecourt.Content.Art.Site.Grounds;
 
 namespace Forecourt.Content.Scenes.Site;
 

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Game.Dealership.Gates;
 using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Tutorial.Flow;

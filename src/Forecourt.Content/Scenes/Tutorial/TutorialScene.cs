@@ -6,6 +6,7 @@ using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Player;
 using Forecourt.Content.Screens.Tutorial;
+using Forecourt.Content.Templates;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Stage;
@@ -114,7 +115,7 @@ public static class TutorialScene
         });
 
         SceneObject entrance = tutorial.AddChild(new SceneObject("Market entrance") { Layer = Layers.Volume });
-        entrance.Add(new BoxCollider { Center = MarketPlan.EntranceTrigger.Center, Size = MarketPlan.EntranceTrigger.Size });
+        entrance.AddBox(MarketPlan.EntranceTrigger);
         entrance.Add(new FTUEPlayerProximityTrigger());
     }
 }

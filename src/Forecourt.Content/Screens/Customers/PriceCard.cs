@@ -1,5 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.People.Figures;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Customers.Bargaining;

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Designs;
-using Forecourt.Content.Art.Cars.Shapes;
 using static Forecourt.Content.Screens.Kit.IconArt;
 
 namespace Forecourt.Content.Screens.Kit;

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;

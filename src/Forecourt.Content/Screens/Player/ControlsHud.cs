@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Cars.Looks;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Status;
 using Forecourt.Game.Core.Ui.Counters;

@@ -1,7 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Cars.Parts;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Screens.Kit;
 using SkiaSharp;
 

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Monetization.Consent;
 using Forecourt.Game.Monetization.Startup;

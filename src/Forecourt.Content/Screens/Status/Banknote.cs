@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using SkiaSharp;
 
 namespace Forecourt.Content.Screens.Status;

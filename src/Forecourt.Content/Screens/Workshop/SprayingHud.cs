@@ -1,5 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Screens.Kit;

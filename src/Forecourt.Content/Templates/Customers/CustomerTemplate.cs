@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.People;
 using Forecourt.Content.Art.People.Acting;
 using Forecourt.Game.Core.Stage;

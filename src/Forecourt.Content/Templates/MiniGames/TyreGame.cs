@@ -1,7 +1,6 @@
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.MiniGames;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;

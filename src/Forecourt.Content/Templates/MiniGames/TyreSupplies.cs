@@ -1,6 +1,4 @@
 using Forecourt.Content.Art.MiniGames;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Parts;

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Looks;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Art.Workshop;
 using Forecourt.Game.Workshop.Detailing;

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Cars.Parts;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;

@@ -1,7 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Staging;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.DevTools.Performance;
 

@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Harness;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Status;
 using Forecourt.Content.Screens.Workshop;

@@ -2,7 +2,6 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.MiniGames;

@@ -1,6 +1,5 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes;
-using Forecourt.Game.Monetization.Ads;
 using Forecourt.Game.Monetization.Configuration;
 using Forecourt.Game.Monetization.Spare;
 using Forecourt.Game.Monetization.Startup;

@@ -5,7 +5,6 @@ using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Spare;
 

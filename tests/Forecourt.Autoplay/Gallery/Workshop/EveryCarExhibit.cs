@@ -3,7 +3,6 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Art.Cars.Designs;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Workshop.Foam;
 

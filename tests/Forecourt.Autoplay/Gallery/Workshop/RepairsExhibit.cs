@@ -1,7 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Staging;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Vehicles;

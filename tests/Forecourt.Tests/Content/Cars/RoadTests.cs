@@ -1,4 +1,3 @@
-using Forecourt.Autoplay.Gallery.Art.People;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Data;
 using Forecourt.Game.Core.Stage;

@@ -2,7 +2,6 @@ using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Engine.Ui.Drawing;
 using Forecourt.Game.Core.Stage;
 
 namespace Forecourt.Tests.Content.Site;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Forecourt.Desktop.Hosting;
 
 namespace Forecourt.Tests.Desktop.Support;
 

@@ -1,5 +1,3 @@
-using Forecourt.Content.Screens.Kit;
-
 namespace Forecourt.Tests.Engine.Navigation;
 
 public sealed class PathFollowerTests : GameTest

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Tests.Engine.Painting;
 

@@ -1,5 +1,3 @@
-using Forecourt.Desktop.Hosting;
-
 namespace Forecourt.Tests.Engine.Storage;
 
 public class SettingsTests : GameTest

@@ -1,4 +1,3 @@
-using Forecourt.Autoplay.Gallery;
 using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Screens.Kit.Widgets;
 

@@ -1,6 +1,5 @@
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Ui.Panels;
-using Forecourt.Tests.Desktop.Support;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Tests.Engine.Ui;

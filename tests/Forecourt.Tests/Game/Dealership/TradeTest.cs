@@ -1,4 +1,3 @@
-using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Site;

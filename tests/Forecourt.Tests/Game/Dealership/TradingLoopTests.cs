@@ -1,6 +1,5 @@
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Desktop.Hosting;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Saves;

@@ -1,6 +1,4 @@
-using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.MiniGames;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;

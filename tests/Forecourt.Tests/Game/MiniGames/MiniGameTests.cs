@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Skills;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;

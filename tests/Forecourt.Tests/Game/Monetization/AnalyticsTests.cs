@@ -1,4 +1,3 @@
-using Forecourt.Desktop.Hosting;
 using Forecourt.Game.Monetization.Analytics;
 using Forecourt.Game.Monetization.StandIns;
 

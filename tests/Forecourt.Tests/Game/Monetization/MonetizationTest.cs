@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Forecourt.Content.Scenes.Startup;
 using Forecourt.Content.Screens;
-using Forecourt.Desktop.Hosting;
 using Forecourt.Game.Monetization.StandIns;
 using Forecourt.Game.Monetization.Startup;
 

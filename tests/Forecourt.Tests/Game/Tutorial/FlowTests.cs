@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Staging;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Screens.Tutorial;
 using Forecourt.Content.Templates.Tutorial;

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Vehicles;

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.Cars.Designs;
 
 /// <summary>All that tells one model of car from another.</summary>

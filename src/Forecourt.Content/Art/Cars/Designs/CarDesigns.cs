@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using static Forecourt.Content.Art.Cars.Designs.Extras;
 
 namespace Forecourt.Content.Art.Cars.Designs;

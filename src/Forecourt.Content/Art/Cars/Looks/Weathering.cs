@@ -1,6 +1,4 @@
 using Forecourt.Content.Art.Cars.Shapes;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Content.Art.Cars.Looks;
 

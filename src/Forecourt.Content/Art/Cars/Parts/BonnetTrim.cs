@@ -1,6 +1,5 @@
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Shapes;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using static Forecourt.Content.Art.Cars.Shapes.CarFinishes;
 

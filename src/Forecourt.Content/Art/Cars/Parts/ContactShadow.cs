@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Designs;
-using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Cars.Parts;
 

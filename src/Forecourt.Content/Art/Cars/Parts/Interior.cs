@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Designs;
-using Forecourt.Content.Art.Modelling;
 using static Forecourt.Content.Art.Cars.Shapes.CarFinishes;
 
 namespace Forecourt.Content.Art.Cars.Parts;

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.People;
-
 namespace Forecourt.Content.Art.Cars.Shapes;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.Cars.Shapes;
 
 /// <summary>The outlines of the panes on the cabin's chart. The two screens reach round to the car's left.</summary>

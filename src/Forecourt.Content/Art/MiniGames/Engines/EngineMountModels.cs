@@ -1,6 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Sounds;
-
 namespace Forecourt.Content.Art.MiniGames.Engines;
 
 /// <summary>What holds a loose engine in its car: a cradle with four posts, and a clip and a bolt on each.</summary>

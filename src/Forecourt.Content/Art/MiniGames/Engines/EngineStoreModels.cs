@@ -1,6 +1,4 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
-using Forecourt.Content.Sounds;
 
 namespace Forecourt.Content.Art.MiniGames.Engines;
 

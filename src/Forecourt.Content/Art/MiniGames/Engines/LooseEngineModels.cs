@@ -1,6 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Sounds;
-
 namespace Forecourt.Content.Art.MiniGames.Engines;
 
 /// <summary>An engine that can leave its car. Its origin is in its middle, and its cylinders run along X.</summary>

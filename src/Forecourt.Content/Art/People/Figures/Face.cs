@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.People.Figures;
 
 /// <summary>The bare head and its features. It has three mouths, of which an expression shows one.</summary>

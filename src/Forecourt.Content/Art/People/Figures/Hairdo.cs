@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.People.Figures;
 
 /// <summary>Hair is a shell down to a hairline, with fat tapered locks for the silhouette.</summary>

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.People.Figures;
 
 /// <summary>Caps and glasses, which are meshes of their own on the head's bone.</summary>

@@ -1,6 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Kit;
-
 namespace Forecourt.Content.Art.People.Figures;
 
 /// <summary>Arms, hands, hips, legs and shoes.</summary>

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.People.Figures;
 
 /// <summary>The body from hem to neck. Points on it are radians round from the front, and a height above the waist.</summary>

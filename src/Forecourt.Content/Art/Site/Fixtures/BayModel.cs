@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Cars.Shapes;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;

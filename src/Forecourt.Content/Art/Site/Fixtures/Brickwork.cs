@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 

@@ -1,7 +1,5 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 

@@ -1,9 +1,5 @@
-using Forecourt.Content.Art.Cars.Parts;
-using Forecourt.Content.Art.Cars.Shapes;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Sounds;
 using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 

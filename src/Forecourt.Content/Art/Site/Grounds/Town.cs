@@ -1,6 +1,5 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 
 namespace Forecourt.Content.Art.Site.Grounds;
 

@@ -1,7 +1,5 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
-using Forecourt.Game.Dealership.Building;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 

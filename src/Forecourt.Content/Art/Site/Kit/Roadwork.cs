@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
 
 namespace Forecourt.Content.Art.Site.Kit;

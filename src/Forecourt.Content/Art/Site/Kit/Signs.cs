@@ -1,6 +1,4 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Engine.Ui.Drawing;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Kit;

@@ -1,8 +1,6 @@
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.MiniGames.Engines;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;

@@ -1,6 +1,5 @@
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.MiniGames.Engines;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.MiniGames.Engines;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Templates.Cars;
 using Forecourt.Content.Templates.Player;

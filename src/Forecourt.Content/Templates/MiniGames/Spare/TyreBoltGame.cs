@@ -2,8 +2,6 @@ using Forecourt.Content.Art;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.MiniGames;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;

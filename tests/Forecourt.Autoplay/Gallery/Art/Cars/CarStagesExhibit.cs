@@ -1,7 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Looks;
-using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Autoplay.Gallery.Art.Cars;
 

@@ -1,7 +1,5 @@
-using Forecourt.Autoplay.Bench;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Art.Site.Fixtures;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 
 namespace Forecourt.Autoplay.Gallery.Art.Site;

@@ -1,4 +1,3 @@
-using Forecourt.Autoplay.Bench;
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes.Site;
 

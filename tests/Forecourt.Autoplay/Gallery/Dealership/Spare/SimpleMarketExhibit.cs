@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Harness;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Templates.Dealership;

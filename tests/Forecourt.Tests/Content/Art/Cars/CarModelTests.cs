@@ -1,8 +1,6 @@
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Looks;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Tests.Content.Art.Cars;
 

@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Skills;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.DevTools;
 
 namespace Forecourt.Tests.Game.Core.DevTools;

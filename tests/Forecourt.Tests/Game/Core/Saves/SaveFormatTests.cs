@@ -1,4 +1,3 @@
-using Forecourt.Desktop.Hosting;
 using Forecourt.Game.Core.Saves;
 using static Forecourt.Tests.Game.Core.Saves.SampleSaves;
 

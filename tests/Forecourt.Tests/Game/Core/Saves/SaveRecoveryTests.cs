@@ -1,4 +1,3 @@
-using Forecourt.Desktop.Hosting;
 using Forecourt.Game.Core.Saves;
 
 namespace Forecourt.Tests.Game.Core.Saves;

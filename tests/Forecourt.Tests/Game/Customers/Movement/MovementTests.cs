@@ -1,4 +1,3 @@
-using Forecourt.Autoplay.Staging;
 using Forecourt.Game.Customers.Agents;
 using Forecourt.Game.Customers.Movement;
 

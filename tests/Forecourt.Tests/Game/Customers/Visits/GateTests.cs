@@ -1,7 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Customers.Interaction;

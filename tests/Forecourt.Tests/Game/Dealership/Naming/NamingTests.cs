@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Dealership.Naming;
 
 namespace Forecourt.Tests.Game.Dealership.Naming;

@@ -1,4 +1,3 @@
-using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Customers.Negotiation;

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Prices;

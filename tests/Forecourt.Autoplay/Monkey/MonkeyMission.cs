@@ -36,6 +36,7 @@ public sealed class MonkeyMission() : Mission("monkey", "Gives random input, fro
         foreach (var (place, frames) in romp.FramesSpent)
             outing.Figures[$"seconds_{place}"] = RoundToInt(frames * Playtest.FrameTime);
         outing.Figures["restarts"] = romp.Restarts;
+        outing.Figures["errands_failed"] = romp.ErrandsFailed;
         outing.Figures["level"] = Dealer.Level;
     }
 }

@@ -25,6 +25,9 @@ public sealed class Romp(Playtest play, Random random)
 
     public int Restarts { get; private set; }
 
+    /// <summary>No error by itself, since mischief can leave an errand impossible; but each is worth a look.</summary>
+    public int ErrandsFailed { get; private set; }
+
     /// <param name="minutes">Of mischief; the errands come on top.</param>
     public void Play(float minutes)
     {
@@ -93,7 +96,8 @@ public sealed class Romp(Playtest play, Random random)
         if (Newcomer.HasFinished && random.Next(3) == 0)
             play.Recover();
 
-        var (until, place) = (Time.Now + random.Range(0, 40), Whereabouts());
+        // The tutorial is short, and would otherwise be over before much had gone wrong in it.
+        var (until, place) = (Time.Now + random.Range(0, Newcomer.HasFinished ? 40 : 12), Whereabouts());
         play.FramePlayed += LoseInterest;
         try
         {
@@ -110,7 +114,8 @@ public sealed class Romp(Playtest play, Random random)
         }
         catch (PlaytestFailedException failure)
         {
-            Log.Info($"[Monkey] Gave up an errand: {failure.Message}");
+            ErrandsFailed++;
+            Log.Warning($"[Monkey] Gave up an errand: {failure.Message}");
         }
         finally
         {

@@ -113,8 +113,10 @@ public static class Walking
         for (int attempt = 0; attempt < 6; attempt++)
         {
             play.WaitUntilFree();
-            var clearance = new Clearance(0.42f, _ => false);
-            List<Vector3>? way = new Flood(Walker.Owner.Position, 0.4f, clearance).WayToNearest(willDo);
+            // A walker who has squeezed in behind something has to squeeze out again.
+            var (radius, cellSize) = attempt < 3 ? (0.42f, 0.4f) : (0.22f, 0.25f);
+            var clearance = new Clearance(radius, _ => false);
+            List<Vector3>? way = new Flood(Walker.Owner.Position, cellSize, clearance).WayToNearest(willDo);
             if (way is not null && play.Follow(way, clearance))
                 return;
 

@@ -40,7 +40,8 @@ public sealed record GateScene(DealershipManager Dealership, DealershipGateContr
         SceneObject arm = pivot.AddChild(BoomModel.Build());
         arm.Add(new Outline());
         pivot.AddBox(BoomModel.Bounds);
-        return pivot.Add(new DealershipGateController { Art = arm });
+        Bounds span = BoomModel.Bounds.Transformed(GatePlan.BoomPivot.Matrix);
+        return pivot.Add(new DealershipGateController { Art = arm, Span = span });
     }
 
     private static StoreOpeningCutscene AddCutscene(SceneObject holder, ScreenStack screens, CameraManager cameras)

@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Tutorial.Definitions;
@@ -12,10 +13,14 @@ public sealed class DealershipGateController : BaseInteractive
 {
     private const string OpeningStepId = "open_dealership";
 
+    private static readonly LayerMask Cars = LayerMask.Of(Layers.Car);
+
     private IDealershipManager? _dealershipManager;
     private Tween? _activeTween;
     private Quaternion _closedRotation;
     private Quaternion _openRotation;
+    private bool _isRaised;
+    private bool _isAtRest;
 
     public event Action<bool>? OnGateStateChanged;
 
@@ -26,6 +31,9 @@ public sealed class DealershipGateController : BaseInteractive
 
     /// <summary>The part that swings; the whole object unless authored.</summary>
     public SceneObject GateTransform { get => field ?? Owner; init; }
+
+    /// <summary>What it takes up in the world when closed. It stays raised while a car is there, rather than crush it.</summary>
+    public Bounds? Span { get; init; }
 
     public float OpenAngle { get; init; } = 270;
     public float TweenDuration { get; init; } = 1.2f;
@@ -72,6 +80,16 @@ public sealed class DealershipGateController : BaseInteractive
 
     protected override void OnStart() => _dealershipManager = ServiceLocator.Find<IDealershipManager>();
 
+    // Once it is down, a car that pushes against it does not lift it.
+    protected override void OnPhysicsStep()
+    {
+        if (IsOpen || _isAtRest)
+            return;
+
+        Raise(Span is { } span && Probe.AnyInBox(span.Center, span.Extents, Quaternion.Identity, Cars, Triggers.Ignore));
+        _isAtRest = !_isRaised && _activeTween is not { IsRunning: true };
+    }
+
     private void OfferToggle() => UpdateToast(
         ToastType.Info,
         _dealershipManager is { IsOpen: true } ? "Tap to Close Dealership" : "Tap to Open Dealership",
@@ -82,10 +100,19 @@ public sealed class DealershipGateController : BaseInteractive
         if (open == IsOpen)
             return;
 
-        _activeTween?.Stop();
-        _activeTween = Tween.LocalRotation(GateTransform, open ? _openRotation : _closedRotation, TweenDuration).Eased(Ease);
-        IsOpen = open;
+        Raise(open);
+        (IsOpen, _isAtRest) = (open, false);
         OnGateStateChanged?.Invoke(open);
+    }
+
+    private void Raise(bool up)
+    {
+        if (up == _isRaised)
+            return;
+
+        _isRaised = up;
+        _activeTween?.Stop();
+        _activeTween = Tween.LocalRotation(GateTransform, up ? _openRotation : _closedRotation, TweenDuration).Eased(Ease);
     }
 }
 

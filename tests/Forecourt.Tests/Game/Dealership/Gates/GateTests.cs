@@ -1,4 +1,5 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Game.Tutorial.Flow;
 
@@ -35,5 +36,24 @@ public sealed class GateTests : PremisesTest
         Frames(2);
 
         Assert.Equal(opens, Gate.Dealership.IsOpen);
+    }
+
+    [Fact]
+    public void TheBoomWaitsForACarUnderItAndOnceDownIsNotLiftedByOne()
+    {
+        SceneObject boom = Gate.Boom.Owner;
+        Gate.Boom.OpenGate();
+        Seconds(2);
+        SceneObject car = Blocks.Box(GatePlan.Middle + Vector3.Up * SitePlan.CarHeight, new(2, 1.46f, 4.5f), Layers.Car).Owner;
+
+        Gate.Boom.CloseGate();
+        Seconds(2);
+        Assert.Equal(90, boom.Up.AngleTo(Vector3.Up), 1f);
+
+        car.Active = false;
+        Seconds(2);
+        car.Active = true;
+        Seconds(2);
+        Assert.Equal(0, boom.Up.AngleTo(Vector3.Up), 1f);
     }
 }

@@ -80,6 +80,9 @@ public sealed class InterruptedTutorial(Outing outing, Ending ending)
         // A killed process cannot clear away its temporary files.
         var start = new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true };
         start.Environment["TMPDIR"] = start.Environment["TMP"] = _scratch;
+
+        // A sitting is too short to repay optimising any but the hottest code.
+        start.Environment["DOTNET_TC_CallCountThreshold"] = "1000";
         using Process sitting = Process.Start(start)!;
         Task<string> output = sitting.StandardOutput.ReadToEndAsync();
         if (!sitting.WaitForExit(Patience))

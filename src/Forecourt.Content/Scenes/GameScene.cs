@@ -18,6 +18,7 @@ public static class GameScene
         WarmUp.Begin();
 
         var root = new SceneObject("Game");
+        root.Add(new WarmUp());
         root.AddChild(Scenery.Build());
 
         ScreenStack screens = ScreenStack.Build(root);

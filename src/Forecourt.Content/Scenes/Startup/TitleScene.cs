@@ -12,6 +12,7 @@ public static class TitleScene
         WarmUp.Begin();
         SoundRig.Preload();
         var root = new SceneObject("Title");
+        root.Add(new WarmUp());
         root.AddChild("Camera").Add(new Camera());
         root.AddChild("AvoidAppOpen").Add(new AvoidAppOpen());
         root.AddChild(TitleScreens.Loader());

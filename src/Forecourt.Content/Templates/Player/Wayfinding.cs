@@ -44,7 +44,7 @@ public static class Wayfinding
                 CheckHeight = 0.8f,
             },
             Profile = new(CellSize: 0.7f, RefineSubdivisions: 6),
-            Search = new() { GridHalfSize = 90, PhysicsCallsPerFrame = 600 },
+            Search = new() { GridHalfSize = 90, PhysicsCallsPerFrame = 400 },
             CornerSmoothness = 1,
 
             // Curves overshoot the corners, and the whole path would lead back through points already passed.

@@ -28,6 +28,14 @@ public sealed class Mesh : Resource
         NextVersion();
     }
 
+    /// <summary>Gives back the room that it had left to grow in.</summary>
+    public Mesh Trimmed()
+    {
+        Vertices.TrimExcess();
+        Indices.TrimExcess();
+        return this;
+    }
+
     public void Clear()
     {
         Vertices.Clear();

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
-
 namespace Forecourt.Engine.Painting;
 
 /// <summary>Where each texel of a square texture lies on a mesh, in tiles that a brush can reject at a glance.</summary>
@@ -11,7 +8,10 @@ public sealed class SurfaceMap
 
     public const int TileSize = 16;
 
-    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<int, Lazy<SurfaceMap>>> Cache = [];
+    // Enough for the surfaces of a few cars; each car's come to some megabytes.
+    private const int MostKept = 16;
+
+    private static readonly OrderedDictionary<(Mesh, int Size), Lazy<SurfaceMap>> Recent = [];
 
     /// <summary>Bakes meshes that share one texture, each moved by its offset.</summary>
     public SurfaceMap(int size, params ReadOnlySpan<(Mesh Mesh, Vector3 Offset)> parts)
@@ -26,9 +26,21 @@ public sealed class SurfaceMap
     /// <summary>Only those that hold any texels.</summary>
     public SurfaceTile[] Tiles { get; }
 
-    /// <summary>Baked on first use, on any thread, and kept as long as the mesh, which must not change afterwards.</summary>
-    public static SurfaceMap Of(Mesh mesh, int size) =>
-        Cache.GetOrCreateValue(mesh).GetOrAdd(size, _ => new(() => new(size, (mesh, Vector3.Zero)))).Value;
+    /// <summary>Baked on any thread, unless it was asked for lately. The mesh must not change afterwards.</summary>
+    public static SurfaceMap Of(Mesh mesh, int size)
+    {
+        Lazy<SurfaceMap>? map;
+        lock (Recent)
+        {
+            if (!Recent.Remove((mesh, size), out map))
+                map = new(() => new(size, (mesh, Vector3.Zero)));
+            Recent.Add((mesh, size), map);
+            if (Recent.Count > MostKept)
+                Recent.RemoveAt(0);
+        }
+
+        return map.Value;
+    }
 }
 
 /// <summary>A square of a <see cref="SurfaceMap"/>.</summary>

@@ -129,10 +129,8 @@ internal sealed class CarMeshes
     {
         for (int i = 0; i < mesh.Vertices.Count; i++)
             mesh.Vertices[i] = mesh.Vertices[i] with { Position = mesh.Vertices[i].Position + offset };
-        mesh.Vertices.TrimExcess();
-        mesh.Indices.TrimExcess();
         mesh.Changed();
-        return mesh;
+        return mesh.Trimmed();
     }
 
     private sealed record Level(Mesh Skin, Mesh Bonnet, Mesh Glass, Mesh Trim, Mesh FloorPan, Mesh Lining, Mesh Engine);

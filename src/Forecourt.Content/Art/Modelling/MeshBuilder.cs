@@ -34,7 +34,7 @@ public sealed partial class MeshBuilder(string name = "")
     {
         var builder = new MeshBuilder(name);
         shapes(builder);
-        return builder.Mesh;
+        return builder.Mesh.Trimmed();
     }
 
     /// <summary>Transforms all that is added until the scope is disposed. Scopes nest.</summary>

@@ -1,4 +1,15 @@
 using System.Collections.Concurrent;
+using Forecourt.Content.Art.Cars.Designs;
+using Forecourt.Content.Art.Cars.Looks;
+using Forecourt.Content.Art.People;
+using Forecourt.Content.Art.People.Acting;
+using Forecourt.Content.Art.Site.Fixtures;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Art.Tools;
+using Forecourt.Content.Data;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Screens.Startup;
 
 namespace Forecourt.Content.Scenes.Startup;
 

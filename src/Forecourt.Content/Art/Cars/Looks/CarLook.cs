@@ -18,6 +18,9 @@ public sealed class CarLook : IVehicleSurfaces
 {
     private const float UnpolishedGloss = 0.75f;
 
+    // One colour needs no more.
+    private const int PlainSize = 64;
+
     // In texels. Any wider, and the primer of neighbouring patches runs together over the sound paint between them.
     private const int RustMargin = 3;
 
@@ -29,7 +32,7 @@ public sealed class CarLook : IVehicleSurfaces
     {
         CarColor = design.Color;
         _weathering = new(() => new(CarMeshes.Of(design)));
-        _final = new(() => Coatings.Plain($"{design.Id} fresh", CarShape.AtlasSize, CarColor));
+        _final = new(() => Coatings.Plain($"{design.Id} fresh", PlainSize, CarColor));
         _rusty = new(() => _weathering.Value.Paint(CarColor, rusty: true, muddy: false));
         _dirtyAndRusty = new(() => _weathering.Value.Paint(CarColor, rusty: true, muddy: true));
         _dirty = new(() => _weathering.Value.Paint(CarColor, rusty: false, muddy: true));

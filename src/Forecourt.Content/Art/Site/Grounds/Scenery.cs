@@ -54,7 +54,7 @@ public static class Scenery
             () => detailed = Chunks.Split(
                 pieces.SelectMany(piece => new[] { piece.Solid.Mesh, piece.Detail.Mesh }), ChunkSize));
 
-        return (pieces,
+        return ([.. pieces.Select(piece => piece.CollidersOnly())],
         [
             .. detailed.AsParallel().AsOrdered().Select(chunk => Standing(chunk.Value, plain.GetValueOrDefault(chunk.Key))),
             .. Flat(piece => piece.Ground, Materials.Ground, ChunkSize * 2),

@@ -29,7 +29,7 @@ public static class Chunks
                 }
             }
         }
-        return chunks;
+        return chunks.ToDictionary(chunk => chunk.Key, chunk => chunk.Value.Trimmed());
     }
 
     /// <summary>A copy without the triangles that would cover only a few pixels from across the town.</summary>

@@ -93,6 +93,14 @@ public sealed class Piece(string name)
         }
     }
 
+    /// <summary>For when its meshes have been merged into others, and would only take up memory.</summary>
+    public Piece CollidersOnly()
+    {
+        var bare = new Piece(name);
+        bare._obstacles.AddRange(_obstacles);
+        return bare;
+    }
+
     public void AddColliders(SceneObject parent)
     {
         foreach (Obstacle obstacle in _obstacles)

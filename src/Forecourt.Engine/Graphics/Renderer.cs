@@ -24,9 +24,9 @@ public class Renderer : Component
     public float FarDistance { get; init; } = 15;
 
     /// <summary>A bare outline for the host to draw from <see cref="DistantFrom"/> on. Shadows do not use it.</summary>
-    public Mesh? DistantMesh { get; init; }
+    public Mesh? DistantMesh { get; set; }
 
-    public float DistantFrom { get; init; } = 70;
+    public float DistantFrom { get; set; } = 70;
 
     /// <summary>In the world.</summary>
     public virtual Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Owner.Matrix);

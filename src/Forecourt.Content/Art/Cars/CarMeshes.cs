@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Parts;
 using Forecourt.Content.Art.Cars.Shapes;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Screens.Kit;
 
 namespace Forecourt.Content.Art.Cars;
 
@@ -34,7 +36,7 @@ internal sealed class CarMeshes
         Skin = Pair(level => level.Skin, origin);
         Glass = Pair(level => level.Glass, origin);
         Trim = Pair(level => level.Trim, origin);
-        Trim = Trim with { Distant = BroadFacesOf(Trim.Far) };
+        Trim = Trim with { Distant = Trim.Far.BroadFaces() };
         FloorPan = Pair(level => level.FloorPan, origin);
         Bonnet = Pair(level => level.Bonnet, Shape.BonnetHinge);
         Lining = Pair(level => level.Lining, Shape.BonnetHinge);
@@ -106,23 +108,6 @@ internal sealed class CarMeshes
             RunningGear.Bolts(design, side),
             RunningGear.Brakes(design, side),
             RunningGear.Suspension(design, side));
-    }
-
-    /// <summary>Leaves out beads, bars and whatever else is thinner than a pixel in the distance.</summary>
-    private static Mesh BroadFacesOf(Mesh mesh)
-    {
-        const float LeastHeight = 0.03f;
-        var broad = new Mesh { Name = mesh.Name };
-        broad.Vertices.AddRange(mesh.Vertices);
-        broad.Indices.AddRange(mesh.Indices.Chunk(3).Where(IsBroad).SelectMany(corners => corners));
-        return broad;
-
-        bool IsBroad(int[] corners)
-        {
-            Vector3 a = mesh.Vertices[corners[0]].Position;
-            Vector3 toB = mesh.Vertices[corners[1]].Position - a, toC = mesh.Vertices[corners[2]].Position - a;
-            return Vector3.Cross(toB, toC).Length() > LeastHeight * Max(toB.Length(), toC.Length());
-        }
     }
 
     private static Mesh Moved(Mesh mesh, Vector3 offset)

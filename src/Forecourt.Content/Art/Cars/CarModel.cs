@@ -2,6 +2,7 @@ using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Looks;
 using Forecourt.Content.Art.Cars.Parts;
 using Forecourt.Content.Art.Cars.Shapes;
+using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Cars;
 
@@ -13,9 +14,7 @@ public sealed class CarModel
 
     public const float BonnetOpenPitch = -60;
 
-    private const float FarDistance = 11, DistantFrom = 45;
-
-    private static readonly Mesh Nothing = new() { Name = "Nothing" };
+    private const float FarDistance = 11;
 
     private CarModel(CarDesign design)
     {
@@ -107,12 +106,12 @@ public sealed class CarModel
             FarMesh = meshes.Far,
             FarDistance = FarDistance,
             DistantMesh = meshes.Distant,
-            DistantFrom = DistantFrom,
+            DistantFrom = FarViews.PlainFrom,
             Material = material,
             CastsShadow = castsShadow,
         });
 
     /// <summary>For small parts that are not drawn from afar.</summary>
     internal static Renderer ShowNearby(SceneObject owner, Mesh mesh) =>
-        Show(owner, new(mesh, Nothing), Materials.Shiny, castsShadow: false);
+        Show(owner, new(mesh, FarViews.Nothing), Materials.Shiny, castsShadow: false);
 }

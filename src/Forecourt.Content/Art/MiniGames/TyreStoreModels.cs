@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Modelling;
+
 namespace Forecourt.Content.Art.MiniGames;
 
 /// <summary>The rack for new tyres and the skip for old ones. Both stand on their origin and face +Z.</summary>
@@ -36,7 +38,7 @@ public static class TyreStoreModels
     private static SceneObject Signed(string name, Mesh mesh, Material sign, Vector3 signAt, float width)
     {
         var model = new SceneObject(name);
-        model.Show(mesh, Materials.Shiny);
+        model.Show(mesh, Materials.Shiny).PlainFromAfar();
         model.AddModel("Sign", Board.Value, sign, signAt, yaw: 180).LocalScale = new(width);
         return model;
     }

@@ -1,6 +1,8 @@
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Sounds;
 using Forecourt.Game.Workshop.Detailing;
 using SkiaSharp;
 using static Forecourt.Content.Art.Palette;
@@ -37,7 +39,7 @@ public static class DockModel
     {
         var (machine, sign) = Models[(int)tool].Value;
         var stand = new SceneObject("Stand");
-        stand.Show(machine, Materials.Shiny);
+        stand.Show(machine, Materials.Shiny).PlainFromAfar();
         stand.AddChild("Sign").Show(SignFace.Value, sign).CastsShadow = false;
         return stand;
     }

@@ -14,7 +14,6 @@ public static class MarketScene
     public static CarMarketHandler Build(SceneObject root, VehicleSpawnManager cars, SceneObject walker)
     {
         SceneObject market = root.AddChild("Car market");
-        market.Add(new MarketWarmUp());
         return market.Add(new CarMarketHandler
         {
             CarMarketPopulationSo = GameData.MarketPopulation,

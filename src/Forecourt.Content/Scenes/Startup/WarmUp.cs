@@ -5,7 +5,7 @@ using Forecourt.Content.Art.People;
 using Forecourt.Content.Art.People.Acting;
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Grounds;
-using Forecourt.Content.Art.Tools;
+using Forecourt.Content.Art.Workshop;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;

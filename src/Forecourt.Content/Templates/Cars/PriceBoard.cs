@@ -1,4 +1,5 @@
 using Forecourt.Content.Art;
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -17,7 +18,7 @@ internal sealed class PriceBoard
 
     public PriceBoard()
     {
-        Root.Show(Stand.Value, Materials.Shiny);
+        Root.Show(Stand.Value, Materials.Shiny).PlainFromAfar();
         Front = AddFace(yaw: 180);
         Back = AddFace(yaw: 0);
     }

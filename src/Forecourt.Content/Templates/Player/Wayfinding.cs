@@ -1,4 +1,5 @@
 using Forecourt.Content.Art;
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Workshop;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
@@ -34,6 +35,7 @@ internal sealed class GunDraft
         Brush = Root.AddChild(new SceneObject("Brush") { Active = false });
         SceneObject swivel = Root.AddChild("Swivel");
         _art = swivel.AddModel("Model", model.Mesh, Materials.Shiny);
+        _art.Get<Renderer>().PlainFromAfar();
         _spray = spray;
         _art.AddChild(spray.Owner).LocalPosition = Vector3.Forward * model.Muzzle;
         if (impact is not null)

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Cars.Designs;
-using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Game.Core.Vehicles;
 
 namespace Forecourt.Content.Art.Cars.Looks;

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Content.Art.Site.Grounds;

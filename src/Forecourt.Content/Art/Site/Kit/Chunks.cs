@@ -1,3 +1,5 @@
+using Forecourt.Content.Art.Modelling;
+
 namespace Forecourt.Content.Art.Site.Kit;
 
 /// <summary>Regroups triangles by square of the map: few enough meshes to draw cheaply, small enough to cull.</summary>
@@ -36,16 +38,6 @@ public static class Chunks
     public static Mesh Coarse(Mesh mesh)
     {
         const float SmallestArea = 0.13f;
-        var large = new Mesh();
-        large.Vertices.AddRange(mesh.Vertices);
-        for (int first = 0; first < mesh.Indices.Count; first += 3)
-        {
-            var (a, b, c) = (mesh.Indices[first], mesh.Indices[first + 1], mesh.Indices[first + 2]);
-            Vector3 corner = mesh.Vertices[a].Position;
-            float area = Vector3.Cross(mesh.Vertices[b].Position - corner, mesh.Vertices[c].Position - corner).Length() / 2;
-            if (area > SmallestArea)
-                large.Indices.AddRange(a, b, c);
-        }
-        return Split([large], float.MaxValue).Values.SingleOrDefault() ?? new Mesh();
+        return mesh.Keeping((first, second) => Vector3.Cross(first, second).Length() / 2 > SmallestArea);
     }
 }

@@ -28,7 +28,8 @@ public sealed class CareerMission() : Mission("career", "Buys, repairs and sells
         newcomer.StartGame();
         newcomer.CatchUp();
 
-        IEnumerable<VehicleStaticDataSO> ahead = MarketMix.UnlockedAt(level).Except(MarketMix.UnlockedAt(Dealer.Level - 1));
+        IEnumerable<VehicleStaticDataSO> ahead =
+            MarketMix.UnlockedAt(level).Except(MarketMix.UnlockedAt(Dealer.Level - 1));
         var ledger = new Ledger { SoughtModels = [.. ahead.Select(model => model.Id)] };
         ledger.Open();
         PlotPlan[] plots =

@@ -13,7 +13,7 @@ using Forecourt.Game.Dealership.Unlocks;
 
 namespace Forecourt.Autoplay.Career;
 
-/// <summary>Runs the dealership one chore at a time, choosing each from how things stand, so that it can take over anywhere.</summary>
+/// <summary>Runs the dealership chore by chore, choosing each from how things stand, so it can take over anywhere.</summary>
 public sealed class Dealer(Playtest play, Ledger ledger)
 {
     private readonly Valet _valet = new(play, ledger);
@@ -23,8 +23,8 @@ public sealed class Dealer(Playtest play, Ledger ledger)
     public static int Cash => ServiceLocator.Get<PlayerWallet>().Cash;
 
     /// <summary>The buildings that the player's level allows and that are not built yet.</summary>
-    public static IEnumerable<UnlockableObject> BuildingsOnOffer =>
-        SitePlan.BuildingSites.Select(site => Managing.Kiosk(site.UnlockId!)).Where(kiosk => kiosk.GetState() == UnlockState.Unlocked);
+    public static IEnumerable<UnlockableObject> BuildingsOnOffer => SitePlan.BuildingSites
+        .Select(site => Managing.Kiosk(site.UnlockId!)).Where(kiosk => kiosk.GetState() == UnlockState.Unlocked);
 
     /// <summary>Buys for as long as more cars are wanted, and ends when all that it owns is sold.</summary>
     public void Trade(Func<bool> wantsMore)

@@ -36,7 +36,8 @@ public sealed class Ledger
             if (type == CashType.Task)
                 (_tasksPaid, _taskCash) = (_tasksPaid + 1, _taskCash + amount);
             else if (type == CashType.LevelUp)
-                _worthAtLevel[Dealer.Level] = Dealer.Cash + Listing.OwnCars.Sum(car => Listing.DataOf(car).Negotiation.BoughtPrice);
+                _worthAtLevel[Dealer.Level] =
+                    Dealer.Cash + Listing.OwnCars.Sum(car => Listing.DataOf(car).Negotiation.BoughtPrice);
         };
     }
 
@@ -103,5 +104,6 @@ public sealed class Ledger
         figures["game_minutes"] = RoundToInt(Time.Now / 60);
     }
 
-    private static void Note(string deed) => Log.Info($"[Career] {Time.Now:0} s, level {Dealer.Level}, cash {Dealer.Cash}: {deed}");
+    private static void Note(string deed) =>
+        Log.Info($"[Career] {Time.Now:0} s, level {Dealer.Level}, cash {Dealer.Cash}: {deed}");
 }

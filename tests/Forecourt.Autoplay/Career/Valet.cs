@@ -16,11 +16,13 @@ public sealed class Valet(Playtest play, Ledger ledger)
     private const float Elbowroom = 3;
 
     /// <summary>Open ground south of the aisle, where a car is in nobody's way.</summary>
-    private static readonly Placement[] LayBys = [.. Enumerable.Range(0, 5).Select(i => new Placement(new(22 + 8 * i, 0, -16), 90))];
+    private static readonly Placement[] LayBys =
+        [.. Enumerable.Range(0, 5).Select(i => new Placement(new(22 + 8 * i, 0, -16), 90))];
 
     public static IEnumerable<LotPlan> Lots => SitePlan.Lots.Where(IsBuilt);
 
-    public static bool IsBuilt(PlotPlan plot) => plot.UnlockId is null || Managing.Kiosk(plot.UnlockId).GetState() == UnlockState.Purchased;
+    public static bool IsBuilt(PlotPlan plot) =>
+        plot.UnlockId is null || Managing.Kiosk(plot.UnlockId).GetState() == UnlockState.Purchased;
 
     /// <summary>Docks the car for its next job, or puts it on sale if no bay can do more for it.</summary>
     public void MoveOn(EntityBinder car)
@@ -62,6 +64,9 @@ public sealed class Valet(Playtest play, Ledger ledger)
     private static bool HasCarOnSale(LotPlan lot) => Listing.OwnCars.Any(car =>
         Listing.DataOf(car).Market.IsOnSale && SaleLotRegistry.FindByBinder(car)?.SaleLotId == lot.Id);
 
+    private static float RoomAt(Placement spot) =>
+        Listing.OwnCars.Min(car => Vector3.Distance(car.Owner.Position, spot.Position));
+
     /// <summary>Clears the plot of other cars, and goes to this one.</summary>
     private void Prepare(EntityBinder car, PlotPlan plot)
     {
@@ -72,7 +77,7 @@ public sealed class Valet(Playtest play, Ledger ledger)
 
             play.GoNear(other.Owner.Position);
             play.GetIn(other.Owner);
-            play.DriveTo(LayBys.MaxBy(spot => Listing.OwnCars.Min(parked => Vector3.Distance(parked.Owner.Position, spot.Position))));
+            play.DriveTo(LayBys.MaxBy(RoomAt));
             play.GetOut();
         }
 

@@ -6,12 +6,15 @@ using Forecourt.Game.Player.Interaction;
 
 namespace Forecourt.Autoplay.Monkey;
 
-/// <summary>Random input: anything that the window could deliver, leaning towards what the game has on offer at that moment.</summary>
+/// <summary>Random input: anything that the window could deliver, leaning towards what the game has on offer.</summary>
 public sealed class Mischief(Playtest play, Random random)
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly MouseButton[] Buttons = Enum.GetValues<MouseButton>();
     private static readonly Key[] MovingKeys = [Key.W, Key.W, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift];
-    private static readonly Key[] ActingKeys = [Key.E, Key.E, Key.E, Key.F, Key.Q, Key.M, Key.N, Key.B, Key.Enter, Key.Escape, Key.Tab];
+
+    private static readonly Key[] ActingKeys =
+        [Key.E, Key.E, Key.E, Key.F, Key.Q, Key.M, Key.N, Key.B, Key.Enter, Key.Escape, Key.Tab];
 
     private static readonly Vector2[] WindowSizes =
         [new(1280, 720), new(1920, 1080), new(2560, 1080), new(640, 480), new(600, 1000), new(320, 90), new(1, 1)];
@@ -26,7 +29,7 @@ public sealed class Mischief(Playtest play, Random random)
         (8, UseSomethingNear),
         (12, ClickSomething),
         (4, () => play.Click(AnyPoint())),
-        (4, () => play.Drag(AnyTarget(), AnyPoint(), random.Range(0, 1), random.OneOf(Enum.GetValues<MouseButton>()))),
+        (4, () => play.Drag(AnyTarget(), AnyPoint(), random.Range(0, 1), random.OneOf(Buttons))),
         (3, Touch),
         (2, () => play.Type(random.OneOf("a", "  ", "Wé & <b>", "<sprite index=\"9\">", "車\ud83d\ude97", new string('W', 40)))),
         (1, () => play.Scroll(random.Range(-5, 5))),
@@ -84,7 +87,7 @@ public sealed class Mischief(Playtest play, Random random)
             play.Look(counts);
     }
 
-    /// <summary>Heads straight for one of the nearest usable things, and keeps the action button down on it for a while.</summary>
+    /// <summary>Heads straight for one of the nearest usable things, and holds the action key on it.</summary>
     private void UseSomethingNear()
     {
         Collider[] near =
@@ -96,8 +99,13 @@ public sealed class Mischief(Playtest play, Random random)
             return;
 
         Vector3 point = random.OneOf(near).Bounds.Center;
-        for (int frames = 0; frames < 150 && Walking.IsFree && !(play.TurnTowards(point) && Walking.Hovered is not null); frames++)
+        for (int frames = 0; frames < 150 && Walking.IsFree; frames++)
+        {
+            if (play.TurnTowards(point) && Walking.Hovered is not null)
+                break;
             play.Hold(Key.W);
+        }
+
         play.Release(Key.W);
         play.Press(Key.E, random.OneOf(Playtest.FrameTime, 0.2f, 2));
     }

@@ -7,7 +7,7 @@ using Forecourt.Autoplay.Tutorial;
 namespace Forecourt.Autoplay.Monkey;
 
 /// <summary>Half of its time from where the data folder stands, and half after a spell of honest work. It quits anywhere.</summary>
-public sealed class MonkeyMission() : Mission("monkey", "Gives random input, from the start and from the middle of a career.")
+public sealed class MonkeyMission() : Mission("monkey", "Gives random input, from the start and from mid-career.")
 {
     private static readonly Option<float> Minutes = new("--minutes")
     {

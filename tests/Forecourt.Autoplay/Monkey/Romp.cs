@@ -136,8 +136,7 @@ public sealed class Romp(Playtest play, Random random)
     private void JoyRide()
     {
         play.Recover();
-        EntityBinder[] cars =
-            [.. Listing.OwnCars.Where(car => !Listing.DataOf(car).Market.IsOnSale && !Docking.WorkshopStateOf(car.Owner).IsAtWorkShop)];
+        EntityBinder[] cars = [.. Listing.OwnCars.Where(CanBeDriven)];
         if (cars.Length == 0)
             return;
 
@@ -145,6 +144,9 @@ public sealed class Romp(Playtest play, Random random)
         play.GoNear(car.Position);
         play.GetIn(car);
         play.DriveTo(random.OneOf([.. SitePlan.Plots.Where(IsOpen)]).Origin);
+
+        static bool CanBeDriven(EntityBinder car) =>
+            !Listing.DataOf(car).Market.IsOnSale && !Docking.WorkshopStateOf(car.Owner).IsAtWorkShop;
 
         static bool IsOpen(PlotPlan plot) => (plot is LotPlan || Valet.IsBuilt(plot))
             && !Scene.FindAll<EntityBinder>().Exists(other => plot.Footprint.Grown(1).Contains(other.Owner.Position));

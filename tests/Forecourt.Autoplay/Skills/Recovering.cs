@@ -28,7 +28,7 @@ public static class Recovering
         play.RecaptureMouse();
         for (int turn = 0; !isOut(); turn++)
         {
-            play.Expect(turn < 30, $"a way back to free play (captured {Mouse.Captured}, controls {Walking.Walker.IsControlsActive})");
+            play.Expect(turn < 30, "a way back to free play");
             play.LeaveOneThing();
             play.Seconds(0.7f);
         }

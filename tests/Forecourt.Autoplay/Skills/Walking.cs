@@ -110,7 +110,7 @@ public static class Walking
 
     private static void WalkUntil(this Playtest play, Func<Vector3, bool> willDo, string goal)
     {
-        for (int attempt = 0; attempt < 6; attempt++)
+        for (int attempt = 0; attempt < 8; attempt++)
         {
             play.WaitUntilFree();
             // A walker who has squeezed in behind something has to squeeze out again.
@@ -120,8 +120,8 @@ public static class Walking
             if (way is not null && play.Follow(way, clearance))
                 return;
 
-            // Someone may be in the way, or the walker wedged in a corner.
-            play.Press(attempt % 2 == 0 ? Key.S : Key.D, 0.3f);
+            // Someone may be in the way, or the walker in a corner or up on a bench.
+            play.Press(((Key[])[Key.S, Key.D, Key.W, Key.A])[attempt % 4], 0.3f + 0.1f * attempt);
         }
 
         play.Expect(false, $"a way on foot from {Walker.Owner.Position} to {goal}");

@@ -42,7 +42,8 @@ public sealed class WedgeTests : BayTest
         select spot;
 
     private bool IsBlocked(Placement spot, float ahead) => Probe.AnyInBox(
-        spot.ToWorld(Vector3.Forward * ahead), _car.BoxCollider.Size with { Y = 0.9f } / 2, spot.Rotation, Walls, Triggers.Ignore);
+        spot.ToWorld(Vector3.Forward * ahead), _car.BoxCollider.Size with { Y = 0.9f } / 2, spot.Rotation,
+        Walls, Triggers.Ignore);
 
     /// <summary>Back and forth on opposite locks, first one way round and then the other.</summary>
     private bool ShufflesOut(Placement spot)

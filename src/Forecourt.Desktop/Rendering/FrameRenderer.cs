@@ -60,6 +60,7 @@ public sealed class FrameRenderer
 
     public Texture Photograph(GameLoop loop)
     {
+        _shadows.Forget();
         Draw(loop, _photograph);
         return _photograph.Read();
     }

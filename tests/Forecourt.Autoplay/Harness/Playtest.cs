@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Desktop.Rendering;
 
 namespace Forecourt.Autoplay.Harness;

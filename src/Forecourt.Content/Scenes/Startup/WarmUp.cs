@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Looks;
 using Forecourt.Content.Art.People;
@@ -50,6 +51,9 @@ public sealed class WarmUp : Component
         foreach (CarDesign design in CarDesigns.All.Reverse())
             yield return CarLooks.For(design.Id).Prepare;
         yield return () => _ = (Coatings.Foam, Coatings.Primer, Coatings.CleanGlass);
+
+        // The first save would have to load the system's ciphers.
+        yield return () => Aes.Create().Dispose();
     }
 
     // Threads of their own, because the jobs wait for each other and share their own work out among the pool's.

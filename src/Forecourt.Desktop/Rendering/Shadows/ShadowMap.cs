@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Desktop.Rendering.World;
 
 namespace Forecourt.Desktop.Rendering.Shadows;
@@ -5,13 +6,14 @@ namespace Forecourt.Desktop.Rendering.Shadows;
 /// <summary>A square depth picture of the world as the sun sees it.</summary>
 internal sealed class ShadowMap
 {
-    private const float Depth = 300;
+    private const float Depth = 400, SpareDepth = 100;
 
     // The sun sees the ground foreshortened, so the map need not be as tall as it is wide.
     private const float HeightOverWidth = 0.72f;
 
     private readonly uint _frame = Gl.GenFramebuffer(), _texture = NewTexture(GLEnum.Linear, GLEnum.ClampToEdge);
     private readonly int _side;
+    private Vector3 _center;
 
     public ShadowMap(int side)
     {
@@ -30,13 +32,17 @@ internal sealed class ShadowMap
     public Matrix4x4 Matrix { get; set; }
 
     /// <summary>Moves by whole texels only, so that the edges of shadows do not crawl.</summary>
-    public void Aim(Vector3 focus, Vector3 sun, float width)
+    /// <returns>How far what it showed has moved across it; nothing if its depths no longer hold.</returns>
+    public Size? Aim(Vector3 focus, Vector3 sun, float width)
     {
         Matrix4x4 view =
             Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -sun, sun.Flat == default ? Vector3.Forward : Vector3.Up);
         var span = new Vector3(width, width * HeightOverWidth, Depth);
-        Vector3 texel = span / _side, center = Vector3.Round(Vector3.Transform(focus, view) / texel) * texel;
-        Matrix = view * Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateScale(new Vector3(2) / span);
+        Vector3 texel = span / _side, center = Vector3.Round(Vector3.Transform(focus, view) / texel), moved = _center - center;
+        bool keepsDepths = MathF.Abs(moved.Z) * texel.Z < SpareDepth;
+        _center = keepsDepths ? center with { Z = _center.Z } : center;
+        Matrix = view * Matrix4x4.CreateTranslation(-_center * texel) * Matrix4x4.CreateScale(new Vector3(2) / span);
+        return keepsDepths ? new Size((int)moved.X, (int)moved.Y) : null;
     }
 
     public void BindTo(int unit) => BindTexture(unit, _texture);
@@ -49,13 +55,14 @@ internal sealed class ShadowMap
         ClearDepth();
     }
 
-    public void CopyFrom(ShadowMap other, Rectangle area)
+    public void CopyFrom(ShadowMap other, Rectangle area, Size movedBy = default)
     {
+        Rectangle from = area with { Location = area.Location - movedBy };
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, _frame);
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, other._frame);
         Gl.Disable(GLEnum.ScissorTest);
         Gl.BlitFramebuffer(
-            area.Left, area.Top, area.Right, area.Bottom, area.Left, area.Top, area.Right, area.Bottom,
+            from.Left, from.Top, from.Right, from.Bottom, area.Left, area.Top, area.Right, area.Bottom,
             (uint)GLEnum.DepthBufferBit, GLEnum.Nearest);
     }
 

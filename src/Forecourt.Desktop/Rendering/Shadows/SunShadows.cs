@@ -1,3 +1,4 @@
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Desktop.Rendering.Device;
 using Forecourt.Desktop.Rendering.World;
 
@@ -10,7 +11,7 @@ namespace Forecourt.Desktop.Rendering.Shadows;
 /// </summary>
 internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
 {
-    private const int WideSide = 4096, NearSide = 2048;
+    private const int WideSide = 4096, NearSide = 2048, PieceSide = 1024;
     private const float WideMetres = 150, NearMetres = 28, MetresBeforeFollowing = 25;
     private const float GesturesSeenClearlyWithin = 10, GesturesSeenWithin = 35;
     private const int FramesBetweenFarGestures = 4;
@@ -18,19 +19,22 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
     private readonly ShadowMap _fixed = new(WideSide), _wide = new(WideSide);
     private readonly ShadowMap? _near = quality == Quality.High ? new(NearSide) : null;
     private readonly DirtyAreas _staleFixed = new(), _stale = new();
+    private readonly Queue<Rectangle> _uncovered = [];
     private (DrawableSet? World, Vector3 Sun, Vector3 Focus) _aim;
     private int _frame;
 
     public Matrix4x4 WideMatrix => _wide.Matrix;
     public Matrix4x4 NearMatrix => _near?.Matrix ?? default;
 
+    /// <summary>Has the next update draw everything, instead of leaving some of it to later frames.</summary>
+    public void Forget() => _aim = default;
+
     public void Update(DrawableSet world, SceneObject eye, in Frustum view)
     {
         _frame++;
-        FindStaleAreas(world, eye.Position, view);
-
         Gl.Enable(GLEnum.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 2);
+        FindStaleAreas(world, eye.Position, view);
         Repair(world);
         if (_near is not null)
         {
@@ -51,12 +55,9 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
         _staleFixed.Clear();
         _stale.Clear();
         if (_aim.World != world || _aim.Sun != world.Visuals.Sun || Vector3.Distance(_aim.Focus, eye.Flat) > MetresBeforeFollowing)
-        {
-            _aim = (world, world.Visuals.Sun, eye.Flat);
-            _wide.Aim(_aim.Focus, _aim.Sun, WideMetres);
-            _fixed.Matrix = _wide.Matrix;
-            _staleFixed.Add(_wide.Whole);
-        }
+            Follow(world, eye);
+        else if (_uncovered.TryDequeue(out Rectangle piece))
+            _staleFixed.Add(piece);
 
         foreach (Bounds bounds in world.FixedChanges)
             _staleFixed.Add(_wide.Footprint(bounds));
@@ -68,6 +69,41 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
         {
             if (drawable is { Source: SkinnedRenderer, CastsShadow: true } && GestureIsDue(drawable, eye, view))
                 _stale.Add(_wide.Footprint(drawable.Bounds));
+        }
+    }
+
+    /// <summary>Slides the wide map along, and leaves its new, distant edge to be drawn a piece a frame.</summary>
+    private void Follow(DrawableSet world, Vector3 eye)
+    {
+        bool canSlide = _aim.World == world && _aim.Sun == world.Visuals.Sun && _uncovered.Count == 0
+            && Vector3.Distance(_aim.Focus, eye.Flat) < 1.5f * MetresBeforeFollowing;
+        _aim = (world, world.Visuals.Sun, eye.Flat);
+        Size? moved = _wide.Aim(_aim.Focus, _aim.Sun, WideMetres);
+        _fixed.Matrix = _wide.Matrix;
+        _uncovered.Clear();
+        Rectangle whole = _wide.Whole;
+        if (!canSlide || moved is not { } by)
+        {
+            _staleFixed.Add(whole);
+            return;
+        }
+
+        // A picture cannot be copied onto itself, so it goes by way of the other map.
+        Rectangle kept = Rectangle.Intersect(whole, whole with { Location = whole.Location + by });
+        _wide.CopyFrom(_fixed, kept, by);
+        Uncover(new(by.Width > 0 ? 0 : kept.Right, 0, whole.Width - kept.Width, whole.Height));
+        Uncover(new(kept.Left, by.Height > 0 ? 0 : kept.Bottom, kept.Width, whole.Height - kept.Height));
+        _fixed.CopyFrom(_wide, whole);
+        _wide.DrawCasters(world.Movable, whole, drawer);
+    }
+
+    private void Uncover(Rectangle edge)
+    {
+        _wide.Clear(edge);
+        for (int x = edge.Left; x < edge.Right; x += PieceSide)
+        {
+            for (int y = edge.Top; y < edge.Bottom; y += PieceSide)
+                _uncovered.Enqueue(Rectangle.Intersect(edge, new(x, y, PieceSide, PieceSide)));
         }
     }
 

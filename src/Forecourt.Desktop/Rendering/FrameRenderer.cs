@@ -1,4 +1,6 @@
 using Forecourt.Content.Art;
+using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Startup;
 using Forecourt.Desktop.Rendering.Device;
 using Forecourt.Desktop.Rendering.Passes;
 using Forecourt.Desktop.Rendering.Shadows;
@@ -60,7 +62,6 @@ public sealed class FrameRenderer
 
     public Texture Photograph(GameLoop loop)
     {
-        _shadows.Forget();
         Draw(loop, _photograph);
         return _photograph.Read();
     }
@@ -69,6 +70,7 @@ public sealed class FrameRenderer
     {
         (DrawCount, TriangleCount) = (0, 0);
         var size = new Size((int)loop.ScreenSize.X, (int)loop.ScreenSize.Y);
+        _shadows.IsThorough = destination == _photograph;
         loop.Ui.Draw();
         RenderTarget? picture = Camera.Main is { } camera ? DrawWorld(loop, camera, SceneSize(size)) : null;
 

@@ -26,8 +26,8 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
     public Matrix4x4 WideMatrix => _wide.Matrix;
     public Matrix4x4 NearMatrix => _near?.Matrix ?? default;
 
-    /// <summary>Has the next update draw everything, instead of leaving some of it to later frames.</summary>
-    public void Forget() => _aim = default;
+    /// <summary>For a photograph: nothing is left to later frames.</summary>
+    public bool IsThorough { get; set; }
 
     public void Update(DrawableSet world, SceneObject eye, in Frustum view)
     {
@@ -56,7 +56,9 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
         _stale.Clear();
         if (_aim.World != world || _aim.Sun != world.Visuals.Sun || Vector3.Distance(_aim.Focus, eye.Flat) > MetresBeforeFollowing)
             Follow(world, eye);
-        else if (_uncovered.TryDequeue(out Rectangle piece))
+        else if (_uncovered.TryDequeue(out Rectangle next))
+            _staleFixed.Add(next);
+        while (IsThorough && _uncovered.TryDequeue(out Rectangle piece))
             _staleFixed.Add(piece);
 
         foreach (Bounds bounds in world.FixedChanges)

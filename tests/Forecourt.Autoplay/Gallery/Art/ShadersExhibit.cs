@@ -1,4 +1,5 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art.People;
 using Forecourt.Desktop.Rendering;
 
 namespace Forecourt.Autoplay.Gallery.Art;
@@ -44,6 +45,11 @@ public sealed class ShadersExhibit : IExhibit
         play.Shot("changed");
         if (play.Renderer is { } used)
             play.Expect(DrawsAsNew(used, play.Loop), "kept shadows, batches and textures to match ones made from nothing");
+
+        play.View(eye: new(18, 14, -32), target: new(0, 1, 0), fov: 18);
+        play.Shot("moved");
+        if (play.Renderer is { } moved)
+            play.Expect(DrawsAsNew(moved, play.Loop), "a shadow map that has slid along to match one made from nothing");
     }
 
     private static bool DrawsAsNew(FrameRenderer used, GameLoop loop) =>

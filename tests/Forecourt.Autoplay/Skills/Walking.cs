@@ -58,15 +58,22 @@ public static class Walking
     /// <summary>Walks to the nearest place from which the thing can be aimed at, and aims at its collider's middle or a given point.</summary>
     public static void Approach(this Playtest play, SceneObject usable, Vector3? point = null, float reach = 3.5f)
     {
+        // From a place where the thing is only just in sight, the aim can miss; the next try is from another.
+        List<Vector3> tried = [];
         for (int attempt = 0; attempt < 4; attempt++)
         {
             Vector3 target = point ?? usable.Get<Collider>().Bounds.Center;
             float farthest = reach - 0.4f * attempt;
-            play.WalkUntil(spot => (spot - target).Flat.Length() is > 0.7f and var away && away < farthest && Sees(spot, target, usable), usable.Name);
+            play.WalkUntil(WillDo, usable.Name);
             play.AimAt(target);
             play.Frames(2);
             if ((Hovered as Component)?.Owner == usable)
                 return;
+
+            tried.Add(Walker.Owner.Position);
+
+            bool WillDo(Vector3 spot) => (spot - target).Flat.Length() is > 0.7f and var away && away < farthest
+                && tried.TrueForAll(before => (spot - before).Flat.Length() > 0.7f) && Sees(spot, target, usable);
         }
 
         play.Expect(false, $"to aim at {usable.Name}, not at {Hovered?.ToString() ?? "nothing"}");

@@ -11,9 +11,9 @@ namespace Forecourt.Content.Screens.Player;
 /// <summary>The town from above, with a button on each of the two places, and the HUD button that opens it.</summary>
 public sealed class MapScreen
 {
-    private const float UnitsPerMetre = 3.7f;
+    private const float UnitsPerMetre = 3.3f;
     private static readonly Vector2 Size = new(820, 640);
-    private static readonly Vector3 Middle = new(14, 0, -50);
+    private static readonly Vector3 Middle = new(14, 0, -39);
 
     public MapScreen(ScreenStack screens)
     {
@@ -89,7 +89,7 @@ public sealed class MapScreen
         for (int i = 0; i < 260; i++)
         {
             Color leaves = Palette.Grass.Lighter(random.Range(0, 0.25f));
-            var tree = new SKPoint(Middle.X + random.Range(-115, 115), Middle.Z + random.Range(-90, 90));
+            var tree = new SKPoint(Middle.X + random.Range(-125, 125), Middle.Z + random.Range(-98, 98));
             canvas.DrawCircle(tree, random.Range(2, 4.5f), Drawing.Ink(leaves));
         }
     }

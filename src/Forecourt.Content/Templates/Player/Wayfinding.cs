@@ -1,5 +1,6 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;
@@ -54,6 +55,9 @@ public static class Wayfinding
             MinArrowSpeed = 1,
         });
         root.Add(new NavigatorVehicleSwitcher { Navigator = navigator, PlayerTransform = walker });
+
+        // Out on the ring road the path is followed by a car, which needs more room round lamps and gateposts.
+        root.AddChild("Ring road", MarketPlan.Area.Center).Add(new NavOverrideZone { Radius = 72, AgentRadius = 2.2f });
         return root.Add(new NavigationPathActivator { PlayerNavigator = navigator });
     }
 

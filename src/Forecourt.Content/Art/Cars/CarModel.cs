@@ -46,7 +46,7 @@ public sealed class CarModel
             new(this, "FL", meshes.Left), new(this, "FR", meshes.Right),
             new(this, "RL", meshes.Left), new(this, "RR", meshes.Right),
         ];
-        PlugSpawnPoint = Root.AddChild("PlugSpawnPoint", engineTop);
+        PlugSpawnPoint = Body.AddChild("PlugSpawnPoint", engineTop);
         EngineMarkerPoint = Root.AddChild("EngineMarkerPoint", engineTop + new Vector3(0, 0.4f, 0.2f));
         Shadow = Show(Root.AddChild("Shadow"), new(meshes.Shadow, meshes.Shadow), Materials.Unlit, castsShadow: false).Owner;
     }

@@ -12,7 +12,9 @@ public static class TaskScene
     public static TaskBootstrap Build(SceneObject root, ScreenStack screens, TaskFlowDefinition flow)
     {
         UIPopupView card = InstructionPopup.Build();
-        screens.Region(HUDPanelType.TopBarsNotification).AddChild(card.Owner);
+
+        // With the tutorial's card, so that it too makes way for the level-up and the haggling.
+        screens.Region(HUDPanelType.FTUE).AddChild(card.Owner);
 
         SceneObject tasks = root.AddChild("Tasks");
         tasks.Add(new DrivingDistanceTracker());

@@ -22,7 +22,6 @@ internal static class ConditionCard
 
         UiRect canvas = WorldCanvas("Condition", Size, metresWide: 1.5f, card)
             .Having(new KeepInView { Min = new(0.2f, 0.3f), Max = new(0.8f, 0.67f) })
-            .Having(new LookAtCamera())
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 })
             .Hidden();
         return canvas.Add(new VehicleConditionHoverPanel

@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.MiniGames;
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
@@ -22,7 +23,7 @@ public static class SparkPlugGame
 
     // An outline shows through the bodywork, so it goes round this, hidden inside the cam cover, and not the whole engine.
     private static readonly Lazy<Mesh> Cover = new(() => MeshBuilder.Build(
-        "Cam cover", mesh => mesh.Box(Vector3.Down * 0.045f, new(0.53f, 0.08f, 0.24f), PropFinishes.Iron, bevel: 0.03f)));
+        "Cam cover", mesh => mesh.Box(Vector3.Down * 0.045f, new(0.51f, 0.06f, 0.22f), PropFinishes.Iron, bevel: 0.03f)));
 
     public static MiniGameHandler Build()
     {

@@ -13,7 +13,8 @@ namespace Forecourt.Content.Templates.Workshop;
 public static class BayTemplate
 {
     // Both reach below the floor, or the lowest row of a car's lattice would never count as inside.
-    private static readonly Bounds Spot = new(new(-2.2f, -0.5f, -3.7f), new(2.2f, 3.5f, 3.7f));
+    // The spot is roomier than its marker, so that a car which looks parked does count as parked.
+    private static readonly Bounds Spot = new(new(-2.7f, -0.5f, -4), new(2.7f, 3.5f, 4));
     private static readonly Bounds Room = new(new(-5.5f, -0.5f, -6.1f), new(5.5f, 3.5f, 6.1f));
 
     private static readonly Vector2 MarkerSize = new(4.1f, 7.1f);

@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Core.Ui.Effects;
 
-/// <summary>Holds a world canvas at its parent, or as near to it as stays inside a part of the picture.</summary>
+/// <summary>Holds a world canvas square to the view, as near to its parent as stays inside a part of the picture.</summary>
 public sealed class KeepInView : Component
 {
     /// <summary>The lower left corner of that part, as shares of the picture.</summary>
@@ -16,5 +16,6 @@ public sealed class KeepInView : Component
 
         Ray sight = camera.RayThrough(Vector2.Clamp(view.AsVector2(), Min, Max) * Screen.Size);
         Owner.Position = sight.Origin + sight.Direction * Vector3.Distance(sight.Origin, Owner.Position);
+        Owner.Rotation = camera.Owner.Rotation;
     }
 }

@@ -91,9 +91,15 @@ public static class Walking
         TeleportButtonBinder map = Scene.Find<TeleportButtonBinder>()!;
         play.WaitUntilFree();
 
-        // There is no map while a bay's panel shows.
-        if (SitePlan.Bays.FirstOrDefault(bay => bay.Footprint.Grown(1).Contains(Walker.Owner.Position)) is { } inside)
-            play.WalkTo(inside.PlayerSnap.Position, within: 3);
+        // There is no map while a bay's panel shows. Leaving a bay hides it, also when a restart brought it up elsewhere.
+        if (!TeleportManager.Instance!.CanTeleport())
+        {
+            BayPlan bay = SitePlan.Bays.FirstOrDefault(bay => bay.Footprint.Grown(1).Contains(Walker.Owner.Position))
+                ?? SitePlan.Bays[0];
+            play.WalkTo(bay.Origin.Position, within: 3.5f);
+            play.WalkTo(bay.PlayerSnap.Position, within: 3);
+        }
+
         play.Until(() => UiInput.WouldTakeTouch(map.MapOpenButton.Owner), withinSeconds: 10);
         play.Press(Key.M);
         play.ClickOn(toMarket ? map.CarMarketButton : map.DealershipButton);

@@ -37,7 +37,6 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
     private float _targetFill;
     private bool _waitingToHide;
     private bool _hiddenByPlayerExit;
-    private bool _playerIsInBay;
     private Routine? _pendingCompletion;
 
     public static event Action? OnProgressShown;
@@ -83,10 +82,7 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
         ActiveStep?.Fill.Fill = _initialFill;
         ShowActiveStep();
         RefreshStepHighlight();
-
-        // A saved car docks wherever the player is, and there is no map while the row shows.
-        _hiddenByPlayerExit = !_playerIsInBay && PlayerControlManager.Instance is { CurrentVehicle: null };
-        ShowRow(!_hiddenByPlayerExit);
+        ShowRow(true);
     }
 
     public void RefreshStepHighlight() => StepClean.Group.Alpha = StepRepair.Group.Alpha = StepPaint.Group.Alpha = ActiveAlpha;
@@ -201,7 +197,6 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
 
     private void HideOnExit(BayAreaType area)
     {
-        _playerIsInBay = false;
         if (_waitingToHide)
         {
             HideFully();
@@ -215,7 +210,6 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
 
     private void ShowOnReturn(BayAreaType area)
     {
-        _playerIsInBay = true;
         if (!_hiddenByPlayerExit)
             return;
 

@@ -4,7 +4,6 @@ using Forecourt.Content.Screens.Status;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.MiniGames.Framework;
-using Forecourt.Game.Player.Teleport;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
 
@@ -19,7 +18,6 @@ public sealed class BayProgressPanelTests : BayTest
     [Fact]
     public void TheBarGlidesFromTheStartingConditionByWayOfHalfTheRestToFullAndStaysUntilThePlayerDrivesOff()
     {
-        StandAt(SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0)));
         CarDetailing car = Park(Car(clean: 0.24f), WashBay);
         Image bar = Panel.StepClean.Fill;
         Assert.Equal(0.3f, bar.Fill, 0.001f);
@@ -61,19 +59,6 @@ public sealed class BayProgressPanelTests : BayTest
         StandAt(outside);
         StandAt(inside);
         Assert.Equal([true, false, true, false, true], shown);
-    }
-
-    [Fact]
-    public void ACarSavedInABayLeavesThePlayerTheMapUntilTheyWalkIn()
-    {
-        Park(Car(), WashBay);
-        Restart();
-        Load();
-        Seconds(0.2f);
-        Assert.True(TeleportManager.Instance!.CanTeleport() && !Panel.StepsRow.Active);
-
-        StandAt(SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0)));
-        Assert.True(Panel.StepsRow.Active);
     }
 
     [Fact]

@@ -51,6 +51,8 @@ public sealed class WarmUp : Component
         foreach (CarDesign design in CarDesigns.All.Reverse())
             yield return CarLooks.For(design.Id).Prepare;
         yield return () => _ = (Coatings.Foam, Coatings.Primer, Coatings.CleanGlass);
+        yield return () => _ = (SparkPlugModels.Old, SparkPlugModels.New, SparkPlugModels.Wrench);
+        yield return () => _ = (HubModels.Bolt, HubModels.Tray, HubModels.Spring, HubModels.Suspension, TyreModels.Worn);
 
         // The first save would have to load the system's ciphers.
         yield return () => Aes.Create().Dispose();

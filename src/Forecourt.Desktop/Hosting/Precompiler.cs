@@ -13,7 +13,7 @@ public static class Precompiler
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     private static readonly string[] Assemblies =
-        ["Forecourt.Engine", "Forecourt.Content", "Forecourt.Game", "Jitter2", "Forecourt.Desktop"];
+        ["Forecourt.Engine", "Jitter2", "Forecourt.Desktop", "Forecourt.Game", "Forecourt.Content"];
 
     public static void Begin() => new Thread(CompileAll) { IsBackground = true, Name = nameof(Precompiler) }.Start();
 

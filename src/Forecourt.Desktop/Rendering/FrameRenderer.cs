@@ -14,9 +14,10 @@ public sealed class FrameRenderer
     // At low quality a larger window shows an enlarged world under a sharp interface.
     private const float MostPixelsAtLowQuality = 1366 * 768;
 
-    private static readonly Lazy<Task<Texture>> SkyPicture = new(() => Task.Run(SkyPictures.Sky));
+    private static readonly Lazy<Task<(Texture Sky, Texture Grain, Texture Reflection)>> Pictures =
+        new(() => Task.Run(() => (SkyPictures.Sky(), SkyPictures.Grain(), SkyPictures.Reflection())));
 
-    private readonly Texture _grain = SkyPictures.Grain(), _reflection = SkyPictures.Reflection();
+    private readonly Texture _grain, _reflection;
     private readonly RenderTarget _scene, _resolved = new(hasDepth: false), _photograph = new(hasDepth: false);
     private readonly ScreenPass _finish, _vignette = new("vignette", Blend.Alpha);
     private readonly MeshDrawer _drawer;
@@ -38,7 +39,8 @@ public sealed class FrameRenderer
         _shadows = new SunShadows(quality, _drawer);
         _outlines = new OutlinePass(_drawer);
         _interface = new InterfacePass(_drawer);
-        _worldPass = new WorldPass(_drawer, new SkyDome(SkyPicture.Value.Result));
+        (Texture sky, _grain, _reflection) = Pictures.Value.Result;
+        _worldPass = new WorldPass(_drawer, new SkyDome(sky));
     }
 
     public Quality Quality { get; }
@@ -49,7 +51,7 @@ public sealed class FrameRenderer
     public int Triangles => TriangleCount;
 
     /// <summary>Starts painting the sky on another thread, to be ready when the window is.</summary>
-    public static void WarmUp() => _ = SkyPicture.Value;
+    public static void WarmUp() => _ = Pictures.Value;
 
     /// <summary>Fills the picture with the colour that shows while there is no camera.</summary>
     public static void Clear()

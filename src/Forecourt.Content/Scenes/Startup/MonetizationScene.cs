@@ -19,15 +19,8 @@ public static class MonetizationScene
     /// <summary>Hands the layer its assets and templates, and then lets it start.</summary>
     public static void Activate()
     {
-        var library = new DataLibrary(GameData.Open);
-        Provide<SDKConfiguration>(library, MonetizationConfigurationsPath.Sdk);
-        Provide<AttributionConfiguration>(library, MonetizationConfigurationsPath.Attribution);
-        Provide<AdUnitsConfiguration>(library, MonetizationConfigurationsPath.AdUnits);
-        Provide<ConsentConfiguration>(library, MonetizationConfigurationsPath.Consent);
-        Provide<InternetPanelConfiguration>(library, MonetizationConfigurationsPath.InternetPanel);
-        Provide<PrivacyConfiguration>(library, MonetizationConfigurationsPath.Privacy);
-        Provide<RemoteConfiguration>(library, MonetizationConfigurationsPath.Remote);
-        Provide<MetricsConfiguration>(library, MonetizationConfigurationsPath.Metrics);
+        foreach (var (path, asset) in LoadConfigurations())
+            MonetizationResources.Add(path, asset);
 
         InternetPanelConfiguration internet = InternetPanelManager.Configuration;
         MonetizationResources.Add(internet.PanelPath, new Template<InternetPanelObject>(() => ServiceScreens.Internet(internet)));
@@ -45,6 +38,22 @@ public static class MonetizationScene
             root.AddChild(ServiceScreens.AdsTests());
     }
 
-    private static void Provide<T>(DataLibrary library, string path) where T : DataAsset =>
-        MonetizationResources.Add(path, library.Load<T>($"{path}.json"));
+    /// <summary>Fresh copies each time, since a run may change them.</summary>
+    internal static (string Path, DataAsset Asset)[] LoadConfigurations()
+    {
+        var library = new DataLibrary(GameData.Open);
+        return
+        [
+            Load<SDKConfiguration>(MonetizationConfigurationsPath.Sdk),
+            Load<AttributionConfiguration>(MonetizationConfigurationsPath.Attribution),
+            Load<AdUnitsConfiguration>(MonetizationConfigurationsPath.AdUnits),
+            Load<ConsentConfiguration>(MonetizationConfigurationsPath.Consent),
+            Load<InternetPanelConfiguration>(MonetizationConfigurationsPath.InternetPanel),
+            Load<PrivacyConfiguration>(MonetizationConfigurationsPath.Privacy),
+            Load<RemoteConfiguration>(MonetizationConfigurationsPath.Remote),
+            Load<MetricsConfiguration>(MonetizationConfigurationsPath.Metrics),
+        ];
+
+        (string, DataAsset) Load<T>(string path) where T : DataAsset => (path, library.Load<T>($"{path}.json"));
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Looks;
+using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Art.People;
 using Forecourt.Content.Art.People.Acting;
 using Forecourt.Content.Art.Site.Fixtures;
@@ -34,6 +35,9 @@ public sealed class WarmUp : Component
     private static IEnumerable<Action> SettingJobs()
     {
         yield return () => _ = (TitleArt.Street, UiShapes.Sunburst);
+
+        // These are read again for the run, which is quick once the reader has met their types.
+        yield return () => MonetizationScene.LoadConfigurations();
         yield return () => _ = (GameData.All, TutorialData.Flow);
         yield return Scenery.Prepare;
         foreach (BayKind kind in Enum.GetValues<BayKind>())

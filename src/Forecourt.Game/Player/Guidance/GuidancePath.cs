@@ -3,6 +3,8 @@ namespace Forecourt.Game.Player.Guidance;
 /// <summary>The way to the target as points in the world, and how far along it the player has come.</summary>
 internal sealed class GuidancePath(GuidanceProbes probes)
 {
+    private const int LooksPerFrame = 250;
+
     private readonly List<Vector3> _corners = [];
     private readonly List<Vector3> _ahead = [];
     private int _progress;
@@ -16,11 +18,30 @@ internal sealed class GuidancePath(GuidanceProbes probes)
         Points.Add(to);
     }
 
-    /// <summary>Cuts a route's corners where the view is clear, divides what is left, and lays it on the ground.</summary>
-    public void SetShaped(List<Vector3> route, float smoothness, int subdivisions)
+    /// <summary>Cuts a route's corners where the view is clear. The points stay as they are meanwhile.</summary>
+    /// <param name="smoothness">The share of the remaining route that each corner tries to skip.</param>
+    public IEnumerator<Wait> PullTight(List<Vector3> route, float smoothness)
+    {
+        _corners.Clear();
+        _corners.Add(route[0]);
+        for (int anchor = 0, looks = 0; anchor < route.Count - 1;)
+        {
+            int next = Math.Min(anchor + 1 + RoundToInt((route.Count - anchor - 2) * MathF.Max(smoothness, 0)), route.Count - 1);
+            while (next > anchor + 1 && !probes.HasLineOfSight(route[anchor], route[next]))
+            {
+                next--;
+                if (++looks % LooksPerFrame == 0)
+                    yield return Wait.Frame;
+            }
+
+            _corners.Add(route[anchor = next]);
+        }
+    }
+
+    /// <summary>Divides what <see cref="PullTight"/> left of a route, and lays it on the ground.</summary>
+    public void SetShaped(int subdivisions)
     {
         Restart();
-        PullTight(route, smoothness);
         for (int i = 0; i < _corners.Count - 1; i++)
         {
             Vector3 from = _corners[i];
@@ -77,20 +98,6 @@ internal sealed class GuidancePath(GuidanceProbes probes)
     {
         Points.Clear();
         _progress = 0;
-    }
-
-    /// <param name="smoothness">The share of the remaining route that each corner tries to skip.</param>
-    private void PullTight(List<Vector3> route, float smoothness)
-    {
-        _corners.Clear();
-        _corners.Add(route[0]);
-        for (int anchor = 0; anchor < route.Count - 1;)
-        {
-            int next = Math.Min(anchor + 1 + RoundToInt((route.Count - anchor - 2) * MathF.Max(smoothness, 0)), route.Count - 1);
-            while (next > anchor + 1 && !probes.HasLineOfSight(route[anchor], route[next]))
-                next--;
-            _corners.Add(route[anchor = next]);
-        }
     }
 
     private float ShareAlong(Vector3 player)

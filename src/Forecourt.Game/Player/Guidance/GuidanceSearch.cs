@@ -63,7 +63,8 @@ public sealed class GuidanceSearch
         int total = grid.Size * grid.Size;
         if (_nodes.Length < total)
             _nodes = new Node[total];
-        Array.Clear(_nodes, 0, total);
+        else
+            Array.Clear(_nodes, 0, total);
         _open.Clear();
         _route.Clear();
     }

@@ -101,7 +101,7 @@ public sealed partial class RuntimeSplineNavigator
         else if (UseAStarDetour)
         {
             yield return Wait.Through(Search.Find(start, target, planeY, ActiveProfile.CellSize, Probes));
-            TakeRoute(request, Search.Route);
+            yield return Wait.Through(TakeRoute(request, Search.Route));
         }
         else
         {
@@ -114,14 +114,15 @@ public sealed partial class RuntimeSplineNavigator
     }
 
     // With no way round, the old path stays; with no old path either, the arrows run straight through.
-    private void TakeRoute(Request request, List<Vector3> route)
+    private IEnumerator<Wait> TakeRoute(Request request, List<Vector3> route)
     {
         if (route.Count >= 2)
         {
             for (int i = 0; i < route.Count; i++)
                 route[i] = Probes.ApplyHeight(route[i], request.PlaneY);
             (route[0], route[^1]) = (request.Start, request.Target);
-            Path.SetShaped(route, CornerSmoothness, UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
+            yield return Wait.Through(Path.PullTight(route, CornerSmoothness));
+            Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
         }
         else if (Path.Points.Count < 2)
         {

@@ -8,6 +8,7 @@ using Forecourt.Content.Sounds;
 using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.DevTools.Performance;
 using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.MiniGames.Framework;
@@ -128,7 +129,8 @@ public sealed class ReloadTests : DevPanelTest
     [
         .. from field in Leaks.StaticFieldsOf(typeof(ServiceLocator).Assembly)
            let type = field.DeclaringType!
-           where type != typeof(ServiceLocator) && type != typeof(DevToolExtensions)
+           // The saves' derived keys are a memo of a pure function, not state that a reset should clear.
+           where type != typeof(ServiceLocator) && type != typeof(DevToolExtensions) && type != typeof(AesHelper)
            let size = field.GetValue(null) switch
            {
                bool isOn => isOn ? 1 : 0,

@@ -63,6 +63,31 @@ public static class Spraying
         return frames * Playtest.FrameTime;
     }
 
+    /// <summary>Takes the present stage's gun to the nearest place that sees work still to do, and aims at that spot.</summary>
+    /// <returns>The spot aimed at; it is done once it has given way.</returns>
+    public static Func<bool> AimAtOneSpot(this Playtest play, BayPlan bay)
+    {
+        ICarDetailingHandler car = CarIn(bay)!;
+        var rig = (CarPaintHandler)car.CarPaintHandler!;
+        List<Spot> spots = SpotsOn(rig, car.CarDetailingState);
+        play.TakeTool(bay, car.CarDetailingState);
+
+        Vector3 walker = Walking.Walker.Owner.Position;
+        foreach (Vector3 place in StandingPlaces(rig.CarMeshPaintData.CarBody!).OrderBy(place => (place - walker).Flat.Length()))
+        {
+            play.WalkTo(place);
+            if (Sweep(spots).Take(1).ToArray() is not [var aim])
+                continue;
+
+            play.AimAt(aim);
+            Spot spot = spots.MinBy(spot => Vector3.Distance(spot.Point, aim))!;
+            return () => !spot.IsPending;
+        }
+
+        play.Expect(false, $"some {car.CarDetailingState} work to be in sight");
+        return () => false;
+    }
+
     /// <summary>Does all that is left of a bay's job, and waits for its showcase to end.</summary>
     public static void DetailCar(this Playtest play, BayPlan bay)
     {

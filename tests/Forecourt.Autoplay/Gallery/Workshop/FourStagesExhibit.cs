@@ -31,7 +31,7 @@ public sealed class FourStagesExhibit : IExhibit
         VehicleVisualController look = car.Get<VehicleVisualController>();
         int price = data.Negotiation.SuggestedSalePrice;
 
-        SprayOneSpot(play, Deliveries.WashBay);
+        NothingOffTheCar(play, Deliveries.WashBay);
         Work(play, Deliveries.WashBay, "foam");
         play.Expect(FoamRemovable.All.Count > 300, "the car to be wrapped in foam");
         WashUpClose(play, Deliveries.WashBay);
@@ -59,7 +59,7 @@ public sealed class FourStagesExhibit : IExhibit
         play.Expect(look.CarParts.All(part => part.Enabled && part.Material == look.GetFinalBoydMaterial()));
     }
 
-    private static void SprayOneSpot(Playtest play, BayPlan bay)
+    private static void NothingOffTheCar(Playtest play, BayPlan bay)
     {
         play.TakeTool(bay, DetailingToolCategory.Foam);
         play.WalkTo(bay.Origin.ToWorld(new Vector3(-2.6f, 0, -1)));
@@ -67,13 +67,25 @@ public sealed class FourStagesExhibit : IExhibit
         play.Hold(MouseButton.Left);
         play.Seconds(1);
         play.Expect(Percentage.Text == "0%" && FoamRemovable.All.Count == 0, "nothing to be painted off the car");
-
-        play.AimAt(bay.Origin.ToWorld(new Vector3(-0.9f, 0.7f, 0)));
-        play.ShotAfter(0.6f, "one-spot");
-        play.Seconds(60);
-        play.Expect(Spraying.CarIn(bay)!.CarPaintHandler!.CarPaintProgress.ProgressPercent is > 1 and < 20);
         play.Release(MouseButton.Left);
         play.Frames();
+    }
+
+    /// <summary>A minute on one spot covers it, but not the car.</summary>
+    private static void SprayOneSpot(Playtest play, BayPlan bay, string stage)
+    {
+        ICarDetailingHandler car = Spraying.CarIn(bay)!;
+        DetailingToolCategory before = car.CarDetailingState;
+        Func<bool> isDone = play.AimAtOneSpot(bay);
+        play.Hold(MouseButton.Left);
+        play.ShotAfter(0.6f, $"{stage}-one-spot");
+        play.Seconds(60);
+        float percent = car.CarPaintHandler!.CarPaintProgress.ProgressPercent;
+        play.Release(MouseButton.Left);
+        play.Frames();
+        Log.Info($"A minute on one spot: {percent:0.0}% of the {stage} stage");
+        play.Expect(isDone() && car.CarDetailingState == before, $"the spot to give way, but not the {stage} stage");
+        play.Expect(percent is > 1 and < 20, $"a minute on one spot to do a little of the {stage} stage, not {percent:0}%");
     }
 
     private static void WashUpClose(Playtest play, BayPlan bay)
@@ -98,6 +110,7 @@ public sealed class FourStagesExhibit : IExhibit
     {
         PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();
         var before = (progression.CurrentLevel, progression.CurrentXP);
+        SprayOneSpot(play, bay, stage);
         Queue<int> moments = new([14, 30, 60]);
         play.SprayStage(bay, percent =>
         {

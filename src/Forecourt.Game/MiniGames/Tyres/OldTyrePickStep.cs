@@ -19,11 +19,25 @@ public sealed class OldTyrePickStep : MiniGameSteps
         SceneObject tyre = TyreRemovalStep.TyreRoot;
         MiniGameHandler.ReturnControl();
         OnOldTyrePickStarted?.Invoke(tyre);
-        Run(Dissolve.FadeOut(tyre.FindAllInChildren<Renderer>(includeInactive: true), DissolveDuration, () =>
+        List<Renderer> renderers = tyre.FindAllInChildren<Renderer>(includeInactive: true);
+        if (renderers.Count == 0)
+        {
+            // Nothing shows that could fade, so the player is not kept waiting for it.
+            tyre.Active = false;
+            Picked();
+            return;
+        }
+
+        Run(Dissolve.FadeOut(renderers, DissolveDuration, () =>
         {
             tyre.Destroy();
-            OnTyrePicked?.Invoke();
-            EndStep();
+            Picked();
         }));
+    }
+
+    private void Picked()
+    {
+        OnTyrePicked?.Invoke();
+        EndStep();
     }
 }

@@ -7,6 +7,7 @@ using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.MiniGames.Bolts;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.SparkPlugs;
+using Forecourt.Game.MiniGames.Tyres;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Workshop.Detailing;
 using static Forecourt.Game.MiniGames.MiniGameType;
@@ -126,6 +127,23 @@ public sealed class MiniGameTests : MechanicTest
         Play(game);
         Assert.Equal(5, removed);
         Assert.Equal(seats, bolts.Select(bolt => bolt.Owner.LocalPosition));
+    }
+
+    [Fact]
+    public void AnOldTyreWithNothingToFadeIsGoneAtOnceAndTheGameGoesOn()
+    {
+        MiniGameHandler game = Prepare(TyreReplacementFL)[0];
+        PlayUntil(game, () => game.CurrentStep is TyreRemovalStep);
+        SceneObject tyre = ((TyreRemovalStep)game.CurrentStep!).TyreRoot;
+        foreach (Renderer renderer in tyre.FindAllInChildren<Renderer>(includeInactive: true))
+            renderer.Destroy();
+
+        Frames();
+        Until(() => game.CurrentStep is OldTyrePickStep or TyrePlacementStep);
+        Frames();
+
+        Assert.IsType<TyrePlacementStep>(game.CurrentStep);
+        Assert.False(tyre.Active);
     }
 
     [Theory]

@@ -23,9 +23,9 @@ public abstract class PremisesTest : UiTest
     protected Dictionary<string, SceneObject> Plots { get; private set; } = [];
 
     /// <summary>Closes the game and starts it again.</summary>
-    protected void Relaunch()
+    protected void Relaunch(Action? whileClosed = null)
     {
-        Restart();
+        Restart(whileClosed);
         Loop.ScreenSize = Canvas.ReferenceSize;
         Load();
     }

@@ -47,6 +47,23 @@ public sealed class KioskTests : PremisesTest
         Assert.Equal(cash, Economy.Wallet.Cash);
     }
 
+    [Fact]
+    public void ACrashRightAfterTheClickKeepsTheBuildingAndItsPayment()
+    {
+        int cash = Economy.Wallet.Cash;
+        Use(Bay);
+        Click(Panel.PurchaseButton.Rect);
+        var onDisk = Directory.GetFiles(DataFolder).ToDictionary(file => file, File.ReadAllBytes);
+
+        Relaunch(whileClosed: () =>
+        {
+            Array.ForEach(Directory.GetFiles(DataFolder), File.Delete);
+            foreach (var (file, bytes) in onDisk)
+                File.WriteAllBytes(file, bytes);
+        });
+        Assert.Equal((UnlockState.Purchased, cash - Price), (Managing.Kiosk(Bay).GetState(), Economy.Wallet.Cash));
+    }
+
     [Theory]
     [InlineData(Price - 1, UnlockState.Unlocked, Price - 1)]
     [InlineData(Price, UnlockState.Purchased, 0)]

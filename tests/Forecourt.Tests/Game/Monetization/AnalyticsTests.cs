@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Forecourt.Game.Monetization.Analytics;
 using Forecourt.Game.Monetization.StandIns;
 
@@ -27,6 +28,35 @@ public sealed class AnalyticsTests : MonetizationTest
             Calls("app_analytics").Where(call => call.StartsWith("event")));
         Assert.Equal(
             ["start", """event late {"count":"4","share":"0.5","won":"True"}""", "event ad_impression"], Calls("game_analytics"));
+    }
+
+    [Theory]
+    [InlineData(null, "event blank", "event blank")]
+    [InlineData("{}", "event blank", "event blank")]
+    [InlineData("""{ "gone": null }""", "event blank", "event blank {}")]
+    public void A_map_without_values_is_still_passed_on(string? parameters, string typed, string texts)
+    {
+        BeginAndPassSplash();
+        AnalyticsManager.SendEvent("blank", parameters is null ? null : JsonSerializer.Deserialize<Dictionary<string, object>>(parameters));
+        Assert.Equal([typed], Calls("app_analytics").Where(call => call.Contains("blank")));
+        Assert.Equal([texts], Calls("game_analytics").Where(call => call.Contains("blank")));
+    }
+
+    [Theory]
+    [InlineData("UserCountryCode", "IQ", "Tier2")]
+    [InlineData("UserTier", "1", "Tier1")]
+    public void A_stored_country_or_tier_is_not_looked_up_again(string key, string stored, string tier)
+    {
+        Configure("""{ "Installer": "com.android.vending", "Country": "US" }""");
+        if (key == "UserTier")
+            Preferences.SetInt(key, int.Parse(stored));
+        else
+            Preferences.SetString(key, stored);
+        BeginAndPassSplash();
+
+        Assert.Empty(Calls("country"));
+        Assert.Contains($"user_property country_tier \"{tier}\"", Calls("app_analytics"));
+        Assert.Equal(tier, $"{EventParameters.CountyTier}");
     }
 
     [Fact]

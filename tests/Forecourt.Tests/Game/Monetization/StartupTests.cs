@@ -40,6 +40,22 @@ public sealed class StartupTests : MonetizationTest
     }
 
     [Fact]
+    public void A_reloaded_game_scene_covers_it_again_and_lifts_the_cover_when_full()
+    {
+        BeginAndPassSplash();
+        Scene.Load(1);
+        Until(() => SplashScreenManager.IsLoading);
+        Time.Scale = 0;
+        Seconds(5);
+        Assert.True(SplashScreenManager.IsLoading && InputBlocker.Any);
+
+        Time.Scale = 1;
+        Until(() => !SplashScreenManager.IsLoading, withinSeconds: 3);
+        Assert.False(InputBlocker.Any);
+        Assert.Null(Scene.Find<SplashScreenManager>());
+    }
+
+    [Fact]
     public void An_unaccepted_policy_holds_the_loader_and_the_fifth_press_in_the_corner_enables_logs()
     {
         MonetizationPreferences.PrivacyPolicy.Set(false);
@@ -170,6 +186,28 @@ public sealed class StartupTests : MonetizationTest
         AdsManager.HideBanner();
 
         Assert.Equal(["banner \"Show\"", "app_open on_app_pause", "banner \"Hide\""], Calls("ads"));
+    }
+
+    [Fact]
+    public void Coming_back_to_the_window_tries_an_app_open_ad_once_there_is_consent()
+    {
+        Configure("""{ "TestAds": true }""");
+        BeginAndPassSplash();
+        Seconds(6);
+        SwitchAway();
+        Assert.Equal(["[SDK] Cannot show appopen ad because user consent is not received!"], TakeLog(LogLevel.Warning));
+
+        MonetizationPreferences.HasUserConsentUmp.Set(true);
+        SwitchAway();
+        Assert.Equal(["app_open on_app_pause"], Calls("ads"));
+
+        void SwitchAway()
+        {
+            Loop.SetFocus(false);
+            Frames();
+            Loop.SetFocus(true);
+            Frames();
+        }
     }
 
     [Theory]

@@ -64,6 +64,7 @@ public sealed class DiskTroubleTests : PlayedTest
 
         AssertKept(cash, place);
         Assert.Equal(keptBytes < 0 ? 0 : 2, TakeLogged(LogLevel.Warning).Count(line => line.Contains(" File load failed: ")));
+        Assert.Equal(keptBytes >= 0, File.Exists(Path.Combine(DataFolder, "unlocks.dat.bad")));
     }
 
     private (int Cash, Vector3 Place) BuyAndDock()

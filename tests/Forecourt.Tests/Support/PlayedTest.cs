@@ -22,6 +22,8 @@ public abstract class PlayedTest : IDisposable
 
     protected static PlayerWallet Wallet => ServiceLocator.Get<PlayerWallet>();
 
+    protected string DataFolder => _outing.DataFolder;
+
     public void Dispose()
     {
         Play.Dispose();
@@ -49,4 +51,12 @@ public abstract class PlayedTest : IDisposable
 
     protected IEnumerable<string> Logged(LogLevel level) =>
         _log.Where(entry => entry.Level == level).Select(entry => entry.Message);
+
+    /// <summary>The lines of one level since the last call. Errors taken here count as expected.</summary>
+    protected List<string> TakeLogged(LogLevel level)
+    {
+        List<string> lines = [.. Logged(level)];
+        _log.RemoveAll(entry => entry.Level == level);
+        return lines;
+    }
 }

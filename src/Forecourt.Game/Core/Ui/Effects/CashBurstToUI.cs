@@ -66,8 +66,9 @@ public sealed class CashBurstToUI : Component
         if ((WorldCamera.OrNull() ?? Camera.Main) is not { } camera || !UiTarget.Exists())
             return;
 
+        // Without notes nothing arrives, so nothing is owed.
         _rewardPaidCount = 0;
-        if (Pays)
+        if (Pays && Count > 0)
             Preferences.SetInt(PrefsOwed, TotalReward);
         StopRoutines();
         Vector3 centre = Owner.Position + Vector3.Up * SpawnHeightOffset;

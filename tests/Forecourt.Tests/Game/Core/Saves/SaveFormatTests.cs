@@ -48,6 +48,17 @@ public class SaveFormatTests : GameTest
         Assert.Equal("iTp1keYsLK3UnFvN5RcR+eYN6wwokDFdqmJpc9h3RIU=", Preferences.GetString("vehicles_backup"));
         Assert.Equal("Q5KprNMqAXt+32WoRIC1tFeFjjyMVfgzEYUCN7KsMl4=", Preferences.GetString("unlocks_backup"));
         Assert.Equal(UnlockBytes, File.ReadAllBytes(Path.Combine(DataFolder, "unlocks.dat")));
+
+        File.WriteAllBytes(Path.Combine(DataFolder, "vehicles.dat"), VehicleBytes);
+        var car = new VehicleSaveService();
+        car.Load();
+        car.MarkDirty();
+        car.Flush();
+        Assert.Equal(
+            "PFuYXfHrXl2B5KtYgxMO8bvGWO8q47FnG7/rrUdFt3HiV7wJTo3DYnvzok9C9+GEYM8yW8hAeaKO3xvT9GpEdxHrRygRzFlXUnfKainv70tq"
+            + "veNzD8B2yVsPAhmFlfKC8o5kX05vAl1NGZpX4NHIKerIFGm8w+BgUmT3F5GOxVMWcSavJMptp5Cr9+2XEXJhR8Rz+4XxW1qKfWNXEcVGTon6"
+            + "GycKTKcwH/dzOQ0SOg9rV1WmpQ/k1mg4cWUe6yMFp2C8NP7YenFHLP/LPLJiWNceivrGCI4po6r1+TkAzmCY41X/BRrY4FhL9UagoGIP",
+            Preferences.GetString("vehicles_backup"));
     }
 
     [Fact]

@@ -103,6 +103,27 @@ public sealed class StatusTests : UiTest
     }
 
     [Fact]
+    public void A_burst_of_no_notes_pays_nothing_then_or_at_the_next_start()
+    {
+        Burst().Play();
+        Seconds(1);
+
+        // As at the next start, which pays for the notes that were still in the air.
+        Burst();
+        Frames(2);
+
+        Assert.Equal(200_000, _economy.Wallet.Cash);
+
+        CashBurstToUI Burst() => Place(new CashBurstToUI
+        {
+            CashPrefab = Banknote.Build,
+            UiTarget = _cash.Text.Rect,
+            PlayerWallet = _economy.Wallet,
+            Count = 0,
+        });
+    }
+
+    [Fact]
     public void A_reward_on_top_of_the_largest_balance_does_not_wrap_the_counter()
     {
         _economy.Wallet.SetCurrency = int.MaxValue;

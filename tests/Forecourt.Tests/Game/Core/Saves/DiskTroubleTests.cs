@@ -1,0 +1,93 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Workshop.Bays;
+
+namespace Forecourt.Tests.Game.Core.Saves;
+
+/// <summary>The whole game on a data folder that loses its saves, or takes no writes for a while.</summary>
+public sealed class DiskTroubleTests : PlayedTest
+{
+    private readonly BayPlan _mechanic = SitePlan.Bay("bay_mechanic"), _wash = SitePlan.Bay("bay_wash_1");
+
+    // A folder in the way of each file's next version stops even an administrator, whom permissions would not.
+    private static readonly string[] Written =
+        ["preferences.json", "preferences.json.previous", "vehicles.dat", "unlocks.dat"];
+
+    [Fact]
+    public void PlayGoesOnWithoutADiskAndTheFirstSaveThatCanWriteLosesNothing()
+    {
+        ReturningPlayer.FinishTutorial();
+        StartGame();
+        string[] blocks = [.. Written.Select(file => Path.Combine(DataFolder, file + ".tmp"))];
+        Array.ForEach(blocks, block => Directory.CreateDirectory(block));
+
+        var (cash, place) = BuyAndDock();
+        Play.Seconds(1);
+        string[] failures = [.. TakeLogged(LogLevel.Error).Select(line => line.Split(':')[0]).Distinct().Order()];
+        Assert.Equal(
+            [
+                "[Preferences] Write failed", "[UnlockSaveService] File write failed",
+                "[UnlockSaveService] Prefs write failed", "[VehicleSaveService] File write failed",
+                "[VehicleSaveService] Prefs write failed",
+            ],
+            failures);
+
+        Array.ForEach(blocks, Directory.Delete);
+        Pause();
+        Play.Crash();
+        StartGame();
+
+        AssertKept(cash, place);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void SaveFilesThatAreLostOrCutShortComeBackFromTheirCopies(int keptBytes)
+    {
+        ReturningPlayer.FinishTutorial();
+        StartGame();
+        var (cash, place) = BuyAndDock();
+        Play.Crash();
+        foreach (string file in (string[])["vehicles.dat", "unlocks.dat"])
+        {
+            string path = Path.Combine(DataFolder, file);
+            if (keptBytes < 0)
+                File.Delete(path);
+            else
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..keptBytes]);
+        }
+
+        StartGame();
+
+        AssertKept(cash, place);
+        Assert.Equal(keptBytes < 0 ? 0 : 2, TakeLogged(LogLevel.Warning).Count(line => line.Contains(" File load failed: ")));
+        Assert.Equal(keptBytes >= 0, File.Exists(Path.Combine(DataFolder, "unlocks.dat.bad")));
+    }
+
+    private (int Cash, Vector3 Place) BuyAndDock()
+    {
+        Play.BuyBuilding(_mechanic.UnlockId!);
+        Play.Dock(Listing.OwnCars.Single().Owner, _wash);
+        Pause();
+        return (Wallet.Cash, Walking.Walker.Owner.Position);
+    }
+
+    private void AssertKept(int cash, Vector3 place)
+    {
+        Assert.Equal(cash, Wallet.Cash);
+        Assert.NotNull(BayRegistry.Resolve(_mechanic.Id));
+        Assert.Equal(_wash.Id, Docking.WorkshopStateOf(Listing.OwnCars.Single().Owner).CarBayParking?.BayId);
+        Assert.InRange(Vector3.Distance(place, Walking.Walker.Owner.Position), 0, 0.1f);
+    }
+
+    private void Pause()
+    {
+        Play.Loop.SetFocus(false);
+        Play.Frames();
+        Play.Loop.SetFocus(true);
+        Play.Frames();
+    }
+}

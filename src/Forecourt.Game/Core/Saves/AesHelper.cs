@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -13,9 +12,6 @@ public static class AesHelper
     private const int Iterations = 10_000;
     private const int KeyLength = 32;
     private const int IvLength = 16;
-
-    // Deriving is slow by design, and every sale saves.
-    private static readonly ConcurrentDictionary<(string Password, string Salt), byte[]> Derived = [];
 
     public static byte[] Encrypt(byte[] data, string password)
     {
@@ -33,12 +29,10 @@ public static class AesHelper
 
     private static Aes Cipher(string password)
     {
-        byte[] derived = Derived.GetOrAdd((password, Settings.Read<SaveSettings>().SaveSalt), Derive);
+        byte[] salt = Encoding.UTF8.GetBytes(Settings.Read<SaveSettings>().SaveSalt);
+        byte[] derived = Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, KeyLength + IvLength);
         Aes aes = Aes.Create();
         (aes.Key, aes.IV) = (derived[..KeyLength], derived[KeyLength..]);
         return aes;
     }
-
-    private static byte[] Derive((string Password, string Salt) secret) => Rfc2898DeriveBytes.Pbkdf2(
-        secret.Password, Encoding.UTF8.GetBytes(secret.Salt), Iterations, HashAlgorithmName.SHA1, KeyLength + IvLength);
 }

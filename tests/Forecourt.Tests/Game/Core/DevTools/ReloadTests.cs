@@ -8,7 +8,6 @@ using Forecourt.Content.Sounds;
 using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.DevTools.Performance;
 using Forecourt.Game.Core.Progression;
-using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.MiniGames.Framework;
@@ -129,8 +128,7 @@ public sealed class ReloadTests : DevPanelTest
     [
         .. from field in Leaks.StaticFieldsOf(typeof(ServiceLocator).Assembly)
            let type = field.DeclaringType!
-           // The saves' derived keys are a memo of a pure function, not state that a reset should clear.
-           where type != typeof(ServiceLocator) && type != typeof(DevToolExtensions) && type != typeof(AesHelper)
+           where type != typeof(ServiceLocator) && type != typeof(DevToolExtensions)
            let size = field.GetValue(null) switch
            {
                bool isOn => isOn ? 1 : 0,

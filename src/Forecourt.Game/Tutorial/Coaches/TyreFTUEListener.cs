@@ -17,6 +17,7 @@ namespace Forecourt.Game.Tutorial.Coaches;
 public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "tyre_damage_indicator")
 {
     private const string TyreAnchorId = "old_tyre_hand", PlugStepId = "do_spark_plug";
+    private const string FetchTyre = "Get a new Tyre from the rack";
 
     private bool _takingOldTyre;
     private bool _placingNewTyre;
@@ -134,7 +135,9 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         HideHand();
         ProgressEvent.Publish(NoProgress);
         TyreBoltsRemovedEvent.Publish();
-        Say("Tap to take out the tyre");
+
+        // The old tyre goes by itself, and no broken part is left for the bin: the rack is the next thing to go to.
+        Say(FetchTyre);
     }
 
     private void OnOldTyreHovered(bool isHovering)
@@ -151,7 +154,6 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         _takingOldTyre = false;
         Park(TyreProxyAnchor);
         ShowTyreHand(false);
-        Say("Walk to the bin and dump the tyre");
     }
 
     private void OnDumped() => Tell(TyreDumpCompleteEvent);
@@ -160,7 +162,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     {
         _placingNewTyre = IsCoaching;
         if (IsCoaching)
-            Say("Get a new Tyre from the rack");
+            Say(FetchTyre);
     }
 
     // A tyre that is taken before the hub is bare must not carry the instructions past the bolts.

@@ -158,6 +158,20 @@ public sealed class WaywardPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_developer_who_skips_the_rest_after_the_briefcase_is_not_paid_for_it_again()
+    {
+        FollowUntil("car_enter");
+        _play.Seconds(5);
+        int paid = 0;
+        ServiceLocator.Get<PlayerWallet>().OnCashChanged += (amount, type) => paid += type == CashType.Intro ? amount : 0;
+
+        Tutorial.CheatCompleteAll();
+        _play.Seconds(5);
+
+        Assert.Equal(0, paid);
+    }
+
+    [Fact]
     public void One_who_walks_to_the_market_is_shown_the_seller_without_the_map()
     {
         FollowUntil("mapOpened");

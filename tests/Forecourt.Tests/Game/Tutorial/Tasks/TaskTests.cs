@@ -63,6 +63,14 @@ public sealed class TaskTests : PlayedTest
     }
 
     [Fact]
+    public void SpendingCountsWhatABuildingCosts()
+    {
+        Begin("i_spend");
+        Play.BuyBuilding("bay_body");
+        Assert.Equal(1500, _rewards.Sum());
+    }
+
+    [Fact]
     public void DrivingCountsTheWayDrivenButNotAJumpAndGoesOnAfterARestart()
     {
         Begin("p_drive");

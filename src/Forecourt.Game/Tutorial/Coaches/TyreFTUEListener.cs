@@ -17,7 +17,6 @@ namespace Forecourt.Game.Tutorial.Coaches;
 public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "tyre_damage_indicator")
 {
     private const string TyreAnchorId = "old_tyre_hand", PlugStepId = "do_spark_plug";
-    private const string FetchTyre = "Get a new Tyre from the rack";
 
     private bool _takingOldTyre;
     private bool _placingNewTyre;
@@ -135,9 +134,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         HideHand();
         ProgressEvent.Publish(NoProgress);
         TyreBoltsRemovedEvent.Publish();
-
-        // The old tyre goes by itself, and no broken part is left for the bin: the rack is the next thing to go to.
-        Say(FetchTyre);
+        Say("Tap to take out the tyre");
     }
 
     private void OnOldTyreHovered(bool isHovering)
@@ -154,6 +151,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         _takingOldTyre = false;
         Park(TyreProxyAnchor);
         ShowTyreHand(false);
+        Say("Walk to the bin and dump the tyre");
     }
 
     private void OnDumped() => Tell(TyreDumpCompleteEvent);
@@ -162,7 +160,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     {
         _placingNewTyre = IsCoaching;
         if (IsCoaching)
-            Say(FetchTyre);
+            Say("Get a new Tyre from the rack");
     }
 
     // A tyre that is taken before the hub is bare must not carry the instructions past the bolts.

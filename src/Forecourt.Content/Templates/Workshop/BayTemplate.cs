@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Game.Player.Views;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using static Forecourt.Content.Screens.Kit.Widgets;
@@ -32,7 +33,13 @@ public static class BayTemplate
     {
         SceneObject bay = new SceneObject(plan.Id).PlacedAt(plan.Origin);
         bay.AddChild(BayModel.Build(plan.Kind));
-        bay.Add(new BayShowcaseController { ShowcaseCamera = ShowcaseCamera(bay, plan) });
+        bay.Add(new BayShowcaseController
+        {
+            ShowcaseCamera = ShowcaseCamera(bay, plan),
+
+            // Above the walker's, which would otherwise keep the view.
+            ActivePriority = CameraPriorities.Showcase,
+        });
 
         if (plan.Kind == BayKind.Mechanic)
             FitForMechanic(bay, plan);

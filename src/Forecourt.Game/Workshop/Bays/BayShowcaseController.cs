@@ -31,7 +31,7 @@ public sealed class BayShowcaseController : Component, IUIOverlay
     public float BlendInTime { get; init; } = 0.15f;
     public float HoldDuration { get; init; } = 2;
     public float BlendOutTime { get; init; } = 0.15f;
-    public int ActivePriority { get; init; } = CameraPriorities.Showcase;
+    public int ActivePriority { get; init; } = CameraPriorities.Player;
 
     private static CameraBrain? Brain => ServiceLocator.Find<ICameraManager>()?.BrainCamera;
 

@@ -28,7 +28,7 @@ public sealed class MechBayTaskProgressBar : Component
         SparkPlugRemovalStep.OnOnePlugRemoved += CountOne;
         SparkPlugPlacementStep.OnPlacementStepStarted += BeginPlacement;
         SparkPlugPlacementStep.OnOnePlugPlaced += CountOne;
-        TyrePlacementStep.OnNewTyrePlaced += CountOne;
+        TyrePlacementStep.OnNewTyrePlaced += PlaceTyre;
         MiniGameManager.OnAnyMiniGameStarted += BeginTyre;
         MiniGameManager.OnAnyMiniGameCompleted += End;
     }
@@ -39,7 +39,7 @@ public sealed class MechBayTaskProgressBar : Component
         SparkPlugRemovalStep.OnOnePlugRemoved -= CountOne;
         SparkPlugPlacementStep.OnPlacementStepStarted -= BeginPlacement;
         SparkPlugPlacementStep.OnOnePlugPlaced -= CountOne;
-        TyrePlacementStep.OnNewTyrePlaced -= CountOne;
+        TyrePlacementStep.OnNewTyrePlaced -= PlaceTyre;
         MiniGameManager.OnAnyMiniGameStarted -= BeginTyre;
         MiniGameManager.OnAnyMiniGameCompleted -= End;
     }
@@ -67,11 +67,14 @@ public sealed class MechBayTaskProgressBar : Component
         BarRoot.Active = true;
     }
 
-    private void CountOne() => Count(_current + 1);
+    private void CountOne() => Count(Math.Min(_current + 1, _total));
+
+    // A tyre game has one tyre to place, whatever the bar counted before.
+    private void PlaceTyre() => Count(1);
 
     private void Count(int done)
     {
-        _current = Math.Min(done, _total);
+        _current = done;
         CountText.Text = $"{_current}/{_total}";
     }
 }

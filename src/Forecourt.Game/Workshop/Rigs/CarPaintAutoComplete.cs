@@ -42,9 +42,12 @@ public sealed class CarPaintAutoComplete : Component
             FillAll(decals, paintables);
     }
 
+    // A root that has been destroyed since is passed over.
     private List<Paintable> CollectPaintables() => TargetsRoots.Length == 0 && FallbackToSceneSearch
         ? Scene.FindAll<Paintable>(IncludeInactive)
-        : [.. TargetsRoots.SelectMany(root => root.FindAllInChildren<Paintable>(IncludeInactive)).Distinct()];
+        : [.. TargetsRoots.Where(root => root.Exists())
+            .SelectMany(root => root.FindAllInChildren<Paintable>(IncludeInactive))
+            .Distinct()];
 
     private void FillAll(List<Decal> decals, List<Paintable> paintables)
     {

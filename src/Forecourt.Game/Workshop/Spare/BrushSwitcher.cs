@@ -1,6 +1,6 @@
 namespace Forecourt.Game.Workshop.Spare;
 
-public sealed record BrushEntry(string Id, SceneObject? BrushRoot);
+public sealed record BrushEntry(string Id, SceneObject? BrushRoot, bool SetActive = true);
 
 /// <summary>Chooses one of several brushes.</summary>
 public sealed class BrushSwitcher : Component

@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Forecourt.Game.Workshop.Spare;
 
 /// <summary>Lets a cue of an animation destroy its object.</summary>
 public sealed class DestroyAnimCallback : Component
 {
-    public void AnimationCallbackDestroy() => Owner.Destroy();
+    [SuppressMessage("Naming", "CA1707", Justification = "Effect animations are authored with cues of this name.")]
+    public void AnimationCallback_Destroy() => Owner.Destroy();
 }

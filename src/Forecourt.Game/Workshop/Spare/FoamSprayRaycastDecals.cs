@@ -6,7 +6,6 @@ namespace Forecourt.Game.Workshop.Spare;
 public sealed class FoamSprayRaycastDecals : Component
 {
     private readonly Queue<Renderer> _pool = [];
-    private bool _spraying = true;
     private float _owed;
 
     /// <summary>A fleck that faces along its Y.</summary>
@@ -19,13 +18,17 @@ public sealed class FoamSprayRaycastDecals : Component
 
     public float MaxDistance { get; init; } = 5;
     public float NormalOffset { get; init; } = 0.002f;
+    public bool Spraying { get; set; } = true;
     public float DecalsPerSecond { get; init; } = 120;
     public float JitterRadius { get; init; } = 0.02f;
     public int PoolSize { get; init; } = 600;
     public (float Min, float Max) ScaleRange { get; init; } = (0.03f, 0.08f);
     public (float Min, float Max) AlphaRange { get; init; } = (0.35f, 0.9f);
 
-    public void SetSpraying(bool value) => _spraying = value;
+    /// <summary>Whether each fleck is turned at random about its surface, so that the flecks do not line up.</summary>
+    public bool RandomRoll { get; init; } = true;
+
+    public void SetSpraying(bool value) => Spraying = value;
 
     protected override void OnWake()
     {
@@ -36,7 +39,7 @@ public sealed class FoamSprayRaycastDecals : Component
 
     protected override void OnUpdate()
     {
-        if (!_spraying)
+        if (!Spraying)
             return;
 
         for (_owed += DecalsPerSecond * Time.Delta; _owed >= 1; _owed--)
@@ -53,5 +56,7 @@ public sealed class FoamSprayRaycastDecals : Component
         hit.Owner.AddChild(decal.Owner).SetPose(hit.Point + hit.Normal * NormalOffset, outwards * Quaternion.FromEuler(90, 0, 0));
         decal.Owner.LocalScale = new(Dice.Range(ScaleRange.Min, ScaleRange.Max));
         decal.OwnMaterial.Color = Color.White with { A = Dice.Range(AlphaRange.Min, AlphaRange.Max) };
+        if (RandomRoll)
+            decal.Owner.LocalRotation *= Quaternion.FromYaw(Dice.Range(0f, 360f));
     }
 }

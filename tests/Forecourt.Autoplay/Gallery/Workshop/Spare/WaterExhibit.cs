@@ -55,7 +55,7 @@ public sealed class WaterExhibit : IExhibit
     {
         effect.PlaysOnEnable = true;
         DestroyAnimCallback end = effect.Owner.Add(new DestroyAnimCallback());
-        var motion = new Motion(1, (_, _) => { }) { Cues = [new(0.95f, _ => end.AnimationCallbackDestroy())] };
+        var motion = new Motion(1, (_, _) => { }) { Cues = [new(0.95f, _ => end.AnimationCallback_Destroy())] };
         effect.Owner.Add(new Animator { Graph = new(new MotionState("Play", motion)), Targets = [] });
         return effect.Owner;
     }

@@ -130,9 +130,10 @@ public sealed class CustomerInteraction : BaseInteractive
 
     public void ResetCamera() => _camera.OrNull()?.Priority = CameraPriorities.Off;
 
+    // A buyer called in at another lot since has taken the anchor over, and keeps it.
     protected override void OnDisable()
     {
-        if (IsBuyer)
+        if (IsBuyer && WorldAnchorRegistry.Resolve(BuyerAnchor) == Owner)
             WorldAnchorRegistry.Unregister(BuyerAnchor);
     }
 

@@ -58,7 +58,13 @@ public sealed class CarSalePriceSettingPanel : PricePanel, ICarSalePriceSettingP
             return;
         }
 
-        (_binder, _saleService, _buyerSpawner) = (car, car.Services.Get<ICarSaleService>(), aiSaleBuyerSpawner.OrNull());
+        if ((car.IsBound ? car.Services.Find<ICarSaleService>() : null) is not { } sale)
+        {
+            Log.Error("[CarSalePriceSettingPanel] ICarSaleService not found");
+            return;
+        }
+
+        (_binder, _saleService, _buyerSpawner) = (car, sale, aiSaleBuyerSpawner.OrNull());
         Log.Info($"[CarSalePriceSettingPanel] InitializeAndOpen: spawner={NameOf(_buyerSpawner)}");
         _buyerSpawner?.SalePriceCam?.Priority = CameraPriorities.Haggling;
         OnPriceSet.RemoveListeners();

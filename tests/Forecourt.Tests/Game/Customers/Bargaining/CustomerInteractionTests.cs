@@ -1,5 +1,8 @@
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Interaction;
 using Forecourt.Game.Customers.Negotiation;
+using Forecourt.Game.Customers.Spawning;
+using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Tutorial.Anchors;
 
@@ -33,5 +36,17 @@ public sealed class CustomerInteractionTests : BargainingTest
         SpeakTo(customer);
         Assert.False(panel.IsPanelActive || point.Outline.Enabled);
         Assert.Equal(events, string.Join(',', heard));
+    }
+
+    [Fact]
+    public void A_buyer_who_leaves_does_not_take_the_anchor_from_a_later_buyer()
+    {
+        CustomerAgent first = Meet(NegotiationMode.Selling).Customer, second = Meet(NegotiationMode.Selling).Customer;
+
+        ServiceLocator.Get<ICustomerSpawner>().ReturnCustomer(first);
+        Assert.Same(PointOf(second).Owner, WorldAnchorRegistry.Resolve("ftue_customer"));
+
+        ServiceLocator.Get<ICustomerSpawner>().ReturnCustomer(second);
+        Assert.Null(WorldAnchorRegistry.Resolve("ftue_customer"));
     }
 }

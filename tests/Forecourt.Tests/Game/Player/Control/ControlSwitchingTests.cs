@@ -4,6 +4,7 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Ui.Counters;
 using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Views;
 
 namespace Forecourt.Tests.Game.Player.Control;
 
@@ -38,6 +39,23 @@ public sealed class ControlSwitchingTests : PlayerTest
         Assert.Same(Player.Walker.FpsWorldCamera, Player.Cameras.BrainCamera.Live);
         Assert.True((Body.Position - _car.DriverExitPoint.Position).Flat.Length() < 0.05f);
         Assert.True(Player.Map.OpenButton.IsActive);
+    }
+
+    [Fact]
+    public void After_a_drive_a_story_camera_still_takes_the_screen_and_hands_it_back_to_the_walker()
+    {
+        CameraManager cameras = Player.Cameras;
+        Tap(Key.E);
+        Seconds(1);
+
+        cameras.LiveThisCam(CamType.LevelDayCam, ICameraManager.Cut);
+        Seconds(0.5f);
+        Assert.Same(cameras.LiveCamera, cameras.BrainCamera.Live);
+        Assert.NotSame(Player.Walker.FpsWorldCamera, cameras.LiveCamera);
+
+        cameras.LivePreviousCam(ICameraManager.Cut);
+        Seconds(0.5f);
+        Assert.Same(Player.Walker.FpsWorldCamera, cameras.BrainCamera.Live);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Player.Spare;
 
-/// <summary>The vehicle parts that no car of the game carries, tried on two carts; the second boosts from a touch button.</summary>
+/// <summary>Vehicle parts that no car of the game carries, tried on two carts; the second boosts by touch.</summary>
 public sealed class CartsExhibit : IExhibit
 {
     public string Name => "player-spare-carts";

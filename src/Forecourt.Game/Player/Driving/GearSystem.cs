@@ -30,9 +30,10 @@ public sealed class GearSystem : Component, IEntityInjectable
 
     public void Inject(EntityBinder binder)
     {
+        VehicleStaticDataSO? definition = StaticDataRegistry.Get<VehicleStaticDataSO>(binder.Entity.DefinitionId);
         if (binder.Entity.Find<VehicleRuntimeData>() is null)
             Refuse("VehicleRuntimeData");
-        else if (StaticDataRegistry.Get<VehicleStaticDataSO>(binder.Entity.DefinitionId) is { } definition)
+        else if (definition is { GearSpeedThresholds.Count: > 0 })
             _thresholds = [.. definition.GearSpeedThresholds];
         else
             Refuse("GearSpeedThresholds");
@@ -77,6 +78,6 @@ public sealed class GearSystem : Component, IEntityInjectable
     private void Refuse(string missing)
     {
         Log.Error($"[GearSystem] {missing} missing");
-        Enabled = false;
+        (_thresholds, Enabled) = ([], false);
     }
 }

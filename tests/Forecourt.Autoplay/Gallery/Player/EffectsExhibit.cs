@@ -6,6 +6,7 @@ using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Effects;
 using Forecourt.Game.Player.Spare;
 
@@ -30,6 +31,8 @@ public sealed class EffectsExhibit : IExhibit
         SceneObject watcher = Place(2).Add(new LookAtConstraint { Enabled = false }).Owner.Add(new LookAtAssigner()).Owner;
         VolumeGlowPulse aura =
             pulsing.Add(new VolumeGlowPulse { LocalVolume = pulsing.Add(new Vignette { Color = Palette.Yellow }) });
+        SceneObject shed = Place(-3.2f), shedDoor = shed.AddChild("Door");
+        shed.Add(new BuildingLayerAssigner());
         AnimationEventDispatcher cue = pulsing.Add(new AnimationEventDispatcher());
         cue.OnAnimationEvent1.Bind(() => glow.ApplyGlow());
         cue.OnAnimationEvent2.Bind(glow.ResetMaterial);
@@ -48,6 +51,7 @@ public sealed class EffectsExhibit : IExhibit
         play.ShotAfter(1.1f, "glowing");
         play.Expect(pulsing.LocalScale.X > 1.05f && aura.LocalVolume.Weight > 0.5f && readout.Text == "Distance: 5.4 m");
         play.Expect(Vector3.Distance(hopping.Position, landing.Position) < 0.01f);
+        play.Expect(shed.Layer == Layers.Building && shedDoor.Layer == Layers.Building);
         play.Expect(watcher.Forward.AngleTo(player.Cameras.MainCam.Owner.Position - watcher.Position) < 1);
 
         cue.Dispatch2();

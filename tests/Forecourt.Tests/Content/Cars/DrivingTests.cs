@@ -103,6 +103,8 @@ public sealed class DrivingTests : GameTest
         Hold(Key.W, seconds: 4);
 
         Assert.Equal((topGear, pitch), (gears.CurrentGear, gears.AudioSystem.EngineSound.Pitch));
+        string[] errors = thresholds.Length == 0 ? ["[GearSystem] GearSpeedThresholds missing"] : [];
+        Assert.Equal(errors, TakeLog(LogLevel.Error));
     }
 
     private void Hold(Key key, float seconds)

@@ -1,10 +1,13 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Content.Art;
 using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Player.Spare;
+using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Player.Spare;
 
-/// <summary>The vehicle parts that no car of the game carries, tried on two carts.</summary>
+/// <summary>Vehicle parts that no car of the game carries, tried on two carts; the second boosts by touch.</summary>
 public sealed class CartsExhibit : IExhibit
 {
     public string Name => "player-spare-carts";
@@ -12,7 +15,10 @@ public sealed class CartsExhibit : IExhibit
     public void Show(Playtest play)
     {
         Scene.Add("Ground").Add(new BoxCollider { Center = Vector3.Down, Size = new(200, 2, 200) });
-        SceneObject cart = Scene.Add(Cart(Color.Red, x: 0)), other = Scene.Add(Cart(Color.Blue, x: 3));
+        var touch = new UiButtonQdx();
+        UiRect boostButton = RoundButton(Icons.Boost, Palette.Coral, out _).Having(touch);
+        Scene.Add(OverlayCanvas("Touch", 0, boostButton.CentredOn(Anchor.BottomRight, -160, 160)));
+        SceneObject cart = Scene.Add(Cart(Color.Red, x: 0)), other = Scene.Add(Cart(Color.Blue, x: 3, touch));
         CarSwitcher switcher = Scene.Add("Switcher").Add(new CarSwitcher { Cars = [cart, other] });
         Body body = cart.Get<Body>();
         play.View(eye: new(9, 4, -5), target: new(0, 0.5f, 3));
@@ -33,16 +39,27 @@ public sealed class CartsExhibit : IExhibit
         switcher.SwitchToCar(1);
         play.Seconds(1);
         play.Expect(other.Active && !cart.Active);
+        play.MoveMouse(boostButton.Centre.AsVector2());
+        play.Hold(MouseButton.Left);
+        play.Seconds(1);
+        play.Expect(touch.IsPressed && other.Get<Body>().Velocity.Z > 3);
+        play.Release(MouseButton.Left);
         play.Shot("switched");
     }
 
-    private static SceneObject Cart(Color color, float x)
+    private static SceneObject Cart(Color color, float x, UiButtonQdx? button = null)
     {
         var cart = new SceneObject("Cart") { LocalPosition = new(x, 0.6f, 0) };
         Body body = cart.Add(new Body { Mass = 1000 });
         Vector3 size = cart.Add(new BoxCollider { Size = new(1.4f, 0.5f, 2.4f) }).Size;
         cart.Show(MeshBuilder.Build("Cart", mesh => mesh.Box(Vector3.Zero, size, color, bevel: 0.1f)));
-        cart.Add(new NitroBoost { VehicleBody = body, BoostPower = 4000 });
+        cart.Add(new NitroBoost
+        {
+            VehicleBody = body,
+            BoostPower = 4000,
+            UseMobileInput = button is not null,
+            ActivationButton = button,
+        });
         cart.Add(new LocalAxisTorqueController());
         cart.Add(new AngularVelocityReducer());
         cart.Add(new ResetVehicle());

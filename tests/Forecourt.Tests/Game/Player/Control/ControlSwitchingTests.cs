@@ -1,9 +1,14 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Ui.Counters;
+using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Views;
+using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Tests.Game.Player.Control;
 
@@ -38,6 +43,41 @@ public sealed class ControlSwitchingTests : PlayerTest
         Assert.Same(Player.Walker.FpsWorldCamera, Player.Cameras.BrainCamera.Live);
         Assert.True((Body.Position - _car.DriverExitPoint.Position).Flat.Length() < 0.05f);
         Assert.True(Player.Map.OpenButton.IsActive);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_key_that_got_out_does_not_get_back_in_though_the_car_is_aimed_at()
+    {
+        VehicleRuntimeData car = _car.Owner.Get<EntityBinder>().Vehicle();
+        (car.Ownership.State, car.Market.IsOnSale) = (VehicleOwnershipState.PlayerOwned, false);
+        Post(InputEvent.KeyDown(Key.E), 1);
+        Post(InputEvent.MouseMove(default, new(720, -160)));
+        Seconds(0.2f);
+        IInteractable? aimed = Scene.Find<PlayerInteractionSystem>()!.CurrentInteractable;
+        Assert.Same(_car.Owner.FindInChildren<VehicleInteract>(), aimed);
+
+        Post(InputEvent.KeyUp(Key.E), 1);
+        Assert.True(Player.Control.IsCharacterController);
+
+        Tap(Key.E);
+        Assert.False(Player.Control.IsCharacterController);
+    }
+
+    [Fact]
+    public void After_a_drive_a_story_camera_still_takes_the_screen_and_hands_it_back_to_the_walker()
+    {
+        CameraManager cameras = Player.Cameras;
+        Tap(Key.E);
+        Seconds(1);
+
+        cameras.LiveThisCam(CamType.LevelDayCam, ICameraManager.Cut);
+        Seconds(0.5f);
+        Assert.Same(cameras.LiveCamera, cameras.BrainCamera.Live);
+        Assert.NotSame(Player.Walker.FpsWorldCamera, cameras.LiveCamera);
+
+        cameras.LivePreviousCam(ICameraManager.Cut);
+        Seconds(0.5f);
+        Assert.Same(Player.Walker.FpsWorldCamera, cameras.BrainCamera.Live);
     }
 
     [Theory]

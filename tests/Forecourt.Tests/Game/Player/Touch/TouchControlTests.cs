@@ -1,4 +1,5 @@
 using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Keys;
 using Forecourt.Game.Player.Walker;
 
 namespace Forecourt.Tests.Game.Player.Touch;
@@ -43,5 +44,50 @@ public sealed class TouchControlTests : PlayerTest
         Post(InputEvent.KeyDown(Key.W), 0.3f);
         Post(InputEvent.MouseMove(default, new(80, 0)));
         Assert.Equal((1, Vector3.Zero, 10), (actions.Alpha, Body.Position.Flat, RoundToInt(Body.Euler.Y)));
+    }
+
+    [Fact]
+    public void With_the_cursor_freed_the_mouse_is_one_finger_on_the_sticks_and_the_buttons()
+    {
+        UiGroup stickPicture = Scene.Find<CursorCapture>()!.Sticks[0];
+        Assert.Equal((true, 0), (Mouse.Captured, stickPicture.Alpha));
+        Tap(Key.Tab);
+        Assert.Equal((false, 1), (Mouse.Captured, stickPicture.Alpha));
+
+        Post(InputEvent.MouseMove(OnLookZone, new(80, 0)));
+        Assert.Equal(0, Body.Euler.Y, 0.01f);
+
+        Drag(OnStick, OnStick + new Vector2(0, 30), seconds: 1);
+        Seconds(0.5f);
+        Vector3 walked = Body.Position;
+        Seconds(0.5f);
+        Assert.True(walked.Z > 0.5f && Body.Position == walked, "The stick walks while held and stops when let go.");
+
+        Drag(OnLookZone, OnLookZone + new Vector2(200, 0), seconds: 0.5f);
+        Assert.InRange(Body.Euler.Y, 30, 90);
+
+        Post(InputEvent.MouseMove(Player.Map.OpenButton.Centre.AsVector2(), default));
+        Post(InputEvent.MouseDown());
+        Post(InputEvent.MouseUp(), 1);
+        Assert.True(UiInput.WouldTakeTouch(Player.Map.MarketButton));
+        Tap(Key.M);
+        Seconds(1);
+        Assert.False(UiInput.WouldTakeTouch(Player.Map.MarketButton));
+
+        // Captured again, the sticks are hidden but still take a touch.
+        Tap(Key.Tab);
+        SceneObject stick = Scene.Find<KeyboardAndMouse>()!.MoveStick;
+        Assert.Equal((true, 0, true), (Mouse.Captured, stickPicture.Alpha, UiInput.WouldTakeTouch(stick)));
+    }
+
+    /// <summary>Presses the left button at one point and moves the mouse to another in even steps.</summary>
+    private void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        Post(InputEvent.MouseMove(from, default));
+        Post(InputEvent.MouseDown());
+        int steps = RoundToInt(seconds / FrameTime);
+        for (int i = 1; i <= steps; i++)
+            Post(InputEvent.MouseMove(Vector2.Lerp(from, to, (float)i / steps), (to - from) / steps));
+        Post(InputEvent.MouseUp());
     }
 }

@@ -1,5 +1,6 @@
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Keys;
@@ -123,5 +124,41 @@ public sealed class WalkerTests : PlayerTest
         Assert.Equal(yaw, Body.Euler.Y, 0.1f);
         Assert.Equal(pitch, Player.Walker.CameraTargetPitch, 0.3f);
         Assert.True(Player.Walker.IsControlsActive);
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Running_and_jumping_into_a_thin_corner_it_stays_on_its_side_and_walks_away(int framesPerSecond)
+    {
+        FrameTime = 1f / framesPerSecond;
+        Blocks.Box(new(0, 0.9f, 3), new(6, 1.8f, 0.05f), Layers.Building);
+        Blocks.Box(new(1, 0.9f, 1.5f), new(0.05f, 1.8f, 3), Layers.Building);
+        Post(InputEvent.KeyDown(Key.LeftShift));
+        Post(InputEvent.KeyDown(Key.W));
+        Post(InputEvent.KeyDown(Key.D));
+        for (int jump = 0; jump < 4; jump++)
+        {
+            Post(InputEvent.KeyDown(Key.Space), 0.1f);
+            Post(InputEvent.KeyUp(Key.Space), 0.7f);
+        }
+        Vector3 cornered = Body.Position;
+        Post(InputEvent.KeyUp(Key.W));
+        Post(InputEvent.KeyUp(Key.D));
+
+        Assert.True(cornered.Z < 3 - 0.2f && cornered.X < 1 - 0.2f, $"{cornered}");
+        Post(InputEvent.KeyDown(Key.S), 1);
+        Assert.True(Body.Position.Z < cornered.Z - 3, "Stuck in the corner.");
+    }
+
+    [Fact]
+    public void Off_the_edge_of_the_world_it_falls_and_comes_back_to_its_start_looking_level()
+    {
+        Body.SetPose(new(1003, 2, 0), Quaternion.Identity);
+        Post(InputEvent.MouseMove(default, new(0, 200)));
+        Seconds(3);
+
+        Assert.Equal((SitePlan.PlayerStart.Position, 0), (Body.Position, Player.Walker.CameraTargetPitch));
     }
 }

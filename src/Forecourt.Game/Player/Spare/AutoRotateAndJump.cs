@@ -1,4 +1,6 @@
-namespace Forecourt.Game.Player.Effects;
+using Forecourt.Game.Player.Effects;
+
+namespace Forecourt.Game.Player.Spare;
 
 /// <summary>Spins an object for as long as it is enabled, and can hop it to a target.</summary>
 public sealed class AutoRotateAndJump : Component

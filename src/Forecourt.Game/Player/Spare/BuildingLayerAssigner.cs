@@ -1,6 +1,6 @@
 using Forecourt.Game.Core.Stage;
 
-namespace Forecourt.Game.Player.Culling;
+namespace Forecourt.Game.Player.Spare;
 
 /// <summary>Puts its whole tree on the building layer.</summary>
 public sealed class BuildingLayerAssigner : Component

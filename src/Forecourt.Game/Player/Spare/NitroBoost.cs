@@ -11,6 +11,10 @@ public sealed class NitroBoost : Component
 {
     private Speaker _speaker = null!;
     private bool _keyWentDown;
+    private bool _isBoosting;
+    private bool _isCooldownActive;
+    private float _boostTimer;
+    private float _cooldownTimer;
 
     public required Body VehicleBody { get; init; }
     public BoostType BoostType { get; init; }
@@ -38,11 +42,15 @@ public sealed class NitroBoost : Component
     public Signal OnBoostCooldownStart { get; } = new();
     public Signal OnBoostCooldownEnd { get; } = new();
 
-    public bool IsBoosting { get; private set; }
-    public bool IsCooldownActive { get; private set; }
-    public float RemainingBoostTime { get; private set; }
-    public float RemainingCooldownTime { get; private set; }
-    public bool CanBoost => RemainingCooldownTime <= 0 && !IsBoosting;
+    public bool CanBoost() => _cooldownTimer <= 0 && !_isBoosting;
+
+    public bool IsBoosting() => _isBoosting;
+
+    public float GetRemainingBoostTime() => _boostTimer;
+
+    public float GetRemainingCooldownTime() => _cooldownTimer;
+
+    public bool IsCooldownActive() => _isCooldownActive;
 
     protected override void OnStart()
     {
@@ -57,12 +65,12 @@ public sealed class NitroBoost : Component
     protected override void OnPhysicsStep()
     {
         ReadInput();
-        if (IsBoosting && RemainingBoostTime > 0)
+        if (_isBoosting && _boostTimer > 0)
             Push();
         else
             EndBoost();
 
-        if (!IsBoosting && RemainingCooldownTime > 0)
+        if (!_isBoosting && _cooldownTimer > 0)
             CoolDown();
     }
 
@@ -72,7 +80,7 @@ public sealed class NitroBoost : Component
         bool asked = touched || (toggles ? _keyWentDown : Keyboard.IsHeld(ActivationKey));
         _keyWentDown = false;
 
-        if (asked && CanBoost)
+        if (asked && CanBoost())
             StartBoost();
         else if (asked ? toggles : ActivationMode == ActivationMode.Hold)
             EndBoost();
@@ -80,7 +88,7 @@ public sealed class NitroBoost : Component
 
     private void StartBoost()
     {
-        (IsBoosting, RemainingBoostTime, RemainingCooldownTime) = (true, BoostDuration, BoostDuration + BoostCooldown);
+        (_isBoosting, _boostTimer, _cooldownTimer) = (true, BoostDuration, BoostDuration + BoostCooldown);
         NitroVfx?.Active = true;
         OnBoostStart.Raise();
         _speaker.Play();
@@ -89,10 +97,10 @@ public sealed class NitroBoost : Component
 
     private void EndBoost()
     {
-        if (!IsBoosting)
+        if (!_isBoosting)
             return;
 
-        (IsBoosting, RemainingBoostTime) = (false, 0);
+        (_isBoosting, _boostTimer) = (false, 0);
         NitroVfx?.Active = false;
         OnBoostEnd.Raise();
         _speaker.Stop();
@@ -101,11 +109,11 @@ public sealed class NitroBoost : Component
 
     private void Push()
     {
-        RemainingBoostTime -= Time.PhysicsDelta;
+        _boostTimer -= Time.PhysicsDelta;
         if (MaxSpeed > 0 && VehicleBody.Velocity.Length() >= MaxSpeed)
             return;
 
-        float elapsed = BoostDuration - RemainingBoostTime;
+        float elapsed = BoostDuration - _boostTimer;
         float strength = BoostType switch
         {
             BoostType.Exponential => elapsed,
@@ -123,16 +131,16 @@ public sealed class NitroBoost : Component
 
     private void CoolDown()
     {
-        RemainingCooldownTime -= Time.PhysicsDelta;
-        if (!IsCooldownActive)
+        _cooldownTimer -= Time.PhysicsDelta;
+        if (!_isCooldownActive)
         {
-            IsCooldownActive = true;
+            _isCooldownActive = true;
             OnBoostCooldownStart.Raise();
         }
 
-        if (RemainingCooldownTime <= 0)
+        if (_cooldownTimer <= 0)
         {
-            IsCooldownActive = false;
+            _isCooldownActive = false;
             OnBoostCooldownEnd.Raise();
         }
     }

@@ -30,4 +30,36 @@ public sealed class NitroBoostTests : GameTest
 
         Assert.Equal(speed, body.Velocity.Z, 0.5f);
     }
+
+    [Fact]
+    public void A_held_key_boosts_again_only_once_the_whole_cooldown_has_run_from_the_end_of_the_boost()
+    {
+        Body body = Place(new Body { Mass = 100, UsesGravity = false });
+        SceneObject flame = body.Owner.AddChild("Flame");
+        NitroBoost boost = body.Owner.Add(new NitroBoost
+        {
+            VehicleBody = body,
+            BoostDuration = 1,
+            BoostCooldown = 2,
+            NitroVfx = flame,
+        });
+        List<string> heard = [];
+        float? start = null;
+        void Hear(Signal signal, string name) =>
+            signal.AddListener(() => heard.Add($"{name} {RoundToInt(Time.Now - (start ??= Time.Now))}"));
+        Hear(boost.OnBoostStart, "start");
+        Hear(boost.OnBoostEnd, "end");
+        Hear(boost.OnBoostCooldownStart, "cooling");
+        Hear(boost.OnBoostCooldownEnd, "cooled");
+
+        Loop.Input.Post(InputEvent.KeyDown(Key.LeftShift));
+        Seconds(0.5f);
+        Assert.True(boost.IsBoosting() && flame.Active && !boost.CanBoost());
+        Assert.Equal(0.5f, boost.GetRemainingBoostTime(), 0.05f);
+
+        Seconds(6);
+        Assert.Equal(["start 0", "end 1", "cooling 1", "cooled 4", "start 4", "end 5", "cooling 5"], heard);
+        Assert.True(!flame.Active && boost.IsCooldownActive());
+        Assert.Equal(1.5f, boost.GetRemainingCooldownTime(), 0.1f);
+    }
 }

@@ -56,6 +56,8 @@ internal sealed class GuidancePath(GuidanceProbes probes)
         Points.Add(probes.SnapToGround(_corners[^1]));
     }
 
+    public void ResetProgress() => _progress = 0;
+
     /// <summary>Moves the progress on, never back, and tells how far the player stands from that piece of the path.</summary>
     public float Deviation(Vector3 player)
     {

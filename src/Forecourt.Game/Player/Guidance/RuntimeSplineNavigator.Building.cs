@@ -63,6 +63,7 @@ public sealed partial class RuntimeSplineNavigator
         if (Path.Points.Count < 2)
             return;
 
+        Path.ResetProgress();
         Layer.Rebuild(Path.Points);
         Layer.PlaceHandles(UseSplineCurve, HandleStrength);
     }
@@ -94,6 +95,7 @@ public sealed partial class RuntimeSplineNavigator
     private IEnumerator<Wait> Build(Request request)
     {
         var (start, target, planeY) = request;
+        bool keepsOldPath = false;
         if (UseLineOfSightShortcut && Probes.HasLineOfSight(start, target))
         {
             Path.SetStraight(Probes.SnapToGround(start), target);
@@ -101,6 +103,7 @@ public sealed partial class RuntimeSplineNavigator
         else if (UseAStarDetour)
         {
             yield return Wait.Through(Search.Find(start, target, planeY, ActiveProfile.CellSize, Probes));
+            keepsOldPath = Search.Route.Count < 2 && Path.Points.Count >= 2;
             yield return Wait.Through(TakeRoute(request, Search.Route));
         }
         else
@@ -108,7 +111,8 @@ public sealed partial class RuntimeSplineNavigator
             Path.SetStraight(start, target);
         }
 
-        ApplyBuiltPath();
+        if (!keepsOldPath)
+            ApplyBuiltPath();
         _graceUntil = Time.Now + PostRebuildGrace;
         Path.Deviation(ControlledTarget.Position);
     }

@@ -52,7 +52,7 @@ public sealed partial class Spline
         if (DraggablePrefab is null || TotalLength <= 0.000001f)
             return;
 
-        float travelled = (_travelled ?? PreWarmTime * MoveSpeed) + MoveSpeed * Time.Delta;
+        float travelled = (_travelled ?? PreWarmTime * MathF.Max(MoveSpeed, 0.0001f)) + MoveSpeed * Time.Delta;
         _travelled = travelled;
         Resize(SpawnCount);
 

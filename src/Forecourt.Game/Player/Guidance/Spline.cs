@@ -52,8 +52,9 @@ public sealed partial class Spline : Component
         for (; index < _lines.Count - 1 && distance > _lines[index].Length; index++)
             distance -= _lines[index].Length;
 
+        // An arrow short of the start waits on it.
         Line line = _lines[index];
-        placed.Position = MoveTowards(line.From, line.To, distance);
+        placed.Position = MoveTowards(line.From, line.To, MathF.Max(distance, 0));
         if (line.Length > 0.001f)
             placed.Rotation = Quaternion.Facing(line.To - line.From);
     }

@@ -8,6 +8,7 @@ internal sealed class SplineLayer(Spline spline)
     /// <summary>Gives the spline one segment for each point after the first.</summary>
     public void Rebuild(List<Vector3> points)
     {
+        _pool.RemoveAll(static segment => segment.IsDestroyed);
         while (_pool.Count < points.Count - 1)
             _pool.Add(SplineSegment.Create(spline.Owner, "SplineSeg"));
 

@@ -3,9 +3,12 @@ namespace Forecourt.Game.Player.Guidance;
 /// <summary>A* over a temporary grid whose cells are probed as they are reached, a limited number in each frame.</summary>
 public sealed class GuidanceSearch
 {
-    private readonly PriorityQueue<int, float> _open = new();
+    private const int LeastCells = 4096;
+
     private readonly List<Vector3> _route = [];
     private Node[] _nodes = [];
+    private (int Index, float Cost)[] _heap = [];
+    private int _heapCount;
     private GuidanceGrid _grid;
     private GuidanceProbes _probes = null!;
     private int _probesThisFrame;
@@ -33,8 +36,9 @@ public sealed class GuidanceSearch
         _probesThisFrame = 0;
 
         int expansionsLeft = Math.Max(MaxExpandedNodes, _grid.Size * _grid.Size / 2);
-        while (_open.TryDequeue(out int index, out _))
+        while (_heapCount > 0)
         {
+            int index = HeapPop();
             if (_nodes[index].IsClosed)
                 continue;
 
@@ -62,10 +66,16 @@ public sealed class GuidanceSearch
         (_grid, _probes) = (grid, probes);
         int total = grid.Size * grid.Size;
         if (_nodes.Length < total)
-            _nodes = new Node[total];
+        {
+            _nodes = new Node[Math.Max(total, LeastCells)];
+            _heap = new (int, float)[4 * _nodes.Length];
+        }
         else
+        {
             Array.Clear(_nodes, 0, total);
-        _open.Clear();
+        }
+
+        _heapCount = 0;
         _route.Clear();
     }
 
@@ -97,7 +107,43 @@ public sealed class GuidanceSearch
 
         (node.IsReached, node.Cost, node.CameFrom) = (true, cost, cameFrom);
         int dx = Math.Abs(cell.X - goal.X), dy = Math.Abs(cell.Y - goal.Y);
-        _open.Enqueue(index, cost + (AllowDiagonals ? DiagonalCost * Math.Min(dx, dy) + Math.Abs(dx - dy) : dx + dy));
+        HeapPush(index, cost + (AllowDiagonals ? DiagonalCost * Math.Min(dx, dy) + Math.Abs(dx - dy) : dx + dy));
+    }
+
+    // A cell that is reached again more cheaply is pushed again; its older entry stays, keeping its own cost.
+    private void HeapPush(int index, float cost)
+    {
+        if (_heapCount == _heap.Length)
+            Array.Resize(ref _heap, 2 * _heap.Length);
+
+        int at = _heapCount++;
+        for (int parent; at > 0 && _heap[parent = (at - 1) / 2].Cost > cost; at = parent)
+            _heap[at] = _heap[parent];
+        _heap[at] = (index, cost);
+    }
+
+    private int HeapPop()
+    {
+        int top = _heap[0].Index;
+        (int Index, float Cost) last = _heap[--_heapCount];
+        int at = 0;
+        while (true)
+        {
+            int left = 2 * at + 1, right = left + 1, smallest = at;
+            float cost = last.Cost;
+            if (left < _heapCount && _heap[left].Cost < cost)
+                (smallest, cost) = (left, _heap[left].Cost);
+            if (right < _heapCount && _heap[right].Cost < cost)
+                smallest = right;
+            if (smallest == at)
+                break;
+
+            _heap[at] = _heap[smallest];
+            at = smallest;
+        }
+
+        _heap[at] = last;
+        return top;
     }
 
     private void TraceBack(int goal)

@@ -11,6 +11,7 @@ internal sealed class CarWheel(DrivloVehicleController car, SceneObject pivot, S
     /// <summary>Below this compression the wheel is only dangling onto the ground.</summary>
     private const float Bearing = 0.3f;
 
+    // Painted panels are there for the tools' rays, and what the player carries is no road.
     private static readonly LayerMask Surfaces = LayerMask.All.Without(Layers.Paintable, Layers.Held);
 
     private Hit _ground;

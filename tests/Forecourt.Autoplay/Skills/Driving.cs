@@ -25,7 +25,7 @@ public static class Driving
             if (ManoeuvrePlanner.IsOn(spot, PlaceOf(car), slack: 1.7f))
                 return;
 
-            var planner = new ManoeuvrePlanner(spot, solid => solid.Owner.IsWithin(car.Owner) || GivesWay(solid));
+            var planner = new ManoeuvrePlanner(spot, car.BoxCollider.Size, solid => solid.Owner.IsWithin(car.Owner) || GivesWay(solid));
             if (planner.Plan(PlaceOf(car)) is { } plan)
                 play.Follow(car, plan);
             else

@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.Modelling;
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 
 namespace Forecourt.Autoplay.Skills.Routes;
@@ -19,6 +20,14 @@ internal sealed class Clearance(float radius, Func<Collider, bool> ignores)
         if (!_free.TryGetValue(cell, out bool free))
             _free[cell] = free = ProbeAt(new Vector3(cell.X, 0, cell.Z) * CellSize);
         return free;
+    }
+
+    /// <summary>What a box of that width and length, upright on the spot, runs into.</summary>
+    public List<Collider> Overlaps(Placement spot, Vector3 size)
+    {
+        Vector3 middle = spot.Position + Vector3.Up * (Low + High) / 2;
+        Probe.AllInBox(middle, new(size.X / 2, (High - Low) / 2, size.Z / 2), spot.Rotation, _found, Solids, Triggers.Ignore);
+        return _found.FindAll(found => !ignores(found));
     }
 
     public bool IsFreeBetween(Vector3 from, Vector3 to) =>

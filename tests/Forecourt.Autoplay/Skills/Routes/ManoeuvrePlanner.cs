@@ -15,17 +15,24 @@ internal sealed class ManoeuvrePlanner
     private const float StepLength = 0.9f, TurningRadius = 5.6f;
     private const int MostExpansions = 400_000;
 
+    // Near the start the body is checked as a box, a little smaller so that touching is not running into.
+    private const float Scrape = 0.03f;
+
     private static readonly float[] Steers = [-1, -0.4f, 0, 0.4f, 1];
     private static readonly float[] Footprint = [-1.7f, -0.6f, 0.6f, 1.7f];
 
     private readonly Placement _goal;
+    private readonly Vector3 _body;
     private readonly Clearance _tight;
     private readonly Clearance _roomy;
     private readonly Flood _toGoal;
+    private HashSet<Collider> _stuckIn = [];
 
-    public ManoeuvrePlanner(Placement goal, Func<Collider, bool> ignores)
+    /// <param name="body">The car's width and length.</param>
+    public ManoeuvrePlanner(Placement goal, Vector3 body, Func<Collider, bool> ignores)
     {
         (_goal, _tight, _roomy) = (goal, new(1.15f, ignores), new(1.9f, ignores));
+        _body = body - new Vector3(2 * Scrape, 0, 2 * Scrape);
         _toGoal = new Flood(goal.Position, 1, new Clearance(0.9f, ignores));
     }
 
@@ -34,6 +41,7 @@ internal sealed class ManoeuvrePlanner
 
     public List<Manoeuvre>? Plan(Placement car)
     {
+        _stuckIn = [.. _tight.Overlaps(car, _body)];
         var open = new PriorityQueue<Manoeuvre, float>();
         var seen = new HashSet<(int, int, int, int)>();
         open.Enqueue(new(car.ToWorld(new Placement(new(0, 0, -AxleToMiddle))), Gear: 0, Steer: 0, Cost: 0, Before: null), 0);
@@ -86,6 +94,11 @@ internal sealed class ManoeuvrePlanner
                 return null;
             cost += _roomy.IsFree(point) ? 0 : 0.4f;
         }
+
+        // But not those into it, which the points along the middle are too far from the corners to see: a customer who
+        // has stepped in front of the car stops it as surely as a wall.
+        if (move.Cost <= 2 && _tight.Overlaps(Middle(axle), _body).Exists(solid => !_stuckIn.Contains(solid)))
+            return null;
 
         return new(axle, gear, steer, move.Cost + cost, move);
     }

@@ -7,9 +7,3 @@ public static class TransformExtensions
         this SceneObject target, float strength = 0.2f, float duration = 0.3f, int vibrato = 1, Ease ease = Ease.OutQuad) =>
         Tween.PunchScale(target, strength, duration, vibrato).Eased(ease);
 }
-
-/// <summary>The button punch, for binding to a signal.</summary>
-public sealed class ButtonPunch : Component
-{
-    public void PlayPunchAnimation(SceneObject target) => target.DoPunchScale();
-}

@@ -6,7 +6,7 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Forecourt.Game.Monetization.Outside;
 
-namespace Forecourt.Tests.Game.Monetization;
+namespace Forecourt.Tests.Game.Monetization.Outside;
 
 /// <summary>Against a real server on loopback, with a certificate that only these tests trust.</summary>
 public sealed class WebCountryLookupTests : IDisposable

@@ -5,7 +5,7 @@ using Forecourt.Game.Core.StaticData;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Player.Driving;
 
-namespace Forecourt.Tests.Content.Cars;
+namespace Forecourt.Tests.Content.Templates.Cars;
 
 public sealed class DrivingTests : GameTest
 {

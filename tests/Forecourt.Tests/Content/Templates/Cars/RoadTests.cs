@@ -3,7 +3,7 @@ using Forecourt.Content.Data;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 
-namespace Forecourt.Tests.Content.Cars;
+namespace Forecourt.Tests.Content.Templates.Cars;
 
 /// <summary>Every model, driven by the keys on the real physics, at slow, usual and fast frame rates.</summary>
 public sealed class RoadTests : GameTest

@@ -4,7 +4,7 @@ using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 
-namespace Forecourt.Tests.Content.Site;
+namespace Forecourt.Tests.Content.Scenes.Site;
 
 public sealed class SiteTests : GameTest
 {

@@ -5,7 +5,7 @@ using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Tests.Game.Workshop;
 
-namespace Forecourt.Tests.Content.Site;
+namespace Forecourt.Tests.Content.Scenes.Site;
 
 /// <summary>There is no way to reset a car, so none may be lost by sliding into a gap of its own length.</summary>
 public sealed class WedgeTests : BayTest

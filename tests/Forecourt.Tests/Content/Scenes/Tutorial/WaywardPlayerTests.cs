@@ -18,7 +18,7 @@ using Forecourt.Game.Tutorial.Rendering;
 using Forecourt.Game.Tutorial.Switches;
 using Forecourt.Game.Workshop.Bays;
 
-namespace Forecourt.Tests.Content.Tutorial;
+namespace Forecourt.Tests.Content.Scenes.Tutorial;
 
 /// <summary>Players who do not do as they are told, on the real scene. Each must still be led to the end.</summary>
 public sealed class WaywardPlayerTests : IDisposable

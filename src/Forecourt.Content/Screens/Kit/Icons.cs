@@ -122,11 +122,6 @@ public static class Icons
         Fill(Rubber, Disc), Fill(Steel, Circle(16, 16, 8.5f)), Fill(Navy, Circle(16, 16, 6.6f)),
         Line(White, 2.4f, Spokes(5, 0, 6.6f)));
 
-    public static readonly Sprite Engine = Outlined(
-        Line(Iron, 2.4f, "M11 6H21M16 6V10M3.5 14V22M3.5 18H8"),
-        Fill(Steel, "M7 13H10L12 10H22V14H25V12H29.5V25H25V23H22V26.5H13L10 23H7Z"),
-        Fill(Coral, "M17.5 12L13 19H16L15 24.5L20 17H17Z"));
-
     public static readonly Sprite SparkPlug = Outlined(
         Line(Steel, 2.2f, "M26.5 5.5L5.5 26.5"), Line(White, 5.5f, "M22.5 9.5L16 16"), Line(Iron, 5, "M13 19L9.5 22.5"),
         Fill(Steel, "M13.5 12L20 18.5L16.5 22L10 15.5Z"), Fill(Yellow, Glint(25, 24, 5)));

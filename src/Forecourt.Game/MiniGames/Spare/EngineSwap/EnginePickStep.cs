@@ -1,5 +1,4 @@
 using Forecourt.Game.MiniGames.Framework;
-using Forecourt.Game.MiniGames.Parts;
 
 namespace Forecourt.Game.MiniGames.Spare.EngineSwap;
 

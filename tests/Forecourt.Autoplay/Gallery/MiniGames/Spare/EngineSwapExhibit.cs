@@ -9,7 +9,6 @@ using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.VehicleServices;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
-using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Spare.BoltGames;
 using Forecourt.Game.MiniGames.Spare.EngineSwap;
 using Forecourt.Game.Player.Driving;

@@ -1,4 +1,6 @@
-namespace Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Parts;
+
+namespace Forecourt.Game.MiniGames.Spare.EngineSwap;
 
 /// <summary>An engine to carry, whose pipes swing away while it is out of the car.</summary>
 public sealed class EnginePartInteract : VehiclePartInteract

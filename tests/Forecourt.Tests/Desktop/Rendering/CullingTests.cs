@@ -2,7 +2,7 @@ using Forecourt.Desktop.Rendering.Shadows;
 using Forecourt.Desktop.Rendering.World;
 using Rectangle = System.Drawing.Rectangle;
 
-namespace Forecourt.Tests.Desktop;
+namespace Forecourt.Tests.Desktop.Rendering;
 
 public sealed class CullingTests
 {

@@ -27,11 +27,15 @@ public sealed class UIHandPointerView : UiComponent
             _ => null,
         };
         target.AddChild(Rect);
-        Rect.AnchoredPosition = _swipe?.From ?? offset;
+        Rect.AnchoredPosition = _swipe?.From ?? TapPoint(target, offset);
         Animator.Enabled = _swipe is null;
         if (IsRunning)
             StartSwiping();
     }
+
+    // On a wide button the hand taps towards its right end, which leaves the button's word in view.
+    private static Vector2 TapPoint(UiRect target, Vector2 offset) =>
+        target.Size.X > 2 * target.Size.Y ? offset + new Vector2((target.Size.X - target.Size.Y) / 2, 0) : offset;
 
     // The control may be switched off and on again, which ends the routine.
     protected override void OnEnable() => StartSwiping();

@@ -63,7 +63,10 @@ public sealed class CleaningFillBarHandler : Component, ICleaningFillBarHandler
 
     public void UpdateText(float value01)
     {
+        // Rounding alone would read 100% a little before the stage is done, and the player would wait on a full bar.
         int percent = RoundToInt(Clamp01(value01) * 100);
+        if (_target01 < 1)
+            percent = Math.Min(percent, 99);
         if (percent != _shownPercent)
             (_shownPercent, PercentText.Text) = (percent, $"{percent}%");
     }

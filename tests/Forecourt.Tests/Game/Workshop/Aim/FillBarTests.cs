@@ -20,6 +20,7 @@ public sealed class FillBarTests : GameTest
     [InlineData(-5, "0%")]
     [InlineData(10, "12%")]
     [InlineData(30, "38%")]
+    [InlineData(79.7f, "99%")]
     [InlineData(80, "100%")]
     [InlineData(150, "100%")]
     public void A_picked_tool_shows_its_progress_at_once_with_the_end_of_the_stage_as_a_full_bar(float percent, string label)

@@ -3,7 +3,7 @@ namespace Forecourt.Game.Player.Guidance;
 /// <summary>The way to the target as points in the world, and how far along it the player has come.</summary>
 internal sealed class GuidancePath(GuidanceProbes probes)
 {
-    private const int LooksPerFrame = 250;
+    private const int LooksPerFrame = 100;
 
     private readonly List<Vector3> _corners = [];
     private readonly List<Vector3> _ahead = [];

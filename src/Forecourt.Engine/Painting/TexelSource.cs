@@ -1,27 +1,59 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Forecourt.Engine.Painting;
 
 /// <summary>A tinted picture of any size, read by the texel indices of a square one. No picture reads as the tint.</summary>
-internal readonly struct TexelSource(Texture? picture, Color tint, int size)
+internal readonly struct TexelSource
 {
-    private readonly uint _tint = tint.Packed;
-    private readonly uint[]? _sameSized = picture?.Width == size && picture.Height == size ? picture.Texels : null;
+    private readonly uint[]? _texels;
+    private readonly uint _tint;
+    private readonly int _size, _width, _height;
+    private readonly bool _isSameSize;
 
-    public uint this[int index] => Tinted(_sameSized is null ? Resampled(index) : _sameSized[index]);
+    // A brush reads a texel for every one that it paints, and shifts cost far less than the divisions they stand for.
+    private readonly bool _isByShifts;
+    private readonly int _sizeBits, _widthBits, _heightBits;
 
-    private uint Resampled(int index)
+    public TexelSource(Texture? picture, Color tint, int size)
     {
+        (_texels, _tint, _size) = (picture?.Texels, tint.Packed, size);
         if (picture is null)
-            return uint.MaxValue;
+            return;
 
-        var (y, x) = Math.DivRem(index, size);
-        return picture.Texels[y * picture.Height / size * picture.Width + x * picture.Width / size];
+        (_width, _height) = (picture.Width, picture.Height);
+        _isSameSize = _width == size && _height == size;
+        _isByShifts = BitOperations.IsPow2(size) && BitOperations.IsPow2(_width) && BitOperations.IsPow2(_height);
+        (_sizeBits, _widthBits, _heightBits) = (Bits(size), Bits(_width), Bits(_height));
+    }
+
+    public uint this[int index]
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            uint texel = _texels is null ? uint.MaxValue : _texels[_isSameSize ? index : Resampled(index)];
+            return _tint == uint.MaxValue ? texel : Tinted(texel);
+        }
+    }
+
+    private static int Bits(int length) => BitOperations.Log2((uint)length);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int Resampled(int index)
+    {
+        if (_isByShifts)
+        {
+            int row = index >> _sizeBits, column = index & (_size - 1);
+            return (row << _heightBits >> _sizeBits) * _width + (column << _widthBits >> _sizeBits);
+        }
+
+        var (y, x) = Math.DivRem(index, _size);
+        return y * _height / _size * _width + x * _width / _size;
     }
 
     private uint Tinted(uint texel)
     {
-        if (_tint == uint.MaxValue)
-            return texel;
-
         uint tinted = 0;
         for (int shift = 0; shift < 32; shift += 8)
             tinted |= (texel >> shift & 255) * (_tint >> shift & 255) / 255 << shift;

@@ -2,23 +2,37 @@ using System.Runtime.CompilerServices;
 
 namespace Forecourt.Engine.Physics;
 
-/// <summary>A mesh's triangles in boxed runs, so that a probe skips most of them. All colliders of a mesh share one.</summary>
+/// <summary>
+/// A mesh's triangles in a tree of boxes, so that a probe visits only those near its path. All colliders of a mesh share
+/// one. The triangles are reordered so that each box's lie together; each remembers where it was in the mesh.
+/// </summary>
 internal sealed class TriangleSet
 {
-    private const int CornersInRun = 3 * 32;
+    private const int MostInLeaf = 8;
 
     private static readonly ConditionalWeakTable<Mesh, TriangleSet> Known = [];
 
     private readonly Mesh _mesh;
     private readonly int _version;
     private readonly Vector3[] _triangles;
-    private readonly Bounds[] _runs;
+    private readonly int[] _firstCorners;
+    private readonly List<Node> _nodes = [];
 
     private TriangleSet(Mesh mesh)
     {
         (_mesh, _version) = (mesh, mesh.Version);
-        _triangles = [.. mesh.Indices.Select(index => mesh.Vertices[index].Position)];
-        _runs = [.. _triangles.Chunk(CornersInRun).Select(BoundsOf)];
+        int count = mesh.Indices.Count / 3;
+        _firstCorners = InSpaceOrder(count);
+        _triangles = new Vector3[3 * count];
+        for (int i = 0; i < _triangles.Length; i++)
+            _triangles[i] = CornerOf(_firstCorners[i / 3] + i % 3);
+
+        if (count > 0)
+            Split(0, count);
+
+        // Children come after their branch, so from the end backwards each branch finds its children's boxes made.
+        for (int i = _nodes.Count - 1; i >= 0; i--)
+            _nodes[i] = _nodes[i] with { Box = BoxOf(_nodes[i]) };
     }
 
     public Vector3[] Corners => field ??= [.. _triangles.Distinct()];
@@ -33,12 +47,27 @@ internal sealed class TriangleSet
     public (float Distance, Vector3 Normal, Vector2 Uv)? Cast(Vector3 origin, Vector3 direction, float length)
     {
         (float, Vector3, Vector2)? nearest = null;
-        for (int run = 0; run < _runs.Length; run++)
+        if (_nodes.Count == 0)
+            return nearest;
+
+        Vector3 inverse = Vector3.One / direction;
+        Span<int> pending = stackalloc int[64];
+        int waiting = 0;
+        pending[waiting++] = 0;
+        while (waiting > 0)
         {
-            if (!Sweeps.CrossesBox(_runs[run], origin, direction, out float entry, out _) || entry > length)
+            Node node = _nodes[pending[--waiting]];
+            if (!Crosses(node.Box, origin, inverse, length))
                 continue;
 
-            for (int i = run * CornersInRun; i < EndOf(run); i += 3)
+            if (!node.IsLeaf)
+            {
+                pending[waiting++] = node.Second;
+                pending[waiting++] = node.First;
+                continue;
+            }
+
+            for (int i = 3 * node.First; i < 3 * (node.First + node.Count); i += 3)
             {
                 Vector3 first = _triangles[i + 1] - _triangles[i], second = _triangles[i + 2] - _triangles[i];
                 Vector3 normal = Vector3.Cross(first, second), offset = origin - _triangles[i];
@@ -53,7 +82,8 @@ internal sealed class TriangleSet
                     continue;
 
                 length = distance;
-                nearest = (distance, normal, UvOf(i) * (1 - u - v) + UvOf(i + 1) * u + UvOf(i + 2) * v);
+                int corner = _firstCorners[i / 3];
+                nearest = (distance, normal, UvOf(corner) * (1 - u - v) + UvOf(corner + 1) * u + UvOf(corner + 2) * v);
             }
         }
 
@@ -63,12 +93,26 @@ internal sealed class TriangleSet
     /// <summary>Adds the triangles that may lie in a region of the mesh, each as a hull in the given placing.</summary>
     public void Collect(Bounds region, Convex placing, List<Convex> into)
     {
-        for (int run = 0; run < _runs.Length; run++)
+        if (_nodes.Count == 0)
+            return;
+
+        Span<int> pending = stackalloc int[64];
+        int waiting = 0;
+        pending[waiting++] = 0;
+        while (waiting > 0)
         {
-            if (!_runs[run].Overlaps(region))
+            Node node = _nodes[pending[--waiting]];
+            if (!node.Box.Overlaps(region))
                 continue;
 
-            for (int i = run * CornersInRun; i < EndOf(run); i += 3)
+            if (!node.IsLeaf)
+            {
+                pending[waiting++] = node.Second;
+                pending[waiting++] = node.First;
+                continue;
+            }
+
+            for (int i = 3 * node.First; i < 3 * (node.First + node.Count); i += 3)
             {
                 var corners = new ArraySegment<Vector3>(_triangles, i, 3);
                 if (new Bounds(corners[0], corners[0]).Including(corners[1]).Including(corners[2]).Overlaps(region))
@@ -77,10 +121,82 @@ internal sealed class TriangleSet
         }
     }
 
-    private static Bounds BoundsOf(Vector3[] points) =>
-        new Bounds(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max)).Grown(1e-4f);
+    /// <summary>Whether a ray meets a box within its length. A level part of the ray divides into infinities, which work.</summary>
+    private static bool Crosses(Bounds box, Vector3 origin, Vector3 inverse, float length)
+    {
+        Vector3 near = (box.Min - origin) * inverse, far = (box.Max - origin) * inverse;
+        Vector3 entries = Vector3.Min(near, far), exits = Vector3.Max(near, far);
+        float entry = MathF.Max(MathF.Max(entries.X, entries.Y), MathF.Max(entries.Z, 0));
+        float exit = MathF.Min(MathF.Min(exits.X, exits.Y), MathF.Min(exits.Z, length));
+        return entry <= exit;
+    }
 
-    private int EndOf(int run) => Math.Min((run + 1) * CornersInRun, _triangles.Length);
+    /// <summary>Each triangle's first corner, sorted along a curve that keeps near triangles near in the order.</summary>
+    private int[] InSpaceOrder(int count)
+    {
+        const int Steps = 1023;
+        var centres = new Vector3[count];
+        for (int i = 0; i < count; i++)
+            centres[i] = (CornerOf(3 * i) + CornerOf(3 * i + 1) + CornerOf(3 * i + 2)) / 3;
+
+        Bounds box = count > 0 ? new(centres.Aggregate(Vector3.Min), centres.Aggregate(Vector3.Max)) : default;
+        Vector3 scale = new Vector3(Steps) / Vector3.Max(box.Size, new(1e-6f));
+        uint[] codes = new uint[count];
+        int[] firsts = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            Vector3 cell = Vector3.Clamp((centres[i] - box.Min) * scale, Vector3.Zero, new(Steps));
+            codes[i] = Spread((uint)cell.X) | Spread((uint)cell.Y) << 1 | Spread((uint)cell.Z) << 2;
+            firsts[i] = 3 * i;
+        }
+
+        Array.Sort(codes, firsts);
+        return firsts;
+    }
+
+    /// <summary>Puts two zero bits between each of the ten lowest bits.</summary>
+    private static uint Spread(uint bits)
+    {
+        bits = (bits | bits << 16) & 0x030000FF;
+        bits = (bits | bits << 8) & 0x0300F00F;
+        bits = (bits | bits << 4) & 0x030C30C3;
+        return (bits | bits << 2) & 0x09249249;
+    }
+
+    /// <summary>Halves a run of triangles, which the order has already grouped by place, until few are left in each.</summary>
+    private int Split(int start, int count)
+    {
+        int index = _nodes.Count;
+        _nodes.Add(new(default, start, count, 0));
+        if (count <= MostInLeaf)
+            return index;
+
+        int half = count / 2;
+        int first = Split(start, half), second = Split(start + half, count - half);
+        _nodes[index] = new(default, first, 0, second);
+        return index;
+    }
+
+    /// <summary>A leaf's box holds its triangles; a branch's holds both of its children, which come after it.</summary>
+    private Bounds BoxOf(Node node) => node.IsLeaf
+        ? BoundsOf(new ArraySegment<Vector3>(_triangles, 3 * node.First, 3 * node.Count))
+        : _nodes[node.First].Box.Including(_nodes[node.Second].Box);
+
+    private static Bounds BoundsOf(ArraySegment<Vector3> points)
+    {
+        var bounds = new Bounds(points[0], points[0]);
+        foreach (Vector3 point in points)
+            bounds = bounds.Including(point);
+        return bounds.Grown(1e-4f);
+    }
+
+    private Vector3 CornerOf(int corner) => _mesh.Vertices[_mesh.Indices[corner]].Position;
 
     private Vector2 UvOf(int corner) => _mesh.Vertices[_mesh.Indices[corner]].Uv;
+
+    /// <summary>A leaf holds <see cref="Count"/> triangles from <see cref="First"/>; a branch has two children.</summary>
+    private readonly record struct Node(Bounds Box, int First, int Count, int Second)
+    {
+        public bool IsLeaf => Count > 0;
+    }
 }

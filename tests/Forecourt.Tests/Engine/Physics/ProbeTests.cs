@@ -80,6 +80,55 @@ public sealed class ProbeTests : GameTest
         Assert.True(Vector2.Distance(hit.Uv, new(0.2f, -0.3f)) < 1e-4f);
     }
 
+    [Fact]
+    public void ARayFindsTheNearestOfAMeshsManyTriangles()
+    {
+        Place(new MeshCollider { Mesh = Ball(rings: 24, segments: 48) });
+        var random = new Random(7);
+        for (int i = 0; i < 300; i++)
+        {
+            // From 4 m away at random, towards a random point inside the unit ball or just outside it.
+            Vector3 from = Direction(random) * 4, towards = Direction(random) * (float)random.NextDouble() * 1.1f;
+            var ray = new Ray(from, (towards - from).Normalized);
+            float along = -Vector3.Dot(ray.Origin, ray.Direction), miss = (ray.Origin + ray.Direction * along).Length();
+            bool hits = Probe.Ray(ray, out Hit hit);
+
+            if (miss < 0.9f)
+                Assert.True(hits && MathF.Abs(hit.Distance - (along - MathF.Sqrt(1 - miss * miss))) < 0.03f, $"ray {i}");
+            else if (miss > 1.001f)
+                Assert.False(hits, $"ray {i}");
+        }
+    }
+
+    private static Vector3 Direction(Random random) =>
+        new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f).Normalized;
+
+    /// <summary>A unit ball of triangles facing out, with its points in ring order rather than by place.</summary>
+    private static Mesh Ball(int rings, int segments)
+    {
+        var mesh = new Mesh();
+        for (int ring = 0; ring <= rings; ring++)
+        {
+            for (int segment = 0; segment <= segments; segment++)
+            {
+                float down = MathF.PI * ring / rings, round = 2 * MathF.PI * segment / segments;
+                Vector3 at = new(MathF.Sin(down) * MathF.Cos(round), MathF.Cos(down), MathF.Sin(down) * MathF.Sin(round));
+                mesh.Vertices.Add(new Vertex(at, at, new((float)segment / segments, (float)ring / rings), 0));
+            }
+        }
+
+        for (int ring = 0; ring < rings; ring++)
+        {
+            for (int segment = 0; segment < segments; segment++)
+            {
+                int corner = ring * (segments + 1) + segment, below = corner + segments + 1;
+                mesh.Indices.AddRange([corner, corner + 1, below, corner + 1, below + 1, below]);
+            }
+        }
+
+        return mesh;
+    }
+
     /// <summary>A triangle facing -Z at z = -0.5 and a speck behind it, with x and y for UVs.</summary>
     private static Mesh Wedge()
     {

@@ -30,7 +30,10 @@ public sealed class GuidanceSearch
 
     internal IEnumerator<Wait> Find(Vector3 from, Vector3 to, float planeY, float cellSize, GuidanceProbes probes)
     {
-        Prepare(GuidanceGrid.Between(ref from, ref to, planeY, cellSize, GridHalfSize), probes);
+        // A grid larger than any before is new memory, which takes a frame of its own to clear.
+        if (Prepare(GuidanceGrid.Between(ref from, ref to, planeY, cellSize, GridHalfSize), probes))
+            yield return Wait.Frame;
+
         Cell start = FindNearestFreeCell(_grid.WorldToCell(from)), goal = FindNearestFreeCell(_grid.WorldToCell(to));
         Reach(start, cost: 0, cameFrom: -1, goal);
         _probesThisFrame = 0;
@@ -61,22 +64,21 @@ public sealed class GuidanceSearch
         }
     }
 
-    private void Prepare(GuidanceGrid grid, GuidanceProbes probes)
+    /// <summary>Whether it had to make larger arrays.</summary>
+    private bool Prepare(GuidanceGrid grid, GuidanceProbes probes)
     {
-        (_grid, _probes) = (grid, probes);
+        (_grid, _probes, _heapCount) = (grid, probes, 0);
+        _route.Clear();
         int total = grid.Size * grid.Size;
-        if (_nodes.Length < total)
-        {
-            _nodes = new Node[Math.Max(total, LeastCells)];
-            _heap = new (int, float)[4 * _nodes.Length];
-        }
-        else
+        if (_nodes.Length >= total)
         {
             Array.Clear(_nodes, 0, total);
+            return false;
         }
 
-        _heapCount = 0;
-        _route.Clear();
+        _nodes = new Node[Math.Max(total, LeastCells)];
+        _heap = new (int, float)[4 * _nodes.Length];
+        return true;
     }
 
     private void Expand(int index, Cell goal)

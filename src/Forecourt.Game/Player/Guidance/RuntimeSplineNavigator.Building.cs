@@ -102,6 +102,8 @@ public sealed partial class RuntimeSplineNavigator
         }
         else if (UseAStarDetour)
         {
+            // A long look across the site is a costly probe, so the search that it calls for waits for the next frame.
+            yield return Wait.Frame;
             yield return Wait.Through(Search.Find(start, target, planeY, ActiveProfile.CellSize, Probes));
             keepsOldPath = Search.Route.Count < 2 && Path.Points.Count >= 2;
             yield return Wait.Through(TakeRoute(request, Search.Route));
@@ -125,6 +127,9 @@ public sealed partial class RuntimeSplineNavigator
             for (int i = 0; i < route.Count; i++)
                 route[i] = Probes.ApplyHeight(route[i], request.PlaneY);
             (route[0], route[^1]) = (request.Start, request.Target);
+
+            // Each cell's height took a probe, as many as in a frame of the search.
+            yield return Wait.Frame;
             yield return Wait.Through(Path.PullTight(route, CornerSmoothness));
             Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
         }

@@ -14,7 +14,9 @@ public sealed class GuidanceSearchTests : GameTest
         var (atOnce, framesAtOnce) = Detour(probesPerFrame: 100_000);
         var (spread, framesSpread) = Detour(probesPerFrame: 150);
 
-        Assert.Equal(0, framesAtOnce);
+        // Even unlimited, a detour waits three frames: after the failed straight look, for its new grid, and before
+        // straightening the route.
+        Assert.Equal(3, framesAtOnce);
         Assert.InRange(framesSpread, 3, 600);
         Assert.True(atOnce.Length > 2 && atOnce.Max(point => point.X) > 4);
         Assert.Equal(atOnce, spread);

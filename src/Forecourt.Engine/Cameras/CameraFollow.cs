@@ -2,7 +2,7 @@ namespace Forecourt.Engine.Cameras;
 
 public enum FollowBinding
 {
-    /// <summary>Swings in behind the target as that travels, like a trailer, and stays put while it stands.</summary>
+    /// <summary>Swings in behind the target as that travels, and stays put while it stands.</summary>
     Trailing,
 
     /// <summary>Turns with the target's heading.</summary>
@@ -12,8 +12,11 @@ public enum FollowBinding
 /// <summary>Keeps a virtual camera at an offset from a target, level whatever the target's pitch and roll.</summary>
 public sealed class CameraFollow
 {
-    private Vector3 _anchor;
-    private float _heading;
+    // Below this speed a trailing camera swings round more slowly, and not at all while the target stands.
+    private const float SwingSpeed = 3;
+
+    private Vector3 _anchor, _targetWas;
+    private float _heading, _reach;
 
     public required SceneObject Target { get; init; }
     public Vector3 Offset { get; set; }
@@ -21,10 +24,27 @@ public sealed class CameraFollow
     /// <summary>Roughly how many seconds it lags behind the target.</summary>
     public float Damping { get; init; } = 0.1f;
 
+    /// <summary>Roughly how many seconds a trailing camera's heading lags the target's while that travels.</summary>
+    public float TurnDamping { get; init; } = 0.3f;
+
     public FollowBinding Binding { get; set; }
 
     /// <summary>Degrees round the target. A trailing camera takes it up, and it reads 0 again.</summary>
     public float OrbitAngle { get; set; }
+
+    /// <summary>
+    /// What the camera may not be in or behind: it comes in along the line from <see cref="PivotHeight"/> above the
+    /// target until that line is clear, and goes back out gently. Nothing when unset.
+    /// </summary>
+    public LayerMask? Obstacles { get; init; }
+
+    public float PivotHeight { get; init; } = 0.8f;
+
+    /// <summary>How far it keeps from an obstacle, which keeps the near plane out of it too.</summary>
+    public float Clearance { get; init; } = 0.35f;
+
+    /// <summary>Roughly how many seconds it takes to go back out once the way is clear.</summary>
+    public float ReturnDamping { get; init; } = 0.35f;
 
     internal void Move(SceneObject camera, bool snap)
     {
@@ -32,19 +52,44 @@ public sealed class CameraFollow
             return;
 
         float heading = Target.Euler.Y, share = snap || Damping <= 0 ? 1 : 1 - MathF.Exp(-Time.Delta / Damping);
-        Vector3 step = (Target.Position - _anchor) * share;
-        _anchor += step;
+        Vector3 travelled = Target.Position - _targetWas;
+        _anchor += (Target.Position - _anchor) * share;
+        _targetWas = Target.Position;
 
         if (Binding == FollowBinding.Trailing)
         {
-            // Going by distance, not direction, keeps it behind a target that reverses.
+            // Going by its speed, not its direction, keeps it behind a target that reverses.
             if (!snap)
-                share = 1 - MathF.Exp(-2 * step.Flat.Length() / MathF.Max(Offset.Flat.Length(), 1));
+            {
+                float speed = Time.Delta > 0 ? travelled.Flat.Length() / Time.Delta : 0;
+                share = 1 - MathF.Exp(-Time.Delta * MathF.Min(speed / SwingSpeed, 1) / MathF.Max(TurnDamping, 1e-3f));
+            }
+
             _heading += OrbitAngle;
             OrbitAngle = 0;
         }
 
         _heading += AngleDifference(_heading, heading) * share;
-        camera.Position = _anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset;
+        camera.Position = KeptClear(_anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset, snap);
+    }
+
+    private Vector3 KeptClear(Vector3 wanted, bool snap)
+    {
+        if (Obstacles is not { } mask)
+            return wanted;
+
+        Vector3 pivot = Target.Position + Vector3.Up * PivotHeight, arm = wanted - pivot;
+        float length = arm.Length();
+        if (length < 1e-4f)
+            return wanted;
+
+        Vector3 direction = arm / length;
+        float free = Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, Target.Find<Body>())
+            ? hit.Distance
+            : length;
+
+        // In at once, so that no frame is drawn from inside anything; out again smoothly.
+        _reach = snap || free < _reach ? free : _reach + (free - _reach) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));
+        return pivot + direction * MathF.Min(_reach, length);
     }
 }

@@ -12,6 +12,10 @@ internal static class CarDriving
     private static readonly Curve Steering = new((-1, 0.25f), (-0.15f, 1), (0.15f, 1), (0.5f, 0.4f), (1, 0.17f));
     private static readonly Curve SideGrip = new((0, 0), (0.04f, 1), (0.3f, 1), (1, 0.8f));
 
+    // What may hide the car: the cameras keep in front of it, and the camera check watches for it.
+    private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default, Layers.Building);
+    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car);
+
     public static void Fit(CarRig car)
     {
         DrivloVehicleController controller = car.Root.Add(Controller(car));
@@ -29,7 +33,7 @@ internal static class CarDriving
             {
                 CarTarget = car.Root,
                 CloseCam = controller.VehicleCloseCamera,
-                ObstructionMask = LayerMask.Of(Layers.Building),
+                ObstructionMask = Scenery,
             },
             sound);
 
@@ -72,7 +76,7 @@ internal static class CarDriving
     private static VirtualCamera Camera(SceneObject car, string name, Vector3 offset, FollowBinding binding, float damping) =>
         car.AddChild(name, offset).Add(new VirtualCamera
         {
-            Follow = new CameraFollow { Target = car, Offset = offset, Binding = binding, Damping = damping },
+            Follow = new CameraFollow { Target = car, Offset = offset, Binding = binding, Damping = damping, Obstacles = Solids },
             LookAt = car,
 
             // The further back, the lower it aims, which keeps the tail clear of the speedometer.

@@ -96,6 +96,7 @@ public static class StreetFurniture
     {
         using Piece.Scope placed = piece.At(foot, piece.Random.Range(-25, 25));
         piece.Solid.Tube([.. Steps(0, 1, 6).Select(t => new Vector3(Bow(t), t * 4.2f, 0))], 0.025f, Color.White, 4);
+        piece.Block(new(0.4f, 2.1f, 0), new(0.9f, 4.2f, 0.2f));
         foreach (float side in Steps(-1, 1, 1))
         {
             piece.Solid.Lattice(6, 4, (up, across) =>

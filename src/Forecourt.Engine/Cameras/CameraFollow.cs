@@ -38,13 +38,20 @@ public sealed class CameraFollow
     /// </summary>
     public LayerMask? Obstacles { get; init; }
 
-    public float PivotHeight { get; init; } = 0.8f;
+    /// <summary>Keep it above the target's top, so that the camera, coming all the way in, is never inside the target.</summary>
+    public float PivotHeight { get; init; } = 1;
 
     /// <summary>How far it keeps from an obstacle, which keeps the near plane out of it too.</summary>
     public float Clearance { get; init; } = 0.35f;
 
     /// <summary>Roughly how many seconds it takes to go back out once the way is clear.</summary>
     public float ReturnDamping { get; init; } = 0.35f;
+
+    /// <summary>
+    /// How far, along the ground, the camera has come in from where it would be. The camera aims as far ahead, so that
+    /// close in it looks along the target's way instead of down on its top.
+    /// </summary>
+    public Vector3 CameIn { get; private set; }
 
     internal void Move(SceneObject camera, bool snap)
     {
@@ -70,7 +77,9 @@ public sealed class CameraFollow
         }
 
         _heading += AngleDifference(_heading, heading) * share;
-        camera.Position = KeptClear(_anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset, snap);
+        Vector3 wanted = _anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset;
+        camera.Position = KeptClear(wanted, snap);
+        CameIn = (camera.Position - wanted).Flat;
     }
 
     private Vector3 KeptClear(Vector3 wanted, bool snap)

@@ -41,7 +41,7 @@ public sealed class VirtualCamera : Component
 
         Follow?.Move(Owner, snap: _placedInFrame != Time.Frame - 1);
         if (Aims && LookAt.Exists())
-            Owner.LookAt(LookAt.Position + LookAtOffset);
+            Owner.LookAt(LookAt.Position + LookAtOffset + (Follow?.CameIn ?? Vector3.Zero));
         _placedInFrame = Time.Frame;
     }
 

@@ -8,13 +8,13 @@ namespace Forecourt.Content.Templates.Cars;
 /// <summary>Makes a car drivable. All of it is switched off until the player gets in.</summary>
 internal static class CarDriving
 {
+    // The cameras keep in front of solids, coming in over the roof, with room for the near plane above it.
+    private const float RoofClearance = 0.45f;
+
+    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car);
     private static readonly Curve Pull = new((0, 1), (0.5f, 0.8f), (0.85f, 0.4f), (1, 0));
     private static readonly Curve Steering = new((-1, 0.25f), (-0.15f, 1), (0.15f, 1), (0.5f, 0.4f), (1, 0.17f));
     private static readonly Curve SideGrip = new((0, 0), (0.04f, 1), (0.3f, 1), (1, 0.8f));
-
-    // What may hide the car: the cameras keep in front of it, and the camera check watches for it.
-    private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default, Layers.Building);
-    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car);
 
     public static void Fit(CarRig car)
     {
@@ -33,7 +33,7 @@ internal static class CarDriving
             {
                 CarTarget = car.Root,
                 CloseCam = controller.VehicleCloseCamera,
-                ObstructionMask = Scenery,
+                ObstructionMask = LayerMask.Of(Layers.Building),
             },
             sound);
 
@@ -44,9 +44,9 @@ internal static class CarDriving
     private static DrivloVehicleController Controller(CarRig car) => new()
     {
         Enabled = false,
-        VirtualWorldCamera = Camera(car.Root, "World camera", new(0, 2.2f, -6.4f), FollowBinding.Trailing, damping: 0.1f),
-        VehicleBayCamera = Camera(car.Root, "Bay camera", new(0, 2, -4.5f), FollowBinding.HeadingLocked, damping: 0.15f),
-        VehicleCloseCamera = Camera(car.Root, "Close camera", new(0, 1.6f, -2.6f), FollowBinding.HeadingLocked, damping: 0.04f),
+        VirtualWorldCamera = Camera(car, "World camera", new(0, 2.2f, -6.4f), FollowBinding.Trailing, damping: 0.1f),
+        VehicleBayCamera = Camera(car, "Bay camera", new(0, 2, -4.5f), FollowBinding.HeadingLocked, damping: 0.15f),
+        VehicleCloseCamera = Camera(car, "Close camera", new(0, 1.6f, -2.6f), FollowBinding.HeadingLocked, damping: 0.04f),
         DriverExitPoint = car.Root.AddChild("Driver's exit", new(-1.6f, -0.68f, 0.3f)),
 
         BoxCollider = car.Box,
@@ -73,11 +73,19 @@ internal static class CarDriving
         SkidmarkWidth = 0.22f,
     };
 
-    private static VirtualCamera Camera(SceneObject car, string name, Vector3 offset, FollowBinding binding, float damping) =>
-        car.AddChild(name, offset).Add(new VirtualCamera
+    private static VirtualCamera Camera(CarRig car, string name, Vector3 offset, FollowBinding binding, float damping) =>
+        car.Root.AddChild(name, offset).Add(new VirtualCamera
         {
-            Follow = new CameraFollow { Target = car, Offset = offset, Binding = binding, Damping = damping, Obstacles = Solids },
-            LookAt = car,
+            Follow = new CameraFollow
+            {
+                Target = car.Root,
+                Offset = offset,
+                Binding = binding,
+                Damping = damping,
+                Obstacles = Solids,
+                PivotHeight = car.Model.RoofHeight + RoofClearance,
+            },
+            LookAt = car.Root,
 
             // The further back, the lower it aims, which keeps the tail clear of the speedometer.
             LookAtOffset = Vector3.Up * (1.3f + offset.Z * 0.15f),

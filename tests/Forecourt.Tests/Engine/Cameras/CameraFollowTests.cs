@@ -58,11 +58,13 @@ public sealed class CameraFollowTests : GameTest
         VirtualCamera chase = Chase(LayerMask.Of(0));
         Frames();
         Assert.True(Vector3.Distance(Behind, chase.Owner.Position) < 0.01f);
+        float aimedDown = chase.Owner.Forward.Y;
 
         BoxCollider fence = Blocks.Box(new(0, 1, -4), new(8, 2, 0.1f));
         Frames();
         Vector3 pulledIn = chase.Owner.Position;
         Assert.InRange(pulledIn.Z, -3.95f + 0.3f, -3.3f);
+        Assert.True(chase.Owner.Forward.Y > aimedDown, "Close in, it looks along the car's way, not down on it.");
 
         fence.Enabled = false;
         Frames();

@@ -113,7 +113,7 @@ public static class RingRoad
             Placement post = here.ToWorld(new Placement(Vector3.Right * (Reach + 0.6f)));
             Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
             Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
-            piece.Signpost(ahead, post, 3.8f, 3.2f, behind);
+            piece.Signpost(ahead, post, 3.8f, 3.2f, behind, solidPosts: true);
         }
     }
 

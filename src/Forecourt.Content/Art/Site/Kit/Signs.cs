@@ -101,17 +101,20 @@ public static class Signs
     }
 
     /// <summary>A board on two posts.</summary>
-    public static void Signpost(this Piece piece, Sign sign, Placement spot, float width, float height, Sign? back = null)
+    /// <param name="solidPosts">For signs beside the road; posts in a bed or at a crossing stay open, lest a car or walker be caught.</param>
+    public static void Signpost(
+        this Piece piece, Sign sign, Placement spot, float width, float height, Sign? back = null, bool solidPosts = false)
     {
         using Piece.Scope placed = piece.At(spot);
         float radius = 0.03f + width * 0.012f, post = height - width * sign.Aspect / 2;
         foreach (float x in Steps(-width * 0.32f, width * 0.32f, 1))
         {
             piece.Solid.Cylinder(new(x, 0, 0), radius, post, 0xf4f4f0, 8);
-            piece.Block(new(x, post / 2, 0), new(2 * radius, post, 2 * radius));
+            if (solidPosts)
+                piece.Block(new(x, post / 2, 0), new(2 * radius, post, 2 * radius));
         }
 
-        // A board over the pavement stands at a chase camera's height.
+        // Above cars and people, but a board over a pavement stands at a chase camera's height.
         piece.Board(sign, new(0, height, 0), width, White, back ?? sign);
         piece.Block(new(0, height, 0), new(width, width * sign.Aspect, 0.1f));
     }

@@ -78,8 +78,12 @@ public static class YardGrounds
         ];
         foreach (Vector3 foot in trees)
         {
-            piece.Tree(foot, piece.Random.Range(1, 1.3f), lush: true);
+            float size = piece.Random.Range(1, 1.3f);
+            piece.Tree(foot, size, lush: true);
             piece.Block(foot + Vector3.Up * 2, new(0.5f, 4, 0.5f));
+
+            // Well above people's heads, but low enough to keep a chase camera out of the leaves.
+            piece.Block(foot + Vector3.Up * 4.2f * size, new Vector3(3.6f, 3.2f, 3.6f) * size);
         }
     }
 

@@ -53,6 +53,9 @@ public sealed class CameraFollow
     /// </summary>
     public Vector3 CameIn { get; private set; }
 
+    /// <summary>Where the camera would be, were nothing in the way.</summary>
+    public Vector3 Wanted { get; private set; }
+
     internal void Move(SceneObject camera, bool snap)
     {
         if (!Target.Exists())
@@ -77,9 +80,9 @@ public sealed class CameraFollow
         }
 
         _heading += AngleDifference(_heading, heading) * share;
-        Vector3 wanted = _anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset;
-        camera.Position = KeptClear(wanted, snap);
-        CameIn = (camera.Position - wanted).Flat;
+        Wanted = _anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset;
+        camera.Position = KeptClear(Wanted, snap);
+        CameIn = (camera.Position - Wanted).Flat;
     }
 
     private Vector3 KeptClear(Vector3 wanted, bool snap)

@@ -46,7 +46,7 @@ internal static class CarDriving
         Enabled = false,
         VirtualWorldCamera = Camera(car, "World camera", new(0, 2.2f, -6.4f), FollowBinding.Trailing, damping: 0.1f),
         VehicleBayCamera = Camera(car, "Bay camera", new(0, 2, -4.5f), FollowBinding.HeadingLocked, damping: 0.15f),
-        VehicleCloseCamera = Camera(car, "Close camera", new(0, 1.6f, -2.6f), FollowBinding.HeadingLocked, damping: 0.04f),
+        VehicleCloseCamera = Camera(car, "Close camera", CloseBehind(car), FollowBinding.HeadingLocked, damping: 0.04f),
         DriverExitPoint = car.Root.AddChild("Driver's exit", new(-1.6f, -0.68f, 0.3f)),
 
         BoxCollider = car.Box,
@@ -72,6 +72,9 @@ internal static class CarDriving
         SkidMarkController = DrivingEffects.Skidmarks,
         SkidmarkWidth = 0.22f,
     };
+
+    // Far enough behind the tail to see which way the car points, and the near plane clear of the longest.
+    private static Vector3 CloseBehind(CarRig car) => new(0, 1.9f, -(car.Model.Length / 2 + 1.5f));
 
     private static VirtualCamera Camera(CarRig car, string name, Vector3 offset, FollowBinding binding, float damping) =>
         car.Root.AddChild(name, offset).Add(new VirtualCamera

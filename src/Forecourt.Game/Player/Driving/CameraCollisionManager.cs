@@ -29,7 +29,9 @@ public sealed class CameraCollisionManager : Component
         if (!_brain.Exists() || UsualCamera(_brain) is not { } camera)
             return;
 
-        Vector3 origin = CarTarget.Position + TargetOffset, sight = camera.Owner.Position - origin;
+        // A camera that keeps itself clear of scenery is never behind it, so the check looks from where it would be.
+        Vector3 seen = camera.Follow is { } follow ? follow.Wanted : camera.Owner.Position;
+        Vector3 origin = CarTarget.Position + TargetOffset, sight = seen - origin;
         bool hidden = Probe.Sphere(origin, SphereRadius, sight, out _, sight.Length(), ObstructionMask, Triggers.Ignore);
         (_blockTimer, _unblockTimer) = hidden ? (_blockTimer + Time.Delta, 0f) : (0f, _unblockTimer + Time.Delta);
 

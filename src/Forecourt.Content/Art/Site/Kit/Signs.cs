@@ -101,7 +101,7 @@ public static class Signs
     }
 
     /// <summary>A board on two posts.</summary>
-    /// <param name="solidPosts">For signs beside the road; posts in a bed or at a crossing stay open, lest a car or walker be caught.</param>
+    /// <param name="solidPosts">Beside the road. In a bed or by a crossing they stay open, lest cars or people be caught.</param>
     public static void Signpost(
         this Piece piece, Sign sign, Placement spot, float width, float height, Sign? back = null, bool solidPosts = false)
     {

@@ -15,6 +15,9 @@ public class Renderer : Component
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Set while something closed around it hides it from every side, so that the host need not draw it in view.</summary>
+    public bool IsShutIn { get; set; }
+
     /// <summary>A promise that it never moves or changes, so that the host may batch it and keep its shadow.</summary>
     public bool IsStatic { get; init; }
 

@@ -36,6 +36,9 @@ public sealed class CarModel
         Show(Trim.Owner.AddChild("Plates"), new(meshes.Plates, meshes.Plates), meshes.PlateMaterial, castsShadow: false);
         Engine = Show(Body.AddChild("Engine", engineTop), meshes.Engine, Materials.Shiny, castsShadow: false);
 
+        // A scoop stands up through the bonnet, and belongs to its lining.
+        Bonnet.Owner.Add(new BonnetCover { Covered = design.Has(Extras.Scoop) ? [Engine] : [Engine, lining] });
+
         EngineWellSize = new(2 * Recesses.WellHalfWidth, Recesses.WellDepth, shape.WellLength);
         Vector3 wellCentre = new(0, engineTop.Y - Recesses.WellDepth / 2, shape.BonnetRear(0) + shape.WellLength / 2);
         EngineWell = Body.AddChild("Car_InternalBody", wellCentre);

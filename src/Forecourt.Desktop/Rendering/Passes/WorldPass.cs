@@ -59,7 +59,10 @@ internal sealed class WorldPass(MeshDrawer drawer, SkyDome sky)
         {
             drawable.Distance = Vector3.Distance(drawable.Bounds.Center, eye);
             bool isSpeck = drawable.Bounds.Size.Length() <= drawable.Distance * pixelAngle * SmallestPixelsDrawn;
-            if (!isSpeck && drawer.Sees(drawable.Bounds))
+
+            // Small parts show nothing from afar, and an unseen draw still costs the renderer its material and pose.
+            bool isHidden = drawable.Source is { IsShutIn: true } || drawable.MeshInView.Indices.Count == 0;
+            if (!isSpeck && !isHidden && drawer.Sees(drawable.Bounds))
                 (drawable.IsOverlay ? _overlay : drawable.Technique.IsOpaque ? _solid : _seeThrough).Add(drawable);
         }
     }

@@ -72,7 +72,8 @@ internal sealed class ShadowMap
         drawer.Begin(Matrix);
         foreach (Drawable drawable in drawables)
         {
-            if (drawable.CastsShadow && Footprint(drawable.Bounds).IntersectsWith(area))
+            bool casts = drawable is { CastsShadow: true, SimplestMesh.Indices.Count: > 0 };
+            if (casts && Footprint(drawable.Bounds).IntersectsWith(area))
                 drawer.Draw(drawable, drawable.SimplestMesh, Technique.Depth);
         }
     }

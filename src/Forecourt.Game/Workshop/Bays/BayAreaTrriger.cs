@@ -2,6 +2,7 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Game.Workshop.Bays;
@@ -11,6 +12,10 @@ public enum BayAreaType { Detailing, Mechanic }
 /// <summary>The room of a bay: tells who comes and goes, keeps its tools inside, and switches the driving camera.</summary>
 public sealed class BayAreaTrriger : Component, ITriggerListener
 {
+    public const string ToolLeftBehind = "Tools stay in the bay.";
+
+    private const float ToolLeftBehindSeconds = 2.5f;
+
     public static event Action<BayAreaType>? OnPlayerCarEnteredBay;
     public static event Action<BayAreaType>? OnPlayerEnteredBay;
     public static event Action<BayAreaType>? OnPlayerExitedBay;
@@ -36,8 +41,16 @@ public sealed class BayAreaTrriger : Component, ITriggerListener
         {
             OnPlayerExitedBay?.Invoke(BayAreaType);
             IPlayerHoldController hands = ServiceLocator.Get<IPlayerHoldController>();
-            if (hands.IsHolding<DetailingToolHandler>())
-                hands.Drop(null);
+            if (!hands.IsHolding<DetailingToolHandler>())
+                return;
+
+            hands.Drop(null);
+            // Otherwise the gun is simply gone from the hand, while the job still asks for it.
+            if (ServiceLocator.Find<IInteractionUIHandler>() is { } prompts)
+            {
+                prompts.ShowToast(ToolLeftBehind, ToastType.Warning);
+                prompts.LockToast(ToolLeftBehindSeconds);
+            }
         }
         else if (other.Owner.Tag == Tags.PlayerCar)
         {

@@ -1,4 +1,7 @@
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Tools;
 
@@ -47,5 +50,22 @@ public sealed class ToolDockTests : BayTest
         Assert.False(Hands.HasHoldable);
         Assert.Equal(0, Vector3.Distance(foam.DetailingTool.Owner.Position, foam.ToolDockPoint.Position), 0.001f);
         Assert.All(foam.DetailingTool.ToolArt, part => Assert.Equal(Layers.Default, part.Layer));
+    }
+
+    [Fact]
+    public void AGunCarriedOutOfTheBayGoesHomeAndTheToastSaysWhy()
+    {
+        Park(Car(), WashBay);
+        ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam);
+        Vector3 inside = SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0));
+        StandAt(inside);
+        foam.OnInteract();
+        Assert.Same(foam.DetailingTool, Hands.CurrentHoldable);
+
+        StandAt(inside - Vector3.Forward * 12);
+        Seconds(0.3f);
+        ToastView toast = Scene.Find<ToastView>()!;
+        Assert.Equal((false, BayAreaTrriger.ToolLeftBehind, true), (Hands.HasHoldable, toast.ToastText.Text, toast.IsVisible));
+        Assert.Equal(0, Vector3.Distance(foam.DetailingTool.Owner.Position, foam.ToolDockPoint.Position), 0.001f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Forecourt.Engine.Painting;
@@ -38,6 +39,9 @@ public sealed class Decal : Component, IPaintHitListener
 
     public Texture? FillTexture => TileTexture ?? Texture;
 
+    // The brushes run flat out from their first frame; waiting for the runtime to optimise them costs the first
+    // second of spraying several milliseconds a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void HandleHitPoint(in PaintHit hit)
     {
         for (int step = 0; step < FalloffSteps; step++)
@@ -75,6 +79,7 @@ public sealed class Decal : Component, IPaintHitListener
     private static Vector128<int> ChannelsOf(uint texel) =>
         Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalar(texel).AsByte())).AsInt32();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Dab(Paintable paintable, PaintBuffer buffer, Vector3 centre)
     {
         var picture = new TexelSource(BlendTexture ?? FillTexture, Color, buffer.Size);
@@ -87,15 +92,20 @@ public sealed class Decal : Component, IPaintHitListener
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Dab(SurfaceTexel[] tile, uint[] texels, Vector3 centre, in TexelSource picture, in TexelSource mask)
     {
         float stepsPerArea = FalloffSteps / Square(Radius);
         bool changed = false;
         foreach (ref readonly SurfaceTexel texel in tile.AsSpan())
         {
+            // Most texels of a near tile are out of reach even of the longest streak, which is dear to work out.
             Vector3 offset = texel.Position - centre;
+            if (texel.Depth > Bleed || Reach(offset, Runs) * stepsPerArea >= FalloffSteps)
+                continue;
+
             int step = (int)(Reach(offset, Runs > 0 && offset.Y < 0 ? Runs * StreakAt(texel.Position) : 0) * stepsPerArea);
-            if (step >= FalloffSteps || texel.Depth > Bleed)
+            if (step >= FalloffSteps)
                 continue;
 
             uint old = texels[texel.Index], wanted = picture[texel.Index];

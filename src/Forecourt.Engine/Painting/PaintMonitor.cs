@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Forecourt.Engine.Painting;
 
 public enum Channel { Red, Green, Blue, Alpha }
@@ -29,6 +31,8 @@ public abstract class PaintMonitor : Component
 
     protected override void OnStart() => _paintable = Owner.Get<Paintable>();
 
+    // Counting runs flat out from the first frame of a stage, rather than once the runtime has seen it run.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void OnLateUpdate()
     {
         if (_paintable.Buffer is not { } buffer || (buffer.Texture.Version == _readVersion && _mask.Length > 0))
@@ -51,6 +55,7 @@ public abstract class PaintMonitor : Component
         HandleComplete(Boost);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint Average(PaintBuffer buffer, int x, int y)
     {
         // Two channels are summed side by side in each number.

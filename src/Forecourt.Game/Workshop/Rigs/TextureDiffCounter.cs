@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Forecourt.Game.Workshop.Rigs;
 
 public enum CompareMode { RGB, Alpha, RGBA }
@@ -36,6 +38,7 @@ public sealed class TextureDiffCounter : PaintMonitor
         Pixels.CopyTo(_basePixels);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void HandleComplete(int boost)
     {
         if (CaptureBaseOnFirstRead && _basePixels.Length == 0)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rectangle = System.Drawing.Rectangle;
 
 namespace Forecourt.Engine.Painting;
@@ -17,16 +18,24 @@ public sealed class PaintBuffer(Texture texture)
     public void Fill(Texture? picture, Color tint, Texture? mask = null, int threshold = 0)
     {
         var source = new TexelSource(picture, tint, Size);
-        var allowed = new TexelSource(mask, Color.White, Size);
-        uint[] texels = texture.Texels;
+        if (mask is null || threshold <= 0)
+            source.CopyTo(texture.Texels);
+        else
+            FillMasked(texture.Texels, source, new TexelSource(mask, Color.White, Size), threshold);
+
+        texture.Changed();
+        Array.Fill(_tileVersions, texture.Version);
+    }
+
+    // A stage ends with several fills in one frame, the first time that this code runs at all.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FillMasked(uint[] texels, in TexelSource source, in TexelSource allowed, int threshold)
+    {
         for (int i = 0; i < texels.Length; i++)
         {
             if ((allowed[i] & 255) >= threshold)
                 texels[i] = source[i];
         }
-
-        texture.Changed();
-        Array.Fill(_tileVersions, texture.Version);
     }
 
     internal void TileChanged(int x, int y)

@@ -37,6 +37,41 @@ internal readonly struct TexelSource
         }
     }
 
+    /// <summary>Writes the whole square, a row at a time, for a fill.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void CopyTo(Span<uint> square)
+    {
+        if (_texels is null)
+        {
+            square.Fill(_tint);
+            return;
+        }
+
+        if (_isSameSize && _tint == uint.MaxValue)
+        {
+            _texels.CopyTo(square);
+            return;
+        }
+
+        int size = _size;
+        Span<int> columns = stackalloc int[size];
+        for (int x = 0; x < size; x++)
+            columns[x] = x * _width / size;
+
+        for (int y = 0; y < size; y++)
+        {
+            ReadOnlySpan<uint> from = _texels.AsSpan(y * _height / size * _width, _width);
+            Span<uint> row = square.Slice(y * size, size);
+            for (int x = 0; x < row.Length; x++)
+                row[x] = from[columns[x]];
+            if (_tint != uint.MaxValue)
+            {
+                foreach (ref uint texel in row)
+                    texel = Tinted(texel);
+            }
+        }
+    }
+
     private static int Bits(int length) => BitOperations.Log2((uint)length);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

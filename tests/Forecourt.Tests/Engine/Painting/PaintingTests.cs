@@ -57,6 +57,25 @@ public sealed class PaintingTests : GameTest
         Assert.Equal(Color.Black, buffer.Texture[20, 9]);
     }
 
+    [Theory]
+    [InlineData(2, 1f)]
+    [InlineData(3, 1f)]
+    [InlineData(Size, 1f)]
+    [InlineData(2, 0.5f)]
+    public void A_fill_reads_a_picture_of_any_size_at_each_texels_own_place(int side, float alpha)
+    {
+        PaintBuffer buffer = Wall().Buffer!;
+        Texture picture = new Texture(side, side).Fill(uv => new(uv.X, uv.Y, 0.5f));
+
+        buffer.Fill(picture, new(1, 1, 1, alpha));
+
+        foreach (var (x, y) in new[] { (0, 0), (63, 64), (64, 63), (100, 20), (Size - 1, Size - 1) })
+        {
+            Color wanted = picture[x * side / Size, y * side / Size];
+            Assert.Equal((wanted with { A = alpha }).Packed, buffer.Texture[x, y].Packed);
+        }
+    }
+
     [Fact]
     public void The_painter_paints_the_middle_of_the_view_through_its_gate_and_leaves_no_gaps_in_a_flick()
     {

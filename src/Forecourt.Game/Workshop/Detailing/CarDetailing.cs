@@ -40,7 +40,7 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
     public required TyreVisualController TyreVisualController { get; init; }
     public required CarMeshPaintData CarMeshPaintData { get; init; }
     public required MiniGameManager MiniGameManager { get; init; }
-    public IReadOnlyList<DetailingType> DetailingDetails { get; init; } = [];
+    public DetailingType[] DetailingDetails { get; init; } = [];
     public MiniGameMarkers Markers { get; init; } = new();
 
     public ICarBayParking? CarBayParking { get => field.OrNull(); set; }
@@ -113,8 +113,17 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
 
     public void SetAtWorkShopSilent(bool value) => _isAtWorkShop = value;
 
-    public ParticleEmitter? GetDetailingParticle(DetailingToolCategory detailingName) =>
-        DetailingDetails.FirstOrDefault(row => row.DetailingName == detailingName).DetailingEndParticle;
+    // A loop over an array rather than a query: the rows are values, and code for a query over them would be compiled
+    // on its first use, in a stage's last frame.
+    public ParticleEmitter? GetDetailingParticle(DetailingToolCategory detailingName)
+    {
+        foreach (DetailingType row in DetailingDetails)
+        {
+            if (row.DetailingName == detailingName)
+                return row.DetailingEndParticle;
+        }
+        return null;
+    }
 
     public void ShowIndicatorsForMiniGames(IEnumerable<MiniGameType> types) => Markers.Show(types);
 

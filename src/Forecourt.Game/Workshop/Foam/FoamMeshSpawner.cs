@@ -9,6 +9,10 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
     private static readonly List<FoamMeshSpawner> All = [];
 
     private readonly List<FoamBlob> _active = [];
+
+    // Kept, and grown when the gun is made, so that the frame that ends the foam stage neither allocates a list of
+    // hits nor compiles the code that grows one.
+    private readonly List<Hit> _spots = [];
     private FoamPool _pool = null!;
     private FoamDrips _drips = null!;
     private SceneObject? _carRoot;
@@ -109,6 +113,7 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
         if (AutoDetectParticle)
             FoamGunParticle ??= Owner.FindInParents<DetailingToolHandler>()?.DetailingParticle;
         _pool = new(FoamMeshPrefab, PoolSize, Recycle);
+        _spots.EnsureCapacity(PoolSize);
         _drips = new(_pool, Look, Dripping);
         All.Add(this);
     }
@@ -196,8 +201,10 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
     {
         Bounds box = WrapRays.BoundsOf(car);
         float step = Look.ScaleRange.Max * Wrapping.ScaleBoost * 0.65f, length = box.Size.Length() + 0.5f;
-        List<Vector3> covered = [.. _active.Select(blob => blob.Body.Position)];
-        List<Hit> spots = [];
+        List<Vector3> covered = new(_active.Count);
+        foreach (FoamBlob blob in _active)
+            covered.Add(blob.Body.Position);
+        _spots.Clear();
         int rays = 0;
         Log.Info($"[FoamMeshSpawner] Wrap started. Car bounds: {box.Size}, active blobs: {_active.Count}");
 
@@ -208,7 +215,7 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
                 && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
             if (faces && !IsNearAny(hit.Point, covered, step))
             {
-                spots.Add(hit);
+                _spots.Add(hit);
                 covered.Add(hit.Point);
             }
 
@@ -217,10 +224,10 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
         }
 
         _active.ForEach(blob => blob.Collider?.Enabled = true);
-        Log.Info($"[FoamMeshSpawner] Wrap: {rays} rays → {spots.Count} new spots (skipped already-foamed areas)");
-        for (int i = 0; i < spots.Count; i++)
+        Log.Info($"[FoamMeshSpawner] Wrap: {rays} rays → {_spots.Count} new spots (skipped already-foamed areas)");
+        for (int i = 0; i < _spots.Count; i++)
         {
-            Stick(spots[i], Vector3.Forward, Look.DrawScale() * Wrapping.ScaleBoost);
+            Stick(_spots[i], Vector3.Forward, Look.DrawScale() * Wrapping.ScaleBoost);
             if ((i + 1) % Wrapping.BlobsPerFrame == 0)
                 yield return Wait.Frame;
         }

@@ -5,12 +5,19 @@ internal static class WrapRays
 {
     private const float Margin = 0.075f, StandOff = 0.05f;
 
-    public static Bounds BoundsOf(SceneObject car) => car.FindAllInChildren<Renderer>()
-        .Where(renderer => renderer.Enabled)
-        .Select(renderer => renderer.Bounds)
-        .DefaultIfEmpty(Bounds.Around(car.Position, new(4)))
-        .Aggregate((all, next) => all.Including(next))
-        .Grown(Margin);
+    // A loop rather than a query over the boxes, which are values: that query's code would be compiled on its first
+    // use, in the frame that ends the foam stage.
+    public static Bounds BoundsOf(SceneObject car)
+    {
+        Bounds all = default;
+        bool isEmpty = true;
+        foreach (Renderer renderer in car.FindAllInChildren<Renderer>())
+        {
+            if (renderer.Enabled)
+                (all, isEmpty) = (isEmpty ? renderer.Bounds : all.Including(renderer.Bounds), false);
+        }
+        return (isEmpty ? Bounds.Around(car.Position, new(4)) : all).Grown(Margin);
+    }
 
     public static IEnumerable<Ray> Into(Bounds box, float step)
     {

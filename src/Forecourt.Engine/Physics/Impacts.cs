@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
@@ -15,6 +16,8 @@ internal sealed class Impacts(Touches<ICollisionListener> collisions)
     private int _step;
 
     /// <param name="first">The collider of the pair's first body.</param>
+    // Optimised at once: unoptimised, the span over the four contacts calls helpers that are compiled at the first touch.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Arbiter pair, ColliderLink first, ColliderLink second)
     {
         ref ContactData data = ref pair.Handle.Data;

@@ -17,6 +17,9 @@ internal sealed class FoamPool
             new InstancedRenderer { Mesh = look.Mesh, Material = look.Material, CastsShadow = false, Enabled = false });
         for (int i = 0; i < size; i++)
             _idle.Enqueue(Create());
+
+        // Room for every blob, so that the first frame of spraying neither grows the list nor compiles its growing.
+        _renderer.Instances.EnsureCapacity(size);
     }
 
     /// <summary>Holds the blobs that are on no car. It is a root, so that they do not move with the gun.</summary>

@@ -22,6 +22,7 @@ public static class AskingPriceScreen
         UiRect confirm = PrimaryButton("Put on sale", out Button confirmButton, Key.E).Having(new UIButtonAnimator());
 
         frame.Slider.Owner.Add(new UIAnchorRegistrar { AnchorId = "price_slider" });
+        SuggestedMark(frame.Slider);
         confirm.Add(new UIAnchorRegistrar { AnchorId = "price_confirm" });
 
         var panel = new CarSalePriceSettingPanel
@@ -42,5 +43,18 @@ public static class AskingPriceScreen
         UiRect hint = Text(
             $"Up to {panel.Fees.GemThresholds[0]}% over the suggested price is free.", TextStyle.Caption.At(22).Centred);
         return frame.Assemble("Asking price", panel, price, frame.Stepper, figures, hint, confirm);
+    }
+
+    /// <summary>
+    /// A notch where the suggested price lies, under the thumb. The slider is long and a step of the plus and minus
+    /// hardly moves the thumb, so this shows at a glance whether the price is below the car's value or above it.
+    /// </summary>
+    private static void SuggestedMark(Slider slider)
+    {
+        const float Share = (1 - CarSalePriceSettingPanel.LowestShare)
+            / (CarSalePriceSettingPanel.HighestShare - CarSalePriceSettingPanel.LowestShare);
+        UiRect mark = Plate(Theme.Gain, 3).Named("Suggested mark").Sized(8, 44).Pin(new(Share, 0.5f));
+        mark.Pivot = Anchor.Centre;
+        ((UiRect)slider.Handle!.Parent!).AddChild(mark).SiblingIndex = 0;
     }
 }

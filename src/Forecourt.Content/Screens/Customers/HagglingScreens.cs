@@ -15,7 +15,9 @@ public static class HagglingScreens
     private static readonly Sprite Marker =
         IconArt.Outlined(IconArt.Fill(0xf0533f, "M6 5H26Q29 5 27.5 8L18 26Q16 29 14 26L4.5 8Q3 5 6 5Z"));
 
-    private static readonly Sprite Spent = Bubble(0xf0533f, IconArt.Line(0xffffff, 3, "M11.5 9L20.5 18M20.5 9L11.5 18"));
+    // A spent attempt is only used up: the same icon stands for one that was refused and for the one that closed the deal,
+    // so it says nothing of how it went.
+    private static readonly Sprite Spent = IconArt.Outlined(IconArt.Fill(0x8494b5, IconArt.SpeechBubble));
     private static readonly Sprite Unspent = Bubble(0x13a5b0, IconArt.Fill(0xffffff, Dot(9.5f) + Dot(16) + Dot(22.5f)));
 
     public static UiRect Buying() => Build(

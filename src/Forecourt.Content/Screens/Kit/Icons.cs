@@ -122,6 +122,11 @@ public static class Icons
         Fill(Rubber, Disc), Fill(Steel, Circle(16, 16, 8.5f)), Fill(Navy, Circle(16, 16, 6.6f)),
         Line(White, 2.4f, Spokes(5, 0, 6.6f)));
 
+    /// <summary>A new tyre as the rack holds them, light enough to read on a dark pill.</summary>
+    public static readonly Sprite NewTyre = Outlined(
+        Fill(Rubber, Disc), Line(Iron, 2.2f, Spokes(12, 11.6f, 13.4f)), Line(Yellow, 1.5f, Circle(16, 16, 9.4f)),
+        Fill(Steel, Circle(16, 16, 7)), Line(White, 2.2f, Spokes(5, 2.6f, 6.6f)), Fill(Navy, Circle(16, 16, 2)));
+
     public static readonly Sprite SparkPlug = Outlined(
         Line(Steel, 2.2f, "M26.5 5.5L5.5 26.5"), Line(White, 5.5f, "M22.5 9.5L16 16"), Line(Iron, 5, "M13 19L9.5 22.5"),
         Fill(Steel, "M13.5 12L20 18.5L16.5 22L10 15.5Z"), Fill(Yellow, Glint(25, 24, 5)));

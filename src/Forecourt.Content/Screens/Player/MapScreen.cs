@@ -14,7 +14,7 @@ namespace Forecourt.Content.Screens.Player;
 /// <summary>The town from above, with a button on each of the two places, and the HUD button that opens it.</summary>
 public sealed class MapScreen
 {
-    private const float UnitsPerMetre = 3.3f;
+    private const float UnitsPerMetre = 3.3f, DestinationWidth = 390;
     private static readonly Vector2 Size = new(820, 640);
     private static readonly Vector3 Middle = new(14, 0, -39);
 
@@ -55,7 +55,9 @@ public sealed class MapScreen
     {
         // On the place's northern fence and mostly beyond it, so that the place itself can be seen.
         Vector2 at = FromMiddle(area.Center with { Z = area.Max.Z }) + new Vector2(0, 36);
-        return ToneButton(name, tone, out button, icon: icon).Shadowed().CentredOn(Anchor.Centre, at.X, at.Y);
+        // Wider than its words, so that the tutorial's hand, which taps near the right end, leaves them in view.
+        return ToneButton(name, tone, out button, icon: icon).Wide(DestinationWidth).Shadowed()
+            .CentredOn(Anchor.Centre, at.X, at.Y);
     }
 
     private static Vector2 FromMiddle(Vector3 point) => new Vector2(point.X - Middle.X, point.Z - Middle.Z) * UnitsPerMetre;

@@ -26,7 +26,8 @@ public static class LevelUpScreen
                 EvenRow().Out(out UiRect unlocks)).Out(out UiRect withUnlocks),
             Rewards(56, out Label cashAlone, out Label gemsAlone).Tall(170).Hidden().Out(out UiRect withoutUnlocks),
             PrimaryButton("Collect", out Button collect, Key.E));
-        card.CentredOn(Anchor.Centre, 0, -50).With(Stars());
+        // Low enough that the stars over it clear the day's pill at the top of the screen, which stays in view.
+        card.CentredOn(Anchor.Centre, 0, -95).With(Stars());
         card.AddChild(Icon(UiShapes.Sunburst, 1100, Color.Hex(0xfff0b0, 0.6f)).CentredOn(Anchor.Top, 0, -40)).SiblingIndex = 0;
 
         canvas.AddChild(Backdrop(Color.Black, out Image bg).Hidden());
@@ -60,8 +61,8 @@ public static class LevelUpScreen
     {
         UiRect stars = Holder("Stars").CentredOn(Anchor.Top);
         foreach (int side in (int[])[-1, 1])
-            stars.AddChild(Icon(Icons.Star, 124).CentredOn(Anchor.Centre, side * 136, 0)).LocalEuler = new(0, 0, -side * 16);
-        return stars.With(Icon(Icons.Star, 190).CentredOn(Anchor.Centre, 0, 24));
+            stars.AddChild(Icon(Icons.Star, 112).CentredOn(Anchor.Centre, side * 126, 0)).LocalEuler = new(0, 0, -side * 16);
+        return stars.With(Icon(Icons.Star, 170).CentredOn(Anchor.Centre, 0, 24));
     }
 
     private static LevelUpUnlock UnlockTile() =>

@@ -21,7 +21,7 @@ public static class BayHud
             Step("Repairs", Icons.Wrench, Theme.Amber, out BayProgressStep repair),
             Step("Bodywork", Icons.Paint, Palette.Violet, out BayProgressStep paint)).Stretch();
         UiRect counter = Pill(
-                Icon(Icons.SparkPlug, 50, out Image taskIcon),
+                Icon(Icons.SparkPlug, 62, out Image taskIcon),
                 Text("0/4", TextStyle.Title.Light.Centred, out Label count).Wide(84))
             .Named("Mechanic's counter")
             .CentredOn(Anchor.Top, 0, CounterY);
@@ -52,7 +52,7 @@ public static class BayHud
                 CountText = count,
                 RemovalIcon = Icons.Wrench,
                 PlacementIcon = Icons.SparkPlug,
-                TyreIcon = Icons.Tyre,
+                TyreIcon = Icons.NewTyre,
             }),
         });
     }

@@ -59,8 +59,9 @@ internal static class CarWorkshop
                 ],
                 DefaultIndicatorPrefab = () => FaultMarker(Icons.Tyre),
 
-                // The markers stand in or against the car's box, which must not count as hiding them.
-                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench, targetRadius: 1.4f),
+                // The markers stand in or against the car's box, which must not count as hiding them. The badge sits
+                // further in than the tutorial's, which points at the same wheel or engine during the first repairs.
+                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench, targetRadius: 1.4f, badgeBack: 190),
             },
         });
     }

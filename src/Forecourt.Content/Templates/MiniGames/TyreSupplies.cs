@@ -10,7 +10,7 @@ namespace Forecourt.Content.Templates.MiniGames;
 /// <summary>The tyres that are carried about the mechanic's bay, their rack and their bin.</summary>
 public static class TyreSupplies
 {
-    private static readonly Vector3 CarriedFromEye = new(0.62f, -0.52f, 1.15f);
+    private static readonly Vector3 CarriedFromEye = new(0.05f, -0.78f, 1.15f);
 
     /// <summary>It stays where it is put until it has been picked up.</summary>
     public static VehiclePartInteract NewTyre() => Tyre(TyreModels.New, broken: false);
@@ -62,7 +62,7 @@ public static class TyreSupplies
             Outline = art.Add(new Outline { ShowsThrough = false }),
             JumpMoveSpeed = 0.4f,
             PlayerHandPos = CarriedFromEye - WalkerTemplate.HandFromEye,
-            PlayerHandRot = new(-20, 225, 0),
+            PlayerHandRot = new(-20, 210, 0),
         });
     }
 }

@@ -12,6 +12,7 @@ namespace Forecourt.Content.Templates.Player;
 public static class Wayfinding
 {
     private const int IndicatorSortOrder = 5;
+    private const float AreaInset = 60;
 
     private static readonly Material ChevronPaint = new(Shaders.Unlit);
 
@@ -62,16 +63,23 @@ public static class Wayfinding
     }
 
     /// <summary>It brings its own canvas, so it can be spawned anywhere.</summary>
-    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon, float targetRadius = 0.1f)
+    /// <param name="badgeBack">
+    /// How far the badge sits behind its arrow. Indicators that often point the same way, as the tutorial's and a car's
+    /// repair marks do, need different distances, or one badge covers the other.
+    /// </param>
+    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon, float targetRadius = 0.1f, float badgeBack = 86)
     {
         UiRect arrow = Icon(Pointer, 64);
         UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
         badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
             .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
-        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, arrow.Hidden(), badge.Hidden());
+        // Shorter than the screen, so that it keeps further from the top and bottom than from the sides: above are the
+        // pills and the coach, below the buttons that come with a carried part. It must stay centred on the screen.
+        UiRect area = Holder("Area").Stretch(new Insets(0, AreaInset));
+        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, arrow.Hidden(), badge.Hidden());
         return canvas.Add(new ScreenEdgeIndicator
         {
-            CanvasRect = canvas,
+            CanvasRect = area,
             ArrowRect = arrow,
             IconRect = badge,
             DistanceText = distance,
@@ -79,7 +87,7 @@ public static class Wayfinding
 
             // Clear of the buttons, cards and toasts that line the edges.
             EdgePadding = 330,
-            IconBackDistance = 86,
+            IconBackDistance = badgeBack,
         });
     }
 

@@ -21,7 +21,10 @@ public interface ICarSalePriceSettingPanel
 /// <summary>The card on which the player names the price of a car on a lot and puts it on sale.</summary>
 public sealed class CarSalePriceSettingPanel : PricePanel, ICarSalePriceSettingPanel
 {
-    private const float LowestShare = 0.8f, HighestShare = 2, StepGrowth = 1.01f;
+    /// <summary>The ends of the slider, as shares of the suggested price.</summary>
+    public const float LowestShare = 0.8f, HighestShare = 2;
+
+    private const float StepGrowth = 1.01f;
 
     private EntityBinder? _binder;
     private ICarSaleService? _saleService;

@@ -77,6 +77,17 @@ public sealed class AskingPriceTests : BargainingTest
         Assert.Equal((gems - taken, !refused, refused), (Wallet.PremiumBalance, car.Market.IsOnSale, Pricing.IsPanelActive));
     }
 
+    [Fact]
+    public void The_notch_on_the_slider_lies_under_the_thumb_at_the_suggested_price()
+    {
+        Open();
+        Pricing.PriceSlider.Value = Suggested;
+        Frames();
+
+        var mark = (UiRect)Pricing.PriceSlider.Owner.FindNamed("Suggested mark")!;
+        Assert.Equal(Pricing.PriceSlider.Handle!.Centre.X, mark.Centre.X, 0.5f);
+    }
+
     private EntityBinder Open(int paid = 7_000)
     {
         AISaleBuyerSpawner lot = Lot(paid);

@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Screens.Player;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;
@@ -128,6 +129,37 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(side is not null, indicator.ArrowRect.Active);
         Assert.Equal((side ?? 0) * (960 - indicator.EdgePadding), indicator.ArrowRect.AnchoredPosition.X, 1f);
         Assert.Equal(side is null ? "" : "30m", indicator.DistanceText!.Text);
+    }
+
+    [Fact]
+    public void The_edge_arrow_keeps_off_the_buttons_in_the_corner_wherever_a_low_target_lies()
+    {
+        var buttons = new ActionButtons();
+        Scene.Add(Widgets.OverlayCanvas("Controls", 10, buttons.Root));
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        indicator.Target = _goal;
+        UiRect[] faces = [(UiRect)buttons.Use.Owner, (UiRect)buttons.Jump.Owner, (UiRect)buttons.Throw.Owner];
+
+        // From straight down to straight right, in front of the player and off the bottom of the view.
+        for (int degrees = 0; degrees <= 90; degrees += 5)
+        {
+            var (sin, cos) = MathF.SinCos(Radians(degrees));
+            _goal.Position = new(12 * sin, 1.6f - 12 * cos, 3);
+            Frames(2);
+            UiArea arrow = OnScreen(indicator.ArrowRect);
+            Assert.All(faces, face => Assert.False(Overlap(arrow, OnScreen(face)), $"{face.Name} at {degrees} degrees"));
+        }
+
+        // The arrow turns, so two of its corners may come out in either order.
+        static UiArea OnScreen(UiRect rect)
+        {
+            Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
+            return new(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+
+        static bool Overlap(UiArea a, UiArea b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
     }
 
     [Fact]

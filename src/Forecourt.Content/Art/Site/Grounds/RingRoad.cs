@@ -110,10 +110,12 @@ public static class RingRoad
         bool towardsMarket = station < Line.Count / 2;
         if (station % (Line.Count / 5) == 14)
         {
-            Placement post = here.ToWorld(new Placement(Vector3.Right * (Reach + 0.6f)));
+            // The nearer post stands in the hedge, for on the pavement it stopped any car that strayed there dead.
+            const float Width = 3.8f;
+            Placement post = here.ToWorld(new Placement(Vector3.Right * (Reach + 0.5f + Signs.PostSpread * Width)));
             Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
             Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
-            piece.Signpost(ahead, post, 3.8f, 3.2f, behind, solidPosts: true);
+            piece.Signpost(ahead, post, Width, 3.2f, behind, solidPosts: true);
         }
     }
 

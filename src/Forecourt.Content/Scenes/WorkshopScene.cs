@@ -4,6 +4,8 @@ using Forecourt.Content.Screens.Workshop;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
+using static Forecourt.Game.Workshop.Detailing.DetailingToolCategory;
 
 namespace Forecourt.Content.Scenes;
 
@@ -36,6 +38,19 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
         Anchor("foam_dock", wash.FirstDock.AtHeight(1.3f));
         Anchor("wash_dock", wash.SecondDock.AtHeight(1.3f));
         Anchor("mech_bay", SitePlan.Bay("bay_mechanic").Origin);
+
+        // The spraying steps' arrows stand 1.3 m over the car, the docks' 0.6 m over the dock.
+        foreach (var (stage, dock) in (ReadOnlySpan<(DetailingToolCategory, string)>)[(Foam, "foam_dock"), (Wash, "wash_dock")])
+        {
+            workshop.AddChild($"{dock} or car").Add(new SprayTargetAnchor
+            {
+                AnchorId = $"{stage.ToString().ToLowerInvariant()}_target",
+                Category = stage,
+                CarAnchorId = "owned_car",
+                DockAnchorId = dock,
+                DockOffset = new(0, 0.6f - 1.3f, 0),
+            });
+        }
 
         void Anchor(string id, Placement spot) =>
             workshop.AddChild(id).PlacedAt(spot).Add(new WorldAnchorRegistrar { AnchorId = id });

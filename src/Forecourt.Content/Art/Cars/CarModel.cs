@@ -33,7 +33,7 @@ public sealed class CarModel
         FloorPan = Show(Trim.Owner.AddChild("FloorPan"), meshes.FloorPan, Materials.Lit);
         Renderer lining = Show(Bonnet.Owner.AddChild("Lining"), meshes.Lining, Look.FinalMaterial, castsShadow: false);
         TrimPaint = Trim.Owner.Add(new PaintFollower { Surface = Skin, Fittings = [Trim, lining] });
-        Show(Trim.Owner.AddChild("Plates"), new(meshes.Plates, meshes.Plates), meshes.PlateMaterial, castsShadow: false);
+        Plates = Show(Trim.Owner.AddChild("Plates"), new(meshes.Plates, meshes.Plates), meshes.PlateMaterial, castsShadow: false);
         Engine = Show(Body.AddChild("Engine", engineTop), meshes.Engine, Materials.Shiny, castsShadow: false);
 
         // A scoop stands up through the bonnet, and belongs to its lining.
@@ -68,6 +68,10 @@ public sealed class CarModel
 
     public Renderer Glass { get; }
     public Renderer Trim { get; }
+
+    /// <summary>Lettered with the model's registration, until the car's own is known.</summary>
+    public Renderer Plates { get; }
+
     public Renderer FloorPan { get; }
 
     /// <summary>Keeps the trim as dirty as the skin.</summary>

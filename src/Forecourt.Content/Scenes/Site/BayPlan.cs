@@ -13,7 +13,11 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     public const float Width = 12, Length = 13, RoofHeight = 5, DoorWidth = 6.4f, DoorHeight = 4.1f, WallThickness = 0.4f;
 
     public override Vector3 Size => new(Width, RoofHeight, Length);
-    public override Placement Kiosk => Origin.ToWorld(new Placement(new(-3.8f, 0, -7.8f), 180));
+    /// <summary>
+    /// Before the bay's left corner, turned towards the yard: the player comes along the row of bays from the wash, and
+    /// a kiosk that faced the street would show that player only its edge.
+    /// </summary>
+    public override Placement Kiosk => Origin.ToWorld(new Placement(new(-3.8f, 0, -7.8f), 220));
     public override Placement PlayerSnap => Origin.ToWorld(new Placement(new(-2, 0, -12.5f), 5));
     public override Viewpoint BuildView => Origin.ToWorld(new Viewpoint(new(4, 7, -20), new(0, 2, -2)));
 

@@ -69,4 +69,11 @@ public static class SitePlan
     public static IEnumerable<PlotPlan> Plots => Bays.Concat<PlotPlan>(Lots);
 
     public static BayPlan Bay(string id) => Bays.Single(bay => bay.Id == id);
+
+    /// <summary>Whether another bay stands wall to wall with this one, on its -X side (-1) or its +X side (1).</summary>
+    public static bool HasNeighbour(BayPlan bay, float side)
+    {
+        Vector3 next = bay.Origin.ToWorld(Vector3.Right * side * BayPlan.Width);
+        return Bays.Any(other => other != bay && Vector3.Distance(other.Origin.Position, next) < 0.5f);
+    }
 }

@@ -15,5 +15,6 @@ internal static class CarEntity
         car.Root.Add(new VehicleEntityServiceInstaller());
         car.Root.Add(new VehicleVisualController { CarParts = [model.Skin, model.Bonnet], CarWindShield = model.Glass });
         car.Root.Add(new TyreVisualController { TyreRenderers = [.. model.Corners.Select(corner => corner.Wheel)] });
+        car.Root.Add(new PlateLettering { Plates = model.Plates, Design = model.Design });
     }
 }

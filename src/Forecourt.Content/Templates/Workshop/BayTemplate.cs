@@ -32,7 +32,7 @@ public static class BayTemplate
     public static SceneObject Build(BayPlan plan)
     {
         SceneObject bay = new SceneObject(plan.Id).PlacedAt(plan.Origin);
-        bay.AddChild(BayModel.Build(plan.Kind));
+        bay.AddChild(BayModel.Build(plan));
         bay.Add(new BayShowcaseController
         {
             ShowcaseCamera = ShowcaseCamera(bay, plan),

@@ -22,7 +22,7 @@ public sealed class RoundTripExhibit : IExhibit
         {
             root.AddChild(Scenery.Build());
             foreach (BayPlan bay in SitePlan.Bays)
-                root.AddChild(BayModel.Build(bay.Kind)).PlacedAt(bay.Origin);
+                root.AddChild(BayModel.Build(bay)).PlacedAt(bay.Origin);
             EconomyScene.Build(root);
             VehicleScene.Build(root);
         });

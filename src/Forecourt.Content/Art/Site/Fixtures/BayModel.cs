@@ -34,9 +34,37 @@ public static class BayModel
         .. Enum.GetValues<BayKind>().Select(kind => new Lazy<Piece>(() => Make(kind))),
     ];
 
-    public static SceneObject Build(BayKind kind) => Pieces[(int)kind].Value.ToObject();
+    /// <summary>The name board on the outside of each side wall, at index 0 for -X and 1 for +X.</summary>
+    private static readonly Lazy<Piece>[][] SideSigns =
+    [
+        .. Enum.GetValues<BayKind>().Select(kind => new[] { SideSign(kind, 180), SideSign(kind, 0) }),
+    ];
 
-    internal static void Prepare(BayKind kind) => _ = Pieces[(int)kind].Value;
+    /// <summary>With its name on both side walls.</summary>
+    public static SceneObject Build(BayKind kind) => Build(kind, signedLeft: true, signedRight: true);
+
+    /// <summary>
+    /// Named only on a side wall that faces open ground. Against a neighbour the board would be hidden once that
+    /// bay stands, and before then it shows through the neighbour's see-through preview as if it were its name.
+    /// </summary>
+    public static SceneObject Build(BayPlan plan) =>
+        Build(plan.Kind, !SitePlan.HasNeighbour(plan, -1), !SitePlan.HasNeighbour(plan, 1));
+
+    internal static void Prepare(BayKind kind)
+    {
+        _ = Pieces[(int)kind].Value;
+        Array.ForEach(SideSigns[(int)kind], sign => _ = sign.Value);
+    }
+
+    private static SceneObject Build(BayKind kind, bool signedLeft, bool signedRight)
+    {
+        SceneObject bay = Pieces[(int)kind].Value.ToObject();
+        if (signedLeft)
+            bay.AddChild(SideSigns[(int)kind][0].Value.ToObject());
+        if (signedRight)
+            bay.AddChild(SideSigns[(int)kind][1].Value.ToObject());
+        return bay;
+    }
 
     /// <summary>The four walls' pieces beside and between the doors, as centre and size on the ground.</summary>
     public static IEnumerable<(Vector3 Centre, Vector3 Size)> Walls()
@@ -63,7 +91,7 @@ public static class BayModel
             using (piece.At(-Vector3.Forward * Length / 2))
                 Facade(piece, look, Signs.Of(kind));
             using (piece.At(Vector3.Right * InnerX, 90))
-                SideWall(piece, look, Signs.Of(kind));
+                SideWall(piece, look);
         }
 
         BayFittings.Add(piece, kind);
@@ -128,7 +156,7 @@ public static class BayModel
     }
 
     /// <summary>Drawn from the wall's inner face, with the room towards -Z.</summary>
-    private static void SideWall(Piece piece, BayLook look, Sign sign)
+    private static void SideWall(Piece piece, BayLook look)
     {
         const float Run = Length - 2 * WallThickness;
         MeshBuilder high = piece.Overhead;
@@ -143,11 +171,20 @@ public static class BayModel
 
         using Piece.Scope outside = piece.At(Vector3.Forward * WallThickness, 180);
         high.Panel(new(0, 4.3f, -0.01f), Length, 0.3f, look.Trim);
-        high.Panel(new(0, 2.7f, -0.02f), 7.8f, 1.66f, look.Trim);
-        piece.Paste(sign, new(0, 2.7f, -0.035f), 7.5f);
         if (look.IsBrick)
             piece.Bricks(new(0, 2.4f, 0), Run, 3.5f, look.Wall);
     }
+
+    /// <param name="yaw">0 for the wall at +X, 180 for the one at -X.</param>
+    private static Lazy<Piece> SideSign(BayKind kind, float yaw) => new(() =>
+    {
+        var piece = new Piece($"{kind} bay side sign");
+        using Piece.Scope turned = piece.At(default, yaw);
+        using Piece.Scope outside = piece.At(Vector3.Right * (InnerX + WallThickness), -90);
+        piece.Overhead.Panel(new(0, 2.7f, -0.02f), 7.8f, 1.66f, BayLook.Of(kind).Trim);
+        piece.Paste(Signs.Of(kind), new(0, 2.7f, -0.035f), 7.5f);
+        return piece;
+    });
 
     private static void Roof(Piece piece, BayLook look)
     {

@@ -13,10 +13,11 @@ public static class Gateway
         foreach (float side in Steps(-1, 1, 1))
             Pier(piece, side * (GatePlan.Width / 2 + 0.45f));
 
-        Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle;
-        piece.Solid.Box(new(hinge.X + 0.1f, 0.65f, hinge.Z + 0.35f), new(0.55f, 1.3f, 0.45f), Yellow, 0.06f);
-        piece.Solid.Ball(new(hinge.X + 0.1f, 1.34f, hinge.Z + 0.35f), new(0.1f, 0.13f, 0.1f), new(0xff8a22, Glow: 0.7f), 8);
-        piece.Block(new(hinge.X + 0.1f, 0.65f, hinge.Z + 0.35f), new(0.55f, 1.3f, 0.45f));
+        // The housing stands back behind its pier: flush with the opening, it caught the corner of a car turning in.
+        Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle, housing = new(hinge.X + 0.4f, 0.65f, hinge.Z + 0.35f);
+        piece.Solid.Box(housing, new(0.55f, 1.3f, 0.45f), Yellow, 0.06f);
+        piece.Solid.Ball(housing with { Y = 1.34f }, new(0.1f, 0.13f, 0.1f), new(0xff8a22, Glow: 0.7f), 8);
+        piece.Block(housing, new(0.55f, 1.3f, 0.45f));
         piece.Bollard(new(hinge.X - GatePlan.BoomLength - 0.15f, 0, hinge.Z + 0.1f));
         foreach (float x in Steps(-3.2f, 3.2f, 8))
             piece.Line(new(x - 0.25f, 0, -0.4f), new(x + 0.25f, 0, 0.9f), Yellow, 0.25f);

@@ -110,10 +110,14 @@ public static class RingRoad
         bool towardsMarket = station < Line.Count / 2;
         if (station % (Line.Count / 5) == 14)
         {
-            Placement post = here.ToWorld(new Placement(Vector3.Right * (Reach + 0.6f)));
+            // The nearer post stands in the hedge, for on the pavement it stopped any car that strayed there dead. By the
+            // yard there is no hedge, only the yard's fence, and a post pushed back would stand in the yard.
+            const float Width = 3.8f;
+            float across = IsByTheYard(here.Position) ? Reach + 0.6f : Reach + 0.5f + Signs.PostSpread * Width;
+            Placement post = here.ToWorld(new Placement(Vector3.Right * across));
             Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
             Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
-            piece.Signpost(ahead, post, 3.8f, 3.2f, behind, solidPosts: true);
+            piece.Signpost(ahead, post, Width, 3.2f, behind, solidPosts: true);
         }
     }
 
@@ -131,6 +135,8 @@ public static class RingRoad
         piece.Signpost(
             Signs.YardEitherWay, new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - 0.6f)), 180), 4.6f, 2.9f);
     }
+
+    private static bool IsByTheYard(Vector3 onTheRoad) => onTheRoad.Z > SitePlan.Yard.Min.Z - Reach - 2;
 
     private static bool IsCrossing(Vector3 at) => at.Z > -40 && Abs(at.X - GatePlan.FootwayX) < 2.2f;
 

@@ -100,6 +100,9 @@ public static class Signs
         }
     }
 
+    /// <summary>How far each post of a signpost stands from its middle, as a share of the board's width.</summary>
+    public const float PostSpread = 0.32f;
+
     /// <summary>A board on two posts.</summary>
     /// <param name="solidPosts">Beside the road. In a bed or by a crossing they stay open, lest cars or people be caught.</param>
     public static void Signpost(
@@ -107,7 +110,7 @@ public static class Signs
     {
         using Piece.Scope placed = piece.At(spot);
         float radius = 0.03f + width * 0.012f, post = height - width * sign.Aspect / 2;
-        foreach (float x in Steps(-width * 0.32f, width * 0.32f, 1))
+        foreach (float x in Steps(-width * PostSpread, width * PostSpread, 1))
         {
             piece.Solid.Cylinder(new(x, 0, 0), radius, post, 0xf4f4f0, 8);
             if (solidPosts)

@@ -24,7 +24,7 @@ public abstract class SiteExhibit : IExhibit
         for (int i = 0; i < SitePlan.Lots.Count; i++)
             AddPlot(SitePlan.Lots[i], LotModel.Build(i + 1));
         foreach (BayPlan bay in SitePlan.Bays)
-            AddPlot(bay, BayModel.Build(bay.Kind));
+            AddPlot(bay, BayModel.Build(bay));
         Tour(play);
     }
 

@@ -89,10 +89,25 @@ public sealed class SiteTests : GameTest
             Probe.AnyInSphere(view.Eye, 0.4f, Obstacles) || Probe.Line(view.Eye, view.Target, out _, Obstacles)));
     }
 
+    [Fact]
+    public void NoBayNameStandsOnAnotherBaysSite()
+    {
+        // Seen through the see-through preview of the plot next door, it would read as that plot's name.
+        foreach (BayPlan bay in SitePlan.Bays)
+        {
+            SceneObject built = Scene.Add(BayModel.Build(bay).PlacedAt(bay.Origin));
+            IEnumerable<Bounds> lettering = built.FindAllInChildren<Renderer>()
+                .Where(renderer => renderer.Material == Signs.Material)
+                .Select(renderer => renderer.Mesh!.Bounds.Transformed(renderer.Owner.Matrix));
+            foreach (BayPlan other in SitePlan.Bays.Where(other => other != bay))
+                Assert.DoesNotContain(lettering, board => board.Overlaps(other.Footprint));
+        }
+    }
+
     private static void BuildBays()
     {
         foreach (BayPlan bay in SitePlan.Bays)
-            Scene.Add(BayModel.Build(bay.Kind).PlacedAt(bay.Origin));
+            Scene.Add(BayModel.Build(bay).PlacedAt(bay.Origin));
     }
 
     private static (int X, int Z) CellOf(Vector3 at) => (RoundToInt(at.X / Cell), RoundToInt(at.Z / Cell));

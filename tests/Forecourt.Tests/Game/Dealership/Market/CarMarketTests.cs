@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
@@ -30,6 +31,21 @@ public class CarMarketTests : TradeTest
         Assert.True(car.Services.Get<IEngineRepairService>().GetSnapshot().NeedsRepair);
         Assert.Single(car.Services.Get<ITyreRepairService>().GetSnapshot().FlatTyres, tyre => tyre.Value);
         Assert.Same(seller.SellerAgent!.Owner, WorldAnchorRegistry.Resolve("market_car"));
+    }
+
+    [Fact]
+    public void Every_car_carries_a_plate_of_its_own_though_it_shares_its_model_with_others()
+    {
+        EntityBinder bought = Buy();
+        Market.Clear();
+        Market.Refresh();
+        Frames(3);
+        EntityBinder[] cars = [bought, .. Market.Sellers.Select(seller => seller.SpawnedBinder!)];
+
+        string[] plates = [.. cars.Select(car => car.Owner.Get<PlateLettering>().Registration)];
+        Assert.True(cars.Count(car => car.Entity.DefinitionId == "sedan_1") > 1);
+        Assert.All(plates, plate => Assert.Matches("^[A-Z]{2} [0-9]{2} [A-Z]{3}$", plate));
+        Assert.Equal(plates.Length, plates.Distinct().Count());
     }
 
     [Fact]

@@ -55,6 +55,36 @@ public sealed class WalkerTests : PlayerTest
         }
     }
 
+    [Theory]
+    [InlineData("sedan_1")]
+    [InlineData("truck_4")] // its mirrors stand out the furthest, at the height of the eye
+    public void Pressed_against_a_parked_car_the_view_stays_outside_its_body(string model)
+    {
+        // Near the car the view looks down through its side windows onto the seats, which is as it should be;
+        // what must never happen is the near plane cutting into the roof or the doors.
+        SceneObject car = TestCars.Spawn(model, new(0, SitePlan.CarHeight, 0)).Owner;
+        List<Vector3> shell =
+        [
+            .. car.FindAllInChildren<Renderer>()
+                .Where(renderer => renderer.Owner.Name is "Skin" or "Glass" or "Trim" && renderer.Mesh is not null)
+                .SelectMany(renderer => renderer.Mesh!.Vertices.Select(vertex => renderer.Owner.PointToWorld(vertex.Position))),
+        ];
+        Assert.NotEmpty(shell);
+
+        foreach (float heading in (float[])[0, 35, 90, 145, 180, 235, 270, 325])
+        {
+            Vector3 away = Quaternion.FromYaw(heading) * Vector3.Forward;
+            Body.SetPose(away * -5, Quaternion.FromYaw(heading));
+            Post(InputEvent.KeyDown(Key.W), 2);
+            Post(InputEvent.KeyUp(Key.W), 0.2f);
+
+            Camera eye = Camera.Main!;
+            float reach = eye.Lens.Near * MathF.Sqrt(1 + Square(MathF.Tan(Radians(eye.Lens.FieldOfView) / 2)) * (1 + Square(21 / 9f)));
+            Assert.True(Vector3.Distance(eye.Owner.Position.Flat, Vector3.Zero) < 3.2f, $"walked past the car at {heading}°");
+            Assert.All(shell, point => Assert.True(Vector3.Distance(point, eye.Owner.Position) > reach, $"{heading}°"));
+        }
+    }
+
     [Fact]
     public void The_mouse_turns_the_view_in_the_same_frame_and_no_further()
     {

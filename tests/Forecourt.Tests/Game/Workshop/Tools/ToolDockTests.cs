@@ -1,6 +1,7 @@
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Tools;
@@ -53,19 +54,24 @@ public sealed class ToolDockTests : BayTest
     }
 
     [Fact]
-    public void AGunCarriedOutOfTheBayGoesHomeAndTheToastSaysWhy()
+    public void AGunCarriedOutOfTheBayGoesHomeTheToastSaysWhyAndTheStepPointsBackAtTheDock()
     {
-        Park(Car(), WashBay);
+        CarDetailing car = Park(Car(), WashBay);
+        WorldAnchorRegistry.Register("owned_car", car.Owner);
+        SceneObject target = WorldAnchorRegistry.Resolve("foam_target")!;
         ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam);
         Vector3 inside = SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0));
         StandAt(inside);
         foam.OnInteract();
+        Frames();
         Assert.Same(foam.DetailingTool, Hands.CurrentHoldable);
+        Assert.Equal(car.Owner.Position, target.Position);
 
         StandAt(inside - Vector3.Forward * 12);
         Seconds(0.3f);
         ToastView toast = Scene.Find<ToastView>()!;
         Assert.Equal((false, BayAreaTrriger.ToolLeftBehind, true), (Hands.HasHoldable, toast.ToastText.Text, toast.IsVisible));
         Assert.Equal(0, Vector3.Distance(foam.DetailingTool.Owner.Position, foam.ToolDockPoint.Position), 0.001f);
+        Assert.Equal(WorldAnchorRegistry.Resolve("foam_dock")!.Position.Flat, target.Position.Flat);
     }
 }

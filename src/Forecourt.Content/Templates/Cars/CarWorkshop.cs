@@ -61,7 +61,7 @@ internal static class CarWorkshop
 
                 // The markers stand in or against the car's box, which must not count as hiding them. The badge sits
                 // further in than the tutorial's, which points at the same wheel or engine during the first repairs.
-                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench, targetRadius: 1.4f, badgeBack: 190),
+                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench, targetRadius: Wayfinding.OnCarClearance, badgeBack: 190),
             },
         });
     }

@@ -1,7 +1,9 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.Player.Guidance;
 
 namespace Forecourt.Content.Templates.MiniGames;
 
@@ -23,6 +25,9 @@ public static class GameFrame
 
         root.Add(new BoxCollider { IsTrigger = true, Size = tapBox });
         root.Add(new MiniGameInteraction { Outline = outline });
+
+        // The tutorial's pins allow much more round a target than a game on a car may.
+        root.Add(new IndicatorClearance { Radius = Wayfinding.OnCarClearance });
         root.Add(new MiniGameCameraHandler { MiniGameCameras = [new(MiniGameCameraType.StartCamera, camera)] });
         root.Add(new MiniGameUIControls());
         return root;

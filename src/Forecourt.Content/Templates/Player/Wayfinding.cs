@@ -11,6 +11,12 @@ namespace Forecourt.Content.Templates.Player;
 /// <summary>What shows the player the way: chevrons on the ground and an arrow at the edge of the screen.</summary>
 public static class Wayfinding
 {
+    /// <summary>
+    /// How near to a point on a car, such as a wheel's hub or the engine, the car's box may stand and not hide it. It
+    /// is less than the car's width, so that the car still hides a point on its far side.
+    /// </summary>
+    public const float OnCarClearance = 1.4f;
+
     private const int IndicatorSortOrder = 5;
     private const float AreaInset = 60;
 

@@ -21,7 +21,10 @@ public sealed class ScreenEdgeIndicator : Component
     public bool HideWhenOnScreen { get; init; } = true;
     public bool ShowWhenOccluded { get; init; } = true;
 
-    /// <summary>What stands this near to the target is taken to be part of it, and does not hide it.</summary>
+    /// <summary>
+    /// What stands this near to the target is taken to be part of it, and does not hide it; a target with an
+    /// <see cref="IndicatorClearance"/> sets its own.
+    /// </summary>
     public float TargetRadius { get; init; } = 0.1f;
 
     /// <summary>The main camera unless authored.</summary>
@@ -35,7 +38,8 @@ public sealed class ScreenEdgeIndicator : Component
             return false;
 
         Vector3 toTarget = Target.Position - eye;
-        return toTarget.Length() > TargetRadius && Probe.Ray(eye, toTarget, out _, toTarget.Length() - TargetRadius);
+        float clearance = Target.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
+        return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out _, toTarget.Length() - clearance);
     }
 
     protected override void OnEnable()

@@ -131,6 +131,24 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(side is null ? "" : "30m", indicator.DistanceText!.Text);
     }
 
+    // A wheel's hub on the far side of a car, whose near side stands 1.9 m short of it: the tutorial's pin forgives
+    // anything within 3 m of its targets, but a hub only what lies within its own clearance.
+    [Theory]
+    [InlineData(1.9f, true)]
+    [InlineData(1.0f, false)]
+    public void A_pin_shows_on_a_hub_that_the_car_hides_but_not_for_the_car_round_the_hub(float carToHub, bool shown)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        Scene.Add(indicator.Owner);
+        _goal.Position = new(0, 1.6f, 6);
+        _goal.Add(new IndicatorClearance { Radius = Wayfinding.OnCarClearance });
+        Blocks.Box(new(0, 1.6f, 6 - carToHub), new(2, 1.4f, 0.2f), Layers.Car);
+        indicator.Target = _goal;
+        Frames(2);
+
+        Assert.Equal(shown, indicator.ArrowRect.Active);
+    }
+
     [Fact]
     public void The_edge_arrow_keeps_off_the_buttons_in_the_corner_wherever_a_low_target_lies()
     {

@@ -20,8 +20,9 @@ public static class DayScreens
 
     public static DayEndButtonHandler EndButton(UiRect parent)
     {
+        // Wider than its words, so that the tutorial's hand, which taps near the right end, leaves them in view.
         UiRect button = ToneButton("End Day", Palette.Violet, out Button end, Key.N, Icons.Moon, Theme.LargeButtonHeight)
-            .Wide(330)
+            .Wide(420)
             .CentredOn(Anchor.Top, 0, -Theme.TopBarHeight - 70)
             .Having(new UIAnchorRegistrar { AnchorId = "day_end_button" });
 

@@ -39,8 +39,10 @@ public static class Signposts
 
     public static PlotPlan PlotUnderArrow(this Playtest play)
     {
+        // While its gun is on the cart, a bay's arrow stands over the cart: inside the walls, but away from the middle.
         Vector3 spot = play.ArrowTarget().Position;
-        return SitePlan.Plots.First(plot => (plot.Origin.Position - spot).Flat.Length() < Nearby);
+        return SitePlan.Plots.FirstOrDefault(plot => (plot.Origin.Position - spot).Flat.Length() < Nearby)
+            ?? SitePlan.Plots.First(plot => plot.Footprint.Contains(spot with { Y = plot.Footprint.Center.Y }));
     }
 
     public static UiRect UnderHand(this Playtest play)

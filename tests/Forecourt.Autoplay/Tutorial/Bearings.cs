@@ -28,9 +28,14 @@ public static class Bearings
             case "carWashBayReached" or "carMechBayArrived" or "lot1.saleParkingReached" or "lot2.saleParkingReached":
                 play.TakeWheel();
                 break;
-            case "wash.bayExited" or "mech.bayExited" or "saleParkingExit":
+            case "wash.bayExited" or "mech.bayExited":
                 play.TakeWheel();
                 play.DriveTo(play.PlotUnderArrow().Origin);
+                break;
+            case "saleParkingExit":
+                // The arrow stands over the car itself by now.
+                play.TakeWheel();
+                play.DriveTo(Signposts.LotAhead().Origin);
                 break;
             case "tyrePickedFromRack" or "tyreNewPlaced":
                 play.BackOutUntil(() => Walking.IsFree);

@@ -2,6 +2,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.Panels;
+using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Tutorial.Rendering;
 
@@ -37,13 +38,15 @@ public static class Signposts
         return nearest!;
     }
 
-    public static PlotPlan PlotUnderArrow(this Playtest play)
-    {
-        // While its gun is on the cart, a bay's arrow stands over the cart: inside the walls, but away from the middle.
-        Vector3 spot = play.ArrowTarget().Position;
-        return SitePlan.Plots.FirstOrDefault(plot => (plot.Origin.Position - spot).Flat.Length() < Nearby)
-            ?? SitePlan.Plots.First(plot => plot.Footprint.Contains(spot with { Y = plot.Footprint.Center.Y }));
-    }
+    public static PlotPlan PlotUnderArrow(this Playtest play) => PlotAt(play.ArrowTarget().Position);
+
+    /// <summary>The lot that the tutorial sends a car to: the first free one.</summary>
+    public static PlotPlan LotAhead() => PlotAt(WorldAnchorRegistry.Resolve("sale_parking_lot")!.Position);
+
+    // While its gun is on the cart, a bay's arrow stands over the cart: inside the walls, but away from the middle.
+    private static PlotPlan PlotAt(Vector3 spot) =>
+        SitePlan.Plots.FirstOrDefault(plot => (plot.Origin.Position - spot).Flat.Length() < Nearby)
+        ?? SitePlan.Plots.First(plot => plot.Footprint.Contains(spot with { Y = plot.Footprint.Center.Y }));
 
     public static UiRect UnderHand(this Playtest play)
     {

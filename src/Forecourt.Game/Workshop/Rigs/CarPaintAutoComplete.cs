@@ -42,12 +42,30 @@ public sealed class CarPaintAutoComplete : Component
             FillAll(decals, paintables);
     }
 
-    // A root that has been destroyed since is passed over.
-    private List<Paintable> CollectPaintables() => TargetsRoots.Length == 0 && FallbackToSceneSearch
-        ? Scene.FindAll<Paintable>(IncludeInactive)
-        : [.. TargetsRoots.Where(root => root.Exists())
-            .SelectMany(root => root.FindAllInChildren<Paintable>(IncludeInactive))
-            .Distinct()];
+    // A root that has been destroyed since is passed over. Plain loops: this runs in a stage's last frame, and each new
+    // kind of query there costs that frame the loading of its types.
+    private List<Paintable> CollectPaintables()
+    {
+        if (TargetsRoots.Length == 0 && FallbackToSceneSearch)
+            return Scene.FindAll<Paintable>(IncludeInactive);
+
+        List<Paintable> all = [], found = [];
+        foreach (SceneObject root in TargetsRoots)
+        {
+            if (!root.Exists())
+                continue;
+
+            foreach (Paintable paintable in root.FindAllInChildren(IncludeInactive, found))
+            {
+                if (!all.Contains(paintable))
+                    all.Add(paintable);
+            }
+
+            found.Clear();
+        }
+
+        return all;
+    }
 
     private void FillAll(List<Decal> decals, List<Paintable> paintables)
     {

@@ -10,18 +10,37 @@ public static class GameStatics
 {
     private static readonly Action[] Resets =
     [
-        .. typeof(ServiceLocator).Assembly.GetTypes()
-            .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+        .. HoldersOfStatics(typeof(ServiceLocator).Assembly)
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(field => !field.IsLiteral)
             .Select(ResetOf)
             .OfType<Action>(),
     ];
 
+    /// <summary>
+    /// The assembly's types that can hold statics: those that are not generic, and the generic bases that they close,
+    /// whose statics each closing has apart.
+    /// </summary>
+    public static IEnumerable<Type> HoldersOfStatics(Assembly assembly) => assembly.GetTypes()
+        .Where(type => !type.ContainsGenericParameters)
+        .SelectMany(ClosedBases)
+        .Distinct();
+
     public static void Reset()
     {
         foreach (Action reset in Resets)
             reset();
+    }
+
+    private static IEnumerable<Type> ClosedBases(Type type)
+    {
+        yield return type;
+        for (Type? next = type.BaseType; next is not null; next = next.BaseType)
+        {
+            if (next.IsConstructedGenericType && next.Assembly == type.Assembly)
+                yield return next;
+        }
     }
 
     private static Action? ResetOf(FieldInfo field)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Forecourt.Autoplay.Harness;
 using Forecourt.Game.Core.Services;
 
 namespace Forecourt.Tests.Support;
@@ -10,8 +11,8 @@ public static class Leaks
 
     private static readonly Dictionary<Type, FieldInfo[]> Fields = [];
 
-    public static IEnumerable<FieldInfo> StaticFieldsOf(Assembly assembly) => assembly.GetTypes()
-        .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
+    public static IEnumerable<FieldInfo> StaticFieldsOf(Assembly assembly) => GameStatics.HoldersOfStatics(assembly)
+        .Where(type => !type.Name.StartsWith('<'))
         .SelectMany(type => type.GetFields(Declared | BindingFlags.Static));
 
     /// <summary>The chains of fields by which any of these objects is still held.</summary>

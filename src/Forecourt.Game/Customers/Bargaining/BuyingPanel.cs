@@ -17,21 +17,14 @@ public interface IBuyingPanel
 }
 
 /// <summary>Haggling with a seller at the market: the offer starts low and is certain at the asking price.</summary>
-public sealed class BuyingPanel : NegotiationPanel, IBuyingPanel
+public sealed class BuyingPanel : HagglingPanel<BuyingPanel>, IBuyingPanel
 {
     private CarBuyingFlowController _purchase = null!;
 
     [DevTool(TabType.Negotiation, "Buy Override", FieldType.DropdownEnum)]
     private DebugAttemptOverride _debugAttemptOverride;
 
-    public static event Action? OnPanelOpened;
-    public static event Action<int>? OnSliderMoved;
     public static event Action? OnBuyClicked;
-
-    public static int CurrentOffer { get; private set; }
-
-    /// <summary>Makes the next attempt succeed.</summary>
-    public static bool FtueForceSuccess { get; set; }
 
     public override DebugAttemptOverride AttemptOverride { get => _debugAttemptOverride; set => _debugAttemptOverride = value; }
 
@@ -45,7 +38,7 @@ public sealed class BuyingPanel : NegotiationPanel, IBuyingPanel
         _purchase = flow;
         Car.Show(flow.GetSnapshot());
         Open(flow, customer);
-        OnPanelOpened?.Invoke();
+        RaisePanelOpened();
     }
 
     public void SetBuyButtonInteractable(bool interactable) => Card.DealButton.Interactable = interactable;
@@ -63,22 +56,8 @@ public sealed class BuyingPanel : NegotiationPanel, IBuyingPanel
     protected override void OnWake()
     {
         base.OnWake();
-        FtueForceSuccess = false;
         ServiceLocator.Register<IBuyingPanel>(this);
         Card.DealButton.OnClick.AddListener(Purchase);
-    }
-
-    protected override void OnOfferSet(int offer, bool byPlayer)
-    {
-        CurrentOffer = offer;
-        if (byPlayer)
-            OnSliderMoved?.Invoke(offer);
-    }
-
-    protected override bool TakeForcedSuccess()
-    {
-        (bool forced, FtueForceSuccess) = (FtueForceSuccess, false);
-        return forced;
     }
 
     protected override Refusal? Evaluate(NegotiationOfferConfig config, out NegotiationOfferEvaluation evaluation) =>

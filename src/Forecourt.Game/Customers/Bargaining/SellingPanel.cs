@@ -18,7 +18,7 @@ public interface ISellingPanel
 }
 
 /// <summary>Haggling with a buyer on a lot: the demand starts at the asking price and is certain at the buyer's offer.</summary>
-public sealed class SellingPanel : NegotiationPanel, ISellingPanel
+public sealed class SellingPanel : HagglingPanel<SellingPanel>, ISellingPanel
 {
     private CarSellingFlowController _sale = null!;
     private Action? _onVehicleSold;
@@ -26,18 +26,7 @@ public sealed class SellingPanel : NegotiationPanel, ISellingPanel
     [DevTool(TabType.Negotiation, "Sell Override", FieldType.DropdownEnum)]
     private DebugAttemptOverride _debugAttemptOverride;
 
-    /// <summary>Raised before the card is filled in.</summary>
-    public static event Action? OnPanelOpened;
-
-    /// <summary>Also raised at every press of the sell button.</summary>
-    public static event Action<int>? OnSliderMoved;
-
     public static event Action? OnSellClicked;
-
-    public static int CurrentOffer { get; private set; }
-
-    /// <summary>Makes the next attempt succeed.</summary>
-    public static bool FtueForceSuccess { get; set; }
 
     public override DebugAttemptOverride AttemptOverride { get => _debugAttemptOverride; set => _debugAttemptOverride = value; }
 
@@ -49,7 +38,9 @@ public sealed class SellingPanel : NegotiationPanel, ISellingPanel
         if (flow is null || IsPanelActive)
             return;
         (_sale, _onVehicleSold) = (flow, onVehicleSold);
-        OnPanelOpened?.Invoke();
+
+        // Before the card is filled in, unlike the buying card.
+        RaisePanelOpened();
         Car.Show(flow.GetSnapshot());
         Open(flow, customer);
     }
@@ -62,7 +53,8 @@ public sealed class SellingPanel : NegotiationPanel, ISellingPanel
             return;
 
         SoundType.BtnClick.Play();
-        OnSliderMoved?.Invoke(CurrentOffer);
+        // Every press of the sell button counts as a move of the slider too.
+        RaiseSliderMoved(CurrentOffer);
         OnSellClicked?.Invoke();
         Propose();
     }
@@ -70,22 +62,8 @@ public sealed class SellingPanel : NegotiationPanel, ISellingPanel
     protected override void OnWake()
     {
         base.OnWake();
-        FtueForceSuccess = false;
         ServiceLocator.Register<ISellingPanel>(this);
         Card.DealButton.OnClick.AddListener(Sell);
-    }
-
-    protected override void OnOfferSet(int offer, bool byPlayer)
-    {
-        CurrentOffer = offer;
-        if (byPlayer)
-            OnSliderMoved?.Invoke(offer);
-    }
-
-    protected override bool TakeForcedSuccess()
-    {
-        (bool forced, FtueForceSuccess) = (FtueForceSuccess, false);
-        return forced;
     }
 
     protected override Refusal? Evaluate(NegotiationOfferConfig config, out NegotiationOfferEvaluation evaluation) =>

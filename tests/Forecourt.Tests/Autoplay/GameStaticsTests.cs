@@ -1,0 +1,28 @@
+using Forecourt.Autoplay.Harness;
+using Forecourt.Game.Customers.Bargaining;
+
+namespace Forecourt.Tests.Autoplay;
+
+/// <summary>Each run starts from the statics that a new process has, those that a generic base holds included.</summary>
+public sealed class GameStaticsTests
+{
+    [Fact]
+    public void EachHagglingCardKeepsItsOwnSwitchAndBothAreReset()
+    {
+        // The first reset learns what a new process has.
+        GameStatics.Reset();
+        try
+        {
+            BuyingPanel.FtueForceSuccess = true;
+            Assert.False(SellingPanel.FtueForceSuccess);
+
+            GameStatics.Reset();
+
+            Assert.False(BuyingPanel.FtueForceSuccess);
+        }
+        finally
+        {
+            BuyingPanel.FtueForceSuccess = false;
+        }
+    }
+}

@@ -12,6 +12,12 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
 {
     public const float Width = 12, Length = 13, RoofHeight = 5, DoorWidth = 6.4f, DoorHeight = 4.1f, WallThickness = 0.4f;
 
+    /// <summary>
+    /// How far the bay's floor reaches out of each door. Its room ends at the apron's line, so that a player going
+    /// round either end of a docked car, as the spraying needs, keeps well inside it.
+    /// </summary>
+    public const float Apron = 1.5f;
+
     public override Vector3 Size => new(Width, RoofHeight, Length);
     /// <summary>
     /// Before the bay's left corner, turned towards the yard: the player comes along the row of bays from the wash, and

@@ -16,7 +16,10 @@ public static class BayTemplate
     // Both reach below the floor, or the lowest row of a car's lattice would never count as inside.
     // The spot is roomier than its marker, so that a car which looks parked does count as parked.
     private static readonly Bounds Spot = new(new(-2.7f, -0.5f, -4), new(2.7f, 3.5f, 4));
-    private static readonly Bounds Room = new(new(-5.5f, -0.5f, -6.1f), new(5.5f, 3.5f, 6.1f));
+
+    // Out to the line at the end of each apron.
+    private static readonly Bounds Room = Bounds.Around(
+        Vector3.Up * 1.5f, new(BayModel.InnerX * 2 - 0.2f, 4, BayPlan.Length + 2 * BayPlan.Apron));
 
     private static readonly Vector2 MarkerSize = new(4.1f, 7.1f);
     private static readonly Gradient Pulse = Gradient.Fading(Color.White with { A = 0.85f }, 0.25f, 0.45f);

@@ -122,7 +122,15 @@ public static class BayModel
         piece.Tiles(default, Width - 0.1f, Length, 1.3f, look.Floor);
         foreach (var (from, to) in Roadwork.Sides(3.6f, 6.6f))
             piece.Line(from, to, Yellow, 0.16f);
-        piece.Arrow(new(new(0, 0, -Length / 2 - 2.6f)), Roadwork.RoadPaint);
+
+        // The room ends at the apron's line: a tool carried across it goes back to its dock.
+        const float Reach = Length / 2 + Apron;
+        foreach (float end in Steps(-1, 1, 1))
+        {
+            piece.Tiles(new(0, 0, end * (Length + Apron) / 2), Width - 0.1f, Apron, 0.75f, look.Floor * 0.92f);
+            piece.Dashes(new(-Width / 2 + 0.1f, 0, end * Reach), new(Width / 2 - 0.1f, 0, end * Reach), look.Trim, 0.5f, 0.12f);
+        }
+        piece.Arrow(new(new(0, 0, -Length / 2 - Apron - 1.8f)), Roadwork.RoadPaint);
     }
 
     private static void Facade(Piece piece, BayLook look, Sign sign)

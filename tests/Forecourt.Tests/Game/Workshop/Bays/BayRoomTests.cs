@@ -1,0 +1,55 @@
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Views;
+using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
+
+namespace Forecourt.Tests.Game.Workshop.Bays;
+
+public sealed class BayRoomTests : BayTest
+{
+    /// <summary>
+    /// Spraying a bumper means stepping well back to see all of it, and strafing round the car overshoots: four metres
+    /// off either end must not count as leaving.
+    /// </summary>
+    [Theory]
+    [InlineData(WashBay)]
+    [InlineData(MechanicBay)]
+    [InlineData(BodyBay)]
+    [InlineData("bay_wash_2")]
+    public void AWalkerGoingRoundEitherEndOfTheLongestCarStaysInTheRoomUntilPastTheApronLine(string bay)
+    {
+        int exits = 0;
+        BayAreaTrriger.OnPlayerExitedBay += _ => exits++;
+        CarDetailing car = Park(Car(clean: 1, mechanical: 1, paint: 1, model: "truck_4"), bay);
+        Placement origin = SitePlan.Bay(bay).Origin;
+        float bumper = car.Owner.Root.Get<BoxCollider>().Size.Z / 2, line = BayPlan.Length / 2 + BayPlan.Apron;
+        StandAt(origin.ToWorld(new Vector3(-3, 0, 0)));
+
+        foreach (float end in (ReadOnlySpan<float>)[-1, 1])
+        {
+            foreach (float x in (ReadOnlySpan<float>)[-3, 0, 3, 0, -3])
+                StandAt(origin.ToWorld(new Vector3(x, 0, end * (bumper + 4))));
+            StandAt(origin.ToWorld(new Vector3(-3, 0, 0)));
+        }
+        Assert.Equal(0, exits);
+
+        StandAt(origin.ToWorld(new Vector3(0, 0, line + 0.5f)));
+        Assert.Equal(1, exits);
+    }
+
+    [Fact]
+    public void TheBayCameraTakesOverAtTheApronAndGivesBackBeyondIt()
+    {
+        CarDetailing car = Car(clean: 1);
+        var driving = car.Owner.Root.Get<DrivloVehicleController>();
+        TakeTheWheel(car);
+        float half = car.Owner.Root.Get<BoxCollider>().Size.Z / 2, line = BayPlan.Length / 2 + BayPlan.Apron;
+
+        Park(car, WashBay, new(0, 0, -(line + half - 0.5f)));
+        Assert.Equal((CameraPriorities.Player, CameraPriorities.Off), (driving.VehicleBayCamera.Priority, driving.VirtualWorldCamera.Priority));
+
+        Park(car, WashBay, new(0, 0, line + half + 0.5f));
+        Assert.Equal((CameraPriorities.Off, CameraPriorities.Player), (driving.VehicleBayCamera.Priority, driving.VirtualWorldCamera.Priority));
+    }
+}

@@ -18,6 +18,12 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// </summary>
     public const float Apron = 1.5f;
 
+    /// <summary>
+    /// The painted box that a car must stand wholly inside to be taken: nearly the whole floor between the doors, so
+    /// that a car counts as parked once it is in, and has the length of the box to stop in before it is let go again.
+    /// </summary>
+    public static readonly Vector2 ParkingBox = new(4.7f, 10);
+
     public override Vector3 Size => new(Width, RoofHeight, Length);
     /// <summary>
     /// Before the bay's left corner, turned towards the yard: the player comes along the row of bays from the wash, and

@@ -14,14 +14,15 @@ namespace Forecourt.Content.Templates.Workshop;
 public static class BayTemplate
 {
     // Both reach below the floor, or the lowest row of a car's lattice would never count as inside.
-    // The spot is roomier than its marker, so that a car which looks parked does count as parked.
-    private static readonly Bounds Spot = new(new(-2.7f, -0.5f, -4), new(2.7f, 3.5f, 4));
+    // The spot is a little roomier than its painted box, so that a car which looks parked does count as parked.
+    private static readonly Bounds Spot = Bounds.Around(
+        Vector3.Up * 1.5f, new(BayPlan.ParkingBox.X + 0.7f, 4, BayPlan.ParkingBox.Y + 0.4f));
 
     // Out to the line at the end of each apron.
     private static readonly Bounds Room = Bounds.Around(
         Vector3.Up * 1.5f, new(BayModel.InnerX * 2 - 0.2f, 4, BayPlan.Length + 2 * BayPlan.Apron));
 
-    private static readonly Vector2 MarkerSize = new(4.1f, 7.1f);
+    private static readonly Vector2 MarkerSize = BayPlan.ParkingBox + new Vector2(0.5f);
     private static readonly Gradient Pulse = Gradient.Fading(Color.White with { A = 0.85f }, 0.25f, 0.45f);
 
     private static readonly ParkingParticleColor[] SignalColors =

@@ -40,7 +40,7 @@ public sealed class DockingExhibit : IExhibit
 
         play.GetIn(car);
         play.DriveTo(bay.Origin.ToWorld(new Placement(new(0, 0, -11))));
-        play.DriveTo(bay.Origin.ToWorld(new Placement(new(0, 0, -3.6f))));
+        play.DriveTo(bay.Origin.ToWorld(new Placement(new(0, 0, -5.4f))));
         play.Seconds(0.8f);
         play.Expect(spot.CurrentParticleState == ParkingParticleState.Wrong);
         play.Expect(ServiceLocator.Get<ICameraManager>().BrainCamera.Live == car.Get<DrivloVehicleController>().VehicleBayCamera);

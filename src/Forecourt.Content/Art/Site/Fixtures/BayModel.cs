@@ -120,8 +120,7 @@ public static class BayModel
     private static void Floor(Piece piece, BayLook look)
     {
         piece.Tiles(default, Width - 0.1f, Length, 1.3f, look.Floor);
-        foreach (var (from, to) in Roadwork.Sides(3.6f, 6.6f))
-            piece.Line(from, to, Yellow, 0.16f);
+        ParkingLines(piece);
 
         // The room ends at the apron's line: a tool carried across it goes back to its dock.
         const float Reach = Length / 2 + Apron;
@@ -131,6 +130,30 @@ public static class BayModel
             piece.Dashes(new(-Width / 2 + 0.1f, 0, end * Reach), new(Width / 2 - 0.1f, 0, end * Reach), look.Trim, 0.5f, 0.12f);
         }
         piece.Arrow(new(new(0, 0, -Length / 2 - Apron - 1.8f)), Roadwork.RoadPaint);
+    }
+
+    /// <summary>
+    /// Read from a chase camera behind the car, which hides the floor ahead of it: the stop bars across each end run
+    /// out past the side lines, so a bar still shows beside the car while its nose or tail is over it.
+    /// </summary>
+    private static void ParkingLines(Piece piece)
+    {
+        const float Bar = 0.34f, Stripe = 0.42f;
+        float x = BayPlan.ParkingBox.X / 2, z = BayPlan.ParkingBox.Y / 2;
+        foreach (float side in Steps(-1, 1, 1))
+            piece.Line(new(side * x, 0, -z), new(side * x, 0, z), Yellow, 0.16f);
+
+        float reach = x + 0.45f;
+        int stripes = RoundToInt(2 * reach / Stripe);
+        foreach (float end in Steps(-1, 1, 1))
+        {
+            float middle = end * (z - Bar / 2);
+            for (int i = 0; i < stripes; i++)
+            {
+                float from = -reach + 2 * reach * i / stripes, to = -reach + 2 * reach * (i + 1) / stripes;
+                piece.Line(new(from, 0, middle), new(to, 0, middle), i % 2 == 0 ? Yellow : Slate, Bar);
+            }
+        }
     }
 
     private static void Facade(Piece piece, BayLook look, Sign sign)

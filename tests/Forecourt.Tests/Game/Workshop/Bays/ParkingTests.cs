@@ -1,3 +1,4 @@
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
@@ -32,16 +33,22 @@ public sealed class ParkingTests : BayTest
         Assert.True(Park(Car(clean: 0.2f, mechanical: 1), MechanicBay).IsAtWorkShop);
     }
 
-    [Fact]
-    public void ACarDocksOnlyOnceItIsWhollyInside()
+    /// <summary>What the floor paint promises: a car whose end is on a stop bar is in, one that sticks out past it is not.</summary>
+    [Theory]
+    [InlineData("sedan_1", -1)]
+    [InlineData("sedan_1", 1)]
+    [InlineData("truck_4", -1)]
+    public void ACarDocksOnlyOnceItIsWhollyInsideThePaintedBox(string model, float end)
     {
         int parked = 0;
         CarBayParking.OnCarParkedAtBay += _ => parked++;
+        CarDetailing car = Car(model: model);
+        float bar = BayPlan.ParkingBox.Y / 2, half = car.Owner.Root.Get<BoxCollider>().Size.Z / 2;
 
-        CarDetailing car = Park(Car(), WashBay, new(0, 0, -2));
+        Park(car, WashBay, new(0, 0, end * (bar + 0.3f - half)));
         Assert.Equal((ParkingParticleState.Wrong, false, 0), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop, parked));
 
-        Park(car, WashBay, new(0, 0, -0.5f));
+        Park(car, WashBay, new(0, 0, end * (bar - half)));
         Assert.Equal((ParkingParticleState.Right, true, 1), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop, parked));
     }
 

@@ -50,6 +50,7 @@ public sealed class UiSystem
     internal void HandleInput(InputQueue input)
     {
         Arrange();
+        Keys.Watch();
         foreach (InputEvent happened in input.Events)
         {
             Pointers.Handle(happened);

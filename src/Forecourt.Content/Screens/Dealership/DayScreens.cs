@@ -1,5 +1,6 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Dealership.Days;
 using Forecourt.Game.Tutorial.Anchors;
@@ -16,6 +17,7 @@ public static class DayScreens
             .Padded(new(62, 0, 32, 0))
             .CentredOn(Anchor.Top, 0, -66)
             .With(Icon(Icons.Sun, 84).CentredOn(Anchor.Left, 12))
+            .Having(new HudClearance())
             .Add(new DayEndHudUI { DayEndTxt = day });
 
     public static DayEndButtonHandler EndButton(UiRect parent)
@@ -24,7 +26,8 @@ public static class DayScreens
         UiRect button = ToneButton("End Day", Palette.Violet, out Button end, Key.N, Icons.Moon, Theme.LargeButtonHeight)
             .Wide(420)
             .CentredOn(Anchor.Top, 0, -Theme.TopBarHeight - 70)
-            .Having(new UIAnchorRegistrar { AnchorId = "day_end_button" });
+            .Having(new UIAnchorRegistrar { AnchorId = "day_end_button" })
+            .Having(new HudClearance());
 
         // Two groups: the frame's opens and closes the button, and the outer one fades with the action controls.
         var frame = new PanelFrame("Frame", button, dimmed: false);

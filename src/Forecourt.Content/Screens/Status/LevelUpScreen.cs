@@ -26,6 +26,10 @@ public static class LevelUpScreen
                 EvenRow().Out(out UiRect unlocks)).Out(out UiRect withUnlocks),
             Rewards(56, out Label cashAlone, out Label gemsAlone).Tall(170).Hidden().Out(out UiRect withoutUnlocks),
             PrimaryButton("Collect", out Button collect, Key.E));
+        // The card comes up by itself, often while E is being tapped to spray or to use something. Its key waits a
+        // moment, so that it is collected by a press meant for it and not by the next one meant for the world.
+        collect.Owner.Get<KeyShortcut>().SettleSeconds = 1;
+
         // Low enough that the stars over it clear the day's pill at the top of the screen, which stays in view.
         card.CentredOn(Anchor.Centre, 0, -95).With(Stars());
         card.AddChild(Icon(UiShapes.Sunburst, 1100, Color.Hex(0xfff0b0, 0.6f)).CentredOn(Anchor.Top, 0, -40)).SiblingIndex = 0;

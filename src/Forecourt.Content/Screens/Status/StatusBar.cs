@@ -1,6 +1,7 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Ui.Counters;
+using Forecourt.Game.Core.Ui.Effects;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Status;
@@ -20,6 +21,7 @@ public static class StatusBar
             .CentredOn(Anchor.TopLeft, 60 + Width / 2, FromTop)
             .With(Icon(Icons.Star, 108).CentredOn(Anchor.Left, 8, 3)
                 .With(Text("1", TextStyle.Title.At(36).Centred, out Label level).CentredOn(Anchor.Centre, 0, -3).Wide(50)));
+        pill.Add(new HudClearance());
         return pill.Add(new PlayerProgressionUIBinder
         {
             LevelText = level,
@@ -36,6 +38,7 @@ public static class StatusBar
         CurrencyCounter gems = Counter(Icons.Gem, 170, givesFreeMoney, out UiRect gemCounter);
         UiRect row = Row(48, cashCounter, gemCounter).Named("Money").Pin(Anchor.TopRight, -Theme.Margin, FromTop);
         row.Pivot = Anchor.Right;
+        row.Add(new HudClearance());
         return row.Add(new WalletUIBinder { Cash = cash, Premium = gems });
     }
 

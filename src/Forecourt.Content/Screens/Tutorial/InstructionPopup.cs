@@ -1,5 +1,6 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -25,7 +26,7 @@ public static class InstructionPopup
         UiRect tick = Holder("Tick", Icon(UiShapes.Disc, 68), Icon(UiShapes.Disc, 60, Palette.Green), Icon(Glyphs.Check, 38))
             .CentredOn(Anchor.TopRight, -14, -14)
             .Hidden();
-        UiRect card = Slab(Row(20, Icon(null, 72, out Image picture), words.Grown())).Padded(new(24, Edge, 36, Edge)).With(tick);
+        UiRect card = Slab(Row(20, Icon(null, 72, out Image picture), words.Grown())).Padded(new(24, Edge, 36, Edge)).With(tick).Having(new HudClearance());
 
         UiRect slider = Holder("Slider", card.Wide(Width).Pin(Anchor.TopRight))
             .Wide(Width + Theme.Margin)

@@ -21,7 +21,7 @@ internal static class ConditionCard
             Gauge("Paint", Icons.Paint, out ConditionGauge paint)).Wide(Size.X);
 
         UiRect canvas = WorldCanvas("Condition", Size, metresWide: 1.5f, card)
-            .Having(new KeepInView { Min = new(0.2f, 0.3f), Max = new(0.8f, 0.67f) })
+            .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.76f), KeepsUnderHud = true })
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 })
             .Hidden();
         return canvas.Add(new VehicleConditionHoverPanel

@@ -1,5 +1,6 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Customers.Visits;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -23,9 +24,12 @@ internal static class PriceBubble
             Text("", TextStyle.Display.Centred.Light.At(56), out Label price).Sized(300, 70).CentredOn(Anchor.Centre, -6, -18))
             .Sized(Size.X, Size.Y);
 
-        // The billboard keeps its canvas at its parent's origin, so the height belongs to an anchor above it.
+        // The billboard keeps its canvas at its parent's origin, so the height belongs to an anchor above it. Close to
+        // the customer the bubble stands high in the view, and comes down from under the pills to be read.
         var anchor = new SceneObject("PopupAnchor");
-        anchor.AddChild(WorldCanvas("Canvas", Size, metresWide: 0.95f, bubble).Having(new OfferCanvasBillboard()));
+        anchor.AddChild(WorldCanvas("Canvas", Size, metresWide: 0.95f, bubble)
+            .Having(new OfferCanvasBillboard())
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f }));
         anchor.Add(new CustomerPricePopup { Popup = bubble, TitleText = title, PriceText = price });
         return anchor;
     }

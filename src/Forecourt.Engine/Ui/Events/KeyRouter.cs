@@ -17,6 +17,13 @@ internal sealed class KeyRouter
         }
     }
 
+    /// <summary>Notes, before the frame's keys are handled, which shortcuts have come within reach.</summary>
+    public void Watch()
+    {
+        foreach (KeyShortcut shortcut in Shortcuts)
+            shortcut.Watch();
+    }
+
     public void Handle(InputEvent input, InputQueue queue)
     {
         if (input.Kind == InputKind.KeyUp && _held.Remove(input.Key, out SceneObject? control))
@@ -42,7 +49,8 @@ internal sealed class KeyRouter
     {
         foreach (KeyShortcut shortcut in Shortcuts)
         {
-            if (shortcut.Key == key && UiInput.WouldTakeTouch(shortcut.Owner) && !UiInput.IsCovered(shortcut.Rect))
+            bool takes = shortcut.Key == key && shortcut.Answers && UiInput.WouldTakeTouch(shortcut.Owner);
+            if (takes && !UiInput.IsCovered(shortcut.Rect))
                 return shortcut.Rect;
         }
 

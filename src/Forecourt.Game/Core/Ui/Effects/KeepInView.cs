@@ -1,21 +1,96 @@
 namespace Forecourt.Game.Core.Ui.Effects;
 
-/// <summary>Holds a world canvas square to the view, as near to its parent as stays inside a part of the picture.</summary>
+/// <summary>
+/// Holds a world canvas square to the view, as near to its parent as keeps the whole of it inside a part of the picture
+/// and, if asked, out from under the HUD.
+/// </summary>
 public sealed class KeepInView : Component
 {
-    /// <summary>The lower left corner of that part, as shares of the picture.</summary>
-    public required Vector2 Min { get; init; }
+    private const int MostMoves = 4;
+    private const float Nearest = 0.5f;
 
-    public required Vector2 Max { get; init; }
+    private Vector3 _scale;
+
+    /// <summary>The lower left corner of that part, as shares of the picture. Open on a side not set.</summary>
+    public Vector2 Min { get; init; } = new(float.NegativeInfinity);
+
+    public Vector2 Max { get; init; } = new(float.PositiveInfinity);
+
+    /// <summary>Moves it down from under any <see cref="HudClearance"/> that it would meet.</summary>
+    public bool KeepsUnderHud { get; init; }
+
+    /// <summary>
+    /// Metres that it comes nearer, at the same size in the view, whenever it has to move: a canvas that is hidden by
+    /// walls would else be hidden by what stands under it.
+    /// </summary>
+    public float ComesForward { get; init; }
+
+    protected override void OnWake() => _scale = Owner.LocalScale;
 
     protected override void OnLateUpdate()
     {
         Owner.LocalPosition = Vector3.Zero;
+        if (ComesForward > 0)
+            Owner.LocalScale = _scale;
         if (Camera.Main is not { } camera || camera.WorldToViewport(Owner.Position) is not { Z: > 0 } view)
             return;
 
-        Ray sight = camera.RayThrough(Vector2.Clamp(view.AsVector2(), Min, Max) * Screen.Size);
-        Owner.Position = sight.Origin + sight.Direction * Vector3.Distance(sight.Origin, Owner.Position);
         Owner.Rotation = camera.Owner.Rotation;
+        Vector2 at = view.AsVector2();
+        var (below, above) = Reach(camera, at);
+        Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, Max.Y - above.Y));
+        if (KeepsUnderHud)
+            spot.Y = Under(spot, below, above);
+        if (spot == at)
+            return;
+
+        Ray sight = camera.RayThrough(spot * Screen.Size);
+        float distance = Vector3.Distance(sight.Origin, Owner.Position);
+        float nearer = MathF.Min(distance, MathF.Max(Nearest, distance - ComesForward));
+        Owner.Position = sight.Origin + sight.Direction * nearer;
+        if (nearer < distance)
+            Owner.LocalScale = _scale * (nearer / distance);
+    }
+
+    // Shares of the picture from its pivot to its lower left and to its upper right corner.
+    private (Vector2 Below, Vector2 Above) Reach(Camera camera, Vector2 at)
+    {
+        if (Owner is not UiRect rect)
+            return (Vector2.Zero, Vector2.Zero);
+
+        UiArea area = rect.Area;
+        Vector2 low = at, high = at;
+        ReadOnlySpan<Vector2> corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
+        foreach (Vector2 corner in corners)
+        {
+            Vector2 seen = camera.WorldToViewport(rect.PointToWorld(new(corner, 0))).AsVector2();
+            (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+        }
+
+        return (at - low, high - at);
+    }
+
+    // The top of the part wins over its bottom, as the HUD stands along the top.
+    private static float Fit(float value, float least, float most) => MathF.Min(MathF.Max(value, least), most);
+
+    private static float Under(Vector2 spot, Vector2 below, Vector2 above)
+    {
+        for (int move = 0; move < MostMoves; move++)
+        {
+            bool moved = false;
+            for (int i = 0; i < HudClearance.All.Count; i++)
+            {
+                var (low, high) = HudClearance.All[i].OnScreen;
+                bool meets = spot.X - below.X < high.X && spot.X + above.X > low.X
+                    && spot.Y - below.Y < high.Y && spot.Y + above.Y > low.Y;
+                if (meets)
+                    (spot.Y, moved) = (low.Y - above.Y, true);
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return spot.Y;
     }
 }

@@ -146,9 +146,31 @@ public sealed class StatusTests : UiTest
         Assert.InRange(Vector3.Distance(counter.Position / 2, note.Position), 0, 0.05f);
     }
 
+    [Fact]
+    public void Its_key_waits_a_moment_after_it_comes_up_but_a_click_collects_it_at_once()
+    {
+        _economy.Progression.CheatLevelUp();
+        Until(() => _panel.IsPanelActive);
+        for (int tap = 0; tap < 4; tap++)
+        {
+            Tap(Key.E);
+            Seconds(0.2f);
+        }
+
+        Assert.True(_panel.IsPanelActive);
+        Seconds(0.3f);
+        Tap(Key.E);
+        Until(() => !_panel.IsPanelActive);
+
+        _economy.Progression.CheatLevelUp();
+        Until(() => UiInput.WouldTakeTouch(_panel.CloseButton.Owner));
+        Click(_panel.CloseButton.Rect);
+        Until(() => !_panel.IsPanelActive);
+    }
+
     private void Collect()
     {
-        Seconds(0.5f);
+        Seconds(1.1f);
         Tap(Key.E);
         Until(() => !_panel.IsPanelActive);
     }

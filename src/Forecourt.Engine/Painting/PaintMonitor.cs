@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Forecourt.Engine.Painting;
 
@@ -58,18 +59,21 @@ public abstract class PaintMonitor : Component
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint Average(PaintBuffer buffer, int x, int y)
     {
-        // Two channels are summed side by side in each number.
+        // Two channels are summed side by side in each number, and a cell's row of eight texels is two vectors. A lane
+        // sums 16 texels, and the four lanes together the 64, so no channel's sum reaches its neighbour's bits.
         const uint Alternate = 0x00ff00ff, Halves = Boost / 2 * 0x00010001;
-        uint redAndBlue = Halves, greenAndAlpha = Halves;
+        Vector128<uint> alternate = Vector128.Create(Alternate), redAndBlue = default, greenAndAlpha = default;
+        ReadOnlySpan<uint> texels = buffer.Texture.Texels;
         for (int row = y; row < y + CellSize; row++)
         {
-            foreach (uint texel in buffer.Texture.Texels.AsSpan(row * buffer.Size + x, CellSize))
-            {
-                redAndBlue += texel & Alternate;
-                greenAndAlpha += texel >> 8 & Alternate;
-            }
+            ReadOnlySpan<uint> cell = texels.Slice(row * buffer.Size + x, CellSize);
+            Vector128<uint> left = Vector128.Create(cell), right = Vector128.Create(cell[4..]);
+            redAndBlue += (left & alternate) + (right & alternate);
+            greenAndAlpha += (left >> 8 & alternate) + (right >> 8 & alternate);
         }
-        return (redAndBlue / Boost & Alternate) | (greenAndAlpha / Boost & Alternate) << 8;
+
+        uint sumOfRedAndBlue = Vector128.Sum(redAndBlue) + Halves, sumOfGreenAndAlpha = Vector128.Sum(greenAndAlpha) + Halves;
+        return (sumOfRedAndBlue / Boost & Alternate) | (sumOfGreenAndAlpha / Boost & Alternate) << 8;
     }
 
     private byte[] ReadMask(int size)

@@ -24,7 +24,10 @@ public sealed class PaintBuffer(Texture texture)
             FillMasked(texture.Texels, source, new TexelSource(mask, Color.White, Size), threshold);
 
         texture.Changed();
-        Array.Fill(_tileVersions, texture.Version);
+
+        // A plain loop: the runtime's own fill of numbers is compiled when first used, in the frame that ends a stage.
+        for (int i = 0; i < _tileVersions.Length; i++)
+            _tileVersions[i] = texture.Version;
     }
 
     // A stage ends with several fills in one frame, the first time that this code runs at all.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Forecourt.Game.Workshop.Sprays;
 using Forecourt.Game.Workshop.Tools;
 
@@ -145,6 +146,20 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
 
     protected override void OnLateUpdate() => _pool.Draw();
 
+    // The wrap's first rays are cast in the frame that ends the foam stage, before the runtime has seen this run.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FindBareSpot(Ray ray, float length, List<Vector3> covered, float step)
+    {
+        bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore)
+            && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
+        if (faces && !IsNearAny(hit.Point, covered, step))
+        {
+            _spots.Add(hit);
+            covered.Add(hit.Point);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsNearAny(Vector3 point, List<Vector3> others, float spacing)
     {
         foreach (Vector3 other in others)
@@ -211,14 +226,7 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
         _active.ForEach(blob => blob.Collider?.Enabled = false);
         foreach (Ray ray in WrapRays.Into(box, step))
         {
-            bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore)
-                && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
-            if (faces && !IsNearAny(hit.Point, covered, step))
-            {
-                _spots.Add(hit);
-                covered.Add(hit.Point);
-            }
-
+            FindBareSpot(ray, length, covered, step);
             if (++rays % Wrapping.RaysPerFrame == 0)
                 yield return Wait.Frame;
         }

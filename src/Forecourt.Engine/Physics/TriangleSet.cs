@@ -22,14 +22,14 @@ internal sealed class TriangleSet
     {
         (_mesh, _version) = (mesh, mesh.Version);
         int count = mesh.Indices.Count / 3;
-        _firstCorners = InSpaceOrder(count);
+        _firstCorners = InSpaceOrder(count, out uint[] places);
         _triangles = new Vector3[3 * count];
         for (int i = 0; i < _triangles.Length; i++)
             _triangles[i] = CornerOf(_firstCorners[i / 3] + i % 3);
 
         List<Node> nodes = [];
         if (count > 0)
-            Split(nodes, 0, count);
+            Split(nodes, places, 0, count);
 
         // Children come after their branch, so from the end backwards each branch finds its children's boxes made.
         _nodes = [.. nodes];
@@ -148,7 +148,7 @@ internal sealed class TriangleSet
     }
 
     /// <summary>Each triangle's first corner, sorted along a curve that keeps near triangles near in the order.</summary>
-    private int[] InSpaceOrder(int count)
+    private int[] InSpaceOrder(int count, out uint[] codes)
     {
         const int Steps = 1023;
         var centres = new Vector3[count];
@@ -157,7 +157,7 @@ internal sealed class TriangleSet
 
         Bounds box = count > 0 ? new(centres.Aggregate(Vector3.Min), centres.Aggregate(Vector3.Max)) : default;
         Vector3 scale = new Vector3(Steps) / Vector3.Max(box.Size, new(1e-6f));
-        uint[] codes = new uint[count];
+        codes = new uint[count];
         int[] firsts = new int[count];
         for (int i = 0; i < count; i++)
         {
@@ -179,18 +179,40 @@ internal sealed class TriangleSet
         return (bits | bits << 2) & 0x09249249;
     }
 
-    /// <summary>Halves a run of triangles, which the order has already grouped by place, until few are left in each.</summary>
-    private static int Split(List<Node> nodes, int start, int count)
+    /// <summary>
+    /// Parts a run of triangles, which the order has already grouped by place, until few are left in each: where the
+    /// highest bit of their places changes, so that each part keeps to its own half of the space, or in the middle of
+    /// triangles that share one place.
+    /// </summary>
+    private static int Split(List<Node> nodes, uint[] places, int start, int count)
     {
         int index = nodes.Count;
         nodes.Add(new(default, start, count, 0));
         if (count <= MostInLeaf)
             return index;
 
-        int half = count / 2;
-        int first = Split(nodes, start, half), second = Split(nodes, start + half, count - half);
+        int half = SplitPoint(places, start, count);
+        int first = Split(nodes, places, start, half), second = Split(nodes, places, start + half, count - half);
         nodes[index] = new(default, first, 0, second);
         return index;
+    }
+
+    private static int SplitPoint(uint[] places, int start, int count)
+    {
+        uint differs = places[start] ^ places[start + count - 1];
+        if (differs == 0)
+            return count / 2;
+
+        // The run is sorted, so the triangles with the bit set are all at its end.
+        uint bit = 1u << (31 - BitOperations.LeadingZeroCount(differs));
+        int low = start, high = start + count - 1;
+        while (high - low > 1)
+        {
+            int middle = (low + high) / 2;
+            (low, high) = (places[middle] & bit) != 0 ? (low, middle) : (middle, high);
+        }
+
+        return high - start;
     }
 
     /// <summary>A leaf's box holds its triangles; a branch's holds both of its children, which come after it.</summary>

@@ -146,17 +146,23 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
 
     protected override void OnLateUpdate() => _pool.Draw();
 
-    // The wrap's first rays are cast in the frame that ends the foam stage, before the runtime has seen this run.
+    /// <summary>Casts a frame's share of the wrap's rays, and returns the number of the next.</summary>
+    // The first share is cast in the frame that ends the foam stage, before the runtime has seen this run.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FindBareSpot(Ray ray, float length, List<Vector3> covered, float step)
+    private int FindBareSpots(in WrapRays grid, int first, int end, float length, List<Vector3> covered, float step)
     {
-        bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore)
-            && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
-        if (faces && !IsNearAny(hit.Point, covered, step))
+        for (int i = first; i < end; i++)
         {
-            _spots.Add(hit);
-            covered.Add(hit.Point);
+            Ray ray = grid[i];
+            bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore)
+                && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
+            if (faces && !IsNearAny(hit.Point, covered, step))
+            {
+                _spots.Add(hit);
+                covered.Add(hit.Point);
+            }
         }
+        return end;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -224,10 +230,11 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
         Log.Info($"[FoamMeshSpawner] Wrap started. Car bounds: {box.Size}, active blobs: {_active.Count}");
 
         _active.ForEach(blob => blob.Collider?.Enabled = false);
-        foreach (Ray ray in WrapRays.Into(box, step))
+        var grid = new WrapRays(box, step);
+        for (int perFrame = Math.Max(1, Wrapping.RaysPerFrame); rays < grid.Count;)
         {
-            FindBareSpot(ray, length, covered, step);
-            if (++rays % Wrapping.RaysPerFrame == 0)
+            rays = FindBareSpots(grid, rays, Math.Min(grid.Count, rays + perFrame), length, covered, step);
+            if (rays % perFrame == 0)
                 yield return Wait.Frame;
         }
 

@@ -45,11 +45,14 @@ public abstract class PaintMonitor : Component
         if (_pixels.Length == 0)
             _pixels = new uint[cells * cells];
 
-        for (int cell = 0; cell < _pixels.Length; cell++)
+        // Row by row: working out each cell's place by division would cost as much as averaging it.
+        for (int y = 0, cell = 0; y < cells * CellSize; y += CellSize)
         {
-            int x = cell % cells * CellSize, y = cell / cells * CellSize;
-            if (buffer.VersionAt(x, y) > _readVersion)
-                _pixels[cell] = Average(buffer, x, y);
+            for (int x = 0; x < cells * CellSize; x += CellSize, cell++)
+            {
+                if (buffer.VersionAt(x, y) > _readVersion)
+                    _pixels[cell] = Average(buffer, x, y);
+            }
         }
 
         _readVersion = buffer.Texture.Version;

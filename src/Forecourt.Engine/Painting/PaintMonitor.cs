@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 
 namespace Forecourt.Engine.Painting;
 
@@ -8,7 +7,7 @@ public enum Channel { Red, Green, Blue, Alpha }
 /// <summary>Reads the paintable on its object in averaged cells, with a mask, at the end of each frame that changed it.</summary>
 public abstract class PaintMonitor : Component
 {
-    private const int CellSize = 8, Boost = CellSize * CellSize;
+    private const int CellSize = PaintBuffer.CellSize, Boost = CellSize * CellSize;
 
     private Paintable _paintable = null!;
     private uint[] _pixels = [];
@@ -45,38 +44,9 @@ public abstract class PaintMonitor : Component
         if (_pixels.Length == 0)
             _pixels = new uint[cells * cells];
 
-        // Row by row: working out each cell's place by division would cost as much as averaging it.
-        for (int y = 0, cell = 0; y < cells * CellSize; y += CellSize)
-        {
-            for (int x = 0; x < cells * CellSize; x += CellSize, cell++)
-            {
-                if (buffer.VersionAt(x, y) > _readVersion)
-                    _pixels[cell] = Average(buffer, x, y);
-            }
-        }
-
+        buffer.CellAverages().CopyTo(_pixels);
         _readVersion = buffer.Texture.Version;
         HandleComplete(Boost);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static uint Average(PaintBuffer buffer, int x, int y)
-    {
-        // Two channels are summed side by side in each number, and a cell's row of eight texels is two vectors. A lane
-        // sums 16 texels, and the four lanes together the 64, so no channel's sum reaches its neighbour's bits.
-        const uint Alternate = 0x00ff00ff, Halves = Boost / 2 * 0x00010001;
-        Vector128<uint> alternate = Vector128.Create(Alternate), redAndBlue = default, greenAndAlpha = default;
-        ReadOnlySpan<uint> texels = buffer.Texture.Texels;
-        for (int row = y; row < y + CellSize; row++)
-        {
-            ReadOnlySpan<uint> cell = texels.Slice(row * buffer.Size + x, CellSize);
-            Vector128<uint> left = Vector128.Create(cell), right = Vector128.Create(cell[4..]);
-            redAndBlue += (left & alternate) + (right & alternate);
-            greenAndAlpha += (left >> 8 & alternate) + (right >> 8 & alternate);
-        }
-
-        uint sumOfRedAndBlue = Vector128.Sum(redAndBlue) + Halves, sumOfGreenAndAlpha = Vector128.Sum(greenAndAlpha) + Halves;
-        return (sumOfRedAndBlue / Boost & Alternate) | (sumOfGreenAndAlpha / Boost & Alternate) << 8;
     }
 
     private byte[] ReadMask(int size)

@@ -99,18 +99,22 @@ public sealed class Decal : Component, IPaintHitListener
         bool changed = false;
         foreach (ref readonly SurfaceTexel texel in tile.AsSpan())
         {
-            // Most texels of a near tile are out of reach even of the longest streak, which is dear to work out.
+            // Most texels of a near tile are out of reach even of the longest streak, which is dear to work out, and
+            // many of the rest are already what the brush would make them.
             Vector3 offset = texel.Position - centre;
             if (texel.Depth > Bleed || Reach(offset, Runs) * stepsPerArea >= FalloffSteps)
+                continue;
+
+            uint old = texels[texel.Index], wanted = picture[texel.Index];
+            if (old == wanted)
                 continue;
 
             int step = (int)(Reach(offset, Runs > 0 && offset.Y < 0 ? Runs * StreakAt(texel.Position) : 0) * stepsPerArea);
             if (step >= FalloffSteps)
                 continue;
 
-            uint old = texels[texel.Index], wanted = picture[texel.Index];
             int share = _shares[step] * (int)(mask[texel.Index] & 255) / 255;
-            if (old == wanted || share == 0)
+            if (share == 0)
                 continue;
 
             _dither = _dither * 1664525 + 1013904223;

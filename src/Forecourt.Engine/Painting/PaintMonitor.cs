@@ -7,7 +7,7 @@ public enum Channel { Red, Green, Blue, Alpha }
 /// <summary>Reads the paintable on its object in averaged cells, with a mask, at the end of each frame that changed it.</summary>
 public abstract class PaintMonitor : Component
 {
-    private const int CellSize = 8, Boost = CellSize * CellSize;
+    private const int CellSize = PaintBuffer.CellSize, Boost = CellSize * CellSize;
 
     private Paintable _paintable = null!;
     private uint[] _pixels = [];
@@ -44,32 +44,9 @@ public abstract class PaintMonitor : Component
         if (_pixels.Length == 0)
             _pixels = new uint[cells * cells];
 
-        for (int cell = 0; cell < _pixels.Length; cell++)
-        {
-            int x = cell % cells * CellSize, y = cell / cells * CellSize;
-            if (buffer.VersionAt(x, y) > _readVersion)
-                _pixels[cell] = Average(buffer, x, y);
-        }
-
+        buffer.CellAverages().CopyTo(_pixels);
         _readVersion = buffer.Texture.Version;
         HandleComplete(Boost);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static uint Average(PaintBuffer buffer, int x, int y)
-    {
-        // Two channels are summed side by side in each number.
-        const uint Alternate = 0x00ff00ff, Halves = Boost / 2 * 0x00010001;
-        uint redAndBlue = Halves, greenAndAlpha = Halves;
-        for (int row = y; row < y + CellSize; row++)
-        {
-            foreach (uint texel in buffer.Texture.Texels.AsSpan(row * buffer.Size + x, CellSize))
-            {
-                redAndBlue += texel & Alternate;
-                greenAndAlpha += texel >> 8 & Alternate;
-            }
-        }
-        return (redAndBlue / Boost & Alternate) | (greenAndAlpha / Boost & Alternate) << 8;
     }
 
     private byte[] ReadMask(int size)

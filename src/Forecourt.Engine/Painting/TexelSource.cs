@@ -58,10 +58,18 @@ internal readonly struct TexelSource
         for (int x = 0; x < size; x++)
             columns[x] = x * _width / size;
 
-        for (int y = 0; y < size; y++)
+        // A smaller picture's row serves several rows of the square, which take the first one's copy.
+        for (int y = 0, read = -1; y < size; y++)
         {
-            ReadOnlySpan<uint> from = _texels.AsSpan(y * _height / size * _width, _width);
             Span<uint> row = square.Slice(y * size, size);
+            if (y * _height / size == read)
+            {
+                square.Slice((y - 1) * size, size).CopyTo(row);
+                continue;
+            }
+
+            read = y * _height / size;
+            ReadOnlySpan<uint> from = _texels.AsSpan(read * _width, _width);
             for (int x = 0; x < row.Length; x++)
                 row[x] = from[columns[x]];
             if (_tint != uint.MaxValue)

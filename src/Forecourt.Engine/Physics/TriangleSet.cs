@@ -16,22 +16,24 @@ internal sealed class TriangleSet
     private readonly int _version;
     private readonly Vector3[] _triangles;
     private readonly int[] _firstCorners;
-    private readonly List<Node> _nodes = [];
+    private readonly Node[] _nodes;
 
     private TriangleSet(Mesh mesh)
     {
         (_mesh, _version) = (mesh, mesh.Version);
         int count = mesh.Indices.Count / 3;
-        _firstCorners = InSpaceOrder(count);
+        _firstCorners = InSpaceOrder(count, out uint[] places);
         _triangles = new Vector3[3 * count];
         for (int i = 0; i < _triangles.Length; i++)
             _triangles[i] = CornerOf(_firstCorners[i / 3] + i % 3);
 
+        List<Node> nodes = [];
         if (count > 0)
-            Split(0, count);
+            Split(nodes, places, 0, count);
 
         // Children come after their branch, so from the end backwards each branch finds its children's boxes made.
-        for (int i = _nodes.Count - 1; i >= 0; i--)
+        _nodes = [.. nodes];
+        for (int i = _nodes.Length - 1; i >= 0; i--)
             _nodes[i] = _nodes[i] with { Box = BoxOf(_nodes[i]) };
     }
 
@@ -47,23 +49,33 @@ internal sealed class TriangleSet
     public (float Distance, Vector3 Normal, Vector2 Uv)? Cast(Vector3 origin, Vector3 direction, float length)
     {
         (float, Vector3, Vector2)? nearest = null;
-        if (_nodes.Count == 0)
+        Vector3 inverse = Vector3.One / direction;
+        if (_nodes.Length == 0 || EntryInto(_nodes[0].Box, origin, inverse, length) is not (>= 0 and var entry))
             return nearest;
 
-        Vector3 inverse = Vector3.One / direction;
+        // The nearer child first, and each box only while it starts before the nearest hit so far: once the ray has met
+        // the near side of a mesh, the boxes behind it are passed over.
         Span<int> pending = stackalloc int[64];
+        Span<float> entries = stackalloc float[64];
         int waiting = 0;
-        pending[waiting++] = 0;
+        (pending[waiting], entries[waiting++]) = (0, entry);
         while (waiting > 0)
         {
-            Node node = _nodes[pending[--waiting]];
-            if (!Crosses(node.Box, origin, inverse, length))
+            if (entries[--waiting] > length)
                 continue;
 
+            ref readonly Node node = ref _nodes[pending[waiting]];
             if (!node.IsLeaf)
             {
-                pending[waiting++] = node.Second;
-                pending[waiting++] = node.First;
+                float first = EntryInto(_nodes[node.First].Box, origin, inverse, length);
+                float second = EntryInto(_nodes[node.Second].Box, origin, inverse, length);
+                bool isFirstNearer = first <= second || second < 0;
+                (int Node, float Entry) near = isFirstNearer ? (node.First, first) : (node.Second, second);
+                (int Node, float Entry) far = isFirstNearer ? (node.Second, second) : (node.First, first);
+                if (far.Entry >= 0)
+                    (pending[waiting], entries[waiting++]) = far;
+                if (near.Entry >= 0)
+                    (pending[waiting], entries[waiting++]) = near;
                 continue;
             }
 
@@ -93,7 +105,7 @@ internal sealed class TriangleSet
     /// <summary>Adds the triangles that may lie in a region of the mesh, each as a hull in the given placing.</summary>
     public void Collect(Bounds region, Convex placing, List<Convex> into)
     {
-        if (_nodes.Count == 0)
+        if (_nodes.Length == 0)
             return;
 
         Span<int> pending = stackalloc int[64];
@@ -101,7 +113,7 @@ internal sealed class TriangleSet
         pending[waiting++] = 0;
         while (waiting > 0)
         {
-            Node node = _nodes[pending[--waiting]];
+            ref readonly Node node = ref _nodes[pending[--waiting]];
             if (!node.Box.Overlaps(region))
                 continue;
 
@@ -121,18 +133,22 @@ internal sealed class TriangleSet
         }
     }
 
-    /// <summary>Whether a ray meets a box within its length. A level part of the ray divides into infinities, which work.</summary>
-    private static bool Crosses(Bounds box, Vector3 origin, Vector3 inverse, float length)
+    /// <summary>
+    /// How far along the ray it enters a box, or 0 if it starts inside; -1 if it misses the box within its length. A
+    /// level part of the ray divides into infinities, which work.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float EntryInto(in Bounds box, Vector3 origin, Vector3 inverse, float length)
     {
         Vector3 near = (box.Min - origin) * inverse, far = (box.Max - origin) * inverse;
         Vector3 entries = Vector3.Min(near, far), exits = Vector3.Max(near, far);
         float entry = MathF.Max(MathF.Max(entries.X, entries.Y), MathF.Max(entries.Z, 0));
         float exit = MathF.Min(MathF.Min(exits.X, exits.Y), MathF.Min(exits.Z, length));
-        return entry <= exit;
+        return entry <= exit ? entry : -1;
     }
 
     /// <summary>Each triangle's first corner, sorted along a curve that keeps near triangles near in the order.</summary>
-    private int[] InSpaceOrder(int count)
+    private int[] InSpaceOrder(int count, out uint[] codes)
     {
         const int Steps = 1023;
         var centres = new Vector3[count];
@@ -141,7 +157,7 @@ internal sealed class TriangleSet
 
         Bounds box = count > 0 ? new(centres.Aggregate(Vector3.Min), centres.Aggregate(Vector3.Max)) : default;
         Vector3 scale = new Vector3(Steps) / Vector3.Max(box.Size, new(1e-6f));
-        uint[] codes = new uint[count];
+        codes = new uint[count];
         int[] firsts = new int[count];
         for (int i = 0; i < count; i++)
         {
@@ -163,18 +179,40 @@ internal sealed class TriangleSet
         return (bits | bits << 2) & 0x09249249;
     }
 
-    /// <summary>Halves a run of triangles, which the order has already grouped by place, until few are left in each.</summary>
-    private int Split(int start, int count)
+    /// <summary>
+    /// Parts a run of triangles, which the order has already grouped by place, until few are left in each: where the
+    /// highest bit of their places changes, so that each part keeps to its own half of the space, or in the middle of
+    /// triangles that share one place.
+    /// </summary>
+    private static int Split(List<Node> nodes, uint[] places, int start, int count)
     {
-        int index = _nodes.Count;
-        _nodes.Add(new(default, start, count, 0));
+        int index = nodes.Count;
+        nodes.Add(new(default, start, count, 0));
         if (count <= MostInLeaf)
             return index;
 
-        int half = count / 2;
-        int first = Split(start, half), second = Split(start + half, count - half);
-        _nodes[index] = new(default, first, 0, second);
+        int half = SplitPoint(places, start, count);
+        int first = Split(nodes, places, start, half), second = Split(nodes, places, start + half, count - half);
+        nodes[index] = new(default, first, 0, second);
         return index;
+    }
+
+    private static int SplitPoint(uint[] places, int start, int count)
+    {
+        uint differs = places[start] ^ places[start + count - 1];
+        if (differs == 0)
+            return count / 2;
+
+        // The run is sorted, so the triangles with the bit set are all at its end.
+        uint bit = 1u << (31 - BitOperations.LeadingZeroCount(differs));
+        int low = start, high = start + count - 1;
+        while (high - low > 1)
+        {
+            int middle = (low + high) / 2;
+            (low, high) = (places[middle] & bit) != 0 ? (low, middle) : (middle, high);
+        }
+
+        return high - start;
     }
 
     /// <summary>A leaf's box holds its triangles; a branch's holds both of its children, which come after it.</summary>

@@ -60,6 +60,9 @@ public sealed class WarmUp : Component
 
         // The first save would have to load the system's ciphers.
         yield return () => Aes.Create().Dispose();
+
+        // And the first line logged with a vector in it, the runtime's code and shared buffers for writing one.
+        yield return () => _ = $"{Vector3.One}, {0}";
     }
 
     // Threads of their own, because the jobs wait for each other and share their own work out among the pool's.

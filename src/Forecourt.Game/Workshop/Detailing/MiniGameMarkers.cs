@@ -66,8 +66,9 @@ public sealed class MiniGameMarkers
 
     public void HideAll()
     {
-        foreach (MiniGameType type in _spawned.Keys)
-            Hide(type);
+        // Through the map's own enumerator: the collection of its keys would be compiled on first use, when a car leaves.
+        foreach (KeyValuePair<MiniGameType, (SceneObject?, SceneObject?)> spawned in _spawned)
+            Hide(spawned.Key);
     }
 
     /// <summary>Logs whether each wheel has its point.</summary>

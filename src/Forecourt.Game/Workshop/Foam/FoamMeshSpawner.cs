@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Forecourt.Game.Workshop.Sprays;
 using Forecourt.Game.Workshop.Tools;
 
@@ -145,6 +146,26 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
 
     protected override void OnLateUpdate() => _pool.Draw();
 
+    /// <summary>Casts a frame's share of the wrap's rays, and returns the number of the next.</summary>
+    // The first share is cast in the frame that ends the foam stage, before the runtime has seen this run.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int FindBareSpots(in WrapRays grid, int first, int end, float length, List<Vector3> covered, float step)
+    {
+        for (int i = first; i < end; i++)
+        {
+            Ray ray = grid[i];
+            bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore)
+                && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
+            if (faces && !IsNearAny(hit.Point, covered, step))
+            {
+                _spots.Add(hit);
+                covered.Add(hit.Point);
+            }
+        }
+        return end;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsNearAny(Vector3 point, List<Vector3> others, float spacing)
     {
         foreach (Vector3 other in others)
@@ -209,17 +230,11 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
         Log.Info($"[FoamMeshSpawner] Wrap started. Car bounds: {box.Size}, active blobs: {_active.Count}");
 
         _active.ForEach(blob => blob.Collider?.Enabled = false);
-        foreach (Ray ray in WrapRays.Into(box, step))
+        var grid = new WrapRays(box, step);
+        for (int perFrame = Math.Max(1, Wrapping.RaysPerFrame); rays < grid.Count;)
         {
-            bool faces = Probe.Ray(ray, out Hit hit, length, PaintableMask, Triggers.Ignore)
-                && -Vector3.Dot(ray.Direction, hit.Normal) >= 0.1f;
-            if (faces && !IsNearAny(hit.Point, covered, step))
-            {
-                _spots.Add(hit);
-                covered.Add(hit.Point);
-            }
-
-            if (++rays % Wrapping.RaysPerFrame == 0)
+            rays = FindBareSpots(grid, rays, Math.Min(grid.Count, rays + perFrame), length, covered, step);
+            if (rays % perFrame == 0)
                 yield return Wait.Frame;
         }
 

@@ -3,6 +3,10 @@ namespace Forecourt.Game.Workshop.Rigs;
 /// <summary>Fills in what the player missed, with the held tool's brush, once a stage is done.</summary>
 public sealed class CarPaintAutoComplete : Component
 {
+    // Kept, so that a stage's last frame does not load the type of a new list of them.
+    private readonly List<Decal> _decals = [];
+    private (PaintBuffer? Buffer, Texture? Texture, uint Tint) _lastFill;
+
     /// <summary>The held tool's brush.</summary>
     public SceneObject? BrushRoot { get; set; }
 
@@ -34,12 +38,14 @@ public sealed class CarPaintAutoComplete : Component
     {
         if (!BrushRoot.Exists())
             Log.Error("[AutoFill] brushRoot is NULL");
-        else if (BrushRoot.FindAllInChildren<Decal>(IncludeInactive) is not [_, ..] decals)
+        else if (BrushRoot.FindAllInChildren(IncludeInactive, _decals) is not [_, ..] decals)
             Log.Error("[AutoFill] No decal brush found on the brush root.");
         else if (CollectPaintables() is not [_, ..] paintables)
             Log.Error("[AutoFill] No paintable texture found.");
         else
             FillAll(decals, paintables);
+
+        _decals.Clear();
     }
 
     // A root that has been destroyed since is passed over. Plain loops: this runs in a stage's last frame, and each new
@@ -57,7 +63,7 @@ public sealed class CarPaintAutoComplete : Component
 
             foreach (Paintable paintable in root.FindAllInChildren(IncludeInactive, found))
             {
-                if (!all.Contains(paintable))
+                if (!IsListed(paintable, all))
                     all.Add(paintable);
             }
 
@@ -65,6 +71,16 @@ public sealed class CarPaintAutoComplete : Component
         }
 
         return all;
+
+        static bool IsListed(Paintable paintable, List<Paintable> all)
+        {
+            foreach (Paintable listed in all)
+            {
+                if (listed == paintable)
+                    return true;
+            }
+            return false;
+        }
     }
 
     private void FillAll(List<Decal> decals, List<Paintable> paintables)
@@ -76,10 +92,16 @@ public sealed class CarPaintAutoComplete : Component
         }
 
         int applied = 0;
-        foreach (Decal decal in decals.Where(decal => IsGroupAllowed(decal.Group)))
+        _lastFill = default;
+        foreach (Decal decal in decals)
         {
-            foreach (Paintable paintable in paintables.Where(paintable => paintable.Group == decal.Group))
+            if (!IsGroupAllowed(decal.Group))
+                continue;
+
+            foreach (Paintable paintable in paintables)
             {
+                if (paintable.Group != decal.Group)
+                    continue;
                 if (AutoActivatePaintables)
                     paintable.Activate();
                 if (paintable.Buffer is null)
@@ -101,7 +123,7 @@ public sealed class CarPaintAutoComplete : Component
     /// <summary>Gives a mesh its own material, and returns its own texture if it has one.</summary>
     private Texture? ApplyOverride(Paintable paintable)
     {
-        if (!UsePerMeshOverrides || MeshOverrides.LastOrDefault(row => row.Paintable == paintable) is not { } row)
+        if (!UsePerMeshOverrides || LastRowOf(paintable) is not { } row)
             return null;
 
         Texture? texture = row.UseOverrideTextures ? row.TextureFor(paintable.Group) : null;
@@ -115,13 +137,33 @@ public sealed class CarPaintAutoComplete : Component
         return texture;
     }
 
+    private MeshOverride? LastRowOf(Paintable paintable)
+    {
+        for (int i = MeshOverrides.Count - 1; i >= 0; i--)
+        {
+            if (MeshOverrides[i].Paintable == paintable)
+                return MeshOverrides[i];
+        }
+        return null;
+    }
+
     private void Fill(PaintBuffer buffer, Texture? texture, Color color)
     {
-        if (texture is null || !UseMaskedAutoComplete)
-            buffer.Fill(texture, color);
-        else if (MaskTexture.Exists())
+        bool isMasked = texture is not null && UseMaskedAutoComplete;
+        if (isMasked && !MaskTexture.Exists())
+        {
+            Log.Error("[MaskedAutoFill] maskTexture is NULL. Assign your TEX_Body_Rust_Mask.");
+            return;
+        }
+
+        // Body and bonnet paint into one buffer, and the second would only write what the first has just written.
+        if (_lastFill == (buffer, texture, color.Packed))
+            return;
+
+        _lastFill = (buffer, texture, color.Packed);
+        if (isMasked)
             buffer.Fill(texture, color, MaskTexture, Clamp(WhiteMaskThreshold, 0, 255));
         else
-            Log.Error("[MaskedAutoFill] maskTexture is NULL. Assign your TEX_Body_Rust_Mask.");
+            buffer.Fill(texture, color);
     }
 }

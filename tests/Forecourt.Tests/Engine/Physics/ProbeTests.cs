@@ -100,6 +100,58 @@ public sealed class ProbeTests : GameTest
         }
     }
 
+    [Fact]
+    public void ARayMeetsTheSameTriangleAsOneThatTriesThemAll()
+    {
+        // Balls inside and across each other, so that rays pass through some boxes of the tree to reach nearer ones.
+        var mesh = new Mesh();
+        foreach (var (centre, size) in new[] { (Vector3.Zero, 1f), (new Vector3(0.8f, 0.2f, 0), 0.6f), (new(0, 0, 0.3f), 0.4f) })
+        {
+            Mesh ball = Ball(rings: 16, segments: 32);
+            int first = mesh.Vertices.Count;
+            mesh.Vertices.AddRange(ball.Vertices.Select(vertex => vertex with { Position = centre + vertex.Position * size }));
+            mesh.Indices.AddRange(ball.Indices.Select(index => first + index));
+        }
+
+        Place(new MeshCollider { Mesh = mesh });
+        var random = new Random(11);
+        for (int i = 0; i < 400; i++)
+        {
+            // From outside, from inside a ball, and short enough now and then to stop before the surface.
+            Vector3 from = Direction(random) * (float)random.NextDouble() * 3;
+            var ray = new Ray(from, ((Direction(random) * 0.8f) - from).Normalized);
+            float length = i % 4 == 0 ? (float)random.NextDouble() * 2 : 10;
+
+            bool hits = Probe.Ray(ray, out Hit hit, length);
+            (float Distance, Vector2 Uv)? expected = NearestFront(mesh, ray, length);
+
+            Assert.Equal(expected is not null, hits);
+            if (expected is { } nearest)
+                Assert.True(MathF.Abs(hit.Distance - nearest.Distance) < 1e-4f && Vector2.Distance(hit.Uv, nearest.Uv) < 1e-3f, $"ray {i}");
+        }
+    }
+
+    /// <summary>Every triangle in turn, facing the ray, by the textbook's sum.</summary>
+    private static (float Distance, Vector2 Uv)? NearestFront(Mesh mesh, Ray ray, float length)
+    {
+        (float, Vector2)? nearest = null;
+        for (int i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
+            Vector3 along = b.Position - a.Position, across = c.Position - a.Position, p = Vector3.Cross(ray.Direction, across);
+            float det = Vector3.Dot(along, p);
+            if (Vector3.Dot(ray.Direction, Vector3.Cross(along, across)) >= 0 || MathF.Abs(det) < 1e-9f)
+                continue;
+
+            Vector3 s = ray.Origin - a.Position, q = Vector3.Cross(s, along);
+            float u = Vector3.Dot(s, p) / det, v = Vector3.Dot(ray.Direction, q) / det, t = Vector3.Dot(across, q) / det;
+            if (u >= 0 && v >= 0 && u + v <= 1 && t > 0 && t <= length && t < (nearest?.Item1 ?? float.MaxValue))
+                nearest = (t, a.Uv * (1 - u - v) + b.Uv * u + c.Uv * v);
+        }
+
+        return nearest;
+    }
+
     private static Vector3 Direction(Random random) =>
         new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f).Normalized;
 

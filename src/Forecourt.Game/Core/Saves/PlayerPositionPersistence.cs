@@ -1,5 +1,7 @@
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Driving;
 
 namespace Forecourt.Game.Core.Saves;
 
@@ -9,6 +11,11 @@ public sealed class PlayerPositionPersistence : Component
     private const string KeyX = "PlayerPos_X", KeyY = "PlayerPos_Y", KeyZ = "PlayerPos_Z";
     private const string KeyRotY = "PlayerPos_RotY", KeyInit = "PlayerPos_Init";
     private const int SettlingFrames = 3;
+
+    // The walker's body, from the feet up.
+    private static readonly Vector3 BodyExtents = new(0.3f, 0.85f, 0.3f);
+    private static readonly LayerMask Cars = LayerMask.Of(Layers.Car);
+    private static readonly List<Collider> InTheWay = [];
 
     private bool _loaded;
 
@@ -47,6 +54,22 @@ public sealed class PlayerPositionPersistence : Component
         walker.SetPose(
             new Vector3(Preferences.GetFloat(KeyX), Preferences.GetFloat(KeyY), Preferences.GetFloat(KeyZ)),
             Quaternion.FromYaw(Preferences.GetFloat(KeyRotY)));
+        StepClearOfCars(walker);
+    }
+
+    /// <summary>
+    /// A car comes back squared up on its lot or in its bay, which may be a little off where it was left, and over the
+    /// place where the player stood against it: the player then gets out of its way as a driver would.
+    /// </summary>
+    private static void StepClearOfCars(SceneObject walker)
+    {
+        Vector3 middle = walker.Position + Vector3.Up * BodyExtents.Y;
+        if (!Probe.AllInBox(middle, BodyExtents, walker.Rotation, InTheWay, Cars, Triggers.Ignore))
+            return;
+
+        if (InTheWay[0].Owner.FindInParents<DrivloVehicleController>() is { } car)
+            walker.Position = CarExit.SpotBeside(car);
+        InTheWay.Clear();
     }
 
     private IEnumerator<Wait> Restore()

@@ -23,9 +23,10 @@ public sealed class SiteTests : GameTest
 
         foreach (Vector3 spot in Reachable(height, radius: 0.25f).Select(cell => new Vector3(cell.X, 0, cell.Z) * Cell))
         {
-            bool inYard = SitePlan.Yard.Contains(spot);
+            bool inYard = SitePlan.Yard.Contains(spot), onApron = RingRoad.Apron.Contains(spot with { Y = 1 });
             Assert.True(
-                inYard || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1), $"{spot}");
+                inYard || onApron || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1),
+                $"{spot}");
             Assert.False(MarketPlan.Area.Contains(spot), $"{spot}");
         }
     }

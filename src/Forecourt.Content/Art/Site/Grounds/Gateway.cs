@@ -23,7 +23,7 @@ public static class Gateway
             piece.Line(new(x - 0.25f, 0, -0.4f), new(x + 0.25f, 0, 0.9f), Yellow, 0.25f);
 
         piece.Signpost(Signs.Totem, new(new(-7.8f, 0, 0.9f), -20), 2.6f, 5.4f);
-        piece.Board(Signs.Welcome, new(-6.6f, 1.2f, -0.15f), 3, Color.White);
+        piece.Board(Signs.Welcome, new(-6.9f, 1.2f, -0.15f), 3, Color.White);
 
         using Piece.Scope billboard = piece.At(new Vector3(13, 0, 0));
         piece.Solid.Box(new(0, 1.9f, 0), new(9, 3.8f, 0.44f), new(Cream, Glow: 0.1f), 0.08f);

@@ -9,7 +9,7 @@ namespace Forecourt.Content.Art.Site.Grounds;
 public static class RingRoad
 {
     /// <summary>How far the hedge steps back behind a bench, and how much deeper than a pavement the apron is.</summary>
-    private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, ApronHalfLength = 11;
+    private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, ApronFlat = 8, ApronTaper = 9;
 
     private static readonly Color Tarmac = Palette.Asphalt * 0.9f;
 
@@ -38,8 +38,8 @@ public static class RingRoad
 
     /// <summary>The apron across from the market's gate, out to its hedge.</summary>
     public static Bounds Apron { get; } = new(
-        new(-ApronHalfLength - 1.5f, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - 1),
-        new(ApronHalfLength + 1.5f, 4, MarketPlan.Entrance.Position.Z - Reach - HalfWidth));
+        new(-ApronFlat - ApronTaper, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - 1),
+        new(ApronFlat + ApronTaper, 4, MarketPlan.Entrance.Position.Z - Reach - HalfWidth));
 
     /// <summary>A point to the right of the road's middle, at or between two stations.</summary>
     public static Vector3 Beside(float station, float offset)
@@ -60,7 +60,13 @@ public static class RingRoad
         }
         if (IsApron(station, side))
         {
-            Slab(piece, station, 1, side * HalfWidth, side * (Reach + ApronDepth), Palette.Asphalt * 1.08f);
+            piece.Ground.Fan(
+                Vector3.Up,
+                Palette.Asphalt * 1.08f,
+                from,
+                to,
+                Beside(station + 1, side * (Reach + ApronDepthAt(station + 1, side))),
+                Beside(station, side * (Reach + ApronDepthAt(station, side))));
             return;
         }
 
@@ -88,18 +94,17 @@ public static class RingRoad
 
     private static void Boundary(Piece piece, int station, float side)
     {
-        // Set back behind a bench, so that a car running along the hedge slides past it, and further opposite the
-        // market's gate, so that a car swinging out of it has room to come round.
-        float setBack = IsApron(station, side) ? ApronDepth : side == Outside && HasBench(station) ? Recess : 0;
-        float line = Reach + 0.5f + setBack;
-        Vector3 from = Beside(station, side * line), to = Beside(station + 1, side * line);
-        foreach (int end in (int[])[station, station + 1])
+        // Set back behind a bench, so that a car running along the hedge slides past it, and in a long slant opposite
+        // the market's gate, so that a car swinging out of it has room to come round and is led back onto the road.
+        float line = Reach + 0.5f;
+        if (side == Outside && HasBench(station))
         {
-            int next = (end == station ? station - 1 + Line.Count : station + 1) % Line.Count;
-            float other = IsApron(next, side) ? ApronDepth : side == Outside && HasBench(next) ? Recess : 0;
-            if (setBack > other)
-                Return(piece, end, side * (Reach + 0.5f + other), side * line);
+            line += Recess;
+            foreach (int end in (int[])[station, station + 1])
+                Return(piece, end, side * (Reach + 0.5f), side * line);
         }
+        Vector3 from = Beside(station, side * (line + ApronDepthAt(station, side))),
+            to = Beside(station + 1, side * (line + ApronDepthAt(station + 1, side)));
         float marketEdge = MarketPlan.Area.Max.X + 0.3f, yardFence = SitePlan.Yard.Min.Z;
         if (side == Inside && Max(from.Z, to.Z) < MarketPlan.Area.Min.Z + 2)
         {
@@ -178,7 +183,13 @@ public static class RingRoad
 
     /// <summary>The far side of the road from the market's gate, where the verge gives way to a wide apron.</summary>
     private static bool IsApron(int station, float side) =>
-        side == Outside && Beside(station + 0.5f, 0) is { Z: < -100 } middle && Abs(middle.X) < ApronHalfLength;
+        ApronDepthAt(station, side) > 0 || ApronDepthAt(station + 1, side) > 0;
+
+    /// <summary>How much deeper than the pavement the apron is at a station: full across from the gate, then tapering.</summary>
+    private static float ApronDepthAt(int station, float side) =>
+        side == Outside && Line[station % Line.Count].Position is { Z: < -100 } at
+            ? ApronDepth * Clamp01((ApronFlat + ApronTaper - Abs(at.X)) / ApronTaper)
+            : 0;
 
     private static bool IsByTheYard(Vector3 onTheRoad) => onTheRoad.Z > SitePlan.Yard.Min.Z - Reach - 2;
 

@@ -3,13 +3,14 @@ namespace Forecourt.Content.Scenes.Site;
 /// <summary>The yard's way in and out: a boom for cars and a gap beside it for people.</summary>
 public static class GatePlan
 {
-    public const float Width = 7.4f, BoomLength = 7.3f, FootwayX = 5.4f, FootwayWidth = 1.6f;
+    /// <summary>Wide enough that the largest car, turning in from either lane, need not shunt.</summary>
+    public const float Width = 8.6f, BoomLength = Width - 0.1f, FootwayX = 6, FootwayWidth = 1.6f;
 
     /// <summary>On the ground, in line with the fence.</summary>
     public static Vector3 Middle { get; } = new(0, 0, SitePlan.Yard.Min.Z);
 
     /// <summary>The boom's hinge; the arm runs along its -X.</summary>
-    public static Placement BoomPivot { get; } = new(Middle + new Vector3(3.9f, 1, 0.45f));
+    public static Placement BoomPivot { get; } = new(Middle + new Vector3(Width / 2 + 0.2f, 1, 0.45f));
 
     public static Bounds Trigger { get; } = Bounds.Around(Middle + Vector3.Up * 1.5f, new(Width, 4, 16));
 

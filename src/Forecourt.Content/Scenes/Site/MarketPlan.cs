@@ -15,8 +15,8 @@ public static class MarketPlan
     /// <summary>Where the map sets the player down.</summary>
     public static Placement Arrival { get; } = new(new(0, 0, -110), -25);
 
-    /// <summary>Just inside the entrance, from fence to fence.</summary>
-    public static Bounds EntranceTrigger { get; } = Bounds.Around(new(0, 1.5f, -109.5f), new(Area.Size.X - 1, 3, 4));
+    /// <summary>Just inside the entrance, from fence to fence; reaching below the ground, so feet on it are inside.</summary>
+    public static Bounds EntranceTrigger { get; } = Bounds.Around(new(0, 1, -109.5f), new(Area.Size.X - 1, 4, 4));
 
     /// <summary>At a car's height, facing the aisle; nearest the entrance first.</summary>
     public static IReadOnlyList<Placement> Places { get; } = [.. Enumerable.Range(0, 8).Select(PlaceNumber)];

@@ -14,7 +14,7 @@ public static class Gateway
             Pier(piece, side * (GatePlan.Width / 2 + 0.45f));
 
         // The housing stands back behind its pier: flush with the opening, it caught the corner of a car turning in.
-        Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle, housing = new(hinge.X + 0.4f, 0.65f, hinge.Z + 0.35f);
+        Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle, housing = new(hinge.X + 0.4f, 0.65f, hinge.Z + 0.45f);
         piece.Solid.Box(housing, new(0.55f, 1.3f, 0.45f), Yellow, 0.06f);
         piece.Solid.Ball(housing with { Y = 1.34f }, new(0.1f, 0.13f, 0.1f), new(0xff8a22, Glow: 0.7f), 8);
         piece.Block(housing, new(0.55f, 1.3f, 0.45f));
@@ -23,7 +23,7 @@ public static class Gateway
             piece.Line(new(x - 0.25f, 0, -0.4f), new(x + 0.25f, 0, 0.9f), Yellow, 0.25f);
 
         piece.Signpost(Signs.Totem, new(new(-7.8f, 0, 0.9f), -20), 2.6f, 5.4f);
-        piece.Board(Signs.Welcome, new(-6.6f, 1.2f, -0.15f), 3, Color.White);
+        piece.Board(Signs.Welcome, new(-6.9f, 1.2f, -0.15f), 3, Color.White);
 
         using Piece.Scope billboard = piece.At(new Vector3(13, 0, 0));
         piece.Solid.Box(new(0, 1.9f, 0), new(9, 3.8f, 0.44f), new(Cream, Glow: 0.1f), 0.08f);
@@ -34,7 +34,8 @@ public static class Gateway
 
     private static void Pier(Piece piece, float x)
     {
-        using Piece.Scope placed = piece.At(new Vector3(x, 0, -0.1f));
+        // Flush with the fence's street face: standing proud of it, a pier stopped a car running along the fence dead.
+        using Piece.Scope placed = piece.At(new Vector3(x, 0, 0.225f));
         piece.Solid.Box(new(0, 1.3f, 0), new(0.85f, 2.6f, 0.85f), YardGrounds.Brick);
         piece.Solid.Box(new(0, 2.68f, 0), new(1.05f, 0.18f, 1.05f), Cream, 0.05f);
         piece.Solid.Ball(new(0, 3.02f, 0), new(0.27f), new(Cream, Glow: 0.5f));

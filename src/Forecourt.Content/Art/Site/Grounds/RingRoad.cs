@@ -8,7 +8,8 @@ namespace Forecourt.Content.Art.Site.Grounds;
 /// <summary>The road with its kerbs and pavements, and the hedges behind them that keep everyone in town.</summary>
 public static class RingRoad
 {
-    private const float Inside = -1, Outside = 1;
+    /// <summary>How far the hedge steps back behind a bench, and how much deeper than a pavement the apron is.</summary>
+    private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, ApronFlat = 8, ApronTaper = 9;
 
     private static readonly Color Tarmac = Palette.Asphalt * 0.9f;
 
@@ -35,6 +36,11 @@ public static class RingRoad
         Junctions(piece);
     }
 
+    /// <summary>The apron across from the market's gate, out to its hedge.</summary>
+    public static Bounds Apron { get; } = new(
+        new(-ApronFlat - ApronTaper, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - 1),
+        new(ApronFlat + ApronTaper, 4, MarketPlan.Entrance.Position.Z - Reach - HalfWidth));
+
     /// <summary>A point to the right of the road's middle, at or between two stations.</summary>
     public static Vector3 Beside(float station, float offset)
     {
@@ -50,6 +56,17 @@ public static class RingRoad
         if (IsDriveway((from + to) / 2, side))
         {
             Slab(piece, station, 1, side * HalfWidth, side * Reach, Palette.Asphalt * 1.15f);
+            return;
+        }
+        if (IsApron(station, side))
+        {
+            piece.Ground.Fan(
+                Vector3.Up,
+                Palette.Asphalt * 1.08f,
+                from,
+                to,
+                Beside(station + 1, side * (Reach + ApronDepthAt(station + 1, side))),
+                Beside(station, side * (Reach + ApronDepthAt(station, side))));
             return;
         }
 
@@ -77,7 +94,17 @@ public static class RingRoad
 
     private static void Boundary(Piece piece, int station, float side)
     {
-        Vector3 from = Beside(station, side * (Reach + 0.5f)), to = Beside(station + 1, side * (Reach + 0.5f));
+        // Set back behind a bench, so that a car running along the hedge slides past it, and in a long slant opposite
+        // the market's gate, so that a car swinging out of it has room to come round and is led back onto the road.
+        float line = Reach + 0.5f;
+        if (side == Outside && HasBench(station))
+        {
+            line += Recess;
+            foreach (int end in (int[])[station, station + 1])
+                Return(piece, end, side * (Reach + 0.5f), side * line);
+        }
+        Vector3 from = Beside(station, side * (line + ApronDepthAt(station, side))),
+            to = Beside(station + 1, side * (line + ApronDepthAt(station + 1, side)));
         float marketEdge = MarketPlan.Area.Max.X + 0.3f, yardFence = SitePlan.Yard.Min.Z;
         if (side == Inside && Max(from.Z, to.Z) < MarketPlan.Area.Min.Z + 2)
         {
@@ -98,23 +125,26 @@ public static class RingRoad
 
     private static void Furnish(Piece piece, int station)
     {
+        // Lamps stand in the hedge and benches in a nook of it, for on the pavement they stopped a straying car dead.
+        // Shops have their own lights.
         Placement here = Line[station];
-        if (station % 9 == 4 && Abs(here.Position.X) > 8)
-            piece.Lamp(Beside(station, Inside * (Reach - 0.3f)), here.Yaw);
+        Vector3 lamp = Beside(station, Inside * (Reach + 0.25f));
+        if (station % 9 == 4 && Abs(here.Position.X) > 8 && !Town.IsHighStreet(lamp))
+            piece.Lamp(lamp, here.Yaw);
         if (station % 13 == 7)
             piece.Manhole(Beside(station, station % 2 * 4 - 2));
-        if (station % 23 == 17)
-            piece.Bench(here.ToWorld(new Placement(Vector3.Right * (Reach - 0.4f), 90)));
+        if (HasBench(station))
+            piece.Bench(new(Beside(station + 0.5f, Outside * (Reach + 0.3f)), here.Yaw + 90));
 
         // Signs face those who drive from the gate with the stations, and from the market against them.
         bool towardsMarket = station < Line.Count / 2;
         if (station % (Line.Count / 5) == 14)
         {
             // The nearer post stands in the hedge, for on the pavement it stopped any car that strayed there dead. By the
-            // yard there is no hedge, only the yard's fence, and a post pushed back would stand in the yard.
+            // yard there is no hedge, only the yard's fence, so there the sign stands across the road.
             const float Width = 3.8f;
-            float across = IsByTheYard(here.Position) ? Reach + 0.6f : Reach + 0.5f + Signs.PostSpread * Width;
-            Placement post = here.ToWorld(new Placement(Vector3.Right * across));
+            float side = IsByTheYard(here.Position) ? Inside : Outside;
+            Placement post = here.ToWorld(new Placement(Vector3.Right * side * (Reach + 0.5f + Signs.PostSpread * Width)));
             Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
             Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
             piece.Signpost(ahead, post, Width, 3.2f, behind, solidPosts: true);
@@ -133,8 +163,33 @@ public static class RingRoad
 
         piece.Signpost(Signs.MarketEitherWay, new(new(-0.6f, 0, north - Reach + 1.9f), 180), 3.6f, 2.9f);
         piece.Signpost(
-            Signs.YardEitherWay, new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - 0.6f)), 180), 4.6f, 2.9f);
+            Signs.YardEitherWay,
+            new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - ApronDepth - 0.6f)), 180),
+            4.6f,
+            2.9f);
     }
+
+    /// <summary>A short wall of hedge across the verge, where the hedge steps back.</summary>
+    private static void Return(Piece piece, int station, float from, float to)
+    {
+        Vector3 near = Beside(station, from), far = Beside(station, to);
+        using (piece.Between(near, far))
+            piece.Block(Vector3.Up * Piece.Unclimbable / 2, new(Vector3.Distance(near, far) + 1, Piece.Unclimbable, 1));
+        piece.Hedge(near, far, 1.25f);
+    }
+
+    private static bool HasBench(int station) =>
+        station % 23 == 17 && !IsByTheYard(Line[station].Position) && !Town.IsHighStreet(Beside(station, Reach));
+
+    /// <summary>The far side of the road from the market's gate, where the verge gives way to a wide apron.</summary>
+    private static bool IsApron(int station, float side) =>
+        ApronDepthAt(station, side) > 0 || ApronDepthAt(station + 1, side) > 0;
+
+    /// <summary>How much deeper than the pavement the apron is at a station: full across from the gate, then tapering.</summary>
+    private static float ApronDepthAt(int station, float side) =>
+        side == Outside && Line[station % Line.Count].Position is { Z: < -100 } at
+            ? ApronDepth * Clamp01((ApronFlat + ApronTaper - Abs(at.X)) / ApronTaper)
+            : 0;
 
     private static bool IsByTheYard(Vector3 onTheRoad) => onTheRoad.Z > SitePlan.Yard.Min.Z - Reach - 2;
 

@@ -117,6 +117,7 @@ public sealed class Town
         bool isFree = Vector3.Distance(SitePlan.Yard.ClosestPoint(centre), centre) > radius
             && Vector3.Distance(MarketPlan.Area.ClosestPoint(centre), centre) > radius
             && RoadPlan.Line.All(station => Vector3.Distance(station.Position, centre) > RoadPlan.Reach + radius + 0.8f)
+            && !RingRoad.Apron.Grown(radius + 1).Contains(centre with { Y = 1 })
             && _taken.TrueForAll(other => Vector3.Distance(other.Centre, centre) > other.Radius + radius);
         if (isFree)
             _taken.Add((centre, radius));

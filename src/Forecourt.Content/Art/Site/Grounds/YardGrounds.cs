@@ -65,7 +65,7 @@ public static class YardGrounds
         foreach (float x in (float[])[-19.6f, -11.25f, -3.75f, 3.75f])
             piece.Bed(new(x, 0, 1.4f), 1.3f, 3.2f, 4);
 
-        piece.Bed(new(37.2f, 0, -21.3f), 60.6f, 4.6f, 20);
+        piece.Bed(new(37.5f, 0, -21.3f), 60, 4.6f, 20);
         piece.Bed(new(-19.5f, 0, -22.8f), 24.2f, 1.6f, 9);
         piece.Bed(new(-21.2f, 0, 21), 20.8f, 9.2f, 6);
         piece.Bed(new(-30.6f, 0, 2), 2, 28, 9);

@@ -23,9 +23,10 @@ public sealed class SiteTests : GameTest
 
         foreach (Vector3 spot in Reachable(height, radius: 0.25f).Select(cell => new Vector3(cell.X, 0, cell.Z) * Cell))
         {
-            bool inYard = SitePlan.Yard.Contains(spot);
+            bool inYard = SitePlan.Yard.Contains(spot), onApron = RingRoad.Apron.Contains(spot with { Y = 1 });
             Assert.True(
-                inYard || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1), $"{spot}");
+                inYard || onApron || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1),
+                $"{spot}");
             Assert.False(MarketPlan.Area.Contains(spot), $"{spot}");
         }
     }
@@ -48,14 +49,15 @@ public sealed class SiteTests : GameTest
         Assert.All(places, place => Assert.Contains(CellOf(place.Position), reachable));
     }
 
+    /// <summary>Along both lanes and along both pavements, where a car that strays rubs the hedge or fence.</summary>
     [Fact]
     public void TheLargestCarFitsAlongEveryRoute()
     {
         BuildBays();
         List<IReadOnlyList<Vector3>> routes =
         [
-            [.. RoadPlan.Line.Select(road => road.ToWorld(Vector3.Right * 3))],
-            [.. RoadPlan.Line.Select(road => road.ToWorld(Vector3.Right * -3))],
+            .. ((float[])[3, -3, RoadPlan.Reach - 1.5f, 1.5f - RoadPlan.Reach]).Select(
+                across => (Vector3[])[.. RoadPlan.Line.Select(road => road.ToWorld(Vector3.Right * across))]),
             Through(SitePlan.StarterCar, behind: 3, ahead: 20),
             Through(MarketPlan.Entrance, behind: 8, ahead: 26),
             .. MarketPlan.Places.Select(place => Through(place, behind: 1.6f, ahead: 12)),

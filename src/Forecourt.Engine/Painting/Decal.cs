@@ -8,6 +8,9 @@ public sealed class Decal : Component, IPaintHitListener
 {
     private const int FalloffSteps = 64, Whole = 1 << 16;
 
+    /// <summary>The most hits painted in one pass; a longer stroke is taken in several.</summary>
+    private const int LongestPass = 8;
+
     /// <summary>How far into the gutters it paints, in texels, so that filtering shows no seams.</summary>
     private const int Bleed = 4;
 
@@ -39,27 +42,43 @@ public sealed class Decal : Component, IPaintHitListener
 
     public Texture? FillTexture => TileTexture ?? Texture;
 
+    public void HandleHitPoint(in PaintHit hit) => HandleStroke(new ReadOnlySpan<PaintHit>(in hit));
+
+    /// <summary>Paints a quick stroke's hits in one pass over the texels they reach, which costs far less than
+    /// a pass for each hit where their spheres overlap.</summary>
+    public void HandleStroke(ReadOnlySpan<PaintHit> hits)
+    {
+        while (!hits.IsEmpty)
+        {
+            int count = 1;
+            while (count < Math.Min(hits.Length, LongestPass) && hits[count].Seconds == hits[0].Seconds)
+                count++;
+            Pass(hits[..count]);
+            hits = hits[count..];
+        }
+    }
+
     // The brushes run flat out from their first frame; waiting for the runtime to optimise them costs the first
     // second of spraying several milliseconds a frame.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void HandleHitPoint(in PaintHit hit)
+    private void Pass(ReadOnlySpan<PaintHit> hits)
     {
         for (int step = 0; step < FalloffSteps; step++)
         {
             float distance = Radius * MathF.Sqrt((step + 0.5f) / FalloffSteps);
-            _shares[step] = (int)(Whole * (1 - MathF.Exp(-Rate * hit.Seconds * Smooth(Radius, CoreRadius, distance))));
+            _shares[step] = (int)(Whole * (1 - MathF.Exp(-Rate * hits[0].Seconds * Smooth(Radius, CoreRadius, distance))));
         }
 
+        Span<Vector3> centres = stackalloc Vector3[hits.Length];
         foreach (Paintable paintable in Paintable.All)
         {
-            if (paintable.Group == Group && paintable.Buffer is { } buffer)
-                Dab(paintable, buffer, paintable.Owner.PointToLocal(hit.Position));
+            if (paintable.Group != Group || paintable.Buffer is not { } buffer)
+                continue;
+            for (int i = 0; i < hits.Length; i++)
+                centres[i] = paintable.Owner.PointToLocal(hits[i].Position);
+            Dab(paintable, buffer, centres);
         }
     }
-
-    /// <summary>The square of a distance from the hit, with the way down shortened by a run.</summary>
-    private static float Reach(Vector3 offset, float run) =>
-        (offset.Y < 0 ? offset with { Y = offset.Y / (1 + run) } : offset).LengthSquared();
 
     /// <summary>0..1, in uneven upright stripes some centimetres wide. They stay put as the brush moves.</summary>
     private static float StreakAt(Vector3 point)
@@ -80,47 +99,82 @@ public sealed class Decal : Component, IPaintHitListener
         Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalar(texel).AsByte())).AsInt32();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Dab(Paintable paintable, PaintBuffer buffer, Vector3 centre)
+    private void Dab(Paintable paintable, PaintBuffer buffer, ReadOnlySpan<Vector3> centres)
     {
         var picture = new TexelSource(BlendTexture ?? FillTexture, Color, buffer.Size);
         var mask = new TexelSource(paintable.LocalMask, Color.White, buffer.Size);
+        Span<Vector3> near = stackalloc Vector3[centres.Length];
+        float longestRun = 1 / (1 + Runs);
         foreach (SurfaceTile tile in paintable.Map.Tiles)
         {
-            bool isNear = Reach(tile.Bounds.ClosestPoint(centre) - centre, Runs) < Square(Radius);
-            if (isNear && Dab(tile.Texels, buffer.Texture.Texels, centre, picture, mask))
+            int count = 0;
+            foreach (Vector3 centre in centres)
+            {
+                if (Squashed(tile.Bounds.ClosestPoint(centre) - centre, longestRun) < Square(Radius))
+                    near[count++] = centre;
+            }
+            if (count > 0 && Dab(tile.Texels, buffer.Texture.Texels, near[..count], picture, mask))
                 buffer.TileChanged(tile.X, tile.Y);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool Dab(SurfaceTexel[] tile, uint[] texels, Vector3 centre, in TexelSource picture, in TexelSource mask)
+    private bool Dab(SurfaceTexel[] tile, uint[] texels, ReadOnlySpan<Vector3> centres, in TexelSource picture, in TexelSource mask)
     {
-        float stepsPerArea = FalloffSteps / Square(Radius);
+        float stepsPerArea = FalloffSteps / Square(Radius), reach = Square(Radius), longestRun = 1 / (1 + Runs);
         bool changed = false;
         foreach (ref readonly SurfaceTexel texel in tile.AsSpan())
         {
-            // Most texels of a near tile are out of reach even of the longest streak, which is dear to work out, and
-            // many of the rest are already what the brush would make them.
-            Vector3 offset = texel.Position - centre;
-            if (texel.Depth > Bleed || Reach(offset, Runs) * stepsPerArea >= FalloffSteps)
+            if (texel.Depth > Bleed)
                 continue;
 
-            uint old = texels[texel.Index], wanted = picture[texel.Index];
-            if (old == wanted)
-                continue;
+            // Moving towards the picture by one share after another leaves the product of what each leaves, so the
+            // hits are summed up first and the texel is moved once.
+            uint old = 0, wanted = 0;
+            int masked = -1, kept = Whole;
+            float run = -1;
+            foreach (Vector3 centre in centres)
+            {
+                // Most texels of a near tile are out of reach even of the longest streak, which is dear to work out,
+                // and many of the rest are already what the brush would make them.
+                Vector3 offset = texel.Position - centre;
+                if (Squashed(offset, longestRun) >= reach)
+                    continue;
 
-            int step = (int)(Reach(offset, Runs > 0 && offset.Y < 0 ? Runs * StreakAt(texel.Position) : 0) * stepsPerArea);
-            if (step >= FalloffSteps)
-                continue;
+                if (masked < 0)
+                {
+                    (old, wanted, masked) = (texels[texel.Index], picture[texel.Index], (int)(mask[texel.Index] & 255));
+                    if (old == wanted)
+                        break;
+                }
 
-            int share = _shares[step] * (int)(mask[texel.Index] & 255) / 255;
-            if (share == 0)
+                float down = 1;
+                if (Runs > 0 && offset.Y < 0)
+                    down = run < 0 ? run = 1 / (1 + Runs * StreakAt(texel.Position)) : run;
+                int step = (int)(Squashed(offset, down) * stepsPerArea);
+                if (step < FalloffSteps)
+                    kept = (int)((long)kept * (Whole - _shares[step] * masked / 255) >> 16);
+            }
+            if (kept == Whole)
                 continue;
 
             _dither = _dither * 1664525 + 1013904223;
-            texels[texel.Index] = Towards(old, wanted, share, (int)(_dither >> 16));
-            changed = true;
+            uint now = Towards(old, wanted, Whole - kept, (int)(_dither >> 16));
+            if (now != old)
+            {
+                texels[texel.Index] = now;
+                changed = true;
+            }
         }
         return changed;
+    }
+
+    /// <summary>The square of a distance from the hit, with the way down shortened to a share of itself by a run.
+    /// It multiplies rather than divides: this runs for every texel near a hit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Squashed(Vector3 offset, float down)
+    {
+        float y = offset.Y < 0 ? offset.Y * down : offset.Y;
+        return offset.X * offset.X + y * y + offset.Z * offset.Z;
     }
 }

@@ -7,6 +7,13 @@ public readonly record struct PaintHit(Vector3 Position, Vector3 Direction, floa
 public interface IPaintHitListener
 {
     void HandleHitPoint(in PaintHit hit);
+
+    /// <summary>The hits that fill in one quick stroke, in the order they were sprayed.</summary>
+    void HandleStroke(ReadOnlySpan<PaintHit> hits)
+    {
+        foreach (ref readonly PaintHit hit in hits)
+            HandleHitPoint(hit);
+    }
 }
 
 /// <summary>While its gate is open, paints whatever lies in the middle of the view.</summary>
@@ -36,11 +43,10 @@ public sealed class SurfacePainter : Component
 
         _lastPoint = hit.Point;
         Vector3 start = from is { } last && Vector3.Distance(last, hit.Point) <= LongestStroke ? last : hit.Point;
-        int hits = 1 + (int)(Vector3.Distance(start, hit.Point) / StrokeSpacing);
-        for (int i = 1; i <= hits; i++)
-        {
-            foreach (IPaintHitListener listener in _listeners)
-                listener.HandleHitPoint(new(Lerp(start, hit.Point, (float)i / hits), eye.Forward, Time.Delta / hits));
-        }
+        Span<PaintHit> stroke = stackalloc PaintHit[1 + (int)(Vector3.Distance(start, hit.Point) / StrokeSpacing)];
+        for (int i = 0; i < stroke.Length; i++)
+            stroke[i] = new(Lerp(start, hit.Point, (i + 1f) / stroke.Length), eye.Forward, Time.Delta / stroke.Length);
+        foreach (IPaintHitListener listener in _listeners)
+            listener.HandleStroke(stroke);
     }
 }

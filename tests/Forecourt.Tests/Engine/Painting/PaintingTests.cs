@@ -43,6 +43,26 @@ public sealed class PaintingTests : GameTest
         Assert.Equal(Color.Black, other.Buffer!.Texture[64, 64]);
     }
 
+    [Fact]
+    public void A_stroke_paints_as_its_hits_would_one_after_another()
+    {
+        Texture picture = new Texture(4, 4).Fill(uv => new(uv.X, 0.5f, uv.Y, 0.6f));
+        Texture stroked = Wall("A").Buffer!.Texture, oneByOne = Wall("B").Buffer!.Texture;
+        PaintHit[] hits = [.. Enumerable.Range(0, 4).Select(i => new PaintHit(new(-0.45f + 0.3f * i, 0.1f, 0), Vector3.Forward, 0.04f))];
+
+        new Decal { Group = "A", Texture = picture, Runs = 0.7f }.HandleStroke(hits);
+        var single = new Decal { Group = "B", Texture = picture, Runs = 0.7f };
+        foreach (PaintHit hit in hits)
+            single.HandleHitPoint(hit);
+
+        Assert.InRange(Enumerable.Range(0, Size * Size).Count(i => stroked.Texels[i] != 0xff000000u), 3000, Size * Size - 1000);
+        Assert.All(Enumerable.Range(0, Size * Size), i =>
+        {
+            Color a = Color.Unpack(stroked.Texels[i]), b = Color.Unpack(oneByOne.Texels[i]);
+            Assert.True(MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A))) <= 3 / 255f);
+        });
+    }
+
     [Theory]
     [InlineData(200, 0x80808032u)]
     [InlineData(199, 0xff000000u)]

@@ -68,9 +68,9 @@ internal static class CarWorkshop
 
     private static DetailingType Burst(CarRig car, DetailingToolCategory stage, Color color)
     {
-        ParticleEmitter sparkles = Effects.SparkleBurst(car.InteractBox.Size + new Vector3(0.5f, 0.3f, 0.5f));
+        ParticleEmitter sparkles = Effects.SparkleBurst(car.InteractSpace.Size + new Vector3(0.5f, 0.3f, 0.5f));
         sparkles.StartColor = color;
-        car.Root.AddChild(sparkles.Owner).LocalPosition = car.InteractBox.Center + Vector3.Up * 0.2f;
+        car.Root.AddChild(sparkles.Owner).LocalPosition = car.InteractSpace.Center + Vector3.Up * 0.2f;
         return new(stage, sparkles);
     }
 

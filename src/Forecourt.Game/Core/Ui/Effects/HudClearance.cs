@@ -6,6 +6,8 @@ namespace Forecourt.Game.Core.Ui.Effects;
 /// </summary>
 public sealed class HudClearance : UiComponent
 {
+    private const int MostMoves = 4;
+
     private static readonly List<HudClearance> Showing = [];
 
     internal static IReadOnlyList<HudClearance> All => Showing;
@@ -19,6 +21,31 @@ public sealed class HudClearance : UiComponent
             Vector2 size = Vector2.Max(Screen.Size, Vector2.One);
             return (Rect.LocalToScreen(area.Min) / size, Rect.LocalToScreen(area.Max) / size);
         }
+    }
+
+    /// <summary>
+    /// How far a rectangle on the screen, given as shares from the bottom left, has to move down to meet no piece of the
+    /// HUD. Moving out from under one piece may take it under another, lower one.
+    /// </summary>
+    internal static float DropOutFromUnder(Vector2 low, Vector2 high)
+    {
+        float drop = 0;
+        for (int move = 0; move < MostMoves; move++)
+        {
+            bool moved = false;
+            foreach (HudClearance piece in Showing)
+            {
+                var (pieceLow, pieceHigh) = piece.OnScreen;
+                bool meets = low.X < pieceHigh.X && high.X > pieceLow.X && low.Y - drop < pieceHigh.Y && high.Y - drop > pieceLow.Y;
+                if (meets)
+                    (drop, moved) = (high.Y - pieceLow.Y, true);
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return drop;
     }
 
     protected override void OnEnable() => Showing.Add(this);

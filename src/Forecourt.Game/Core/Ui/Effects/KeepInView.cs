@@ -6,7 +6,6 @@ namespace Forecourt.Game.Core.Ui.Effects;
 /// </summary>
 public sealed class KeepInView : Component
 {
-    private const int MostMoves = 4;
     private const float Nearest = 0.5f;
 
     private Vector3 _scale;
@@ -40,7 +39,7 @@ public sealed class KeepInView : Component
         var (below, above) = Reach(camera, at);
         Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, Max.Y - above.Y));
         if (KeepsUnderHud)
-            spot.Y = Under(spot, below, above);
+            spot.Y -= HudClearance.DropOutFromUnder(spot - below, spot + above);
         if (spot == at)
             return;
 
@@ -72,25 +71,4 @@ public sealed class KeepInView : Component
 
     // The top of the part wins over its bottom, as the HUD stands along the top.
     private static float Fit(float value, float least, float most) => MathF.Min(MathF.Max(value, least), most);
-
-    private static float Under(Vector2 spot, Vector2 below, Vector2 above)
-    {
-        for (int move = 0; move < MostMoves; move++)
-        {
-            bool moved = false;
-            for (int i = 0; i < HudClearance.All.Count; i++)
-            {
-                var (low, high) = HudClearance.All[i].OnScreen;
-                bool meets = spot.X - below.X < high.X && spot.X + above.X > low.X
-                    && spot.Y - below.Y < high.Y && spot.Y + above.Y > low.Y;
-                if (meets)
-                    (spot.Y, moved) = (low.Y - above.Y, true);
-            }
-
-            if (!moved)
-                break;
-        }
-
-        return spot.Y;
-    }
 }

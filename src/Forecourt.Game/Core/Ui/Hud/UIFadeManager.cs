@@ -18,6 +18,9 @@ public interface IUIFadeManager
     void RegisterHUDPanel(HUDPanelType type, UiGroup? canvasGroup);
 
     void UnregisterHUDPanel(HUDPanelType type, UiGroup? canvasGroup);
+
+    /// <summary>A screen such as the map or a haggle is open over the game.</summary>
+    bool IsPanelOpen { get; }
 }
 
 /// <summary>Keeps a region of the HUD faded out for as long as any registered overlay lists it.</summary>
@@ -32,6 +35,20 @@ public sealed class UIFadeManager : Component, IUIFadeManager
     public float FadeDuration { get; init; } = 0.3f;
 
     private static IPlayerInteractionSystem? Interaction => ServiceLocator.Find<IPlayerInteractionSystem>();
+
+    public bool IsPanelOpen
+    {
+        get
+        {
+            foreach (IUIOverlay overlay in _activeOverlays)
+            {
+                if (overlay is UIPanelBaseHandler { IsPanelActive: true })
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     public void RegisterOverlay(IUIOverlay overlay, bool clearInteraction)
     {

@@ -1,6 +1,7 @@
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Dealership.Unlocks;
@@ -9,8 +10,8 @@ using Forecourt.Game.Player.Views;
 namespace Forecourt.Game.Core.Ui.LevelUp;
 
 /// <summary>
-/// Celebrates each level-up in turn, once the player is back in the first-person view. The rewards enter the wallet as
-/// it opens, and reach the HUD's counters when it has closed.
+/// Celebrates each level-up in turn, once the player is back in the first-person view with no screen such as the map open.
+/// The rewards enter the wallet as it opens, and reach the HUD's counters when it has closed.
 /// </summary>
 public sealed class LevelUpPanelUI : StoryPanel
 {
@@ -80,7 +81,7 @@ public sealed class LevelUpPanelUI : StoryPanel
     {
         while (_pending.TryDequeue(out var levelUp))
         {
-            yield return Wait.Until(IsInFirstPerson);
+            yield return Wait.Until(IsPlayerFree);
             CreditRewards(levelUp.CurrentLevel, levelUp.LastLevel);
             ListUnlocks(levelUp.CurrentLevel);
             TakeScreen();
@@ -90,6 +91,9 @@ public sealed class LevelUpPanelUI : StoryPanel
             yield return Wait.Until(() => !_rewardIsOwed);
         }
     }
+
+    // A card over the map would take the click meant for a place on it.
+    private static bool IsPlayerFree() => IsInFirstPerson() && ServiceLocator.Find<IUIFadeManager>() is not { IsPanelOpen: true };
 
     private static bool IsInFirstPerson() =>
         Cameras is { CurrentCamType: CamType.PlayerFPS, IsSwitchingCamera: false, BrainCamera.IsBlending: false }

@@ -4,10 +4,14 @@ using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Status;
 using Forecourt.Game.Core.Progression;
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Counters;
 using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.LevelUp;
+using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Player.Views;
+using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Tests.Game.Core.Ui;
 
@@ -39,17 +43,19 @@ public sealed class StatusTests : UiTest
         Seconds(3);
     }
 
-    [Fact]
-    public void A_level_up_waits_for_the_player_and_its_reward_reaches_the_counters_on_closing()
+    [Theory]
+    [InlineData("a camera of its own")]
+    [InlineData("the map")]
+    public void A_level_up_waits_for_the_player_and_its_reward_reaches_the_counters_on_closing(string away)
     {
         LevelData first = GameData.Levels.GetLevelData(1), second = GameData.Levels.GetLevelData(2);
         int paid = 200_000 + first.CashReward + second.CashReward;
-        _cameras.LiveThisCam(CamType.DealershipNameCam, ICameraManager.Cut);
+        Action comeBack = away == "the map" ? OpenMap() : LookAway();
         _economy.Progression.AddXP(first.XpRequired + second.XpRequired);
         Seconds(2);
         Assert.Equal((false, 200_000, 1), (_panel.IsPanelActive, _economy.Wallet.Cash, _level.ProgressFill.Fill));
 
-        _cameras.LivePreviousCam(ICameraManager.Cut);
+        comeBack();
         Until(() => _panel.IsPanelActive);
         Assert.Equal(("Level 3", paid, "200,000", "1"),
             (_panel.LevelUpText.Text, _economy.Wallet.Cash, _cash.Text.Text, _level.LevelText.Text));
@@ -168,10 +174,37 @@ public sealed class StatusTests : UiTest
         Until(() => !_panel.IsPanelActive);
     }
 
+    private Action LookAway()
+    {
+        _cameras.LiveThisCam(CamType.DealershipNameCam, ICameraManager.Cut);
+        return () => _cameras.LivePreviousCam(ICameraManager.Cut);
+    }
+
+    // The real map needs the player; any screen over the game stands in for it.
+    private Action OpenMap()
+    {
+        var frame = new PanelFrame("Map", Card("Map", 400));
+        Overlay.AddChild(frame.Root);
+        Screen map = frame.Attach(new Screen());
+        IUIManager screens = ServiceLocator.Get<IUIManager>();
+        map.OpenPanel();
+        screens.RegisterOverlay(map);
+        return () =>
+        {
+            screens.UnregisterOverlay(map);
+            map.ClosePanel();
+        };
+    }
+
     private void Collect()
     {
         Seconds(1.1f);
         Tap(Key.E);
         Until(() => !_panel.IsPanelActive);
+    }
+
+    private sealed class Screen : UIPanelBaseHandler, IUIOverlay
+    {
+        public List<HUDPanelType> GetAffectedHUDs() => [];
     }
 }

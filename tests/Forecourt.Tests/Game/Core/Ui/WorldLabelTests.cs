@@ -1,5 +1,7 @@
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Tests.Game.Core.Ui;
@@ -11,10 +13,7 @@ public sealed class WorldLabelTests : UiTest
     [InlineData(8, false)]
     public void A_label_over_a_head_close_by_comes_down_from_under_a_pill_in_front_of_the_head(float metres, bool moves)
     {
-        UiRect pill = Overlay.AddChild(Holder("Pill").Sized(600, 120).Pin(Anchor.Top, 0, -20))
-            .Having(new HudClearance());
-        Camera camera = Scene.Add("Eye").Add(new Camera());
-        camera.Owner.Position = new(0, 1.6f, 0);
+        var (pill, camera) = PillAndEye(height: 120);
         SceneObject head = Scene.Add("Over the head");
         head.Position = new(0.2f, 2.2f, metres);
         UiRect label = head.AddChild(WorldCanvas("Label", new(330, 140), metresWide: 0.95f))
@@ -35,5 +34,44 @@ public sealed class WorldLabelTests : UiTest
         float wideAtTheHead =
             (camera.WorldToScreen(head.Position + across) - camera.WorldToScreen(head.Position - across)).X;
         Assert.InRange(MathF.Abs(corners[1].X - corners[0].X), wideAtTheHead * 0.85f, wideAtTheHead * 1.01f);
+    }
+
+    [Theory]
+    [InlineData(6, "stays where it is, clear of the pill")]
+    [InlineData(4, "comes down under the pill")]
+    [InlineData(1.6f, "comes down no lower than halfway")]
+    public void An_arrow_close_by_comes_down_toward_its_target_from_under_a_pill_but_stays_over_it(float metres, string so)
+    {
+        var (pill, camera) = PillAndEye(height: 180);
+        SceneObject hub = Scene.Add("Hub");
+        hub.Position = new(0, 1.75f, metres);
+        WorldArrowView arrow = Pointers.Arrow();
+        Scene.Add(arrow.Owner);
+        arrow.Initialize(hub, new(0, 0.45f, 0), followTarget: false);
+
+        float top = 0, tip = float.PositiveInfinity;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Bounds seen = arrow.Owner.FindInChildren<Renderer>()!.Bounds;
+            top = MathF.Max(top, camera.WorldToScreen(seen.Max with { X = seen.Center.X, Z = seen.Center.Z }).Y);
+            tip = MathF.Min(tip, arrow.Owner.Position.Y - hub.Position.Y);
+        }
+
+        bool clear = top <= pill.LocalToScreen(pill.Area.Min).Y + 1;
+        if (so == "stays where it is, clear of the pill")
+            Assert.Equal((0.45f, true), (MathF.Round(tip, 3), clear));
+        else if (so == "comes down under the pill")
+            Assert.True(tip is > 0.23f and < 0.44f && clear, $"{tip} m over the target");
+        else
+            Assert.Equal((0.225f, false), (MathF.Round(tip, 3), clear));
+    }
+
+    private (UiRect Pill, Camera Eye) PillAndEye(float height)
+    {
+        UiRect pill = Overlay.AddChild(Holder("Pill").Sized(600, height).Pin(Anchor.Top, 0, -20)).Having(new HudClearance());
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        return (pill, camera);
     }
 }

@@ -45,6 +45,10 @@ public static class Gateway
                 piece.Bricks(new(0, 1.3f, -0.425f), 0.95f, 2.5f, YardGrounds.Brick);
         }
         piece.Skirt(default, 0.85f, 0.85f, 0.5f);
-        piece.Block(Vector3.Up * Piece.Unclimbable / 2, new(0.85f, Piece.Unclimbable, 0.85f));
+
+        // Its solid stands back from the street face by more than a car pressed against the fence sinks into it. Level
+        // with the fence's, the solid's side edge still caught the front corner of a car sliding along the fence.
+        const float SetBack = 0.1f;
+        piece.Block(new(0, Piece.Unclimbable / 2, SetBack / 2), new(0.85f, Piece.Unclimbable, 0.85f - SetBack));
     }
 }

@@ -30,6 +30,40 @@ public sealed class WedgeTests : BayTest
         Assert.All(tight, spot => Assert.True(ShufflesOut(spot)));
     }
 
+    /// <summary>
+    /// The largest car, on the pavement, runs along the fence's street face towards the gate: drifting into the fence,
+    /// or steering into it at full lock. Neither pier stops it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 3, null)]
+    [InlineData(-1, 3, null)]
+    [InlineData(1, 0, Key.A)]
+    [InlineData(-1, 0, Key.D)]
+    public void ACarRunningAlongTheYardFenceGoesOnPastTheGatesPier(float heading, float intoFence, Key? steer)
+    {
+        Scene.Add(Scenery.Build());
+        _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
+        Vector3 start = GatePlan.Middle + new Vector3(-heading * 16, SitePlan.CarHeight, -1.6f);
+        _car.DisableControl();
+        _car.Owner.PlacedAt(new Placement(start, heading * (90 - intoFence)));
+        _car.EnableControl();
+
+        if (steer is { } key)
+            Loop.Input.Post(InputEvent.KeyDown(key));
+        float furthest = float.MinValue;
+        bool pressed = false;
+        for (int frame = 0; frame < RoundToInt(8 / FrameTime); frame++)
+        {
+            // About 15 km/h.
+            if (pressed != _car.Body.Velocity.Length() < 4)
+                Loop.Input.Post((pressed = !pressed) ? InputEvent.KeyDown(Key.W) : InputEvent.KeyUp(Key.W));
+            Frames();
+            furthest = MathF.Max(furthest, heading * _car.Owner.Position.X);
+        }
+
+        Assert.True(furthest > -2, $"{furthest}");
+    }
+
     private IEnumerable<Placement> TightSpots() =>
         from area in (Bounds[])[SitePlan.Yard, MarketPlan.Area]
         from x in Sketch.Steps(area.Min.X, area.Max.X, RoundToInt(area.Size.X * 2))

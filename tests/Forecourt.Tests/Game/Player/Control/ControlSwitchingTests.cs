@@ -95,6 +95,22 @@ public sealed class ControlSwitchingTests : PlayerTest
     }
 
     [Fact]
+    public void Stopped_along_a_doorway_with_the_nose_at_its_jamb_the_driver_gets_out_where_forward_leads_on()
+    {
+        // The doorway lines the driver's side; the exit point is in it, half a step short of the jamb.
+        Blocks.Box(new(3.4f, 1.5f, -11.25f), new(0.4f, 3, 17.5f), Layers.Building);
+        Blocks.Box(new(3.4f, 1.5f, 5.9f), new(0.4f, 3, 10), Layers.Building);
+        Tap(Key.E);
+        Seconds(1);
+        Vector3 start = Body.Position;
+
+        Post(InputEvent.KeyDown(Key.W), 1);
+        Post(InputEvent.KeyUp(Key.W));
+
+        Assert.True(Body.Position.Z - start.Z > 1, $"{start} -> {Body.Position}");
+    }
+
+    [Fact]
     public void A_car_that_fell_through_the_world_is_lifted_back_upright()
     {
         _car.Owner.SetPose(new(5, -3.5f, 0), Quaternion.FromEuler(60, 0, 0));

@@ -24,7 +24,6 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
     private VehicleRuntimeData? _vehicleRuntime;
     private GameEventId? _carHoverEvent;
     private UIVirtualActionButton? _toolButton;
-    private DetailingToolCategory? _stageBegun;
 
     public static event Action<bool>? OnCarHoverChanged;
 
@@ -120,16 +119,8 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
     /// <summary>Called again and again while the tool button is held.</summary>
     public void DoDetailing()
     {
-        if (!AwaitsWork)
-            return;
-
-        HeldTool?.SetValidTool(HoldsRightTool);
-        if (HoldsRightTool && _stageBegun != Workshop.CarDetailingState)
-        {
-            // The hint says how to begin. Letting go of the button uses the car, which would bring it back after every stroke.
-            _stageBegun = Workshop.CarDetailingState;
-            UpdateToast("");
-        }
+        if (AwaitsWork)
+            HeldTool?.SetValidTool(HoldsRightTool);
     }
 
     public string GetMechBayWorkHint()
@@ -179,7 +170,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
             _toolButton ??= ServiceLocator.Get<IJoystickActionControl>().ActionControlBtn;
             _toolButton.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
             _toolButton.AddActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
-            Hint(ToastType.Info, _stageBegun == Workshop.CarDetailingState ? "" : Workshop.CarDetailingState switch
+            Hint(ToastType.Info, Workshop.CarDetailingState switch
             {
                 DetailingToolCategory.Foam => "Interact to foam the car",
                 DetailingToolCategory.Wash => "Start Washing the Car!",

@@ -59,24 +59,6 @@ public sealed class VehicleInteractTests : BayTest
     }
 
     [Fact]
-    public void TheHintThatSaysHowToBeginAStageIsGoneOnceTheGunIsAtWork()
-    {
-        CarDetailing car = Park(Car(), WashBay);
-        VehicleInteract interact = car.Owner.Get<VehicleInteract>();
-        DockOf(WashBay, DetailingToolCategory.Foam).Pick();
-        Assert.Equal("Interact to foam the car", Hover(car).ToastText);
-
-        interact.DoDetailing();
-        interact.OnHoverExit();
-        Assert.Equal("", Hover(car).ToastText);
-
-        car.CarDetailingState = DetailingToolCategory.Wash;
-        Hands.Drop(null);
-        DockOf(WashBay, DetailingToolCategory.Wash).Pick();
-        Assert.Equal("Start Washing the Car!", Hover(car).ToastText);
-    }
-
-    [Fact]
     public void TheCardOverTheCarShowsItsPriceAndConditionAsTheyAreAtEachHover()
     {
         CarDetailing car = Car(clean: 0.349f, mechanical: 0.7f, paint: 0.35f);

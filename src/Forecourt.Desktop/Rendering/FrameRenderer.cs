@@ -84,6 +84,7 @@ public sealed class FrameRenderer
         _interface.Draw(loop.Ui.Overlay, fromPixels, testsDepth: false);
         _drawer.Meshes.EndFrame();
         _drawer.Textures.EndFrame();
+        GpuTexture.FreeWhatWasLetGo();
     }
 
     private Size SceneSize(Size window)

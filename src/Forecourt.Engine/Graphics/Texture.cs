@@ -5,13 +5,27 @@ namespace Forecourt.Engine.Graphics;
 /// <summary>Packed RGBA8 texels, not premultiplied. Row 0 lies at v = 0.</summary>
 public sealed class Texture(int width, int height) : Resource
 {
+    private uint[]? _texels = new uint[width * height];
     private Rectangle _changed;
 
     public int Width => width;
     public int Height => height;
-    public uint[] Texels { get; } = new uint[width * height];
+    public uint[] Texels => _texels ?? LetGo();
     public bool Repeats { get; init; }
     public bool HasMipmaps { get; init; }
+
+    /// <summary>
+    /// False for a picture that is made once and then only shown. Once the host holds its own copy, the texels are let
+    /// go, and the host keeps that copy until the texture is destroyed; reading or changing them after that is a fault.
+    /// </summary>
+    public bool KeepsTexels { get; init; } = true;
+
+    /// <summary>For the host, once it holds its own copy of the texels.</summary>
+    public void LetGoOfTexels()
+    {
+        if (!KeepsTexels)
+            _texels = null;
+    }
 
     public Color this[int x, int y]
     {
@@ -33,7 +47,13 @@ public sealed class Texture(int width, int height) : Resource
 
     public Texture Copy()
     {
-        var copy = new Texture(width, height) { Name = Name, Repeats = Repeats, HasMipmaps = HasMipmaps };
+        var copy = new Texture(width, height)
+        {
+            Name = Name,
+            Repeats = Repeats,
+            HasMipmaps = HasMipmaps,
+            KeepsTexels = KeepsTexels,
+        };
         Texels.CopyTo(copy.Texels, 0);
         return copy;
     }
@@ -43,6 +63,8 @@ public sealed class Texture(int width, int height) : Resource
 
     public void Changed(Rectangle area)
     {
+        if (_texels is null)
+            LetGo();
         _changed = _changed.IsEmpty ? area : Rectangle.Union(_changed, area);
         NextVersion();
     }
@@ -54,4 +76,8 @@ public sealed class Texture(int width, int height) : Resource
         _changed = default;
         return area;
     }
+
+    private uint[] LetGo() =>
+        throw new InvalidOperationException(
+            $"The texture '{Name}' let go of its texels once it was shown: they can no longer be read or changed.");
 }

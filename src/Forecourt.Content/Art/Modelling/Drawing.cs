@@ -5,8 +5,13 @@ namespace Forecourt.Content.Art.Modelling;
 /// <summary>Textures drawn with vector shapes and lettering.</summary>
 public static class Drawing
 {
-    /// <summary>The canvas starts clear, with its origin at the top left; its top ends up at v = 1.</summary>
-    public static Texture Draw(int width, int height, Action<SKCanvas> draw, bool repeats = false)
+    /// <summary>
+    /// The canvas starts clear, with its origin at the top left; its top ends up at v = 1. The picture is only shown,
+    /// so unless asked to keep them it lets go of its texels once the host holds them (see
+    /// <see cref="Texture.KeepsTexels"/>).
+    /// </summary>
+    public static Texture Draw(
+        int width, int height, Action<SKCanvas> draw, bool repeats = false, bool keepsTexels = false)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         bitmap.Erase(SKColors.Transparent);
@@ -17,7 +22,7 @@ public static class Drawing
             draw(canvas);
         }
 
-        var texture = new Texture(width, height) { HasMipmaps = true, Repeats = repeats };
+        var texture = new Texture(width, height) { HasMipmaps = true, Repeats = repeats, KeepsTexels = keepsTexels };
         System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).CopyTo(texture.Texels);
         return texture;
     }

@@ -16,6 +16,8 @@ internal static class TitleArt
 
     private static readonly Color[] Flags = [Palette.Coral, Palette.Yellow, Palette.Teal, Color.White, Palette.Blue];
 
+    // Both keep their texels: they show only while the game starts, and a copy on the card that could never be made
+    // again would have to be kept for good, at a third more for the mipmaps.
     public static Sprite Street { get; } = new(Drawing.Draw((int)Width, (int)StreetHeight, canvas =>
     {
         var random = new Random(11);
@@ -33,7 +35,7 @@ internal static class TitleArt
         Car(canvas, Middle + 610, 0.86f, Palette.Yellow, "$12,400");
         Car(canvas, Middle + 1190, 0.8f, Palette.Blue, "$6,700");
         Car(canvas, Middle, 1.16f, Palette.Coral, "SOLD!");
-    }));
+    }, keepsTexels: true));
 
     public static Sprite Bunting { get; } = new(Drawing.Draw((int)Width, (int)BuntingHeight, canvas =>
     {
@@ -48,7 +50,7 @@ internal static class TitleArt
             Fill(canvas, $"M{left.X} {left.Y} L{right.X} {right.Y} L{tip.X} {tip.Y} Z", Flags[i % Flags.Length]);
             canvas.DrawLine(Cord(i * Flag), Cord(i * Flag + Flag), cord);
         }
-    }));
+    }, keepsTexels: true));
 
     public static Sprite Cloud { get; } = new(320, 130, canvas =>
     {

@@ -3,10 +3,25 @@ namespace Forecourt.Desktop.Rendering.Device;
 /// <summary>A texture's texels on the card. After the first upload only the changed rectangle is sent.</summary>
 internal sealed unsafe class GpuTexture : GpuCopy<Texture>
 {
+    // Texels let go are freed only by a full collection, which a steady game may not make for minutes.
+    private const long BytesWorthCollecting = 1 << 20;
+
+    private static long _bytesLetGo;
     private uint _id;
 
     /// <summary>Blending between mipmaps and along a slant is nearly free on a card, and costly in software.</summary>
     public static bool FiltersFinely { get; set; }
+
+    /// <summary>Once much has been let go, begins a full collection in the background, so that its space is used again.
+    /// </summary>
+    public static void FreeWhatWasLetGo()
+    {
+        if (_bytesLetGo < BytesWorthCollecting)
+            return;
+
+        _bytesLetGo = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
 
     public void Bind(int unit) => BindTexture(unit, _id);
 
@@ -30,6 +45,11 @@ internal sealed unsafe class GpuTexture : GpuCopy<Texture>
 
         if (source.HasMipmaps)
             Gl.GenerateMipmap(GLEnum.Texture2D);
+        if (!source.KeepsTexels)
+        {
+            source.LetGoOfTexels();
+            (IsOnlyCopy, _bytesLetGo) = (true, _bytesLetGo + source.Width * source.Height * sizeof(uint));
+        }
     }
 
     public override void Dispose() => Gl.DeleteTexture(_id);

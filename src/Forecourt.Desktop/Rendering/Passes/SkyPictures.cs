@@ -12,7 +12,7 @@ internal static class SkyPictures
     {
         const int Height = 768;
         var random = new Random(11);
-        var sky = new Texture(Height * SkyWidthOverHeight, Height);
+        var sky = new Texture(Height * SkyWidthOverHeight, Height) { KeepsTexels = false };
         for (int y = 0; y < Height; y++)
             sky.Texels.AsSpan(y * sky.Width, sky.Width).Fill(Gradient((y + 0.5f) / Height).Packed);
         for (int i = 0; i < 15; i++)
@@ -21,7 +21,7 @@ internal static class SkyPictures
     }
 
     /// <summary>An equal-area disc with the zenith in the middle, at half brightness so that it can exceed white.</summary>
-    public static Texture Reflection() => new Texture(256, 256).Fill(uv =>
+    public static Texture Reflection() => new Texture(256, 256) { KeepsTexels = false }.Fill(uv =>
     {
         Vector2 disc = uv * 2 - Vector2.One, compass = disc.Normalized;
         float up = 1 - 2 * disc.LengthSquared();
@@ -37,8 +37,11 @@ internal static class SkyPictures
     });
 
     /// <summary>Tiling noise: grit in red, clouds in green, bubbles in blue.</summary>
-    public static Texture Grain() => new Texture(256, 256) { Repeats = true, HasMipmaps = true }.Fill(uv =>
-        new(Noise.Value(new(uv * 128, 0), 128), Noise.Clouds(new(uv * 16, 3), 16), 1 - Square(ToNearestBubble(uv * 32)) * 1.6f));
+    public static Texture Grain() =>
+        new Texture(256, 256) { Repeats = true, HasMipmaps = true, KeepsTexels = false }.Fill(uv => new(
+            Noise.Value(new(uv * 128, 0), 128),
+            Noise.Clouds(new(uv * 16, 3), 16),
+            1 - Square(ToNearestBubble(uv * 32)) * 1.6f));
 
     private static float ToNearestBubble(Vector2 point)
     {

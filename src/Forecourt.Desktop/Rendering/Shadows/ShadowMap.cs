@@ -7,6 +7,7 @@ namespace Forecourt.Desktop.Rendering.Shadows;
 internal sealed class ShadowMap
 {
     private const float Depth = 400, SpareDepth = 100;
+    private const int FewestTexelsToSlide = 64;
 
     // The sun sees the ground foreshortened, so the map need not be as tall as it is wide.
     private const float HeightOverWidth = 0.72f;
@@ -55,15 +56,36 @@ internal sealed class ShadowMap
         ClearDepth();
     }
 
-    public void CopyFrom(ShadowMap other, Rectangle area, Size movedBy = default)
+    /// <summary>
+    /// Moves what it shows across itself. A copy may not overlap what it copies from, so it goes in bands as deep as the
+    /// move, each copied before the one that will cover its source.
+    /// </summary>
+    /// <returns>False if the move is too short to be worth so many bands, and nothing was moved.</returns>
+    public bool Slide(Size by)
     {
-        Rectangle from = area with { Location = area.Location - movedBy };
-        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, _frame);
-        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, other._frame);
+        Rectangle whole = Whole, kept = Rectangle.Intersect(whole, whole with { Location = whole.Location + by });
+        bool inRows = Math.Abs(by.Height) >= Math.Abs(by.Width);
+        int move = inRows ? by.Height : by.Width, depth = Math.Abs(move);
+        if (depth == 0)
+            return true;
+        if (depth < FewestTexelsToSlide)
+            return false;
+
+        Gl.BindFramebuffer(GLEnum.Framebuffer, _frame);
         Gl.Disable(GLEnum.ScissorTest);
-        Gl.BlitFramebuffer(
-            from.Left, from.Top, from.Right, from.Bottom, area.Left, area.Top, area.Right, area.Bottom,
-            (uint)GLEnum.DepthBufferBit, GLEnum.Nearest);
+        int start = inRows ? kept.Top : kept.Left, end = inRows ? kept.Bottom : kept.Right;
+        for (int band = 0; band * depth < end - start; band++)
+        {
+            int from = move > 0 ? Math.Max(start, end - (band + 1) * depth) : start + band * depth;
+            int to = Math.Min(from + depth, move > 0 ? end - band * depth : end);
+            Rectangle area = inRows ? kept with { Y = from, Height = to - from } : kept with { X = from, Width = to - from };
+            Rectangle source = area with { Location = area.Location - by };
+            Gl.BlitFramebuffer(
+                source.Left, source.Top, source.Right, source.Bottom, area.Left, area.Top, area.Right, area.Bottom,
+                (uint)GLEnum.DepthBufferBit, GLEnum.Nearest);
+        }
+
+        return true;
     }
 
     public void DrawCasters(List<Drawable> drawables, Rectangle area, MeshDrawer drawer)

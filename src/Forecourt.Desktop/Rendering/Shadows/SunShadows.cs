@@ -6,8 +6,7 @@ namespace Forecourt.Desktop.Rendering.Shadows;
 
 /// <summary>
 /// The wide map covers most of the town and is kept from frame to frame. Where something has moved, that patch alone is
-/// restored from a copy that holds only static casters, and the movable ones are drawn over it. High quality adds a
-/// sharp map close to the camera, drawn anew each frame.
+/// cleared and drawn again. High quality adds a sharp map close to the camera, drawn anew each frame.
 /// </summary>
 internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
 {
@@ -16,9 +15,9 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
     private const float GesturesSeenClearlyWithin = 10, GesturesSeenWithin = 35;
     private const int FramesBetweenFarGestures = 4;
 
-    private readonly ShadowMap _fixed = new(WideSide), _wide = new(WideSide);
+    private readonly ShadowMap _wide = new(WideSide);
     private readonly ShadowMap? _near = quality == Quality.High ? new(NearSide) : null;
-    private readonly DirtyAreas _staleFixed = new(), _stale = new();
+    private readonly DirtyAreas _stale = new();
     private readonly Queue<Rectangle> _uncovered = [];
     private (DrawableSet? World, Vector3 Sun, Vector3 Focus) _aim;
     private int _frame;
@@ -52,19 +51,16 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
 
     private void FindStaleAreas(DrawableSet world, Vector3 eye, in Frustum view)
     {
-        _staleFixed.Clear();
         _stale.Clear();
         if (_aim.World != world || _aim.Sun != world.Visuals.Sun || Vector3.Distance(_aim.Focus, eye.Flat) > MetresBeforeFollowing)
             Follow(world, eye);
         else if (_uncovered.TryDequeue(out Rectangle next))
-            _staleFixed.Add(next);
+            _stale.Add(next);
         while (IsThorough && _uncovered.TryDequeue(out Rectangle piece))
-            _staleFixed.Add(piece);
+            _stale.Add(piece);
 
         foreach (Bounds bounds in world.FixedChanges)
-            _staleFixed.Add(_wide.Footprint(bounds));
-        foreach (Rectangle area in _staleFixed.All)
-            _stale.Add(area);
+            _stale.Add(_wide.Footprint(bounds));
         foreach (Bounds bounds in world.MovableChanges)
             _stale.Add(_wide.Footprint(bounds));
         foreach (Drawable drawable in world.Movable)
@@ -74,29 +70,32 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
         }
     }
 
-    /// <summary>Slides the wide map along, and leaves its new, distant edge to be drawn a piece a frame.</summary>
+    /// <summary>
+    /// Slides the wide map along, and leaves its new, distant edge to be drawn a piece a frame. Movable casters are drawn
+    /// again where they stand, to match a map made from nothing.
+    /// </summary>
     private void Follow(DrawableSet world, Vector3 eye)
     {
         bool canSlide = _aim.World == world && _aim.Sun == world.Visuals.Sun && _uncovered.Count == 0
             && Vector3.Distance(_aim.Focus, eye.Flat) < 1.5f * MetresBeforeFollowing;
         _aim = (world, world.Visuals.Sun, eye.Flat);
         Size? moved = _wide.Aim(_aim.Focus, _aim.Sun, WideMetres);
-        _fixed.Matrix = _wide.Matrix;
         _uncovered.Clear();
         Rectangle whole = _wide.Whole;
-        if (!canSlide || moved is not { } by)
+        if (!canSlide || moved is not { } by || !_wide.Slide(by))
         {
-            _staleFixed.Add(whole);
+            _stale.Add(whole);
             return;
         }
 
-        // A picture cannot be copied onto itself, so it goes by way of the other map.
         Rectangle kept = Rectangle.Intersect(whole, whole with { Location = whole.Location + by });
-        _wide.CopyFrom(_fixed, kept, by);
         Uncover(new(by.Width > 0 ? 0 : kept.Right, 0, whole.Width - kept.Width, whole.Height));
         Uncover(new(kept.Left, by.Height > 0 ? 0 : kept.Bottom, kept.Width, whole.Height - kept.Height));
-        _fixed.CopyFrom(_wide, whole);
-        _wide.DrawCasters(world.Movable, whole, drawer);
+        foreach (Drawable drawable in world.Movable)
+        {
+            if (drawable.CastsShadow)
+                _stale.Add(_wide.Footprint(drawable.Bounds));
+        }
     }
 
     private void Uncover(Rectangle edge)
@@ -119,16 +118,11 @@ internal sealed class SunShadows(Quality quality, MeshDrawer drawer)
 
     private void Repair(DrawableSet world)
     {
-        foreach (Rectangle area in _staleFixed.All)
+        foreach (Rectangle area in _stale.All)
         {
-            _fixed.Clear(area);
-            _fixed.DrawCasters(world.Fixed, area, drawer);
-        }
-
-        // All copies come before all draws: a software renderer must finish its drawing before each copy.
-        foreach (Rectangle area in _stale.All)
-            _wide.CopyFrom(_fixed, area);
-        foreach (Rectangle area in _stale.All)
+            _wide.Clear(area);
+            _wide.DrawCasters(world.Fixed, area, drawer);
             _wide.DrawCasters(world.Movable, area, drawer);
+        }
     }
 }

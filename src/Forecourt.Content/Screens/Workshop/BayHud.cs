@@ -7,10 +7,14 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Workshop;
 
-/// <summary>The bar of the job in hand, the mechanic's counter under it, and the words that rise when a job is done.</summary>
+/// <summary>The bar of the job in hand, the mechanic's counter beside it, and the words that rise when a job is done.</summary>
 public static class BayHud
 {
-    private const float BarY = -Theme.TopBarHeight - 22, CounterY = BarY - 86;
+    private const float BarY = -Theme.TopBarHeight - 22;
+
+    // On the right of the Repairs bar, whose half is some 270 wide, rather than under it: there it sat on the wheel or
+    // engine being worked on, and on the new tyre's ghost on the hub.
+    private const float CounterX = 270 + 18 + 108;
 
     /// <param name="host">Stays active when the HUD's canvases are switched off.</param>
     public static BayProgressPanelHandler Build(SceneObject host, ScreenStack screens)
@@ -24,7 +28,7 @@ public static class BayHud
                 Icon(Icons.SparkPlug, 62, out Image taskIcon),
                 Text("0/4", TextStyle.Title.Light.Centred, out Label count).Wide(84))
             .Named("Mechanic's counter")
-            .CentredOn(Anchor.Top, 0, CounterY);
+            .CentredOn(Anchor.Top, CounterX, BarY);
         screens.Region(HUDPanelType.OverHUD).With(row, counter);
 
         // A job's experience often brings the level-up card, which leaves this region up but takes the money away.

@@ -1,15 +1,22 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.LevelUp;
 using Forecourt.Game.Core.Ui.Panels;
 
 namespace Forecourt.Game.Player.Prompts;
 
 public readonly record struct ToastVisualInfo(Sprite IconSprite, Color OutlineColor);
 
-/// <summary>A short message that fades in and hides itself after a moment.</summary>
+/// <summary>
+/// A short message that fades in and hides itself after a moment. While a new level's card is up, the message waits for
+/// it to be collected, for the toast would lie across what the card unlocks.
+/// </summary>
 public sealed class ToastView : UIPanelBaseHandler
 {
     private const float ShownSeconds = 1.5f;
 
     private Routine? _fade;
+    private ToastType _type;
+    private (string Text, ToastType Type)? _waiting;
 
     /// <summary>The box.</summary>
     public required UiRect ToastRt { get; init; }
@@ -28,6 +35,13 @@ public sealed class ToastView : UIPanelBaseHandler
 
     public void ShowTooltip(string message, ToastType toastType)
     {
+        if (IsLevelUpShowing)
+        {
+            _waiting = (message, toastType);
+            return;
+        }
+
+        _type = toastType;
         ActiveToastObject();
         ToastText.Text = message;
         if (ToastVisualInfos.TryGetValue(toastType, out ToastVisualInfo look))
@@ -37,6 +51,7 @@ public sealed class ToastView : UIPanelBaseHandler
 
     public void HideTooltip()
     {
+        _waiting = null;
         if (IsVisible)
             Restart(ref _fade, Fade(visible: false));
     }
@@ -49,6 +64,23 @@ public sealed class ToastView : UIPanelBaseHandler
     public void ActiveToastObject() => ToastRt.Active = true;
 
     protected override void OnWake() => CanvasGroup.Alpha = 0;
+
+    protected override void OnUpdate()
+    {
+        if (IsLevelUpShowing && IsVisible)
+        {
+            _fade?.Stop();
+            (IsVisible, _waiting) = (false, (ToastText.Text, _type));
+            HideTooltipInstantly();
+        }
+        else if (!IsLevelUpShowing && _waiting is var (text, type))
+        {
+            _waiting = null;
+            ShowTooltip(text, type);
+        }
+    }
+
+    private static bool IsLevelUpShowing => ServiceLocator.Find<LevelUpPanelUI>() is { IsPanelActive: true };
 
     private IEnumerator<Wait> Fade(bool visible)
     {

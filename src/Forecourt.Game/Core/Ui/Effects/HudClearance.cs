@@ -35,8 +35,10 @@ public sealed class HudClearance : UiComponent
             bool moved = false;
             foreach (HudClearance piece in Showing)
             {
+                // One scaled to nothing, as in a closed panel, hides nothing, though it stays at the middle of it.
                 var (pieceLow, pieceHigh) = piece.OnScreen;
-                bool meets = low.X < pieceHigh.X && high.X > pieceLow.X && low.Y - drop < pieceHigh.Y && high.Y - drop > pieceLow.Y;
+                bool meets = pieceLow.X < pieceHigh.X && pieceLow.Y < pieceHigh.Y
+                    && low.X < pieceHigh.X && high.X > pieceLow.X && low.Y - drop < pieceHigh.Y && high.Y - drop > pieceLow.Y;
                 if (meets)
                     (drop, moved) = (high.Y - pieceLow.Y, true);
             }

@@ -36,19 +36,40 @@ public sealed class KeepInView : Component
 
         Owner.Rotation = camera.Owner.Rotation;
         Vector2 at = view.AsVector2();
-        var (below, above) = Reach(camera, at);
-        Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, Max.Y - above.Y));
-        if (KeepsUnderHud)
-            spot.Y -= HudClearance.DropOutFromUnder(spot - below, spot + above);
+        Vector2 spot = Place(camera, at, measuredAt: at);
         if (spot == at)
             return;
 
-        Ray sight = camera.RayThrough(spot * Screen.Size);
-        float distance = Vector3.Distance(sight.Origin, Owner.Position);
+        // Its size in the view was measured where it stood, which may be far less deep in the view than the spot, as
+        // over a roof above the picture while the player looks down: measured there, it would come down much too far.
+        // Measured again at the spot found, twice, it settles to within a pixel or two.
+        float distance = Vector3.Distance(camera.Owner.Position, Owner.Position);
+        for (int again = 0; again < 2; again++)
+        {
+            Owner.Position = Along(camera, spot, distance);
+            spot = Place(camera, at, measuredAt: spot);
+        }
+
         float nearer = MathF.Min(distance, MathF.Max(Nearest, distance - ComesForward));
-        Owner.Position = sight.Origin + sight.Direction * nearer;
+        Owner.Position = Along(camera, spot, nearer);
         if (nearer < distance)
             Owner.LocalScale = _scale * (nearer / distance);
+    }
+
+    // Where in the picture its pivot goes from where it is seen, at the size it has where it stands now.
+    private Vector2 Place(Camera camera, Vector2 at, Vector2 measuredAt)
+    {
+        var (below, above) = Reach(camera, measuredAt);
+        Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, Max.Y - above.Y));
+        if (KeepsUnderHud)
+            spot.Y -= HudClearance.DropOutFromUnder(spot - below, spot + above);
+        return spot;
+    }
+
+    private static Vector3 Along(Camera camera, Vector2 spot, float distance)
+    {
+        Ray sight = camera.RayThrough(spot * Screen.Size);
+        return sight.Origin + sight.Direction * distance;
     }
 
     // Shares of the picture from its pivot to its lower left and to its upper right corner.

@@ -37,6 +37,44 @@ public sealed class WorldLabelTests : UiTest
     }
 
     [Theory]
+    [InlineData(0.8f)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_card_over_a_roof_above_the_view_comes_down_to_the_top_of_its_part_and_no_lower(float metres)
+    {
+        // Looking down at a wheel from close by: the roof is above the picture, and little ahead of the eye.
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        camera.Owner.Rotation = Quaternion.Facing(new(0, -1, 1));
+        SceneObject roof = Scene.Add("Over the roof");
+        roof.Position = new(0.3f, 1.9f, metres);
+        UiRect card = roof.AddChild(WorldCanvas("Card", new(470, 240), metresWide: 1.5f))
+            .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.76f) })
+            .Having(new WorldCanvasOverlay { ReferenceDistance = 4 });
+        Frames(3);
+
+        float[] heights = [.. new[] { card.Area.Min, card.Area.Max }
+            .Select(corner => camera.WorldToViewport(card.PointToWorld(new(corner, 0))).Y)];
+        Assert.Equal(0.76f, heights.Max(), 0.01f);
+        Assert.True(heights.Min() >= 0.2f, $"its bottom at {heights.Min():0.00} of the picture");
+    }
+
+    [Fact]
+    public void A_button_of_the_hud_in_a_closed_panel_moves_no_label_from_the_middle_of_the_picture()
+    {
+        UiRect button = Holder("Button").Sized(420, 100).CentredOn(Anchor.Top, 0, -200).Having(new HudClearance());
+        Overlay.AddChild(new PanelFrame("Frame", button, dimmed: false).Root);
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        SceneObject head = Scene.Add("Ahead");
+        head.Position = new(0, 1.6f, 4);
+        UiRect label = head.AddChild(WorldCanvas("Label", new(330, 140), metresWide: 0.95f))
+            .Having(new KeepInView { KeepsUnderHud = true });
+        Frames(2);
+        Assert.Equal(head.Position, label.Position);
+    }
+
+    [Theory]
     [InlineData(6, "stays where it is, clear of the pill")]
     [InlineData(4, "comes down under the pill")]
     [InlineData(1.6f, "comes down no lower than halfway")]

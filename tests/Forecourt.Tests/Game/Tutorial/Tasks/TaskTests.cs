@@ -6,6 +6,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.LevelUp;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Player.Prompts;
@@ -147,6 +148,25 @@ public sealed class TaskTests : PlayedTest
         Wallet.TrySpend(30_000, CashType.Car);
         Assert.Equal((200_000 - 60_000 + 1500, xp + 20), (Wallet.Cash, ServiceLocator.Get<PlayerProgression>().CurrentXP));
         Assert.Equal(("Drive 300 m", 0), (Card.InstructionText.Text, Progress));
+    }
+
+    [Fact]
+    public void ACompletionThatBringsANewLevelIsToldOnceTheLevelsCardIsCollected()
+    {
+        Begin("i_spend");
+        PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();
+        progression.AddXP(progression.ProgressionLevelConfig.GetLevelData(progression.CurrentLevel).XpRequired - progression.CurrentXP - 1);
+        ToastView toast = Scene.Find<ToastView>()!;
+        LevelUpPanelUI card = ServiceLocator.Get<LevelUpPanelUI>();
+
+        Wallet.TrySpend(30_000, CashType.Car);
+        Play.Until(() => card.IsPanelActive, withinSeconds: 3);
+        Play.Seconds(1);
+        Assert.Equal(0, toast.CanvasGroup.Alpha);
+
+        Play.CollectLevelUps();
+        Play.Seconds(0.5f);
+        Assert.Equal(("Task complete! +$1500 +20 XP", 1f), (toast.ToastText.Text, toast.CanvasGroup.Alpha));
     }
 
     /// <summary>Starts the game on a save that has reached the task, with the starter car in this condition.</summary>

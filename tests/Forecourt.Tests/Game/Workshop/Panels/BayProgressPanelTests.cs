@@ -39,6 +39,21 @@ public sealed class BayProgressPanelTests : BayTest
     }
 
     [Fact]
+    public void TheMechanicsCounterStandsBesideTheRepairsBarAndOffTheMiddleOfTheView()
+    {
+        Park(BrokenCar(), MechanicBay);
+        var (bar, counter) = ((UiRect)Panel.StepRepair.Group.Owner, (UiRect)Panel.MechBayTaskBar!.BarRoot);
+        counter.Active = true;
+        Frames(2);
+
+        float right = bar.LocalToScreen(bar.Area.Max).X;
+        var (left, far) = (counter.LocalToScreen(counter.Area.Min), counter.LocalToScreen(counter.Area.Max));
+        Assert.InRange(left.X - right, 1, 40);
+        Assert.True(far.X < Screen.Width);
+        Assert.InRange(bar.LocalToScreen(bar.Area.Centre).Y, left.Y, far.Y);
+    }
+
+    [Fact]
     public void TheRowHidesWhileThePlayerIsOutsideAndForGoodIfTheCarLeavesUnfinished()
     {
         List<bool> shown = [];

@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
@@ -62,6 +63,33 @@ public sealed class WedgeTests : BayTest
         }
 
         Assert.True(furthest > -2, $"{furthest}");
+    }
+
+    /// <summary>Got into on its place at the market, the largest car is seen from behind as usual, and backs out.</summary>
+    [Fact]
+    public void ACarOnItsPlaceAtTheMarketHasRoomBehindItForTheCameraAndForBackingOut()
+    {
+        Scene.Add(Scenery.Build());
+        CarDetailing car = Car(clean: 1, paint: 1, model: "truck_4");
+        _car = car.Owner.Root.Get<DrivloVehicleController>();
+        CameraBrain brain = Camera.Main!.Owner.Get<CameraBrain>();
+
+        foreach (Placement place in MarketPlan.Places)
+        {
+            Player.Control.SwitchToCharacter();
+            Frames(3);
+            _car.Owner.PlacedAt(place);
+            Frames(3);
+            TakeTheWheel(car);
+            Seconds(1);
+
+            Assert.Same(_car.VirtualWorldCamera, brain.Live);
+            Assert.Equal(0, Vector3.Distance(_car.VirtualWorldCamera.Follow!.Wanted, Camera.Main.Owner.Position), 0.05f);
+            Loop.Input.Post(InputEvent.KeyDown(Key.S));
+            Seconds(3);
+            Loop.Input.Post(InputEvent.KeyUp(Key.S));
+            Assert.True(Vector3.Distance(place.Position, _car.Owner.Position) > 3, $"{place.Position}");
+        }
     }
 
     private IEnumerable<Placement> TightSpots() =>

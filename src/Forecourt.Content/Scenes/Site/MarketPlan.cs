@@ -5,7 +5,13 @@ public static class MarketPlan
 {
     public const float EntranceWidth = 10;
 
-    private const float RowX = 8.7f, FirstZ = -106, Spacing = 7;
+    private const float RowX = 6.3f, FirstZ = -106, Spacing = 7;
+
+    /// <summary>
+    /// From a place's middle back to the boards along the fence: room behind the longest car for the chase camera, and
+    /// for backing out.
+    /// </summary>
+    public static float Backing => Area.Max.X - 0.3f - RowX;
 
     public static Bounds Area { get; } = new(new(-13.5f, 0, -112.5f), new(13.5f, 4, -77));
 

@@ -175,7 +175,7 @@ public static class BayModel
             high.Box(new(side * (DoorWidth / 2 + 0.08f), DoorHeight / 2, 0.17f), new(0.24f, DoorHeight, 0.54f), look.Trim);
             high.Box(new(x, 3.75f, -0.14f), new(0.6f, 0.1f, 0.3f), Slate);
             high.Box(new(x, 3.67f, -0.12f), new(0.45f, 0.07f, 0.2f), StreetFurniture.Bulb);
-            piece.Bollard(new(side * (DoorWidth / 2 + 0.35f), 0, -0.2f));
+            JambGuard(piece, side);
             if (look.IsBrick)
                 piece.Bricks(new(x, 2.8f, 0), PierWidth - 0.3f, 4.2f, look.Wall);
 
@@ -184,6 +184,25 @@ public static class BayModel
             high.Panel(new(x, 2.35f, -0.06f), 0.06f, 1.5f, Color.White);
             high.Panel(new(x, 2.35f, -0.06f), 1.3f, 0.06f, Color.White);
         }
+    }
+
+    /// <summary>
+    /// A striped block in front of a jamb, turned on its corner: its slope runs from just inside the doorway out past
+    /// the jamb's edge, so that a car meeting the jamb with the edge of its nose glances off into the doorway, and one
+    /// running along the front is turned away. The square jamb stopped either dead.
+    /// </summary>
+    private static void JambGuard(Piece piece, float side)
+    {
+        // Its back corner stays inside the wall.
+        const float Size = 0.8f, Height = 0.9f, Bands = 4;
+        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + 0.35f), 0, -0.2f), 45);
+        piece.Solid.Box(new(0, 0.05f, 0), new(Size + 0.06f, 0.1f, Size + 0.06f), Slate);
+        for (int band = 0; band < Bands; band++)
+        {
+            float height = (Height - 0.1f) / Bands;
+            piece.Solid.Box(new(0, 0.1f + (band + 0.5f) * height, 0), new(Size, height, Size), band % 2 == 0 ? Yellow : Slate);
+        }
+        piece.Block(new(0, Height / 2, 0), new(Size, Height, Size));
     }
 
     /// <summary>Drawn from the wall's inner face, with the room towards -Z.</summary>

@@ -42,7 +42,7 @@ public static class MarketGrounds
             piece.Line(from, to, Yellow);
         piece.Stencil(Signs.Numbers[index], new(new(0, 0, 3.6f), 180), 0.8f);
 
-        using Piece.Scope back = piece.At(new(0, 0, -4.5f), 180);
+        using Piece.Scope back = piece.At(new(0, 0, -MarketPlan.Backing), 180);
         piece.Board(index % 4 is 0 or 3 ? Signs.Bargains : Signs.SoldAsSeen, new(0, 1.35f, 0), 3.4f, Color.White);
         piece.Solid.Cylinder(new(2.1f, 0, 0), 0.04f, 2.6f, Color.White, 6);
         piece.Board(Signs.Numbers[index], new(2.1f, 2.75f, -0.02f), 0.7f, Yellow);

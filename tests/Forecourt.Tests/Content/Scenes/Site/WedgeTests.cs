@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
@@ -51,17 +52,77 @@ public sealed class WedgeTests : BayTest
         if (steer is { } key)
             Loop.Input.Post(InputEvent.KeyDown(key));
         float furthest = float.MinValue;
-        bool pressed = false;
-        for (int frame = 0; frame < RoundToInt(8 / FrameTime); frame++)
-        {
-            // About 15 km/h.
-            if (pressed != _car.Body.Velocity.Length() < 4)
-                Loop.Input.Post((pressed = !pressed) ? InputEvent.KeyDown(Key.W) : InputEvent.KeyUp(Key.W));
-            Frames();
-            furthest = MathF.Max(furthest, heading * _car.Owner.Position.X);
-        }
+
+        // About 15 km/h.
+        Cruise(8, 4, () => furthest = MathF.Max(furthest, heading * _car.Owner.Position.X));
 
         Assert.True(furthest > -2, $"{furthest}");
+    }
+
+    /// <summary>
+    /// The largest car, heading for the mechanic bay's door, meets a jamb's corner with the edge of its nose: straight,
+    /// or angled towards the jamb. It is turned in through the door, not stopped dead.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0.15f, 0)]
+    [InlineData(1, 0.15f, 0)]
+    [InlineData(-1, -0.3f, -5)]
+    [InlineData(1, -0.3f, 5)]
+    public void ACarMeetingADoorJambWithTheEdgeOfItsNoseIsTurnedIn(float side, float overlap, float yaw)
+    {
+        Scene.Add(Scenery.Build());
+        _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
+        Vector3 door = SitePlan.Bay(MechanicBay).Origin.ToWorld(new Vector3(0, SitePlan.CarHeight, -BayPlan.Length / 2));
+        float edge = BayPlan.DoorWidth / 2 - _car.BoxCollider.Size.X / 2 + overlap;
+        _car.DisableControl();
+        _car.Owner.PlacedAt(new Placement(door + new Vector3(side * edge, 0, -4.5f), yaw));
+        _car.EnableControl();
+
+
+        // About 9 km/h.
+        Cruise(5, 2.5f);
+
+        Assert.True(_car.Owner.Position.Z > door.Z + 2, $"{_car.Owner.Position - door}");
+    }
+
+    /// <summary>Got into on its place at the market, the largest car is seen from behind as usual, and backs out.</summary>
+    [Fact]
+    public void ACarOnItsPlaceAtTheMarketHasRoomBehindItForTheCameraAndForBackingOut()
+    {
+        Scene.Add(Scenery.Build());
+        CarDetailing car = Car(clean: 1, paint: 1, model: "truck_4");
+        _car = car.Owner.Root.Get<DrivloVehicleController>();
+        CameraBrain brain = Camera.Main!.Owner.Get<CameraBrain>();
+
+        foreach (Placement place in MarketPlan.Places)
+        {
+            Player.Control.SwitchToCharacter();
+            Frames(3);
+            _car.Owner.PlacedAt(place);
+            Frames(3);
+            TakeTheWheel(car);
+            Seconds(1);
+
+            Assert.Same(_car.VirtualWorldCamera, brain.Live);
+            Assert.Equal(0, Vector3.Distance(_car.VirtualWorldCamera.Follow!.Wanted, Camera.Main.Owner.Position), 0.05f);
+            Loop.Input.Post(InputEvent.KeyDown(Key.S));
+            Seconds(3);
+            Loop.Input.Post(InputEvent.KeyUp(Key.S));
+            Assert.True(Vector3.Distance(place.Position, _car.Owner.Position) > 3, $"{place.Position}");
+        }
+    }
+
+    /// <summary>Keeps W down while slower than the given metres a second, for so many seconds.</summary>
+    private void Cruise(float seconds, float speed, Action? eachFrame = null)
+    {
+        bool pressed = false;
+        for (int frame = 0; frame < RoundToInt(seconds / FrameTime); frame++)
+        {
+            if (pressed != _car.Body.Velocity.Length() < speed)
+                Loop.Input.Post((pressed = !pressed) ? InputEvent.KeyDown(Key.W) : InputEvent.KeyUp(Key.W));
+            Frames();
+            eachFrame?.Invoke();
+        }
     }
 
     private IEnumerable<Placement> TightSpots() =>

@@ -13,6 +13,9 @@ namespace Forecourt.Content.Scenes.Dealership;
 /// <param name="Lots">Each finished lot by its id. One that must be bought first starts switched off.</param>
 public sealed record SaleLotScene(SceneObject Root, IReadOnlyDictionary<string, SceneObject> Lots, Button PutOnSale)
 {
+    // Low enough that the hint over the car, which says to press it, stands clear above it and is not read as its label.
+    private const float ButtonY = 112;
+
     public static SaleLotScene Build(SceneObject root, ScreenStack screens)
     {
         SceneObject parent = root.AddChild("Sale lots");
@@ -28,7 +31,7 @@ public sealed record SaleLotScene(SceneObject Root, IReadOnlyDictionary<string, 
 
     private static Button AddButton(ScreenStack screens)
     {
-        UiRect face = PrimaryButton("Put on Sale", out Button button, Key.F, Icons.Tag).CentredOn(Anchor.Bottom, 0, 148).Hidden();
+        UiRect face = PrimaryButton("Put on Sale", out Button button, Key.F, Icons.Tag).CentredOn(Anchor.Bottom, 0, ButtonY).Hidden();
         screens.Region(HUDPanelType.ActionControls)
             .AddChild(Holder("Selling", face).Stretch())
             .Add(new PutOnSaleInteraction { PutOnSaleButton = button });

@@ -7,6 +7,8 @@ using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Waypoints;
+using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Tests.Game.Dealership.SaleLots;
@@ -35,6 +37,25 @@ public class SaleLotTests : TradeTest
         Assert.Equal(0, Vector3.Distance(plan.ParkPoint.Position, _car.Owner.Position), 0.001f);
         Assert.Equal(0, AngleDifference(plan.Origin.Yaw + straightened, _car.Owner.Euler.Y), 0.1f);
         Assert.DoesNotContain(First.ParkingParticles, marker => marker.IsPlaying);
+    }
+
+    [Fact]
+    public void The_hint_over_a_parked_car_stands_well_clear_of_the_put_on_sale_button()
+    {
+        Park(_car, 0);
+        var car = _car.Owner.FindInChildren<VehicleInteract>()!;
+        car.OnHoverEnter();
+        ServiceLocator.Get<IPlayerInteractionSystem>().RefreshToast(car);
+        Seconds(0.5f);
+
+        ToastView toast = Scene.Find<ToastView>()!;
+        var (hint, button) = (toast.ToastRt, (UiRect)Lots.PutOnSale.Owner);
+        Assert.Equal(("Press Put on Sale to Sell", 1f, true), (toast.ToastText.Text, toast.CanvasGroup.Alpha, button.IsActive));
+
+        // Pressed right under the hint, the button read as part of it.
+        var (hintBottom, hintTop) = (hint.LocalToScreen(hint.Area.Min).Y, hint.LocalToScreen(hint.Area.Max).Y);
+        float gap = hintBottom - button.LocalToScreen(button.Area.Max).Y;
+        Assert.True(gap > (hintTop - hintBottom) / 2, $"{gap} between them");
     }
 
     [Fact]

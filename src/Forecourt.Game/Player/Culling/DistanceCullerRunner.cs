@@ -15,6 +15,7 @@ public sealed class DistanceCullerRunner : Component
     private readonly HashSet<Renderer> _tracked = [];
     private readonly HashSet<SceneObject> _skippedCarRoots = [];
     private readonly List<Renderer> _found = [];
+    private readonly Dictionary<SceneObject, bool> _carRoots = [];
     private Camera? _camera;
     private float _nextCarRescan;
 
@@ -36,7 +37,7 @@ public sealed class DistanceCullerRunner : Component
 
     protected override void OnStart()
     {
-        Track(sceneryToo: true);
+        Track();
         Log.Info($"[DistanceCuller] Tracking {_entries.Count} renderers ({_entries.Count(entry => entry.IsBuilding)} buildings, "
             + $"{_entries.Count(entry => entry.CarRoot is not null)} car meshes).");
         Every(CheckInterval, Cull, firstDelay: CheckInterval);
@@ -44,13 +45,16 @@ public sealed class DistanceCullerRunner : Component
 
     private static bool HasCarTag(SceneObject tree)
     {
+        if (tree.Tag.Length > 0 && CarTags.Contains(tree.Tag))
+            return true;
+
         foreach (SceneObject child in tree.Children)
         {
             if (HasCarTag(child))
                 return true;
         }
 
-        return CarTags.Contains(tree.Tag);
+        return false;
     }
 
     private static bool IsWheelOrBonnet(string name)
@@ -67,30 +71,50 @@ public sealed class DistanceCullerRunner : Component
     private static bool StandsStill(SceneObject mesh) =>
         mesh.FindInParents<Animator>() is null && mesh.FindInParents<Body>() is null or { IsKinematic: true };
 
-    private int Track(bool sceneryToo)
+    private void Track()
     {
-        int before = _entries.Count;
         foreach (SceneObject root in Scene.Roots)
         {
-            bool isCar = HasCarTag(root);
-            if (!root.IsActive || !(isCar || sceneryToo))
+            if (!root.IsActive)
                 continue;
 
+            bool isCar = HasCarTag(root);
             _found.Clear();
             foreach (Renderer renderer in root.FindAllInChildren(into: _found))
             {
-                // Skinned meshes, particles and instances have renderers of their own kind, and no fixed size.
-                if (renderer.GetType() != typeof(Renderer) || _tracked.Contains(renderer))
-                    continue;
-                if (isCar ? IsWheelOrBonnet(renderer.Owner.Name) : !StandsStill(renderer.Owner))
-                    continue;
-
-                _tracked.Add(renderer);
-                _entries.Add(new(renderer, renderer.Bounds.Extents.Length(), isCar ? root : null));
+                if (IsCulled(renderer, isCar))
+                    Add(renderer, isCar ? root : null);
             }
+        }
+    }
+
+    // Goes through the renderers that are showing, and asks each root once whether it is a car before any part's name
+    // is looked at: walking the whole scene and testing every name, every two seconds, cost that frame 0.6-0.9 ms.
+    private int TrackNewCars()
+    {
+        int before = _entries.Count;
+        _carRoots.Clear();
+        foreach (Renderer renderer in GameLoop.Current.Visuals.Renderers)
+        {
+            SceneObject root = renderer.Owner.Root;
+            if (!_carRoots.TryGetValue(root, out bool isCar))
+                _carRoots[root] = isCar = HasCarTag(root);
+            if (isCar && IsCulled(renderer, isCar))
+                Add(renderer, root);
         }
 
         return _entries.Count - before;
+    }
+
+    // Skinned meshes, particles and instances have renderers of their own kind, and no fixed size.
+    private bool IsCulled(Renderer renderer, bool isCar) =>
+        renderer.GetType() == typeof(Renderer) && !_tracked.Contains(renderer)
+        && (isCar ? !IsWheelOrBonnet(renderer.Owner.Name) : StandsStill(renderer.Owner));
+
+    private void Add(Renderer renderer, SceneObject? carRoot)
+    {
+        _tracked.Add(renderer);
+        _entries.Add(new(renderer, renderer.Bounds.Extents.Length(), carRoot));
     }
 
     private void Cull()
@@ -126,7 +150,7 @@ public sealed class DistanceCullerRunner : Component
         _tracked.RemoveWhere(static renderer => renderer.IsDestroyed);
         _skippedCarRoots.RemoveWhere(static root => root.IsDestroyed);
 
-        if (Track(sceneryToo: false) is > 0 and int added)
+        if (TrackNewCars() is > 0 and int added)
             Log.Info($"[DistanceCuller] Rescan found {added} new car renderers.");
     }
 

@@ -34,4 +34,24 @@ public sealed class DistanceCullerTests : GameTest
 
         Assert.Equal(drawn, renderer.Enabled);
     }
+
+    [Theory]
+    [InlineData(Tags.CarParking, false)]
+    [InlineData("", true)]
+    public void A_car_that_arrives_later_is_found_by_a_rescan_but_other_things_are_not(string tag, bool drawn)
+    {
+        Place(new Camera());
+        DistanceCullerRunner.Bootstrap();
+        Seconds(0.5f);
+
+        // The tag may be anywhere in the car's tree, here on a part beside the one that is drawn.
+        SceneObject car = Scene.Add(new SceneObject("arrival"));
+        car.AddChild("body").Tag = tag;
+        SceneObject handle = car.AddChild("handle");
+        handle.Position = new(0, 0, -20);
+        Renderer renderer = handle.Show(new Mesh { Bounds = Bounds.Around(Vector3.Zero, new(0.2f, 0, 0)) });
+        Seconds(2.5f);
+
+        Assert.Equal(drawn, renderer.Enabled);
+    }
 }

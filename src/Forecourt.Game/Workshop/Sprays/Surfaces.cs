@@ -32,14 +32,16 @@ internal static class Surfaces
         new(nozzle.Position, nozzle.DirectionToWorld(new(Dice.Range(-jitter, jitter), Dice.Range(-jitter, jitter), 1)));
 
     /// <summary>The direction along a surface that is nearest to a given one.</summary>
+    // Written out rather than a loop over the two choices: the first foam blob of a game comes here, and making the
+    // runtime's code for a little list of vectors cost that frame a third of a millisecond.
     public static Vector3 Tangent(Vector3 normal, Vector3 towards)
     {
-        foreach (Vector3 candidate in (ReadOnlySpan<Vector3>)[towards, Vector3.Forward])
-        {
-            if (candidate.OnPlane(normal).LengthSquared() >= 1e-4f)
-                return candidate.OnPlane(normal).Normalized;
-        }
-        return Vector3.Right.OnPlane(normal).Normalized;
+        Vector3 along = towards.OnPlane(normal);
+        if (along.LengthSquared() < 1e-4f)
+            along = Vector3.Forward.OnPlane(normal);
+        if (along.LengthSquared() < 1e-4f)
+            along = Vector3.Right.OnPlane(normal);
+        return along.Normalized;
     }
 
     /// <summary>Faces a direction, with a second choice of up for when the first nearly lies along it.</summary>

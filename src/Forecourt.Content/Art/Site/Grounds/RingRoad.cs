@@ -179,11 +179,12 @@ public static class RingRoad
         bool towardsMarket = station < Line.Count / 2;
         if (station % (Line.Count / 5) == 14)
         {
-            // The nearer post stands in the hedge, for on the pavement it stopped any car that strayed there dead. By the
-            // yard there is no hedge, only the yard's fence, so there the sign stands across the road.
+            // The nearer post stands in the hedge, for on the pavement, or on the apron, it stopped any car that strayed
+            // there dead. By the yard there is no hedge, only the yard's fence, so there the sign stands across the road.
             const float Width = 3.8f;
             float side = IsByTheYard(here.Position) ? Inside : Outside;
-            Placement post = here.ToWorld(new Placement(Vector3.Right * side * (Reach + 0.5f + Signs.PostSpread * Width)));
+            float hedge = Reach + 0.5f + ApronDepthAt(station, side);
+            Placement post = here.ToWorld(new Placement(Vector3.Right * side * (hedge + Signs.PostSpread * Width)));
             Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
             Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
             piece.Signpost(ahead, post, Width, 3.2f, behind, solidPosts: true);

@@ -86,11 +86,16 @@ public sealed class WedgeTests : BayTest
     }
 
     /// <summary>
-    /// The largest car runs along the hedge round the bend outside the market, past the bench's nook and along the slant
-    /// opposite the gate, either way and drifting into the hedge. It is turned along the hedge, never stopped at a join.
+    /// The largest car runs along the hedge outside the market, round the bends either side of it, past the benches'
+    /// nooks, along the apron opposite the gate and along the market's fence, either way and drifting into the hedge. It
+    /// is turned along the hedge, never stopped at a join or a post.
     /// </summary>
-    [Fact]
-    public void ACarRunningAlongTheHedgeRoundTheBendOutsideTheMarketIsTurnedAlongIt()
+    [Theory]
+    [InlineData(1, 38, 52)]
+    [InlineData(-1, 38, 49)]
+    [InlineData(1, 53, 66)]
+    [InlineData(-1, 60, 72)]
+    public void ACarRunningAlongTheHedgeOutsideTheMarketIsTurnedAlongIt(float side, int first, int last)
     {
         Scene.Add(Scenery.Build());
         _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
@@ -98,12 +103,11 @@ public sealed class WedgeTests : BayTest
         List<string> stopped = [];
 
         var runs =
-            from stretch in ((float Side, int First, int Last)[])[(1, 38, 52), (-1, 38, 49)]
-            from station in Enumerable.Range(stretch.First, stretch.Last - stretch.First + 1)
+            from station in Enumerable.Range(first, last - first + 1)
             from way in (float[])[1, -1]
             from drift in (float[])[5, 15]
-            select (stretch.Side, station, way, drift);
-        foreach (var (side, station, way, drift) in runs)
+            select (station, way, drift);
+        foreach (var (station, way, drift) in runs)
         {
             Vector3 middle = RingRoad.Beside(station, 0) + Vector3.Up * 0.5f;
             Vector3 outwards = (RingRoad.Beside(station, side) + Vector3.Up * 0.5f - middle).Normalized;
@@ -121,7 +125,7 @@ public sealed class WedgeTests : BayTest
             Loop.Input.Post(InputEvent.KeyUp(Key.W));
             Frames(2);
             if (travelled < 8)
-                stopped.Add($"station {station} side {side} way {way} drift {drift}: {travelled:F1} m");
+                stopped.Add($"station {station} way {way} drift {drift}: {travelled:F1} m");
         }
 
         Assert.Empty(stopped);

@@ -114,6 +114,8 @@ public static class RingRoad
                 new(0, Piece.Unclimbable / 2, -side * Setback / 2),
                 new(Vector3.Distance(from, to) + 0.3f, Piece.Unclimbable, HedgeDepth - Setback));
 
+        YardEnd(piece, station, side, from, to);
+
         if (side == Outside && HasBench(station))
         {
             foreach (int end in (int[])[station, station + 1])
@@ -122,6 +124,25 @@ public static class RingRoad
         }
         if (!Town.IsHighStreet((from + to) / 2))
             piece.Hedge(from, to, 1.25f);
+    }
+
+    /// <summary>
+    /// Where the hedge begins, out in front of the yard's fence, a thin bar along the fence's street face leans out to
+    /// meet the hedge's bar, so that a car running along the fence is led out onto the hedge.
+    /// </summary>
+    private static void YardEnd(Piece piece, int station, float side, Vector3 from, Vector3 to)
+    {
+        const float Radius = 0.2f, Lean = 4;
+        float fence = SitePlan.Yard.Min.Z;
+        foreach (var (neighbour, end) in ((int, Vector3)[])[(station - 1, from), (station + 1, to)])
+        {
+            if (side != Outside || end.Z < fence - 1 || Ends(neighbour, side, 0, out _, out _))
+                continue;
+
+            Vector3 onTheFence = new(end.X - Sign(end.X) * Lean, SitePlan.CarHeight, fence);
+            Vector3 atTheHedge = new(end.X, SitePlan.CarHeight, end.Z - HedgeDepth / 2 + Radius);
+            piece.Rail(onTheFence, atTheHedge, Radius);
+        }
     }
 
     /// <summary>Where a stretch of hedge between two stations begins and ends, if there is one.</summary>

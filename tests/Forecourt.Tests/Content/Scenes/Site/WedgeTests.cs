@@ -87,15 +87,17 @@ public sealed class WedgeTests : BayTest
 
     /// <summary>
     /// The largest car runs along the hedge outside the market, round the bends either side of it, past the benches'
-    /// nooks, along the apron opposite the gate and along the market's fence, either way and drifting into the hedge. It
-    /// is turned along the hedge, never stopped at a join or a post.
+    /// nooks, along the apron opposite the gate and along the market's fence; and from the yard's fence onto the hedge
+    /// at either end of the yard. Either way, drifting into the hedge, it is turned along it, never stopped at a join.
     /// </summary>
     [Theory]
     [InlineData(1, 38, 52)]
     [InlineData(-1, 38, 49)]
     [InlineData(1, 53, 66)]
     [InlineData(-1, 60, 72)]
-    public void ACarRunningAlongTheHedgeOutsideTheMarketIsTurnedAlongIt(float side, int first, int last)
+    [InlineData(1, 4, 10)]
+    [InlineData(1, 102, 109)]
+    public void ACarRunningAlongTheHedgeIsTurnedAlongIt(float side, int first, int last)
     {
         Scene.Add(Scenery.Build());
         _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();

@@ -5,6 +5,9 @@ public static class MarketPlan
 {
     public const float EntranceWidth = 10;
 
+    /// <summary>Half the width of each square foot of the arch, which stand either side of the entrance.</summary>
+    public const float ArchFootHalf = 0.3f;
+
     private const float RowX = 6.3f, FirstZ = -106, Spacing = 7;
 
     /// <summary>

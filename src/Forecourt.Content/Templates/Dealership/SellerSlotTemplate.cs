@@ -12,7 +12,7 @@ public static class SellerSlotTemplate
     {
         var slot = new SceneObject("Seller slot");
         var ground = new Placement(Vector3.Down * SitePlan.CarHeight);
-        SceneObject seller = slot.AddChild("Seller").PlacedAt(ground.ToWorld(Haggling.Customer));
+        SceneObject seller = slot.AddChild("Seller").PlacedAt(ground.ToWorld(Haggling.Seller));
 
         ParticleEmitter ring = Effects.MarkerRing(new(1.1f));
         ring.StartColor = Palette.Yellow;
@@ -23,7 +23,7 @@ public static class SellerSlotTemplate
             SellerType = SellerType.Market,
             VehicleSpawnPoint = slot,
             SellerSpawnPoint = seller,
-            SaleCamera = slot.AddCamera("Sale camera", ground.ToWorld(Haggling.View)),
+            SaleCamera = slot.AddCamera("Sale camera", ground.ToWorld(Haggling.SellerView)),
             Vfx = ring.Owner,
         });
     }

@@ -13,14 +13,15 @@ public static class MarketGrounds
     public static void Build(Piece piece)
     {
         Bounds area = MarketPlan.Area;
-        float half = MarketPlan.EntranceWidth / 2, south = area.Min.Z, north = area.Max.Z;
+        float half = MarketPlan.EntranceWidth / 2, south = area.Min.Z, north = area.Max.Z, foot = half + MarketPlan.ArchFootHalf;
         piece.Surface(area, Sand);
         piece.Wear(area.Grown(-2), Sand);
 
+        // The fence begins in the middle of each foot of the arch, so that its solid reaches no further into the gateway.
         Vector3[] corners =
         [
-            new(-half, 0, south), area.Min, new(area.Min.X, 0, north), area.Max.Flat,
-            new(area.Max.X, 0, south), new(half, 0, south),
+            new(-foot, 0, south), area.Min, new(area.Min.X, 0, north), area.Max.Flat,
+            new(area.Max.X, 0, south), new(foot, 0, south),
         ];
         foreach (var (from, to) in corners.Zip(corners.Skip(1)))
             piece.Fence(from, to, Railing, Stone);
@@ -77,7 +78,7 @@ public static class MarketGrounds
     {
         foreach (float side in Steps(-1, 1, 1))
         {
-            Vector3 foot = Vector3.Right * side * (half + 0.3f);
+            Vector3 foot = Vector3.Right * side * (half + MarketPlan.ArchFootHalf);
             using (piece.Solid.At(foot + Vector3.Up * 2.9f, roll: 90))
                 piece.Solid.Striped(default, new(5.8f, 0.6f, 0.6f), Coral, Color.White, 9);
             piece.Solid.Ball(foot + Vector3.Up * 6.1f, new(0.38f), Yellow, 10);

@@ -8,8 +8,12 @@ namespace Forecourt.Content.Art.Site.Grounds;
 /// <summary>The road with its kerbs and pavements, and the hedges behind them that keep everyone in town.</summary>
 public static class RingRoad
 {
-    /// <summary>How far the hedge steps back behind a bench, and how much deeper than a pavement the apron is.</summary>
-    private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, ApronFlat = 8, ApronTaper = 9;
+    /// <summary>
+    /// How far the hedge steps back behind a bench, how much deeper than a pavement the apron is, and how thick the
+    /// hedge's solid is, with how far its tall box stands back from the bar that cars meet.
+    /// </summary>
+    private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, ApronFlat = 8, ApronTaper = 9,
+        HedgeDepth = 1, Setback = 0.1f;
 
     private static readonly Color Tarmac = Palette.Asphalt * 0.9f;
 
@@ -33,6 +37,7 @@ public static class RingRoad
             }
             Furnish(piece, station);
         }
+        MarketFront(piece);
         Junctions(piece);
     }
 
@@ -94,33 +99,88 @@ public static class RingRoad
 
     private static void Boundary(Piece piece, int station, float side)
     {
-        // Set back behind a bench, so that a car running along the hedge slides past it, and in a long slant opposite
-        // the market's gate, so that a car swinging out of it has room to come round and is led back onto the road.
-        float line = Reach + 0.5f;
+        // The hedge stands in a long slant opposite the market's gate, so that a car swinging out of it has room to come
+        // round and is led back onto the road. Behind a bench it steps back into a nook; its solid runs straight on past
+        // the nook, so that a car running along the hedge slides past the bench as past any other stretch of it.
+        if (!Ends(station, side, 0, out Vector3 from, out Vector3 to))
+            return;
+
+        // A round bar at a car's height meets the car, and turns it along however the hedge bends: boxes met it with an
+        // edge at every join. The tall box that keeps people from climbing over stands just behind the bar.
+        Vector3 carHeight = Vector3.Up * SitePlan.CarHeight;
+        piece.Rail(from + carHeight, to + carHeight, HedgeDepth / 2);
+        using (piece.Between(from, to))
+            piece.Block(
+                new(0, Piece.Unclimbable / 2, -side * Setback / 2),
+                new(Vector3.Distance(from, to) + 0.3f, Piece.Unclimbable, HedgeDepth - Setback));
+
+        YardEnd(piece, station, side, from, to);
+
         if (side == Outside && HasBench(station))
         {
-            line += Recess;
             foreach (int end in (int[])[station, station + 1])
-                Return(piece, end, side * (Reach + 0.5f), side * line);
+                piece.Hedge(Beside(end, side * (Reach + 0.5f)), Beside(end, side * (Reach + 0.5f + Recess)), 1.25f);
+            Ends(station, side, Recess, out from, out to);
         }
-        Vector3 from = Beside(station, side * (line + ApronDepthAt(station, side))),
-            to = Beside(station + 1, side * (line + ApronDepthAt(station + 1, side)));
+        if (!Town.IsHighStreet((from + to) / 2))
+            piece.Hedge(from, to, 1.25f);
+    }
+
+    /// <summary>
+    /// Where the hedge begins, out in front of the yard's fence, a thin bar along the fence's street face leans out to
+    /// meet the hedge's bar, so that a car running along the fence is led out onto the hedge.
+    /// </summary>
+    private static void YardEnd(Piece piece, int station, float side, Vector3 from, Vector3 to)
+    {
+        const float Radius = 0.2f, Lean = 4;
+        float fence = SitePlan.Yard.Min.Z;
+        foreach (var (neighbour, end) in ((int, Vector3)[])[(station - 1, from), (station + 1, to)])
+        {
+            if (side != Outside || end.Z < fence - 1 || Ends(neighbour, side, 0, out _, out _))
+                continue;
+
+            Vector3 onTheFence = new(end.X - Sign(end.X) * Lean, SitePlan.CarHeight, fence);
+            Vector3 atTheHedge = new(end.X, SitePlan.CarHeight, end.Z - HedgeDepth / 2 + Radius);
+            piece.Rail(onTheFence, atTheHedge, Radius);
+        }
+    }
+
+    /// <summary>Where a stretch of hedge between two stations begins and ends, if there is one.</summary>
+    private static bool Ends(int station, float side, float recess, out Vector3 from, out Vector3 to)
+    {
+        float line = Reach + 0.5f + recess;
+        from = Beside(station, side * (line + ApronDepthAt(station, side)));
+        to = Beside(station + 1, side * (line + ApronDepthAt(station + 1, side)));
         float marketEdge = MarketPlan.Area.Max.X + 0.3f, yardFence = SitePlan.Yard.Min.Z;
         if (side == Inside && Max(from.Z, to.Z) < MarketPlan.Area.Min.Z + 2)
         {
             // The market's own fence takes over.
             if (Max(Abs(from.X), Abs(to.X)) < marketEdge)
-                return;
+                return false;
             from.X = CopySign(Max(Abs(from.X), marketEdge), from.X);
             to.X = CopySign(Max(Abs(to.X), marketEdge), to.X);
         }
-        if (Min(from.Z, to.Z) > yardFence - 0.2f)
-            return;
 
-        using (piece.Between(from, to))
-            piece.Block(Vector3.Up * Piece.Unclimbable / 2, new(Vector3.Distance(from, to) + 0.3f, Piece.Unclimbable, 1));
-        if (!Town.IsHighStreet((from + to) / 2))
-            piece.Hedge(from, to, 1.25f);
+        return Min(from.Z, to.Z) <= yardFence - 0.2f;
+    }
+
+    /// <summary>
+    /// Before the market's fence takes over from the hedge, the hedge's bar leans out, and runs on to the gate just in
+    /// front of the fence and the feet of its arch, which stand proud of the hedge.
+    /// </summary>
+    private static void MarketFront(Piece piece)
+    {
+        const float Clearance = 0.05f, Lean = 1.8f;
+        Bounds market = MarketPlan.Area;
+        float hedge = market.Min.Z + 0.5f, bar = market.Min.Z - MarketPlan.ArchFootHalf - Clearance + HedgeDepth / 2;
+        foreach (float side in (float[])[-1, 1])
+        {
+            Vector3 hedgeSide = new(side * (market.Max.X + 0.3f + Lean), SitePlan.CarHeight, hedge);
+            Vector3 corner = new(side * (market.Max.X + 0.3f), SitePlan.CarHeight, bar);
+            Vector3 gate = new(side * (MarketPlan.EntranceWidth / 2 + HedgeDepth / 2), SitePlan.CarHeight, bar);
+            piece.Rail(hedgeSide, corner, HedgeDepth / 2);
+            piece.Rail(corner, gate, HedgeDepth / 2);
+        }
     }
 
     private static void Furnish(Piece piece, int station)
@@ -140,11 +200,12 @@ public static class RingRoad
         bool towardsMarket = station < Line.Count / 2;
         if (station % (Line.Count / 5) == 14)
         {
-            // The nearer post stands in the hedge, for on the pavement it stopped any car that strayed there dead. By the
-            // yard there is no hedge, only the yard's fence, so there the sign stands across the road.
+            // The nearer post stands in the hedge, for on the pavement, or on the apron, it stopped any car that strayed
+            // there dead. By the yard there is no hedge, only the yard's fence, so there the sign stands across the road.
             const float Width = 3.8f;
             float side = IsByTheYard(here.Position) ? Inside : Outside;
-            Placement post = here.ToWorld(new Placement(Vector3.Right * side * (Reach + 0.5f + Signs.PostSpread * Width)));
+            float hedge = Reach + 0.5f + ApronDepthAt(station, side);
+            Placement post = here.ToWorld(new Placement(Vector3.Right * side * (hedge + Signs.PostSpread * Width)));
             Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
             Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
             piece.Signpost(ahead, post, Width, 3.2f, behind, solidPosts: true);
@@ -167,15 +228,6 @@ public static class RingRoad
             new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - ApronDepth - 0.6f)), 180),
             4.6f,
             2.9f);
-    }
-
-    /// <summary>A short wall of hedge across the verge, where the hedge steps back.</summary>
-    private static void Return(Piece piece, int station, float from, float to)
-    {
-        Vector3 near = Beside(station, from), far = Beside(station, to);
-        using (piece.Between(near, far))
-            piece.Block(Vector3.Up * Piece.Unclimbable / 2, new(Vector3.Distance(near, far) + 1, Piece.Unclimbable, 1));
-        piece.Hedge(near, far, 1.25f);
     }
 
     private static bool HasBench(int station) =>

@@ -53,6 +53,21 @@ public sealed class Piece(string name)
     public void Block(Vector3 centre, Vector3 size, int layer = Layers.Default) => _obstacles.Add(
         new(Vector3.Transform(centre, Solid.Transform), Quaternion.CreateFromRotationMatrix(Solid.Transform), size, layer));
 
+    /// <summary>
+    /// Adds an unseen round bar from one point to another, with rounded ends. Bars laid end to end make a wall with no
+    /// corner or seam that a car sliding along it can catch on, where boxes meet with an edge at every join.
+    /// </summary>
+    public void Rail(Vector3 from, Vector3 to, float radius, int layer = Layers.Default)
+    {
+        Vector3 start = Vector3.Transform(from, Solid.Transform), end = Vector3.Transform(to, Solid.Transform);
+        _obstacles.Add(new(
+            (start + end) / 2,
+            Quaternion.Between(Vector3.Up, end - start),
+            new(radius, Vector3.Distance(start, end) + 2 * radius, radius),
+            layer,
+            IsRound: true));
+    }
+
     /// <summary>Bakes soft shade into all that has been added so far.</summary>
     public void BakeShade(float cell, int steps)
     {
@@ -109,7 +124,10 @@ public sealed class Piece(string name)
         {
             var holder = new SceneObject(name) { LocalPosition = obstacle.Centre, LocalRotation = obstacle.Rotation };
             holder.Layer = obstacle.Layer;
-            holder.Add(new BoxCollider { Size = obstacle.Size });
+            if (obstacle.IsRound)
+                holder.Add(new CapsuleCollider { Radius = obstacle.Size.X, Height = obstacle.Size.Y });
+            else
+                holder.Add(new BoxCollider { Size = obstacle.Size });
             parent.AddChild(holder);
         }
     }
@@ -120,5 +138,6 @@ public sealed class Piece(string name)
         public void Dispose() => Array.ForEach(scopes, scope => scope.Dispose());
     }
 
-    private readonly record struct Obstacle(Vector3 Centre, Quaternion Rotation, Vector3 Size, int Layer);
+    /// <summary>A box, or a round bar whose size holds its radius and its length from tip to tip.</summary>
+    private readonly record struct Obstacle(Vector3 Centre, Quaternion Rotation, Vector3 Size, int Layer, bool IsRound = false);
 }

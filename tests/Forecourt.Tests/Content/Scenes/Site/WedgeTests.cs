@@ -85,6 +85,54 @@ public sealed class WedgeTests : BayTest
         Assert.True(_car.Owner.Position.Z > door.Z + 2, $"{_car.Owner.Position - door}");
     }
 
+    /// <summary>
+    /// The largest car runs along the hedge outside the market, round the bends either side of it, past the benches'
+    /// nooks, along the apron opposite the gate and along the market's fence; and from the yard's fence onto the hedge
+    /// at either end of the yard. Either way, drifting into the hedge, it is turned along it, never stopped at a join.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 38, 52)]
+    [InlineData(-1, 38, 49)]
+    [InlineData(1, 53, 66)]
+    [InlineData(-1, 60, 72)]
+    [InlineData(1, 4, 10)]
+    [InlineData(1, 102, 109)]
+    public void ACarRunningAlongTheHedgeIsTurnedAlongIt(float side, int first, int last)
+    {
+        Scene.Add(Scenery.Build());
+        _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
+        float half = _car.BoxCollider.Size.X / 2;
+        List<string> stopped = [];
+
+        var runs =
+            from station in Enumerable.Range(first, last - first + 1)
+            from way in (float[])[1, -1]
+            from drift in (float[])[5, 15]
+            select (station, way, drift);
+        foreach (var (station, way, drift) in runs)
+        {
+            Vector3 middle = RingRoad.Beside(station, 0) + Vector3.Up * 0.5f;
+            Vector3 outwards = (RingRoad.Beside(station, side) + Vector3.Up * 0.5f - middle).Normalized;
+            Assert.True(Probe.Ray(middle, outwards, out Hit hedge, 20, Walls, Triggers.Ignore));
+            Vector3 start = RingRoad.Beside(station, side * (hedge.Distance - half - 0.4f)) with { Y = SitePlan.CarHeight };
+            _car.DisableControl();
+            _car.Owner.PlacedAt(new Placement(start, RoadPlan.Line[station].Yaw + (way < 0 ? 180 : 0) + side * way * drift));
+            _car.EnableControl();
+            Frames(2);
+
+            // About 15 km/h.
+            float travelled = 0;
+            Vector3 was = _car.Owner.Position;
+            Cruise(5, 4, () => (travelled, was) = (travelled + Vector3.Distance(was, _car.Owner.Position), _car.Owner.Position));
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+            Frames(2);
+            if (travelled < 8)
+                stopped.Add($"station {station} way {way} drift {drift}: {travelled:F1} m");
+        }
+
+        Assert.Empty(stopped);
+    }
+
     /// <summary>Got into on its place at the market, the largest car is seen from behind as usual, and backs out.</summary>
     [Fact]
     public void ACarOnItsPlaceAtTheMarketHasRoomBehindItForTheCameraAndForBackingOut()

@@ -112,6 +112,29 @@ public class CarMarketTests : TradeTest
     }
 
     [Fact]
+    public void Each_seller_stands_close_by_his_own_car_and_far_from_every_other()
+    {
+        Market.Refresh();
+        EntityBinder[] cars = [.. Market.Sellers.Select(seller => seller.SpawnedBinder!)];
+
+        Assert.Equal(MarketPlan.Places.Count, cars.Length);
+        Assert.All(Market.Sellers, seller =>
+        {
+            Vector3 standing = seller.SellerAgent!.Owner.Position;
+            float own = Gap(standing, seller.SpawnedBinder!);
+            float others = cars.Where(car => car != seller.SpawnedBinder).Min(car => Gap(standing, car));
+            Assert.InRange(own, 0.2f, 0.8f);
+            Assert.True(others > 5 * own, $"{own} from his own car, {others} from the next");
+        });
+
+        static float Gap(Vector3 point, EntityBinder car)
+        {
+            Vector3 half = car.Owner.Get<BoxCollider>().Size / 2, local = car.Owner.Rotation.Inverted * (point - car.Owner.Position);
+            return new Vector2(MathF.Max(MathF.Abs(local.X) - half.X, 0), MathF.Max(MathF.Abs(local.Z) - half.Z, 0)).Length();
+        }
+    }
+
+    [Fact]
     public void Clearing_takes_away_all_but_the_bought_car_and_nothing_comes_back()
     {
         Market.Refresh();

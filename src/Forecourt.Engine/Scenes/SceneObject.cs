@@ -12,7 +12,25 @@ public partial class SceneObject(string name) : IDestructible
     private bool _expiring;
 
     public string Name { get; set; } = name;
-    public string Tag { get; set; } = "";
+
+    public string Tag
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            TreeChanged();
+        }
+    } = "";
+
+    /// <summary>
+    /// Goes up whenever an object joins or leaves the tree below here, or one in it is given another tag, so that what
+    /// was found out by searching the tree can be kept until then.
+    /// </summary>
+    public int TreeVersion { get; private set; }
 
     /// <summary>0..31; cameras and physics queries choose by it.</summary>
     public int Layer { get; set; }
@@ -93,6 +111,7 @@ public partial class SceneObject(string name) : IDestructible
         Detach();
         Parent = parent;
         parent?._children.Add(this);
+        parent?.TreeChanged();
         if (parent is null && IsInScene)
             GameLoop.Current.Scenes.Roots.Add(this);
 
@@ -169,8 +188,15 @@ public partial class SceneObject(string name) : IDestructible
     /// <summary>A child came, went, changed places or was switched.</summary>
     private protected virtual void OnChildrenChanged() { }
 
+    private void TreeChanged()
+    {
+        for (SceneObject? here = this; here is not null; here = here.Parent)
+            here.TreeVersion++;
+    }
+
     private void Detach()
     {
+        Parent?.TreeChanged();
         if (Parent is not null)
             Parent._children.Remove(this);
         else if (IsInScene)

@@ -15,7 +15,7 @@ public sealed class DistanceCullerRunner : Component
     private readonly HashSet<Renderer> _tracked = [];
     private readonly HashSet<SceneObject> _skippedCarRoots = [];
     private readonly List<Renderer> _found = [];
-    private readonly Dictionary<SceneObject, bool> _carRoots = [];
+    private readonly Dictionary<SceneObject, (int TreeVersion, bool IsCar)> _carRoots = [];
     private Camera? _camera;
     private float _nextCarRescan;
 
@@ -88,22 +88,27 @@ public sealed class DistanceCullerRunner : Component
         }
     }
 
-    // Goes through the renderers that are showing, and asks each root once whether it is a car before any part's name
-    // is looked at: walking the whole scene and testing every name, every two seconds, cost that frame 0.6-0.9 ms.
+    // Goes through the renderers that are showing, and asks whether a root is a car before any part's name is looked
+    // at. A root's answer is kept until its tree changes: walking the whole scene and testing every name, every two
+    // seconds, cost that frame 0.6-0.9 ms.
     private int TrackNewCars()
     {
         int before = _entries.Count;
-        _carRoots.Clear();
         foreach (Renderer renderer in GameLoop.Current.Visuals.Renderers)
         {
             SceneObject root = renderer.Owner.Root;
-            if (!_carRoots.TryGetValue(root, out bool isCar))
-                _carRoots[root] = isCar = HasCarTag(root);
-            if (isCar && IsCulled(renderer, isCar))
+            if (IsCar(root) && IsCulled(renderer, isCar: true))
                 Add(renderer, root);
         }
 
         return _entries.Count - before;
+    }
+
+    private bool IsCar(SceneObject root)
+    {
+        if (!_carRoots.TryGetValue(root, out var known) || known.TreeVersion != root.TreeVersion)
+            _carRoots[root] = known = (root.TreeVersion, HasCarTag(root));
+        return known.IsCar;
     }
 
     // Skinned meshes, particles and instances have renderers of their own kind, and no fixed size.
@@ -149,6 +154,11 @@ public sealed class DistanceCullerRunner : Component
         _entries.RemoveAll(static entry => entry.Renderer.IsDestroyed);
         _tracked.RemoveWhere(static renderer => renderer.IsDestroyed);
         _skippedCarRoots.RemoveWhere(static root => root.IsDestroyed);
+        foreach (SceneObject root in _carRoots.Keys)
+        {
+            if (root.IsDestroyed)
+                _carRoots.Remove(root);
+        }
 
         if (TrackNewCars() is > 0 and int added)
             Log.Info($"[DistanceCuller] Rescan found {added} new car renderers.");

@@ -54,4 +54,23 @@ public sealed class DistanceCullerTests : GameTest
 
         Assert.Equal(drawn, renderer.Enabled);
     }
+
+    [Fact]
+    public void A_thing_that_becomes_a_car_is_found_at_the_next_rescan()
+    {
+        Place(new Camera());
+        DistanceCullerRunner.Bootstrap();
+        Seconds(0.5f);
+        SceneObject thing = Scene.Add(new SceneObject("thing"));
+        SceneObject body = thing.AddChild("body"), handle = thing.AddChild("handle");
+        handle.Position = new(0, 0, -20);
+        Renderer renderer = handle.Show(new Mesh { Bounds = Bounds.Around(Vector3.Zero, new(0.2f, 0, 0)) });
+        Seconds(2.5f);
+        Assert.True(renderer.Enabled);
+
+        body.Tag = Tags.PlayerCar;
+        Seconds(2.5f);
+
+        Assert.False(renderer.Enabled);
+    }
 }

@@ -58,10 +58,7 @@ internal static class CarWorkshop
                         new MiniGameIndicatorPoint(MiniGameType.TyreReplacementFL + i, corner.MarkerPoint)),
                 ],
                 DefaultIndicatorPrefab = () => FaultMarker(Icons.Tyre),
-
-                // The markers stand in or against the car's box, which must not count as hiding them. The badge sits
-                // further in than the tutorial's, which points at the same wheel or engine during the first repairs.
-                UiIndicatorPrefab = () => Wayfinding.EdgeIndicator(Icons.Wrench, targetRadius: Wayfinding.OnCarClearance, badgeBack: 190),
+                UiIndicatorPrefab = Wayfinding.RepairIndicator,
             },
         });
     }

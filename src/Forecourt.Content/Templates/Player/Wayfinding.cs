@@ -68,12 +68,23 @@ public static class Wayfinding
         return root.Add(new NavigationPathActivator { PlayerNavigator = navigator });
     }
 
+    /// <summary>
+    /// Points at a job on a car. The marks stand in or against the car's box, which must not count as hiding them.
+    /// </summary>
+    /// <remarks>
+    /// Its badge sits under the tail of its arrow, so that it stays with the arrow even where the arrow stands near the
+    /// middle of the screen; the tutorial's, which points at the same wheel or engine during the first repairs, sits
+    /// further back, clear of it.
+    /// </remarks>
+    public static ScreenEdgeIndicator RepairIndicator() =>
+        EdgeIndicator(Icons.Wrench, targetRadius: OnCarClearance, badgeBack: 40);
+
     /// <summary>It brings its own canvas, so it can be spawned anywhere.</summary>
     /// <param name="badgeBack">
     /// How far the badge sits behind its arrow. Indicators that often point the same way, as the tutorial's and a car's
     /// repair marks do, need different distances, or one badge covers the other.
     /// </param>
-    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon, float targetRadius = 0.1f, float badgeBack = 86)
+    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon, float targetRadius = 0.1f, float badgeBack = 118)
     {
         UiRect arrow = Icon(Pointer, 64);
         UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
@@ -82,7 +93,8 @@ public static class Wayfinding
         // Shorter than the screen, so that it keeps further from the top and bottom than from the sides: above are the
         // pills and the coach, below the buttons that come with a carried part. It must stay centred on the screen.
         UiRect area = Holder("Area").Stretch(new Insets(0, AreaInset));
-        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, arrow.Hidden(), badge.Hidden());
+        // The arrow lies over a badge that sits close behind it.
+        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, badge.Hidden(), arrow.Hidden());
         return canvas.Add(new ScreenEdgeIndicator
         {
             CanvasRect = area,

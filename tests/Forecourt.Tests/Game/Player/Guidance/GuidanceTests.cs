@@ -149,6 +149,28 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(shown, indicator.ArrowRect.Active);
     }
 
+    // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind
+    // them (as a rear wheel is while they look at the front one), and far out to one side.
+    [Theory]
+    [InlineData(0, -10, 3)]
+    [InlineData(1.5f, 0.5f, -2)]
+    [InlineData(-30, 1.6f, 1)]
+    public void A_repair_mark_keeps_its_badge_on_its_arrow_and_clear_of_the_tutorials(float x, float y, float z)
+    {
+        ScreenEdgeIndicator repair = Wayfinding.RepairIndicator(), tutorial = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        Scene.Add(repair.Owner);
+        Scene.Add(tutorial.Owner);
+        (repair.Target, tutorial.Target, _goal.Position) = (_goal, _goal, new(x, y, z));
+        Frames(2);
+
+        Vector2 arrow = repair.ArrowRect.AnchoredPosition, badge = repair.IconRect!.AnchoredPosition;
+        Assert.True(repair.ArrowRect.Active);
+        Assert.True(Vector2.Dot(arrow, badge) > 0, $"badge at {badge} across the middle from its arrow at {arrow}");
+        // The arrow is 64 long and a badge 76 across.
+        Assert.InRange(Vector2.Distance(arrow, badge), 0, 32 + 38);
+        Assert.InRange(Vector2.Distance(badge, tutorial.IconRect!.AnchoredPosition), 76, float.MaxValue);
+    }
+
     [Fact]
     public void The_edge_arrow_keeps_off_the_buttons_in_the_corner_wherever_a_low_target_lies()
     {

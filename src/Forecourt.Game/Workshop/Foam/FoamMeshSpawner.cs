@@ -147,7 +147,7 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
     protected override void OnLateUpdate() => _pool.Draw();
 
     /// <summary>Casts a frame's share of the wrap's rays, and returns the number of the next.</summary>
-    // The first share is cast in the frame that ends the foam stage, before the runtime has seen this run.
+    // The first share is cast just after the foam stage has ended, before the runtime has seen this run.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FindBareSpots(in WrapRays grid, int first, int end, float length, List<Vector3> covered, float step)
     {
@@ -220,6 +220,10 @@ public sealed class FoamMeshSpawner : Component, IPaintHitListener
 
     private IEnumerator<Wait> Wrap(SceneObject car, Action? onComplete)
     {
+        // The frame that ends the foam stage is the dearest of all already: it fills in what the player missed and the
+        // counters read the whole car again. The wrap begins in the next.
+        yield return Wait.Frame;
+
         Bounds box = WrapRays.BoundsOf(car);
         float step = Look.ScaleRange.Max * Wrapping.ScaleBoost * 0.65f, length = box.Size.Length() + 0.5f;
         List<Vector3> covered = new(_active.Count);

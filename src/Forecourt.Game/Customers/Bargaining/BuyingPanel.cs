@@ -43,15 +43,11 @@ public sealed class BuyingPanel : HagglingPanel<BuyingPanel>, IBuyingPanel
 
     public void SetBuyButtonInteractable(bool interactable) => Card.DealButton.Interactable = interactable;
 
-    public void Purchase()
+    public void Purchase() => Deal(static () =>
     {
-        if (!IsHaggling)
-            return;
-
         OnBuyClicked?.Invoke();
         SoundType.BtnClick.Play();
-        Propose();
-    }
+    });
 
     protected override void OnWake()
     {

@@ -18,6 +18,16 @@ public abstract class HagglingPanel<TPanel> : NegotiationPanel where TPanel : Ha
 
     protected static void RaiseSliderMoved(int offer) => OnSliderMoved?.Invoke(offer);
 
+    /// <summary>A press of the deal button: while haggling, it is told of and the offer is put.</summary>
+    protected void Deal(Action pressed)
+    {
+        if (!IsHaggling)
+            return;
+
+        pressed();
+        Propose();
+    }
+
     protected override void OnWake()
     {
         base.OnWake();

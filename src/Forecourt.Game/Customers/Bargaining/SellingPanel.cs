@@ -47,17 +47,14 @@ public sealed class SellingPanel : HagglingPanel<SellingPanel>, ISellingPanel
 
     public void SetSellButtonInteractable(bool interactable) => Card.DealButton.Interactable = interactable;
 
-    public void Sell()
+    public void Sell() => Deal(static () =>
     {
-        if (!IsHaggling)
-            return;
-
         SoundType.BtnClick.Play();
+
         // Every press of the sell button counts as a move of the slider too.
         RaiseSliderMoved(CurrentOffer);
         OnSellClicked?.Invoke();
-        Propose();
-    }
+    });
 
     protected override void OnWake()
     {

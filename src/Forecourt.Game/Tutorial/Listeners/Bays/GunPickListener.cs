@@ -5,7 +5,7 @@ using Forecourt.Game.Workshop.Tools;
 namespace Forecourt.Game.Tutorial.Listeners.Bays;
 
 /// <summary>Reports the aim on one gun's dock, and the first taking of that gun.</summary>
-public abstract class GunPickListener(DetailingToolCategory category) : TutorialListener
+public abstract class GunPickListener(DetailingToolCategory category) : GunListener(category)
 {
     private bool _fired;
 
@@ -26,17 +26,15 @@ public abstract class GunPickListener(DetailingToolCategory category) : Tutorial
 
     protected override bool HasHappened(GameEventId awaited) => awaited == PickedEvent && _fired;
 
-    private bool HoldsGun(ToolDockHandler dock) => dock.DetailingTool.DetailingToolDatum?.Category == category;
-
     private void OnHoverChanged(ToolDockHandler dock, bool isHovering)
     {
-        if (HoldsGun(dock))
+        if (IsGun(dock.DetailingTool))
             HoverEvent.Publish(isHovering);
     }
 
     private void OnPicked(ToolDockHandler dock)
     {
-        if (_fired || !HoldsGun(dock))
+        if (_fired || !IsGun(dock.DetailingTool))
             return;
 
         _fired = true;

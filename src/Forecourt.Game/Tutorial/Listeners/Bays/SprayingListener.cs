@@ -10,7 +10,7 @@ using Forecourt.Game.Workshop.Tools;
 namespace Forecourt.Game.Tutorial.Listeners.Bays;
 
 /// <summary>Reports one gun being pointed at the car, until it starts to work, and the end of its stage.</summary>
-public abstract class SprayingListener(DetailingToolCategory category) : TutorialListener
+public abstract class SprayingListener(DetailingToolCategory category) : GunListener(category)
 {
     private bool _hoverActive;
 
@@ -31,8 +31,6 @@ public abstract class SprayingListener(DetailingToolCategory category) : Tutoria
     }
 
     protected virtual void OnStageComplete() => CompleteEvent.Publish();
-
-    private bool IsGun(object? held) => (held as IDetailingToolHandler)?.DetailingToolDatum?.Category == category;
 
     private void OnCarHovered(bool isHovering)
     {

@@ -1,6 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Scenes.Startup;
 using Forecourt.Desktop.Rendering.Device;
 using Forecourt.Desktop.Rendering.Passes;
 using Forecourt.Desktop.Rendering.Shadows;

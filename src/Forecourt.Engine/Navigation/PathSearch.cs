@@ -1,4 +1,3 @@
-using Forecourt.Engine.Ui.Drawing;
 using Cell = (int X, int Z);
 
 namespace Forecourt.Engine.Navigation;

@@ -1,5 +1,3 @@
-using Forecourt.Engine.Ui.Text;
-
 namespace Forecourt.Engine.Ui;
 
 /// <summary>A switch that each click flips.</summary>

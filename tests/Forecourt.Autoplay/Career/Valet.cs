@@ -1,7 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Unlocks;

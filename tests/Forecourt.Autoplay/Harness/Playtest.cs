@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Desktop.Rendering;
 
 namespace Forecourt.Autoplay.Harness;

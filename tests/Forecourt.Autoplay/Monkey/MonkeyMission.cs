@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Forecourt.Autoplay.Career;
 using Forecourt.Autoplay.Harness;
-using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Tutorial;
 
 namespace Forecourt.Autoplay.Monkey;

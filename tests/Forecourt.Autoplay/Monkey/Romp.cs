@@ -4,7 +4,6 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Tutorial;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Workshop.Bays;

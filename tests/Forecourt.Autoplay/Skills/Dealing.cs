@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Harness;
-using Forecourt.Content.Screens.Customers;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers;

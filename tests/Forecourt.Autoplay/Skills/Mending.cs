@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Harness;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.MiniGames.Bolts;
 using Forecourt.Game.MiniGames.Framework;

@@ -1,7 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills.Routes;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Teleport;

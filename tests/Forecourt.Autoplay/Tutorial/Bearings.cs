@@ -1,6 +1,5 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Dealership.Building;

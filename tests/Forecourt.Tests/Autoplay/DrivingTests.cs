@@ -10,7 +10,7 @@ namespace Forecourt.Tests.Autoplay;
 public sealed class DrivingTests : PlayedTest
 {
     [Fact]
-    public void ACarThatACustomerHasSteppedInFrontOfBacksAwayInsteadOfPushingOn()
+    public void A_car_that_a_customer_has_stepped_in_front_of_backs_away_instead_of_pushing_on()
     {
         ReturningPlayer.FinishTutorial();
         StartGame();

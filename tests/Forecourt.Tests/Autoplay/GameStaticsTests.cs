@@ -7,7 +7,7 @@ namespace Forecourt.Tests.Autoplay;
 public sealed class GameStaticsTests
 {
     [Fact]
-    public void EachHagglingCardKeepsItsOwnSwitchAndBothAreReset()
+    public void Each_haggling_card_keeps_its_own_switch_and_both_are_reset()
     {
         // The first reset learns what a new process has.
         GameStatics.Reset();

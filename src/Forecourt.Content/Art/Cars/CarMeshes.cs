@@ -2,8 +2,6 @@ using System.Collections.Concurrent;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Parts;
 using Forecourt.Content.Art.Cars.Shapes;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Screens.Kit;
 
 namespace Forecourt.Content.Art.Cars;
 

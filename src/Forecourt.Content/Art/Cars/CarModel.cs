@@ -2,7 +2,6 @@ using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.Cars.Looks;
 using Forecourt.Content.Art.Cars.Parts;
 using Forecourt.Content.Art.Cars.Shapes;
-using Forecourt.Content.Art.Modelling;
 
 namespace Forecourt.Content.Art.Cars;
 

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.MiniGames;
 
 /// <summary>The rack for new tyres and the skip for old ones. Both stand on their origin and face +Z.</summary>

@@ -5,7 +5,10 @@ namespace Forecourt.Content.Art.Modelling;
 /// <param name="Paint">How much of the material's colour it takes.</param>
 public readonly record struct Finish(Color Color, float Gloss = 0, float Metal = 0, float Glow = 0, float Paint = 0)
 {
+    // Named like the record's own parameters, so that a finish is written the same way from a colour or from a number.
+#pragma warning disable IDE1006
     public Finish(uint rgb, float Gloss = 0, float Metal = 0, float Glow = 0, float Paint = 0)
+#pragma warning restore IDE1006
         : this(Color.Hex(rgb), Gloss, Metal, Glow, Paint)
     {
     }

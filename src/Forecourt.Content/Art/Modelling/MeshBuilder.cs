@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.People;
-
 namespace Forecourt.Content.Art.Modelling;
 
 /// <summary>Gathers shapes into a mesh. Triangles are wound to suit their normals, so mirroring needs no care.</summary>

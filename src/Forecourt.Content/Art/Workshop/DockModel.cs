@@ -1,8 +1,6 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
-using Forecourt.Content.Sounds;
 using Forecourt.Game.Workshop.Detailing;
 using SkiaSharp;
 using static Forecourt.Content.Art.Palette;

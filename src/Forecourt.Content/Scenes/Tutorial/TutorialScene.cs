@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.Site.Fixtures;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;

@@ -1,7 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Modelling;
-using Forecourt.Content.Art.Site.Grounds;
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Ui.Hud;

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Events;
 using Forecourt.Game.Tutorial.Panels;

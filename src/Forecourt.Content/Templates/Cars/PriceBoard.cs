@@ -1,5 +1,4 @@
 using Forecourt.Content.Art;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
 using static Forecourt.Content.Screens.Kit.Widgets;
 

@@ -1,5 +1,4 @@
 using Forecourt.Content.Art.MiniGames;
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;

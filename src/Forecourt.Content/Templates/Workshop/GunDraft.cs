@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Workshop;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;

@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Desktop.Rendering.World;
 
 namespace Forecourt.Desktop.Rendering.Shadows;

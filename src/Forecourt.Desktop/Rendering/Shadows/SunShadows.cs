@@ -1,4 +1,3 @@
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Desktop.Rendering.Device;
 using Forecourt.Desktop.Rendering.World;
 

@@ -1,5 +1,4 @@
 using Forecourt.Game.Core.StaticData;
-using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Game.Core.Vehicles;
 

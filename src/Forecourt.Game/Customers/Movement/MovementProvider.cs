@@ -1,4 +1,3 @@
-using Forecourt.Game.Core.Events;
 using Forecourt.Game.Customers.States;
 
 namespace Forecourt.Game.Customers.Movement;

@@ -1,5 +1,3 @@
-using Forecourt.Game.Core.Events;
-
 namespace Forecourt.Game.Customers.States;
 
 /// <summary>Takes an agent through states named by an enumeration. A change asked for during another waits its turn.</summary>

@@ -1,4 +1,3 @@
-using Forecourt.Game.Core.Events;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.StaticData;
 using Forecourt.Game.Core.Vehicles;
@@ -7,7 +6,6 @@ using Forecourt.Game.Customers.Characters;
 using Forecourt.Game.Customers.Interaction;
 using Forecourt.Game.Customers.Spawning;
 using Forecourt.Game.Customers.States;
-using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.Prices;
 using Forecourt.Game.Dealership.SaleLots;

@@ -1,5 +1,4 @@
 using Forecourt.Game.Core.Sound;
-using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Tyres;
 
 namespace Forecourt.Game.MiniGames.Bolts;

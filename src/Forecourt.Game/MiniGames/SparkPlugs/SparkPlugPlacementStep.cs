@@ -1,5 +1,3 @@
-using Forecourt.Game.MiniGames.Framework;
-
 namespace Forecourt.Game.MiniGames.SparkPlugs;
 
 /// <summary>The player taps the new plugs in, any number at a time, which ends the game.</summary>

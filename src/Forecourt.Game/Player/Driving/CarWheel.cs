@@ -1,5 +1,4 @@
 using Forecourt.Game.Core.Stage;
-using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Game.Player.Driving;
 

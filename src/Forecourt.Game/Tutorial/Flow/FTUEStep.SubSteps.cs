@@ -1,4 +1,3 @@
-using Forecourt.Game.Core.Events;
 using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Game.Tutorial.Instructions;
 

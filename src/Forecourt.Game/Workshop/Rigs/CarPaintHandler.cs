@@ -1,5 +1,4 @@
 using Forecourt.Game.Workshop.Detailing;
-using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Game.Workshop.Rigs;
 

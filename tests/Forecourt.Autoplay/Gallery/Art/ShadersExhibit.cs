@@ -1,5 +1,4 @@
 using Forecourt.Autoplay.Harness;
-using Forecourt.Content.Art.People;
 using Forecourt.Desktop.Rendering;
 
 namespace Forecourt.Autoplay.Gallery.Art;

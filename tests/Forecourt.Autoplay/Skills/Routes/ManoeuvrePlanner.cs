@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Cars.Designs;
-using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Content.Scenes.Site;
 
 namespace Forecourt.Autoplay.Skills.Routes;

@@ -145,7 +145,8 @@ public sealed class PaintingTests : GameTest
     [InlineData(CompareMode.RGB, 0xff000500u, true)]
     [InlineData(CompareMode.RGB, 0x00040404u, false)]
     [InlineData(CompareMode.RGBA, 0xfa000000u, true)]
-    public void A_counter_notices_five_levels_in_the_channels_that_it_compares(CompareMode mode, uint texel, bool counts)
+    public void A_counter_notices_five_levels_in_the_channels_that_it_compares(
+        CompareMode mode, uint texel, bool counts)
     {
         Paintable wall = Wall();
         TextureDiffCounter counter = wall.Owner.Add(new TextureDiffCounter { CompareMode = mode });
@@ -158,7 +159,7 @@ public sealed class PaintingTests : GameTest
     }
 
     [Fact]
-    public void AMeshThatOnlySharesABufferLeavesItToItsOwnerWhenItGoes()
+    public void A_mesh_that_only_shares_a_buffer_leaves_it_to_its_owner_when_it_goes()
     {
         Paintable body = Wall();
         Wall(sharesWith: body).Owner.DestroyNow();

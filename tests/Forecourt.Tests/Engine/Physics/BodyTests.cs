@@ -7,7 +7,7 @@ public sealed class BodyTests : GameTest
     public BodyTests() => _ground = Blocks.Ground();
 
     [Fact]
-    public void ADroppedBoxReportsItsLandingRestsAndFallsWhenTheGroundGoes()
+    public void A_dropped_box_reports_its_landing_rests_and_falls_when_the_ground_goes()
     {
         Body body = Crate(height: 1.5f);
         Bumps bumps = body.Owner.Add(new Bumps { Enabled = false });
@@ -26,7 +26,7 @@ public sealed class BodyTests : GameTest
     }
 
     [Fact]
-    public void ForcesActInTheSameStepAndTurningKinematicDiscardsThem()
+    public void Forces_act_in_the_same_step_and_turning_kinematic_discards_them()
     {
         FrameTime = Time.PhysicsDelta;
         Body body = Crate(height: 5);
@@ -49,7 +49,7 @@ public sealed class BodyTests : GameTest
     [Theory]
     [InlineData(0.1f, 1f)]
     [InlineData(1f, 0.1f)]
-    public void TheLowerFrictionCounts(float ground, float crate)
+    public void The_lower_friction_counts(float ground, float crate)
     {
         Body body = Crate(height: 0.5f);
         (_ground.Friction, body.Owner.Get<Collider>().Friction) = (ground, crate);
@@ -61,7 +61,7 @@ public sealed class BodyTests : GameTest
     }
 
     [Fact]
-    public void AMovingBodyIsDrawnEvenlyBetweenSteps()
+    public void A_moving_body_is_drawn_evenly_between_steps()
     {
         FrameTime = 1 / 144f;
         Body body = Crate(height: 0.5f);

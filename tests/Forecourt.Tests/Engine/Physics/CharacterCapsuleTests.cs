@@ -19,7 +19,7 @@ public sealed class CharacterCapsuleTests : GameTest
     [InlineData(0.29f, 144, true)]
     [InlineData(0.35f, 20, false)]
     [InlineData(0.35f, 144, false)]
-    public void ItStepsOntoWhatIsLowEnoughWithoutSlowing(float height, int framesPerSecond, bool climbs)
+    public void It_steps_onto_what_is_low_enough_without_slowing(float height, int framesPerSecond, bool climbs)
     {
         FrameTime = 1f / framesPerSecond;
         Blocks.Box(new(0, height / 2, 6), new(10, height, 10));
@@ -34,7 +34,7 @@ public sealed class CharacterCapsuleTests : GameTest
     [Theory]
     [InlineData(30, true)]
     [InlineData(60, false)]
-    public void ItClimbsGentleSlopesOnlyAndStandsStillOnThem(float slope, bool climbs)
+    public void It_climbs_gentle_slopes_only_and_stands_still_on_them(float slope, bool climbs)
     {
         Blocks.Box(new(0, 0, 2), new(10, 0.1f, 20), euler: new(-slope, 0, 0));
 
@@ -46,7 +46,7 @@ public sealed class CharacterCapsuleTests : GameTest
     }
 
     [Fact]
-    public void ItKeepsItsPaceAlongAWallOfManyPieces()
+    public void It_keeps_its_pace_along_a_wall_of_many_pieces()
     {
         for (int piece = 0; piece < 20; piece++)
             Blocks.Box(new(1, 1, piece), new(0.1f, 2, 1));
@@ -61,7 +61,7 @@ public sealed class CharacterCapsuleTests : GameTest
     [InlineData(20)]
     [InlineData(45)]
     [InlineData(70)]
-    public void ItComesToRestInACornerAndCanLeaveIt(float halfAngle)
+    public void It_comes_to_rest_in_a_corner_and_can_leave_it(float halfAngle)
     {
         Blocks.Box(new(0, 1, 2), new(0.1f, 2, 20), euler: new(0, halfAngle, 0)).Center = new(0, 0, -10);
         Blocks.Box(new(0, 1, 2), new(0.1f, 2, 20), euler: new(0, -halfAngle, 0)).Center = new(0, 0, -10);
@@ -78,7 +78,7 @@ public sealed class CharacterCapsuleTests : GameTest
     [Theory]
     [InlineData(0.6f)]
     [InlineData(0.4f)]
-    public void PutInsideAWallItComesOutOnTheNearSide(float x)
+    public void Put_inside_a_wall_it_comes_out_on_the_near_side(float x)
     {
         Blocks.Box(new(0, 2, 0), new(1, 4, 10));
         _walker.Owner.Position = new(x, 0, 0);

@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
-
 namespace Forecourt.Tests.Engine.Physics;
 
 public sealed class ProbeTests : GameTest
@@ -12,7 +10,7 @@ public sealed class ProbeTests : GameTest
     [InlineData("capsule")]
     [InlineData("hull")]
     [InlineData("triangles")]
-    public void EveryShapeIsMetAtItsSurfaceAndFollowsItsObjectAtOnce(string kind)
+    public void Every_shape_is_met_at_its_surface_and_follows_its_object_at_once(string kind)
     {
         Collider shape = Place<Collider>(kind switch
         {
@@ -46,7 +44,8 @@ public sealed class ProbeTests : GameTest
     [InlineData(2, true, false, Triggers.Hit, false)]
     [InlineData(2, true, true, Triggers.Hit, true)]
     [InlineData(0, false, true, Triggers.Hit, false)]
-    public void MasksAndTheTriggerChoiceDecideWhatIsMet(int layer, bool trigger, bool volumesOnly, Triggers triggers, bool met)
+    public void Masks_and_the_trigger_choice_decide_what_is_met(
+        int layer, bool trigger, bool volumesOnly, Triggers triggers, bool met)
     {
         Blocks.Box(Ahead, Vector3.One, layer).IsTrigger = trigger;
         LayerMask? mask = volumesOnly ? LayerMask.Of(2) : null;
@@ -56,7 +55,7 @@ public sealed class ProbeTests : GameTest
     }
 
     [Fact]
-    public void TheNearestColliderIsReportedUnlessItsBodyIsSkipped()
+    public void The_nearest_collider_is_reported_unless_its_body_is_skipped()
     {
         Body body = Place(new Body { IsKinematic = true });
         SceneObject part = body.Owner.AddChild("Part", Ahead / 2);
@@ -71,7 +70,7 @@ public sealed class ProbeTests : GameTest
     }
 
     [Fact]
-    public void ARayReadsTheUvOfAConcaveMesh()
+    public void A_ray_reads_the_uv_of_a_concave_mesh()
     {
         Place(new MeshCollider { Mesh = Wedge() });
 
@@ -81,7 +80,7 @@ public sealed class ProbeTests : GameTest
     }
 
     [Fact]
-    public void ARayFindsTheNearestOfAMeshsManyTriangles()
+    public void A_ray_finds_the_nearest_of_a_meshs_many_triangles()
     {
         Place(new MeshCollider { Mesh = Ball(rings: 24, segments: 48) });
         var random = new Random(7);
@@ -101,7 +100,7 @@ public sealed class ProbeTests : GameTest
     }
 
     [Fact]
-    public void ARayMeetsTheSameTriangleAsOneThatTriesThemAll()
+    public void A_ray_meets_the_same_triangle_as_one_that_tries_them_all()
     {
         // Balls inside and across each other, so that rays pass through some boxes of the tree to reach nearer ones.
         var mesh = new Mesh();

@@ -22,7 +22,7 @@ public sealed class TriggerTests : GameTest
     [InlineData("character", "enter stay exit")]
     [InlineData("scenery", "")]
     [InlineData("separated layer", "")]
-    public void BothSidesHearOfAVisitByAnythingThatMoves(string kind, string expected)
+    public void Both_sides_hear_of_a_visit_by_anything_that_moves(string kind, string expected)
     {
         Collider visitor = Place<Collider>(
             kind == "character" ? new CharacterCapsule() : new BoxCollider { IsTrigger = kind == "trigger on a body" });
@@ -48,7 +48,7 @@ public sealed class TriggerTests : GameTest
     [InlineData("resize", "stay")]
     [InlineData("turn kinematic", "stay")]
     [InlineData("sleep on", "stay")]
-    public void ChangesInsideATriggerRaiseNoExit(string change, string expected)
+    public void Changes_inside_a_trigger_raise_no_exit(string change, string expected)
     {
         BoxCollider box = Place(new BoxCollider());
         Body body = box.Owner.Add(new Body { UsesGravity = false });

@@ -1,5 +1,3 @@
-using Forecourt.Desktop.Hosting;
-
 namespace Forecourt.Tests.Engine.Scenes;
 
 public sealed class LifeCycleTests : GameTest

@@ -12,7 +12,7 @@ namespace Forecourt.Tests.Game.MiniGames;
 public sealed class CarriedPartTests : MechanicTest
 {
     [Fact]
-    public void TheHubTakesOnlyANewTyreWhichThenStaysOnIt()
+    public void The_hub_takes_only_a_new_tyre_which_then_stays_on_it()
     {
         MiniGameHandler game = Prepare(MiniGameType.TyreReplacementFL)[0];
         PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
@@ -33,7 +33,7 @@ public sealed class CarriedPartTests : MechanicTest
     }
 
     [Fact]
-    public void TheBinTakesOnlyAWornTyre()
+    public void The_bin_takes_only_a_worn_tyre()
     {
         SceneObject bin = TyreSupplies.Bin();
         bin.Position = new(6, 0, 0);
@@ -51,7 +51,7 @@ public sealed class CarriedPartTests : MechanicTest
     }
 
     [Fact]
-    public void TheRackRefillsWhenItsLastTyreIsTakenAndLeavesThrownOnesAlone()
+    public void The_rack_refills_when_its_last_tyre_is_taken_and_leaves_thrown_ones_alone()
     {
         TyreShopInventory rack = Scene.Add(TyreSupplies.Rack()).Get<TyreShopInventory>();
         Frames();
@@ -73,7 +73,7 @@ public sealed class CarriedPartTests : MechanicTest
     }
 
     [Fact]
-    public void OnlyTheLatestWornTyresAreKept()
+    public void Only_the_latest_worn_tyres_are_kept()
     {
         Place(new WornTyreSupply { WornTyre = TyreSupplies.WornTyre, MostKept = 1 });
 
@@ -85,7 +85,7 @@ public sealed class CarriedPartTests : MechanicTest
     }
 
     [Fact]
-    public void WornTyresAreClearedFromTheWheelThatIsStartedAndFromNoOther()
+    public void Worn_tyres_are_cleared_from_the_wheel_that_is_started_and_from_no_other()
     {
         WornTyreSupply supply = Place(new WornTyreSupply { WornTyre = TyreSupplies.WornTyre });
         Prepare(MiniGameType.TyreReplacementFL, MiniGameType.TyreReplacementRL).ForEach(Play);

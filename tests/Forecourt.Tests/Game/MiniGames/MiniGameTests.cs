@@ -17,7 +17,7 @@ namespace Forecourt.Tests.Game.MiniGames;
 public sealed class MiniGameTests : MechanicTest
 {
     [Fact]
-    public void ATyreOnlyCarKeepsItsBonnetShutAndIsReleasedAfterItsLastGame()
+    public void A_tyre_only_car_keeps_its_bonnet_shut_and_is_released_after_its_last_game()
     {
         List<MiniGameHandler> games = Prepare(TyreReplacementFR, FuelChange, TyreReplacementRL);
         Manager.Initialize([PlugReplacement]);
@@ -39,7 +39,7 @@ public sealed class MiniGameTests : MechanicTest
     }
 
     [Fact]
-    public void ARefusedRepairStillCompletesTheGameAndAwardsItsExperience()
+    public void A_refused_repair_still_completes_the_game_and_awards_its_experience()
     {
         Car.Entity.Get<EngineRuntimeData>().Repair.NeedsReplacement = true;
         PlayerProgression player = ServiceLocator.Get<PlayerProgression>();
@@ -61,7 +61,8 @@ public sealed class MiniGameTests : MechanicTest
     [InlineData("holding", "Drop Tool To Interact", true)]
     [InlineData("busy", "Complete Previous Task", true)]
     [InlineData("gated", "Fix engine first", false)]
-    public void AWheelSaysWhatStandsInTheWayAndStartsOnlyIfNothingDoes(string obstacle, string hint, bool announced)
+    public void A_wheel_says_what_stands_in_the_way_and_starts_only_if_nothing_does(
+        string obstacle, string hint, bool announced)
     {
         List<MiniGameHandler> games = Prepare(PlugReplacement, TyreReplacementFL);
         MiniGameInteraction wheel = games[1].Owner.Get<MiniGameInteraction>();
@@ -81,7 +82,7 @@ public sealed class MiniGameTests : MechanicTest
     }
 
     [Fact]
-    public void OldPlugsComeOutOneAtATimeAndNewOnesGoInTogetherIntoTheSameSockets()
+    public void Old_plugs_come_out_one_at_a_time_and_new_ones_go_in_together_into_the_same_sockets()
     {
         MiniGameHandler game = Prepare(PlugReplacement)[0];
         int removed = 0;
@@ -111,7 +112,7 @@ public sealed class MiniGameTests : MechanicTest
     }
 
     [Fact]
-    public void BoltsCountOnceHoweverOftenTheyAreTappedAndGoBackToTheirSeats()
+    public void Bolts_count_once_however_often_they_are_tapped_and_go_back_to_their_seats()
     {
         MiniGameHandler game = Prepare(TyreReplacementRR)[0];
         int removed = 0;
@@ -130,7 +131,7 @@ public sealed class MiniGameTests : MechanicTest
     }
 
     [Fact]
-    public void AnOldTyreWithNothingToFadeIsGoneAtOnceAndTheGameGoesOn()
+    public void An_old_tyre_with_nothing_to_fade_is_gone_at_once_and_the_game_goes_on()
     {
         MiniGameHandler game = Prepare(TyreReplacementFL)[0];
         PlayUntil(game, () => game.CurrentStep is TyreRemovalStep);
@@ -150,7 +151,7 @@ public sealed class MiniGameTests : MechanicTest
     [InlineData(44, 44)]
     [InlineData(50, 45)]
     [InlineData(-80, -72)]
-    public void ACarThatLeansTooFarIsTurnedBack(float roll, float afterOneStep)
+    public void A_car_that_leans_too_far_is_turned_back(float roll, float afterOneStep)
     {
         Car.Owner.SetPose(Vector3.Up * 20, Quaternion.FromEuler(0, 30, roll));
         Car.Owner.Get<Body>().IsKinematic = false;
@@ -162,7 +163,7 @@ public sealed class MiniGameTests : MechanicTest
     }
 
     [Fact]
-    public void AStepThatHasEndedCannotEndAgainAndSkipTheNext()
+    public void A_step_that_has_ended_cannot_end_again_and_skip_the_next()
     {
         MiniGameHandler game = Prepare(PlugReplacement)[0];
         PlayUntil(game, () => game.CurrentStep is SparkPlugPlacementStep);
@@ -173,7 +174,7 @@ public sealed class MiniGameTests : MechanicTest
     }
 
     [Fact]
-    public void GamesThatADeveloperForcesOutsideABayCanBePlayedAndLetTheCarGo()
+    public void Games_that_a_developer_forces_outside_a_bay_can_be_played_and_let_the_car_go()
     {
         CarDetailing workshop = Docking.WorkshopStateOf(Car.Owner);
         workshop.ResetMechanics();
@@ -192,7 +193,7 @@ public sealed class MiniGameTests : MechanicTest
     [InlineData(-1.4f, 4, true)]
     [InlineData(2, 1.4f, false)]
     [InlineData(1.5f, -4, false)]
-    public void AWheelCanBeAimedAtFromItsOwnSideOnly(float x, float z, bool met)
+    public void A_wheel_can_be_aimed_at_from_its_own_side_only(float x, float z, bool met)
     {
         SceneObject wheel = Prepare(TyreReplacementFL)[0].Owner;
         LayerMask aimed = Scene.Find<PlayerInteractionSystem>()!.InteractableMask;

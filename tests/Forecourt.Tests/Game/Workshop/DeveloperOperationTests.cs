@@ -15,7 +15,7 @@ namespace Forecourt.Tests.Game.Workshop;
 public sealed class DeveloperOperationTests : BayTest
 {
     [Fact]
-    public void ACarCanBeBrokenInspectedAndMendedAgain()
+    public void A_car_can_be_broken_inspected_and_mended_again()
     {
         CarDetailing car = Car();
         car.DamageEngine();
@@ -36,7 +36,7 @@ public sealed class DeveloperOperationTests : BayTest
     }
 
     [Fact]
-    public void ARigCanCallItsJobDoneWithoutAnyExperience()
+    public void A_rig_can_call_its_job_done_without_any_experience()
     {
         CarDetailing washed = Park(Car(), WashBay), painted = Park(Car(clean: 1), BodyBay);
 
@@ -49,7 +49,7 @@ public sealed class DeveloperOperationTests : BayTest
     }
 
     [Fact]
-    public void AShowcaseThatIsRestartedAtAnyMomentStillGivesViewAndHudBack()
+    public void A_showcase_that_is_restarted_at_any_moment_still_gives_view_and_hud_back()
     {
         BayShowcaseController showcase = Scene.Find<BayShowcaseController>()!;
         CameraBrain brain = Player.Cameras.BrainCamera;
@@ -67,7 +67,7 @@ public sealed class DeveloperOperationTests : BayTest
     }
 
     [Fact]
-    public void TheRackCanBeRefilledEarly()
+    public void The_rack_can_be_refilled_early()
     {
         TyreShopInventory rack = Scene.Find<TyreShopInventory>()!;
         VehiclePartInteract taken = rack.Tyres[0], left = rack.Tyres[1];
@@ -80,7 +80,7 @@ public sealed class DeveloperOperationTests : BayTest
     }
 
     [Fact]
-    public void TheWashGunCanLoseItsBrushAndBeGivenOneAgain()
+    public void The_wash_gun_can_lose_its_brush_and_be_given_one_again()
     {
         ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Wash);
         DetailingToolHandler gun = dock.DetailingTool;

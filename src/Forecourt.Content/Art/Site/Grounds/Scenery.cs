@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Site.Kit;
 
 namespace Forecourt.Content.Art.Site.Grounds;

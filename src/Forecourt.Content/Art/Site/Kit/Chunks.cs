@@ -1,5 +1,3 @@
-using Forecourt.Content.Art.Modelling;
-
 namespace Forecourt.Content.Art.Site.Kit;
 
 /// <summary>Regroups triangles by square of the map: few enough meshes to draw cheaply, small enough to cull.</summary>

@@ -1,6 +1,4 @@
-using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
 
 namespace Forecourt.Content.Art.Site.Kit;

@@ -3,7 +3,6 @@ using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.MiniGames.Spare.BoltGames;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Interaction;
-using Forecourt.Game.Player.Spare;
 
 namespace Forecourt.Game.MiniGames.Spare.EngineBolts;
 

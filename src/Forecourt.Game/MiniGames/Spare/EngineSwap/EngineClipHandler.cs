@@ -1,6 +1,5 @@
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Framework;
-using Forecourt.Game.MiniGames.Spare.EngineBolts;
 
 namespace Forecourt.Game.MiniGames.Spare.EngineSwap;
 

@@ -24,7 +24,7 @@ public sealed class MeshBuilderTests
     // A hole or a flipped face changes the volume that the triangles enclose.
     [Theory]
     [MemberData(nameof(Names))]
-    public void SolidsAreClosedAndFaceOutwardsEvenWhenMirrored(string name)
+    public void Solids_are_closed_and_face_outwards_even_when_mirrored(string name)
     {
         var builder = new MeshBuilder();
         using (builder.At(new(4, 5, 6), yaw: 30))

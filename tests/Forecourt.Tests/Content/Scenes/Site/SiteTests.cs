@@ -17,7 +17,7 @@ public sealed class SiteTests : GameTest
     [Theory]
     [InlineData(1f)]
     [InlineData(3.6f)] // jumping from the roof of a car
-    public void NobodyLeavesTownOrEntersTheMarketWhileItsBarrierStands(float height)
+    public void Nobody_leaves_town_or_enters_the_market_while_its_barrier_stands(float height)
     {
         Scene.Add(MarketBarrier.Build().PlacedAt(MarketPlan.Entrance));
 
@@ -32,7 +32,7 @@ public sealed class SiteTests : GameTest
     }
 
     [Fact]
-    public void ThePlayerCanWalkToEveryPlaceThatTheGameUses()
+    public void The_player_can_walk_to_every_place_that_the_game_uses()
     {
         BuildBays();
         IEnumerable<Placement> places =
@@ -51,7 +51,7 @@ public sealed class SiteTests : GameTest
 
     /// <summary>Along both lanes and along both pavements, where a car that strays rubs the hedge or fence.</summary>
     [Fact]
-    public void TheLargestCarFitsAlongEveryRoute()
+    public void The_largest_car_fits_along_every_route()
     {
         BuildBays();
         List<IReadOnlyList<Vector3>> routes =
@@ -77,7 +77,7 @@ public sealed class SiteTests : GameTest
     }
 
     [Fact]
-    public void NothingSolidHidesWhatACameraFrames()
+    public void Nothing_solid_hides_what_a_camera_frames()
     {
         BuildBays();
         IEnumerable<Viewpoint> views =
@@ -92,7 +92,7 @@ public sealed class SiteTests : GameTest
     }
 
     [Fact]
-    public void NoBayNameStandsOnAnotherBaysSite()
+    public void No_bay_name_stands_on_another_bays_site()
     {
         // Seen through the see-through preview of the plot next door, it would read as that plot's name.
         foreach (BayPlan bay in SitePlan.Bays)

@@ -20,7 +20,7 @@ public sealed class WedgeTests : BayTest
     [Theory]
     [InlineData("sedan_1")]
     [InlineData("truck_4")]
-    public void ACarWithBothEndsAgainstSomethingCanBeShuffledOut(string model)
+    public void A_car_with_both_ends_against_something_can_be_shuffled_out(string model)
     {
         Scene.Add(Scenery.Build());
         _car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
@@ -40,7 +40,8 @@ public sealed class WedgeTests : BayTest
     [InlineData(-1, 3, null)]
     [InlineData(1, 0, Key.A)]
     [InlineData(-1, 0, Key.D)]
-    public void ACarRunningAlongTheYardFenceGoesOnPastTheGatesPier(float heading, float intoFence, Key? steer)
+    public void A_car_running_along_the_yard_fence_goes_on_past_the_gates_pier(
+        float heading, float intoFence, Key? steer)
     {
         Scene.Add(Scenery.Build());
         _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
@@ -68,7 +69,7 @@ public sealed class WedgeTests : BayTest
     [InlineData(1, 0.15f, 0)]
     [InlineData(-1, -0.3f, -5)]
     [InlineData(1, -0.3f, 5)]
-    public void ACarMeetingADoorJambWithTheEdgeOfItsNoseIsTurnedIn(float side, float overlap, float yaw)
+    public void A_car_meeting_a_door_jamb_with_the_edge_of_its_nose_is_turned_in(float side, float overlap, float yaw)
     {
         Scene.Add(Scenery.Build());
         _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
@@ -97,7 +98,7 @@ public sealed class WedgeTests : BayTest
     [InlineData(-1, 60, 72)]
     [InlineData(1, 4, 10)]
     [InlineData(1, 102, 109)]
-    public void ACarRunningAlongTheHedgeIsTurnedAlongIt(float side, int first, int last)
+    public void A_car_running_along_the_hedge_is_turned_along_it(float side, int first, int last)
     {
         Scene.Add(Scenery.Build());
         _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
@@ -135,7 +136,7 @@ public sealed class WedgeTests : BayTest
 
     /// <summary>Got into on its place at the market, the largest car is seen from behind as usual, and backs out.</summary>
     [Fact]
-    public void ACarOnItsPlaceAtTheMarketHasRoomBehindItForTheCameraAndForBackingOut()
+    public void A_car_on_its_place_at_the_market_has_room_behind_it_for_the_camera_and_for_backing_out()
     {
         Scene.Add(Scenery.Build());
         CarDetailing car = Car(clean: 1, paint: 1, model: "truck_4");

@@ -22,7 +22,7 @@ public sealed class DrivingTests : GameTest
     }
 
     [Fact]
-    public void LeavingStopsTheCarDeadAndSwitchesEverythingOffUnlessTheDriverGetsStraightBackIn()
+    public void Leaving_stops_the_car_dead_and_switches_everything_off_unless_the_driver_gets_straight_back_in()
     {
         Speaker engine = _car.Owner.Get<AudioSystem>().EngineSound;
         Assert.False(engine.IsPlaying);
@@ -43,7 +43,7 @@ public sealed class DrivingTests : GameTest
     }
 
     [Fact]
-    public void TheOnScreenStickDrivesAndKeysCountOnlyWhileAllowed()
+    public void The_on_screen_stick_drives_and_keys_count_only_while_allowed()
     {
         DrivingControls controls = Place(new DrivingControls { KeysAct = () => false });
         _car.EnableControl();
@@ -57,7 +57,7 @@ public sealed class DrivingTests : GameTest
     }
 
     [Fact]
-    public void AWallThatStaysInTheWayBringsTheCloseCameraUntilItIsGone()
+    public void A_wall_that_stays_in_the_way_brings_the_close_camera_until_it_is_gone()
     {
         _car.EnableControl();
         Seconds(1);
@@ -74,7 +74,7 @@ public sealed class DrivingTests : GameTest
     }
 
     [Fact]
-    public void TheCloseCameraIsNotLeftRaisedByItsLastCheck()
+    public void The_close_camera_is_not_left_raised_by_its_last_check()
     {
         _car.EnableControl();
         Seconds(1);
@@ -91,7 +91,7 @@ public sealed class DrivingTests : GameTest
     [Theory]
     [InlineData(new float[0], 1, 0.8f)]
     [InlineData(new float[] { 10, 20 }, 3, 2)]
-    public void AGearboxWithFewGearsStillSounds(float[] thresholds, int topGear, float pitch)
+    public void A_gearbox_with_few_gears_still_sounds(float[] thresholds, int topGear, float pitch)
     {
         var data = new StaticDataSet();
         data.Add(new VehicleStaticDataSO { Id = "sedan_1", GearSpeedThresholds = thresholds });

@@ -20,7 +20,7 @@ public sealed class RoadTests : GameTest
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void ItRestsDrivesBrakesTurnsDriftsClimbsAKerbAndSurvivesAWall(string model, int framesPerSecond)
+    public void It_rests_drives_brakes_turns_drifts_climbs_a_kerb_and_survives_a_wall(string model, int framesPerSecond)
     {
         FrameTime = 1f / framesPerSecond;
         Blocks.Ground();
@@ -145,7 +145,7 @@ public sealed class RoadTests : GameTest
     }
 
     [Fact]
-    public void PushingAgainstAWallAllocatesNothing()
+    public void Pushing_against_a_wall_allocates_nothing()
     {
         Blocks.Ground();
         Blocks.Box(new(0, 1, -495), new(20, 2, 0.2f), Layers.Building);

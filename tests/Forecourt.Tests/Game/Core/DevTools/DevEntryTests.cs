@@ -62,7 +62,7 @@ public sealed class DevEntryTests : DevPanelTest
         Scene.Find<CarMarketHandler>()!.Sellers.Select(seller => seller.SpawnedBinder!);
 
     [Fact]
-    public void ThePanelHoldsExactlyTheseRows()
+    public void The_panel_holds_exactly_these_rows()
     {
         StartGame(isDevelopment: true);
         ShowPanel(true);
@@ -79,7 +79,7 @@ public sealed class DevEntryTests : DevPanelTest
     }
 
     [Fact]
-    public void EveryEntryActsOnTheRunningGame()
+    public void Every_entry_acts_on_the_running_game()
     {
         StartGame(isDevelopment: true);
         PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();
@@ -126,7 +126,7 @@ public sealed class DevEntryTests : DevPanelTest
     [InlineData(1)]
     [InlineData(12)]
     [InlineData(25)]
-    public void SkippingStepsAndThenTheRestLeavesAGameThatCanBePlayed(int steps)
+    public void Skipping_steps_and_then_the_rest_leaves_a_game_that_can_be_played(int steps)
     {
         StartGame(isDevelopment: true);
         for (int skipped = 0; skipped < steps; skipped++)
@@ -146,7 +146,7 @@ public sealed class DevEntryTests : DevPanelTest
     }
 
     [Fact]
-    public void TheCarSpawnTabPutsTheChosenCarsOnTheMarket()
+    public void The_car_spawn_tab_puts_the_chosen_cars_on_the_market()
     {
         ReturningPlayer.FinishTutorial();
         StartGame(isDevelopment: true);
@@ -170,7 +170,7 @@ public sealed class DevEntryTests : DevPanelTest
     }
 
     [Fact]
-    public void KeysDoNotReachTheGameWhileThePanelShows()
+    public void Keys_do_not_reach_the_game_while_the_panel_shows()
     {
         ReturningPlayer.FinishTutorial();
         StartGame(isDevelopment: true);
@@ -188,7 +188,7 @@ public sealed class DevEntryTests : DevPanelTest
     }
 
     [Fact]
-    public void AProductionBuildKeepsNothingOfIt()
+    public void A_production_build_keeps_nothing_of_it()
     {
         ReturningPlayer.FinishTutorial();
         StartGame();

@@ -15,7 +15,7 @@ public sealed class DevWidgetTests : DevPanelTest
     private enum Gear { First = 1, Reverse = -1, Neutral = 0 }
 
     [Fact]
-    public void RowsAreFieldsThenMethodsThenPropertiesAndShareALabelAcrossObjects()
+    public void Rows_are_fields_then_methods_then_properties_and_share_a_label_across_objects()
     {
         Scene.Add("Hidden").Add(new Tuned()).Owner.Active = false;
         Open();
@@ -32,7 +32,8 @@ public sealed class DevWidgetTests : DevPanelTest
     [InlineData("5e2", 500, "500.00", 2)]
     [InlineData("tall", 1.5f, "1.50", 1.5f)]
     [InlineData("NaN", 1.5f, "1.50", 1.5f)]
-    public void ASlidersBoxWritesUnclampedAndThenRunsTheLinkedMethod(string typed, float held, string shown, float slider)
+    public void A_sliders_box_writes_unclamped_and_then_runs_the_linked_method(
+        string typed, float held, string shown, float slider)
     {
         Open();
         Enter("Height", typed);
@@ -43,7 +44,7 @@ public sealed class DevWidgetTests : DevPanelTest
     }
 
     [Fact]
-    public void ADropDownTellsItsOwnerWhichMaySetAnotherRowsRange()
+    public void A_drop_down_tells_its_owner_which_may_set_another_rows_range()
     {
         Open();
         Assert.Equal(["Reverse", "Neutral", "First"], Control<Dropdown>("Gear").Options);
@@ -56,7 +57,7 @@ public sealed class DevWidgetTests : DevPanelTest
     }
 
     [Fact]
-    public void BoxesCommitWhatParsesAndOpeningReadsTheMembersAgain()
+    public void Boxes_commit_what_parses_and_opening_reads_the_members_again()
     {
         Open();
         Enter("Gift", " -12 ");
@@ -77,7 +78,7 @@ public sealed class DevWidgetTests : DevPanelTest
     }
 
     [Fact]
-    public void CodeCanFillWidgetsAndAddATab()
+    public void Code_can_fill_widgets_and_add_a_tab()
     {
         Open();
         var height = (RangeFloatField)Row("Height").Fields[0];
@@ -93,7 +94,7 @@ public sealed class DevWidgetTests : DevPanelTest
     }
 
     [Fact]
-    public void TheStatisticsStandStillWithGameTimeAndShowSlowFramesTruly()
+    public void The_statistics_stand_still_with_game_time_and_show_slow_frames_truly()
     {
         Open();
         Press("Toggle Performance Stats");
@@ -120,13 +121,18 @@ public sealed class DevWidgetTests : DevPanelTest
         Play.Press(Key.F1);
     }
 
+    // The panel finds private tools too, which only it calls.
+#pragma warning disable IDE0051
     private sealed class Tuned : Component, IDevToolRefreshable
     {
         [DevTool(TabType.CarSpawn, "Height", FieldType.RangeFloat), DevRange(1, 2)]
         public float Height = 1.5f;
 
+        // A tool without a label is named after its field, in words.
         [DevTool(TabType.CarSpawn, "", FieldType.RangeInt), DevRange(0, 0)]
+#pragma warning disable IDE1006
         public int spawnCount = 7;
+#pragma warning restore IDE1006
 
         [DevTool(TabType.CarSpawn, "Gear", FieldType.DropdownEnum)]
         public Gear Chosen = Gear.Neutral;
@@ -152,4 +158,5 @@ public sealed class DevWidgetTests : DevPanelTest
         [DevTool(TabType.CarSpawn, "Honk", FieldType.Button)]
         private void Honk() => Name = "Honk";
     }
+#pragma warning restore IDE0051
 }

@@ -22,7 +22,7 @@ namespace Forecourt.Tests.Game.Core.DevTools;
 public sealed class ReloadTests : DevPanelTest
 {
     [Fact]
-    public void SaveAndReloadKeepsEverythingAndLeavesNothingOfTheOldScenes()
+    public void Save_and_reload_keeps_everything_and_leaves_nothing_of_the_old_scenes()
     {
         ReturningPlayer.FinishTutorial();
         StartGame(isDevelopment: true);
@@ -51,7 +51,7 @@ public sealed class ReloadTests : DevPanelTest
     }
 
     [Fact]
-    public void TheStatisticsCanStartOverFromTheTitle()
+    public void The_statistics_can_start_over_from_the_title()
     {
         ReturningPlayer.FinishTutorial();
         StartGame(isDevelopment: true);
@@ -66,7 +66,7 @@ public sealed class ReloadTests : DevPanelTest
     }
 
     [Fact]
-    public void ResetAllGivesAFirstStartWhateverWasGoingOn()
+    public void Reset_all_gives_a_first_start_whatever_was_going_on()
     {
         StartGame(isDevelopment: true);
         string[] statics = Statics();
@@ -98,7 +98,7 @@ public sealed class ReloadTests : DevPanelTest
     }
 
     [Fact]
-    public void TheTutorialCanBeFinishedThoughTheSceneIsReloadedAtEveryLesson()
+    public void The_tutorial_can_be_finished_though_the_scene_is_reloaded_at_every_lesson()
     {
         StartGame(isDevelopment: true);
         var newcomer = new Newcomer(Play);

@@ -15,7 +15,7 @@ public sealed class DiskTroubleTests : PlayedTest
         ["preferences.json", "preferences.json.previous", "vehicles.dat", "unlocks.dat"];
 
     [Fact]
-    public void PlayGoesOnWithoutADiskAndTheFirstSaveThatCanWriteLosesNothing()
+    public void Play_goes_on_without_a_disk_and_the_first_save_that_can_write_loses_nothing()
     {
         ReturningPlayer.FinishTutorial();
         StartGame();
@@ -45,7 +45,7 @@ public sealed class DiskTroubleTests : PlayedTest
     [InlineData(0)]
     [InlineData(3)]
     [InlineData(-1)]
-    public void SaveFilesThatAreLostOrCutShortComeBackFromTheirCopies(int keptBytes)
+    public void Save_files_that_are_lost_or_cut_short_come_back_from_their_copies(int keptBytes)
     {
         ReturningPlayer.FinishTutorial();
         StartGame();

@@ -12,7 +12,7 @@ public sealed class AreaBaseLockingTests : GameTest
     [InlineData(true, "np", 3)]
     [InlineData(false, "nnn", 3)]
     [InlineData(false, "np", 1)]
-    public void SteppingPassesOverMissingAreasAndWrapsOnlyWhenAllowed(bool wrap, string steps, int expected)
+    public void Stepping_passes_over_missing_areas_and_wraps_only_when_allowed(bool wrap, string steps, int expected)
     {
         SceneObject gone = Scene.Add("Gone");
         AreaBaseLocking areas =

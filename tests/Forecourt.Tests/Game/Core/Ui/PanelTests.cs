@@ -1,4 +1,3 @@
-using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Services;

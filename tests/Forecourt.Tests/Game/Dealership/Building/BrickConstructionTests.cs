@@ -11,7 +11,7 @@ public sealed class BrickConstructionTests : GameTest
     [Theory]
     [InlineData(true, new[] { 0, 1, 2 })]
     [InlineData(false, new[] { 2, 1, 0 })]
-    public void LayersFallOneAfterAnotherWithDustAtEach(bool fromTheBottom, int[] order)
+    public void Layers_fall_one_after_another_with_dust_at_each(bool fromTheBottom, int[] order)
     {
         List<SceneObject> bricks = Lay(0, 0.02f, 1, 2);
         List<SceneObject> clouds = [];
@@ -39,7 +39,7 @@ public sealed class BrickConstructionTests : GameTest
     [Theory]
     [InlineData(BrickConstructionStyle.FallingFromHeight)]
     [InlineData(BrickConstructionStyle.PopOneByOne)]
-    public void EveryBrickEndsInItsPlaceEvenIfOthersAreLost(BrickConstructionStyle style)
+    public void Every_brick_ends_in_its_place_even_if_others_are_lost(BrickConstructionStyle style)
     {
         float[] heights = [0, 0, 1, 1, 2, 2];
         List<SceneObject> bricks = Lay(heights);

@@ -13,7 +13,7 @@ public sealed class KioskTests : PremisesTest
     private static UnlockUIPanel Panel => Scene.Find<UnlockUIPanel>()!;
 
     [Fact]
-    public void ADoubleClickPaysOnceAndTheBuildingStandsBeforeTheViewReturns()
+    public void A_double_click_pays_once_and_the_building_stands_before_the_view_returns()
     {
         int cash = Economy.Wallet.Cash;
         BayUnlockerInteraction kiosk = Use(Bay);
@@ -34,7 +34,7 @@ public sealed class KioskTests : PremisesTest
     }
 
     [Fact]
-    public void AConstructionCutShortIsBuiltAgainForFree()
+    public void A_construction_cut_short_is_built_again_for_free()
     {
         Use(Bay);
         Click(Panel.PurchaseButton.Rect);
@@ -48,7 +48,7 @@ public sealed class KioskTests : PremisesTest
     }
 
     [Fact]
-    public void ACrashRightAfterTheClickKeepsTheBuildingAndItsPayment()
+    public void A_crash_right_after_the_click_keeps_the_building_and_its_payment()
     {
         int cash = Economy.Wallet.Cash;
         Use(Bay);
@@ -67,7 +67,7 @@ public sealed class KioskTests : PremisesTest
     [Theory]
     [InlineData(Price - 1, UnlockState.Unlocked, Price - 1)]
     [InlineData(Price, UnlockState.Purchased, 0)]
-    public void BuyingNeedsTheWholePrice(int cash, UnlockState state, int left)
+    public void Buying_needs_the_whole_price(int cash, UnlockState state, int left)
     {
         Economy.Wallet.TrySpend(Economy.Wallet.Cash - cash, CashType.Cheat);
         BayUnlockerInteraction kiosk = Use(Bay);
@@ -81,7 +81,7 @@ public sealed class KioskTests : PremisesTest
     }
 
     [Fact]
-    public void AKioskStaysShutUntilItsLevel()
+    public void A_kiosk_stays_shut_until_its_level()
     {
         for (int level = 1; level < 4; level++)
         {

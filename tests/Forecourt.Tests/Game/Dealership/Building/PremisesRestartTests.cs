@@ -13,13 +13,13 @@ namespace Forecourt.Tests.Game.Dealership.Building;
 public sealed class PremisesRestartTests
 {
     [Fact]
-    public void ACarIsDockedAgainInABoughtBay() => AcrossARestart(
+    public void A_car_is_docked_again_in_a_bought_bay() => AcrossARestart(
         "bay_wash_2",
         before: play => play.Dock(FreePlay.OwnCar, SitePlan.Bay("bay_wash_2")),
         after: _ => Assert.Equal("bay_wash_2", Docking.WorkshopStateOf(FreePlay.OwnCar).CarBayParking?.BayId));
 
     [Fact]
-    public void ACarIsOnSaleAgainOnABoughtLotAndABuyerComes() => AcrossARestart(
+    public void A_car_is_on_sale_again_on_a_bought_lot_and_a_buyer_comes() => AcrossARestart(
         "parking_4",
         before: play =>
         {

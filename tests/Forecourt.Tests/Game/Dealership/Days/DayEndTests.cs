@@ -12,7 +12,7 @@ public sealed class DayEndTests : PremisesTest
     [Theory]
     [InlineData(1500, 250, "+$1250.00")]
     [InlineData(100, 250, "-$150.00")]
-    public void TheKeyEndsOneDayOnlyWhileItsButtonShows(int income, int expenses, string profit)
+    public void The_key_ends_one_day_only_while_its_button_shows(int income, int expenses, string profit)
     {
         DayEndPanel summary = Scene.Find<DayEndPanel>()!;
         int completions = 0;

@@ -11,7 +11,7 @@ public sealed class GateTests : PremisesTest
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]
-    public void TheBoomAnswersOnlyFromTheTutorialsOpeningStepOn(int stepsDone, bool opens)
+    public void The_boom_answers_only_from_the_tutorials_opening_step_on(int stepsDone, bool opens)
     {
         // Disabled, it answers questions about the progress but runs no step.
         Preferences.SetInt(FTUEProgress.Key(FTUEFlowDefinition.GameFlowId), stepsDone);
@@ -39,7 +39,7 @@ public sealed class GateTests : PremisesTest
     }
 
     [Fact]
-    public void TheBoomWaitsForACarUnderItAndOnceDownIsNotLiftedByOne()
+    public void The_boom_waits_for_a_car_under_it_and_once_down_is_not_lifted_by_one()
     {
         SceneObject boom = Gate.Boom.Owner;
         Gate.Boom.OpenGate();

@@ -18,7 +18,7 @@ public sealed class NamingTests : PremisesTest
     private static string Sign => Scene.Find<DealerShipNameUIBinder>()!.DealershipName.Text;
 
     [Fact]
-    public void TheSignFollowsTenLettersAndKeepsThemAcrossARestart()
+    public void The_sign_follows_ten_letters_and_keeps_them_across_a_restart()
     {
         Assert.Equal("Starter Motors", Sign);
         Type("Mo");
@@ -35,7 +35,7 @@ public sealed class NamingTests : PremisesTest
     }
 
     [Fact]
-    public void ABlankNameIsRefusedAndTypingGoesOn()
+    public void A_blank_name_is_refused_and_typing_goes_on()
     {
         Type("  ");
         Tap(Key.Enter);
@@ -49,7 +49,7 @@ public sealed class NamingTests : PremisesTest
     }
 
     [Fact]
-    public void AForcedCloseConfirmsNothingAndThePanelWorksASecondTime()
+    public void A_forced_close_confirms_nothing_and_the_panel_works_a_second_time()
     {
         _panel.ForceClose();
         Seconds(0.6f);

@@ -20,7 +20,7 @@ public sealed class OpeningTests : PremisesTest
     private static StoreOpeningCutscene Cutscene => Scene.Find<StoreOpeningCutscene>()!;
 
     [Fact]
-    public void TheFirstOpeningHoldsGateAndBuyersForTheirShotsAndThePlayerThroughout()
+    public void The_first_opening_holds_gate_and_buyers_for_their_shots_and_the_player_throughout()
     {
         float began = Time.Now;
         Gate.Dealership.ToggleDealership();
@@ -48,7 +48,7 @@ public sealed class OpeningTests : PremisesTest
     [InlineData(CamType.CutsceneBirdsEye, 0)]
     [InlineData(CamType.CutsceneWormsEye, 0)]
     [InlineData(CamType.CutsceneWormsEye, 1.5f)]
-    public void ASkipEndsItOnceEvenInTheMiddleOfACut(CamType shot, float secondsIntoShot)
+    public void A_skip_ends_it_once_even_in_the_middle_of_a_cut(CamType shot, float secondsIntoShot)
     {
         Gate.Dealership.ToggleDealership();
         Until(() => Player.Cameras.CurrentCamType == shot);
@@ -62,7 +62,7 @@ public sealed class OpeningTests : PremisesTest
     }
 
     [Fact]
-    public void ACameraThatNeverAnswersAbortsItAndNoSkipIsOfferedAfterwards()
+    public void A_camera_that_never_answers_aborts_it_and_no_skip_is_offered_afterwards()
     {
         Gate.Dealership.ToggleDealership();
         Until(() => Player.Cameras.IsSwitchingCamera);
@@ -75,7 +75,7 @@ public sealed class OpeningTests : PremisesTest
     }
 
     [Fact]
-    public void QuittingDuringItResumesOpenWithoutIt()
+    public void Quitting_during_it_resumes_open_without_it()
     {
         Gate.Dealership.ToggleDealership();
         Seconds(0.3f);

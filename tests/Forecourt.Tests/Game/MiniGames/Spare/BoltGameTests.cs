@@ -19,7 +19,7 @@ public sealed class BoltGameTests : GameTest
     }
 
     [Fact]
-    public void AHeldBoltPausesWhenLetGoAndResumesFromThere()
+    public void A_held_bolt_pauses_when_let_go_and_resumes_from_there()
     {
         var bolt = new TyreBolt { FirstLiftDuration = 1 };
         PellixTyreReplacementHandler corner = Corner(bolt);
@@ -39,7 +39,7 @@ public sealed class BoltGameTests : GameTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void GoingBackDoesNotLowerTheCarButComingOutAgainDoes(bool twoSteps)
+    public void Going_back_does_not_lower_the_car_but_coming_out_again_does(bool twoSteps)
     {
         var bolt = new TyreBolt { UseTapAndHold = false, UseTwoStepLift = twoSteps };
         PellixTyreReplacementHandler corner = Corner(bolt);
@@ -65,7 +65,7 @@ public sealed class BoltGameTests : GameTest
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void APressOverAScreenReachesOnlyABoltThatAllowsIt(bool ignoresOverUi, bool removed)
+    public void A_press_over_a_screen_reaches_only_a_bolt_that_allows_it(bool ignoresOverUi, bool removed)
     {
         var bolt = new TyreBolt { UseTapAndHold = false, IgnoreClicksOverUI = ignoresOverUi };
         Corner(bolt);
@@ -76,7 +76,7 @@ public sealed class BoltGameTests : GameTest
     }
 
     [Fact]
-    public void AnEngineBoltOpensItsClipAndShutsItOnTheWayBack()
+    public void An_engine_bolt_opens_its_clip_and_shuts_it_on_the_way_back()
     {
         SceneObject clip = Scene.Add("Mount").AddChild("Clip", yaw: 30);
         var bolt = new EngineBolt { DedicatedClipTargetRotation = new(0, 120, 0), ClipRotationSpeed = 0.2f };
@@ -93,7 +93,7 @@ public sealed class BoltGameTests : GameTest
     }
 
     [Fact]
-    public void TheSuspensionAlwaysWorksFromItsFirstRestPose()
+    public void The_suspension_always_works_from_its_first_rest_pose()
     {
         SceneObject arm = Scene.Add("Arm"), shock = Scene.Add("Shock");
         TyreReplacementAnimation rig = Place(new TyreReplacementAnimation
@@ -120,7 +120,7 @@ public sealed class BoltGameTests : GameTest
     }
 
     [Fact]
-    public void ABoltThatPlaysOnEnableComesOutUnaskedAndOpensTheClipThatItWasBuiltWith()
+    public void A_bolt_that_plays_on_enable_comes_out_unasked_and_opens_the_clip_that_it_was_built_with()
     {
         SceneObject clip = Scene.Add("Clip");
         ServiceLocator.Register(new EngineReplacementHandler { CurrentEngine = clip, Bolts = [new(), new()], Clips = [] });
@@ -138,7 +138,7 @@ public sealed class BoltGameTests : GameTest
     }
 
     [Fact]
-    public void ATumbleInWorldSpaceIgnoresItsParentsTurnAndIsResetToWhereItBegan()
+    public void A_tumble_in_world_space_ignores_its_parents_turn_and_is_reset_to_where_it_began()
     {
         SceneObject tyre = Scene.Add("Car").AddChild("Hub", Vector3.Up, yaw: 90).AddChild("Tyre");
         TyreReplacementAnimation fall = tyre.Add(new TyreReplacementAnimation { Tumble = new() { UseLocalSpace = false } });

@@ -26,7 +26,7 @@ public sealed class MiniGamesCameraHandlerTests : PlayerTest
         (Player.Walker.FpsWorldCamera.Priority, _engine.Priority, _tyre.Priority);
 
     [Fact]
-    public void ExactlyOneCameraIsLiveAndAMissingOneChangesNothing()
+    public void Exactly_one_camera_is_live_and_a_missing_one_changes_nothing()
     {
         Assert.Equal((100, 0, 0), Priorities);
         _cameras.SwitchCam(EngineGameCamType.EngineReplacementCam);
@@ -45,7 +45,7 @@ public sealed class MiniGamesCameraHandlerTests : PlayerTest
     }
 
     [Fact]
-    public void ASecondGlideReplacesTheFirstAndLeavesThePlayerLookingTheCamerasWay()
+    public void A_second_glide_replaces_the_first_and_leaves_the_player_looking_the_cameras_way()
     {
         SceneObject points = Scene.Add("Points"), second = points.AddChild("Second", new(0, 0, 3), yaw: 90);
         _tyre.Owner.LocalEuler = new(20, 90, 0);

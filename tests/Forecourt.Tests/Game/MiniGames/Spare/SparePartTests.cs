@@ -7,7 +7,7 @@ namespace Forecourt.Tests.Game.MiniGames.Spare;
 public sealed class SparePartTests : MechanicTest
 {
     [Fact]
-    public void AFadingTyreThinsOutOverItsTimeAndThenCallsBack()
+    public void A_fading_tyre_thins_out_over_its_time_and_then_calls_back()
     {
         SceneObject tyre = Scene.Add(TyreSupplies.NewTyre().Owner);
         Renderer rubber = tyre.FindInChildren<Renderer>()!;
@@ -21,7 +21,7 @@ public sealed class SparePartTests : MechanicTest
     }
 
     [Fact]
-    public void APlaceForAPartLightsUpButTakesNothing()
+    public void A_place_for_a_part_lights_up_but_takes_nothing()
     {
         Outline outline = Place(new Outline());
         VehiclePartPlaceInteraction place = outline.Owner.Add(new VehiclePartPlaceInteraction { Outline = outline });

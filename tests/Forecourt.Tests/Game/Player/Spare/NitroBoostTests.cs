@@ -10,7 +10,8 @@ public sealed class NitroBoostTests : GameTest
     [InlineData(ActivationMode.Hold, BoostType.Linear, 5.5f, 20)]
     [InlineData(ActivationMode.SingleUse, BoostType.Linear, 0.1f, 10)]
     [InlineData(ActivationMode.Toggle, BoostType.Exponential, 0.1f, 5)]
-    public void ItPushesForAsLongAsItsModeAndItsCooldownAllow(ActivationMode mode, BoostType type, float held, float speed)
+    public void It_pushes_for_as_long_as_its_mode_and_its_cooldown_allow(
+        ActivationMode mode, BoostType type, float held, float speed)
     {
         FrameTime = 1 / 144f;
         Body body = Place(new Body { Mass = 100, UsesGravity = false });

@@ -9,7 +9,7 @@ namespace Forecourt.Tests.Game.Tutorial.Tasks;
 public sealed class TaskFlowRunnerTests : GameTest
 {
     [Fact]
-    public void TheInitialTasksComeOnceInOrderAndNoDrawRepeatsTheLastThreeEvenAcrossRestarts()
+    public void The_initial_tasks_come_once_in_order_and_no_draw_repeats_the_last_three_even_across_restarts()
     {
         TaskFlowDefinition flow = GameData.Tasks;
         List<TaskDefinition> played = [];
@@ -26,7 +26,7 @@ public sealed class TaskFlowRunnerTests : GameTest
     }
 
     [Fact]
-    public void ADrawnTaskResumesWithItsOwnProgress()
+    public void A_drawn_task_resumes_with_its_own_progress()
     {
         var flow = new TaskFlowDefinition { FlowId = "pool", RandomPool = GameData.Tasks.RandomPool };
         TaskDefinition drawn = Start(flow).CurrentTask!;
@@ -39,7 +39,7 @@ public sealed class TaskFlowRunnerTests : GameTest
     }
 
     [Fact]
-    public void ATaskEndsOnceWhenAllItsObjectivesDoAndLeavesNothingToTheNext()
+    public void A_task_ends_once_when_all_its_objectives_do_and_leaves_nothing_to_the_next()
     {
         TaskObjective[] five = [.. Enumerable.Repeat(new TaskObjective { Type = TaskType.EarnCash, TargetAmount = 10 }, 5)];
         TaskDefinition only = new() { TaskId = "only", InstructionText = "", Objectives = five };
@@ -68,7 +68,7 @@ public sealed class TaskFlowRunnerTests : GameTest
     [InlineData("\"targetAmount\": 300 ", "\"targetAmount\": 0 ", "targetAmount of i_drive")]
     [InlineData("{ \"type\": \"DriveDistance\", \"targetAmount\": 300 }", "", "objectives of i_drive")]
     [InlineData("\"counterTotal\": 3", "\"counterTotal\": 4", "counterTotal of p_wash")]
-    public void LoadingRefusesATaskThatCouldNotBePlayed(string sound, string broken, string named)
+    public void Loading_refuses_a_task_that_could_not_be_played(string sound, string broken, string named)
     {
         using var file = new StreamReader(typeof(GameData).Assembly.GetManifestResourceStream("Data/tasks.json")!);
         byte[] json = Encoding.UTF8.GetBytes(file.ReadToEnd().Replace(sound, broken));

@@ -28,7 +28,7 @@ public sealed class TaskTests : PlayedTest
     private static EntityBinder Car => Listing.OwnCars.Single();
 
     [Fact]
-    public void TheFirstTaskWaitsForTheTutorial()
+    public void The_first_task_waits_for_the_tutorial()
     {
         StartGame();
         Assert.False(Card.IsVisible);
@@ -41,7 +41,7 @@ public sealed class TaskTests : PlayedTest
     [Theory]
     [InlineData(1f, 4500)]
     [InlineData(0.9f, 0)]
-    public void ASaleCountsOnlyForACarInFullCondition(float paint, int reward)
+    public void A_sale_counts_only_for_a_car_in_full_condition(float paint, int reward)
     {
         Begin("i_sell", new(paint, 1, 1));
         Sell();
@@ -49,7 +49,7 @@ public sealed class TaskTests : PlayedTest
     }
 
     [Fact]
-    public void EarningCountsWhatComesInButNeitherSpendingNorTheLastReward()
+    public void Earning_counts_what_comes_in_but_neither_spending_nor_the_last_reward()
     {
         Begin("i_tyre", new(1, 1, 1));
         Tasks.Runner!.ReportProgress(0, 1);
@@ -64,7 +64,7 @@ public sealed class TaskTests : PlayedTest
     }
 
     [Fact]
-    public void SpendingCountsWhatABuildingCosts()
+    public void Spending_counts_what_a_building_costs()
     {
         Begin("i_spend");
         Play.BuyBuilding("bay_body");
@@ -72,7 +72,7 @@ public sealed class TaskTests : PlayedTest
     }
 
     [Fact]
-    public void DrivingCountsTheWayDrivenButNotAJumpAndGoesOnAfterARestart()
+    public void Driving_counts_the_way_driven_but_not_a_jump_and_goes_on_after_a_restart()
     {
         Begin("p_drive");
         Play.GetIn(Car.Owner);
@@ -99,7 +99,8 @@ public sealed class TaskTests : PlayedTest
     [InlineData("p_restore", 1f, 0.2f, "1 / 2")]
     [InlineData("p_paint", 0.5f, 1f, "1 / 2")]
     [InlineData("p_wash", 0.5f, 1f, "0 / 3")]
-    public void AFinishedWashOrRepaintCountsItsCarOnce(string task, float paint, float cleanliness, string counter)
+    public void A_finished_wash_or_repaint_counts_its_car_once(
+        string task, float paint, float cleanliness, string counter)
     {
         Begin(task, new(paint, 1, cleanliness));
         BayPlan bay = SitePlan.Bay(cleanliness < 1 ? "bay_wash_1" : "bay_body");
@@ -122,7 +123,7 @@ public sealed class TaskTests : PlayedTest
     [InlineData("p_plugs", false, "0 / 2")]
     [InlineData("p_tyres", true, "0 / 2")]
     [InlineData("p_tyres", false, "1 / 2")]
-    public void NewPlugsOrTwoNewTyresCountTheirCarOnce(string task, bool badPlugs, string counter)
+    public void New_plugs_or_two_new_tyres_count_their_car_once(string task, bool badPlugs, string counter)
     {
         Begin(task);
         Play.BuyBuilding("bay_mechanic");
@@ -135,7 +136,7 @@ public sealed class TaskTests : PlayedTest
     [InlineData(0.5f)]
     [InlineData(1.4f)]
     [InlineData(5f)]
-    public void ACompletionIsPaidOnceWheneverTheGameIsClosed(float secondsLater)
+    public void A_completion_is_paid_once_whenever_the_game_is_closed(float secondsLater)
     {
         Begin("i_spend");
         int xp = ServiceLocator.Get<PlayerProgression>().CurrentXP;
@@ -151,7 +152,7 @@ public sealed class TaskTests : PlayedTest
     }
 
     [Fact]
-    public void ACompletionThatBringsANewLevelIsToldOnceTheLevelsCardIsCollected()
+    public void A_completion_that_brings_a_new_level_is_told_once_the_levels_card_is_collected()
     {
         Begin("i_spend");
         PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();

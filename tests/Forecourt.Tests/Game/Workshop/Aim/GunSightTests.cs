@@ -7,7 +7,7 @@ namespace Forecourt.Tests.Game.Workshop.Aim;
 public sealed class GunSightTests : BayTest
 {
     [Fact]
-    public void TheFoamGunsSightTightensAndTurnsOnceWhileARustGunKeepsTheDot()
+    public void The_foam_guns_sight_tightens_and_turns_once_while_a_rust_gun_keeps_the_dot()
     {
         DetailingPointerController sight = Scene.Find<DetailingPointerController>()!;
         UiRect ring = sight.PointerImage.Rect;

@@ -17,7 +17,8 @@ public sealed class BayRoomTests : BayTest
     [InlineData(MechanicBay)]
     [InlineData(BodyBay)]
     [InlineData("bay_wash_2")]
-    public void AWalkerGoingRoundEitherEndOfTheLongestCarStaysInTheRoomUntilPastTheApronLine(string bay)
+    public void A_walker_going_round_either_end_of_the_longest_car_stays_in_the_room_until_past_the_apron_line(
+        string bay)
     {
         int exits = 0;
         BayAreaTrriger.OnPlayerExitedBay += _ => exits++;
@@ -39,7 +40,7 @@ public sealed class BayRoomTests : BayTest
     }
 
     [Fact]
-    public void TheBayCameraTakesOverAtTheApronAndGivesBackBeyondIt()
+    public void The_bay_camera_takes_over_at_the_apron_and_gives_back_beyond_it()
     {
         CarDetailing car = Car(clean: 1);
         var driving = car.Owner.Root.Get<DrivloVehicleController>();

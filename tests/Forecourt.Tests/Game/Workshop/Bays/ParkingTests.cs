@@ -16,7 +16,7 @@ public sealed class ParkingTests : BayTest
     [InlineData(BodyBay, 1, 0.4f, 0.4f, ParkingParticleState.Wrong)]
     [InlineData(BodyBay, 0.2f, 1, 0.4f, ParkingParticleState.Right)]
     [InlineData(BodyBay, 1, 1, 1, ParkingParticleState.Normal)]
-    public void ABayDocksACarThatIsDueRefusesOneThatIsEarlyAndIgnoresOneThatIsDone(
+    public void A_bay_docks_a_car_that_is_due_refuses_one_that_is_early_and_ignores_one_that_is_done(
         string bay, float clean, float mechanical, float paint, ParkingParticleState verdict)
     {
         CarDetailing car = Park(Car(clean, mechanical, paint), bay);
@@ -26,7 +26,7 @@ public sealed class ParkingTests : BayTest
     }
 
     [Fact]
-    public void TheTutorialMayBringAnUnwashedCarToTheMechanic()
+    public void The_tutorial_may_bring_an_unwashed_car_to_the_mechanic()
     {
         CarBayParking.FtueBypassWashCheck = true;
 
@@ -38,7 +38,7 @@ public sealed class ParkingTests : BayTest
     [InlineData("sedan_1", -1)]
     [InlineData("sedan_1", 1)]
     [InlineData("truck_4", -1)]
-    public void ACarDocksOnlyOnceItIsWhollyInsideThePaintedBox(string model, float end)
+    public void A_car_docks_only_once_it_is_wholly_inside_the_painted_box(string model, float end)
     {
         int parked = 0;
         CarBayParking.OnCarParkedAtBay += _ => parked++;
@@ -53,7 +53,7 @@ public sealed class ParkingTests : BayTest
     }
 
     [Fact]
-    public void ADrivenCarIsSetUpOnlyWhenThePlayerGetsOutAndIsReleasedIfDrivenOff()
+    public void A_driven_car_is_set_up_only_when_the_player_gets_out_and_is_released_if_driven_off()
     {
         CarDetailing car = Car();
         SceneObject root = car.Owner.Root;
@@ -81,7 +81,7 @@ public sealed class ParkingTests : BayTest
     }
 
     [Fact]
-    public void AnotherCarPassingThroughLeavesTheDockedOneAlone()
+    public void Another_car_passing_through_leaves_the_docked_one_alone()
     {
         CarDetailing docked = Park(Car(), WashBay), other = Car();
         TakeTheWheel(other);
@@ -98,7 +98,7 @@ public sealed class ParkingTests : BayTest
     [InlineData(0.1f, 5, 0.8f)]
     [InlineData(0.6f, 5, 0.4f)]
     [InlineData(0, 1, 0)]
-    public void CoverageCountsALatticeThatIncludesTheCorners(float overhang, int resolution, float expected)
+    public void Coverage_counts_a_lattice_that_includes_the_corners(float overhang, int resolution, float expected)
     {
         var spot = new Bounds(Vector3.Zero, Vector3.One);
         var car = Bounds.Around(spot.Center + Vector3.Right * overhang, spot.Size);

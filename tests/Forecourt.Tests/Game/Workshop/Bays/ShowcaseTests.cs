@@ -8,7 +8,7 @@ public sealed class ShowcaseTests : BayTest
     private CameraBrain Brain => Player.Cameras.BrainCamera;
 
     [Fact]
-    public void AFinishedWashCutsToItsOwnBayAndBackAndThenRunsWhatWaited()
+    public void A_finished_wash_cuts_to_its_own_bay_and_back_and_then_runs_what_waited()
     {
         float usualBlend = Brain.DefaultBlendSeconds;
         int ran = 0;
@@ -28,7 +28,7 @@ public sealed class ShowcaseTests : BayTest
     }
 
     [Fact]
-    public void TwoAtOnceArePlayedInTurn()
+    public void Two_at_once_are_played_in_turn()
     {
         int ended = 0;
         BayShowcaseController.OnShowcaseEnded += () => ended++;

@@ -27,7 +27,7 @@ public sealed class WheelCullingTests : GameTest
     [InlineData(0, -3, true, 0, "Wheel_FL Wheel_FR Bolts_FL Bolts_FR")]
     [InlineData(0, 9, false, 0, "Brakes_RL RR_tyre Bolts_FL Bolts_FR")]
     [InlineData(0, -3, false, 90, "")]
-    public void PartsThatCannotBeSeenAreOff(float x, float z, bool isPlayers, float roll, string hidden)
+    public void Parts_that_cannot_be_seen_are_off(float x, float z, bool isPlayers, float roll, string hidden)
     {
         (_eye.Position, _car.Tag, _car.Euler) = (new(x, 1.6f, z), isPlayers ? Tags.PlayerCar : "", new(0, 0, roll));
         Seconds(0.6f);
@@ -36,7 +36,7 @@ public sealed class WheelCullingTests : GameTest
     }
 
     [Fact]
-    public void WhileSuppressedItHidesNothingAndLeavesHiddenWhatOthersHid()
+    public void While_suppressed_it_hides_nothing_and_leaves_hidden_what_others_hid()
     {
         TyreSideCuller culler = _car.Get<TyreSideCuller>();
         _eye.Position = new(-3, 1.6f, 0);

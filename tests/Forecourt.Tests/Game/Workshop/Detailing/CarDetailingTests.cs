@@ -9,7 +9,7 @@ namespace Forecourt.Tests.Game.Workshop.Detailing;
 public sealed class CarDetailingTests : BayTest
 {
     [Fact]
-    public void EachJobMendsItsOwnAspectAndAddsItsMarginBeforeItIsAnnounced()
+    public void Each_job_mends_its_own_aspect_and_adds_its_margin_before_it_is_announced()
     {
         CarDetailing car = Car(clean: 0.2f, mechanical: 0.4f, paint: 0.6f);
         VehicleRuntimeData data = DataOf(car);
@@ -34,7 +34,7 @@ public sealed class CarDetailingTests : BayTest
     }
 
     [Fact]
-    public void TheMechanicGetsAGameAndAMarkerForEachFault()
+    public void The_mechanic_gets_a_game_and_a_marker_for_each_fault()
     {
         CarDetailing car = Park(BrokenCar(), MechanicBay);
 
@@ -52,7 +52,7 @@ public sealed class CarDetailingTests : BayTest
     }
 
     [Fact]
-    public void AnEngineBeyondRepairGetsNoGame()
+    public void An_engine_beyond_repair_gets_no_game()
     {
         CarDetailing car = Car(clean: 1, mechanical: 0.4f, damage: car =>
         {
@@ -64,7 +64,7 @@ public sealed class CarDetailingTests : BayTest
     }
 
     [Fact]
-    public void ACarSavedDuringTheWashStartsAgainAtFoam()
+    public void A_car_saved_during_the_wash_starts_again_at_foam()
     {
         Park(Car(), WashBay).CarDetailingState = DetailingToolCategory.Wash;
 
@@ -76,7 +76,7 @@ public sealed class CarDetailingTests : BayTest
     }
 
     [Fact]
-    public void AFinishedCarThatWasLeftInItsBayComesBackFreeAndGlossy()
+    public void A_finished_car_that_was_left_in_its_bay_comes_back_free_and_glossy()
     {
         CarDetailing before = Park(Car(clean: 1), BodyBay);
         (before.IsBodyRepairComplete, before.IsAtWorkShop) = (true, false);
@@ -90,7 +90,7 @@ public sealed class CarDetailingTests : BayTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACarSavedAtTheMechanicsResumesItsGamesOrIsFinishedIfNoneIsLeft(bool mended)
+    public void A_car_saved_at_the_mechanics_resumes_its_games_or_is_finished_if_none_is_left(bool mended)
     {
         CarDetailing before = Park(BrokenCar(), MechanicBay);
         int price = DataOf(before).Negotiation.SuggestedSalePrice;

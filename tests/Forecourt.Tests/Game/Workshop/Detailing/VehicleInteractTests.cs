@@ -20,7 +20,7 @@ public sealed class VehicleInteractTests : BayTest
     [InlineData("docked", DetailingToolCategory.Foam, "Interact to foam the car", false)]
     [InlineData("docked", DetailingToolCategory.Wash, "Pick Right Tool", false)]
     [InlineData("released", DetailingToolCategory.Wash, "Drop tool to Ride", false)]
-    public void ACarSaysWhatCanBeDoneAndLetsThePlayerInOnlyWhenItIsFree(
+    public void A_car_says_what_can_be_done_and_lets_the_player_in_only_when_it_is_free(
         string state, DetailingToolCategory? held, string hint, bool drives)
     {
         CarDetailing car = state is "docked" or "released" ? Park(Car(), WashBay) : Car();
@@ -40,7 +40,7 @@ public sealed class VehicleInteractTests : BayTest
     }
 
     [Fact]
-    public void TheGateOpensOnlyForTheToolOfTheStageAndClosesWhenTheAimLeaves()
+    public void The_gate_opens_only_for_the_tool_of_the_stage_and_closes_when_the_aim_leaves()
     {
         CarDetailing car = Park(Car(), WashBay);
         VehicleInteract interact = car.Owner.Get<VehicleInteract>();
@@ -59,7 +59,7 @@ public sealed class VehicleInteractTests : BayTest
     }
 
     [Fact]
-    public void TheCardOverTheCarShowsItsPriceAndConditionAsTheyAreAtEachHover()
+    public void The_card_over_the_car_shows_its_price_and_condition_as_they_are_at_each_hover()
     {
         CarDetailing car = Car(clean: 0.349f, mechanical: 0.7f, paint: 0.35f);
         VehicleConditionHoverPanel card = car.Owner.Get<VehicleInteract>().ConditionHoverPanel!;
@@ -80,7 +80,8 @@ public sealed class VehicleInteractTests : BayTest
     [InlineData(false, true, null, "Tyre needs replacing")]
     [InlineData(false, false, null, "Inspect vehicle for repairs")]
     [InlineData(true, false, "Try the plugs", "Try the plugs")]
-    public void AnUnwashedCarAtTheMechanicsNamesItsWorstFault(bool badPlugs, bool punctured, string? tutorialHint, string hint)
+    public void An_unwashed_car_at_the_mechanics_names_its_worst_fault(
+        bool badPlugs, bool punctured, string? tutorialHint, string hint)
     {
         (CarBayParking.FtueBypassWashCheck, FTUEBootstrap.MechBayHoverHint) = (true, tutorialHint);
         CarDetailing car = Car();

@@ -16,7 +16,7 @@ public sealed class BayProgressPanelTests : BayTest
     private static bool PopUpShows => Panel.CompletionEffect!.Owner.Get<UiGroup>().Alpha > 0;
 
     [Fact]
-    public void TheBarGlidesFromTheStartingConditionByWayOfHalfTheRestToFullAndStaysUntilThePlayerDrivesOff()
+    public void The_bar_glides_from_the_starting_condition_by_way_of_half_the_rest_to_full_and_stays_until_the_player_drives_off()
     {
         CarDetailing car = Park(Car(clean: 0.24f), WashBay);
         Image bar = Panel.StepClean.Fill;
@@ -39,7 +39,7 @@ public sealed class BayProgressPanelTests : BayTest
     }
 
     [Fact]
-    public void TheMechanicsCounterStandsBesideTheRepairsBarAndOffTheMiddleOfTheView()
+    public void The_mechanics_counter_stands_beside_the_repairs_bar_and_off_the_middle_of_the_view()
     {
         Park(BrokenCar(), MechanicBay);
         var (bar, counter) = ((UiRect)Panel.StepRepair.Group.Owner, (UiRect)Panel.MechBayTaskBar!.BarRoot);
@@ -54,7 +54,7 @@ public sealed class BayProgressPanelTests : BayTest
     }
 
     [Fact]
-    public void TheRowHidesWhileThePlayerIsOutsideAndForGoodIfTheCarLeavesUnfinished()
+    public void The_row_hides_while_the_player_is_outside_and_for_good_if_the_car_leaves_unfinished()
     {
         List<bool> shown = [];
         BayProgressPanelHandler.OnProgressShown += () => shown.Add(true);
@@ -77,7 +77,7 @@ public sealed class BayProgressPanelTests : BayTest
     }
 
     [Fact]
-    public void WithoutAShowcaseThePopUpComesLateUnlessThePanelHasClosed()
+    public void Without_a_showcase_the_pop_up_comes_late_unless_the_panel_has_closed()
     {
         Panel.QueueCompletionEffect();
         Panel.Hide();
@@ -92,7 +92,7 @@ public sealed class BayProgressPanelTests : BayTest
     }
 
     [Fact]
-    public void TheRowStaysUpInACloseUpButMakesWayForAPanel()
+    public void The_row_stays_up_in_a_close_up_but_makes_way_for_a_panel()
     {
         IUIManager ui = ServiceLocator.Get<IUIManager>();
         UiGroup row = Panel.StepsRow.Get<UiGroup>();

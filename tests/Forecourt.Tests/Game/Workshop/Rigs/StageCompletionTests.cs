@@ -9,7 +9,7 @@ public sealed class StageCompletionTests : BayTest
     [Theory]
     [InlineData(WashBay, "cleaning")]
     [InlineData(BodyBay, "painting")]
-    public void AJobIsReportedOnceAtEachEndEvenAcrossARestart(string bay, string gameType)
+    public void A_job_is_reported_once_at_each_end_even_across_a_restart(string bay, string gameType)
     {
         Park(Car(), bay);
         Restart();

@@ -9,7 +9,7 @@ namespace Forecourt.Tests.Game.Workshop.Sprays;
 public sealed class WaterSprayTests : BayTest
 {
     [Fact]
-    public void TheWashGunWashesOffTheFoamRoundWhereItLandsAndLetsGoWhenReleased()
+    public void The_wash_gun_washes_off_the_foam_round_where_it_lands_and_lets_go_when_released()
     {
         ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Wash);
         RaycastWaterStepVFX spray = dock.DetailingTool.Owner.Get<RaycastWaterStepVFX>();

@@ -15,7 +15,7 @@ public sealed class ToolDockTests : BayTest
     [Theory]
     [InlineData(WashBay, DetailingToolCategory.Foam, "Finish Foaming First", "Foam Already Applied")]
     [InlineData(BodyBay, DetailingToolCategory.Rust, "Finish Rusting First", "Rust Already Removed")]
-    public void OnlyTheDockOfTheStageIsOpenUntilTheCarIsReleased(
+    public void Only_the_dock_of_the_stage_is_open_until_the_car_is_released(
         string bay, DetailingToolCategory first, string tooEarly, string tooLate)
     {
         CarDetailing car = Park(Car(), bay);
@@ -32,7 +32,7 @@ public sealed class ToolDockTests : BayTest
     }
 
     [Fact]
-    public void ALockedDockGivesNothingButTakesItsOwnToolBack()
+    public void A_locked_dock_gives_nothing_but_takes_its_own_tool_back()
     {
         CarDetailing car = Park(Car(), WashBay);
         ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam), wash = DockOf(WashBay, DetailingToolCategory.Wash);
@@ -54,7 +54,7 @@ public sealed class ToolDockTests : BayTest
     }
 
     [Fact]
-    public void AGunCarriedOutOfTheBayGoesHomeTheToastSaysWhyAndTheStepPointsBackAtTheDock()
+    public void A_gun_carried_out_of_the_bay_goes_home_the_toast_says_why_and_the_step_points_back_at_the_dock()
     {
         CarDetailing car = Park(Car(), WashBay);
         WorldAnchorRegistry.Register("owned_car", car.Owner);

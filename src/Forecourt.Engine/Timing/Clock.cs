@@ -13,6 +13,7 @@ internal sealed class Clock(DateTimeOffset started)
     public float UnscaledDelta { get; private set; }
     public double Now { get; private set; }
     public double UnscaledNow { get; private set; }
+    public float RealDelta { get; private set; }
     public double RealNow { get; private set; }
     public bool InPhysicsStep { get; private set; }
     public DateTimeOffset Date => started.AddSeconds(RealNow);
@@ -25,6 +26,7 @@ internal sealed class Clock(DateTimeOffset started)
         Frame++;
         UnscaledDelta = MathF.Min(seconds, LongestFrame);
         Delta = UnscaledDelta * Scale;
+        RealDelta = seconds;
         RealNow += seconds;
         UnscaledNow += UnscaledDelta;
         Now += Delta;

@@ -15,6 +15,9 @@ public static class Time
 
     public static float UnscaledNow => (float)Clock.UnscaledNow;
 
+    /// <summary>Like <see cref="UnscaledDelta"/>, but counting a long frame in full.</summary>
+    public static float RealDelta => Clock.RealDelta;
+
     /// <summary>Like <see cref="UnscaledNow"/>, but counting long frames in full.</summary>
     public static double RealNow => Clock.RealNow;
 

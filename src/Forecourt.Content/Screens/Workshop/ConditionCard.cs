@@ -10,7 +10,7 @@ internal static class ConditionCard
 {
     private static readonly Vector2 Size = new(470, 240);
 
-    /// <summary>It starts inactive.</summary>
+    /// <summary>It starts inactive, and stands on its parent's origin.</summary>
     public static VehicleConditionHoverPanel Build()
     {
         UiRect price = Text("", TextStyle.Title.Right.In(Theme.BrightGain), out Label value).Grown();
@@ -21,9 +21,10 @@ internal static class ConditionCard
             Gauge("Paint", Icons.Paint, out ConditionGauge paint)).Wide(Size.X);
 
         UiRect canvas = WorldCanvas("Condition", Size, metresWide: 1.5f, card)
-            .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.76f), KeepsUnderHud = true })
+            .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.92f), KeepsUnderHud = true })
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 })
             .Hidden();
+        canvas.Pivot = Anchor.Bottom;
         return canvas.Add(new VehicleConditionHoverPanel
         {
             ValueText = value,

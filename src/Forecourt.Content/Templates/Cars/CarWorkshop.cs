@@ -7,6 +7,7 @@ using Forecourt.Content.Templates.Player;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.Player.Driving;
@@ -23,8 +24,12 @@ internal static class CarWorkshop
     public static CarDetailing Fit(CarRig car)
     {
         CarModel model = car.Model;
+        // The card rests on the roof, or on the price board while the car is on sale, which it would else hide.
         VehicleConditionHoverPanel card = ConditionCard.Build();
-        car.Root.AddChild("Over the roof", Vector3.Up * (model.RoofHeight + 0.36f)).AddChild(card.Owner);
+        SceneObject overTheRoof = car.Root.AddChild("Over the roof", Vector3.Up * (model.RoofHeight + 0.02f));
+        overTheRoof.AddChild(card.Owner);
+        if (car.Root.Find<CarSaleBoard>() is { } board)
+            overTheRoof.Add(new StandsClearOf { Other = board.BoardRoot, Rise = PriceBoard.Top });
         car.Interact.Add(new VehicleInteract
         {
             VehicleController = car.Root.Get<DrivloVehicleController>(),

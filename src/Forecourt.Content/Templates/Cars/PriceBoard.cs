@@ -22,6 +22,9 @@ internal sealed class PriceBoard
         Back = AddFace(yaw: 0);
     }
 
+    /// <summary>How high it stands over the roof, ridge and all.</summary>
+    public static readonly float Top = FootHeight + Height * Cos(Radians(Lean)) + 0.05f;
+
     /// <summary>Its origin rests on the roof.</summary>
     public SceneObject Root { get; } = new("Price board");
 

@@ -33,8 +33,7 @@ public sealed class CloudRemoteConfigService
         }
         catch (Exception exception)
         {
-            Message.LogError(Tag.AppAnalytics, $"1st RemoteValue of key '{key}' failed!");
-            Message.LogException(Tag.AppAnalytics, exception);
+            Message.LogError(Tag.AppAnalytics, $"1st RemoteValue of key '{key}' failed! {exception}");
         }
 
         return _defaults.TryGetValue(key, out object? seeded)

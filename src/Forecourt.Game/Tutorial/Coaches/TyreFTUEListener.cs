@@ -17,9 +17,13 @@ namespace Forecourt.Game.Tutorial.Coaches;
 public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "tyre_damage_indicator")
 {
     private const string TyreAnchorId = "old_tyre_hand", PlugStepId = "do_spark_plug";
+    private const string PlaceTyre = "Place the tyre on the car";
 
     private bool _takingOldTyre;
     private bool _placingNewTyre;
+
+    // From the moment the old tyre starts to come off until the new one is on.
+    private bool _hubBare;
     private SceneObject? _oldTyre;
 
     /// <summary>Published with whether the thing to take or use next is aimed at.</summary>
@@ -130,7 +134,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         if (!IsCoaching)
             return;
 
-        (TrackedPart, _oldTyre, _takingOldTyre) = (null, tyre, true);
+        (TrackedPart, _oldTyre, _takingOldTyre, _hubBare) = (null, tyre, true, true);
         HideHand();
         ProgressEvent.Publish(NoProgress);
         TyreBoltsRemovedEvent.Publish();
@@ -159,18 +163,22 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     private void OnPlacementStarted()
     {
         _placingNewTyre = IsCoaching;
-        if (IsCoaching)
-            Say("Get a new Tyre from the rack");
+        if (!IsCoaching)
+            return;
+
+        // A quick player may already have one from the rack while the old tyre was fading.
+        bool carrying = VehiclePartInteract.Carried(PartType.Tyre, broken: false) is not null;
+        Say(carrying ? PlaceTyre : "Get a new Tyre from the rack");
     }
 
     // A tyre that is taken before the hub is bare must not carry the instructions past the bolts.
     private void OnNewTyrePicked()
     {
-        if (!_takingOldTyre && !_placingNewTyre)
+        if (!_hubBare)
             return;
 
         TyrePickedFromRackEvent.Publish();
-        Say("Place the tyre on the car");
+        Say(PlaceTyre);
     }
 
     private void OnNewTyreOrHubHovered(bool isHovering)
@@ -181,7 +189,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
 
     private void OnNewTyrePlaced()
     {
-        _placingNewTyre = false;
+        (_placingNewTyre, _hubBare) = (false, false);
         ShowTyreHand(false);
         Tell(TyreNewPlacedEvent);
     }

@@ -137,6 +137,18 @@ public sealed class StartupTests : MonetizationTest
     }
 
     [Fact]
+    public void A_remote_number_too_big_for_its_type_is_logged_once_and_the_seeded_value_answers()
+    {
+        Configure("""{ "Remote": { "Taichi_AdImpressionCount": 99999999999 } }""");
+        BeginAndPassSplash();
+        var service = new CloudRemoteConfigService();
+        service.AddOrUpdateValue("Taichi_AdImpressionCount", 20);
+
+        Assert.Equal(new RemoteValue<int>(20, FetchSource.DefaultValue), service.GetRemoteValue<int>("Taichi_AdImpressionCount"));
+        Assert.Contains("'Taichi_AdImpressionCount' failed!", Assert.Single(TakeLog(LogLevel.Error)));
+    }
+
+    [Fact]
     public void A_failing_action_is_logged_once_and_does_not_stop_the_others()
     {
         Begin();

@@ -8,7 +8,6 @@ public sealed class FPSDisplay : Component
 
     private float _accum, _timeLeft, _playTime;
     private int _frames, _shownSeconds = -1;
-    private double _lastFrameAt;
     private bool _warmedUp;
     private int _minFps = NoMinimumYet, _maxFps, _fpsSum, _windows;
 
@@ -34,20 +33,18 @@ public sealed class FPSDisplay : Component
 
     protected override void OnStart()
     {
-        (_timeLeft, _lastFrameAt) = (UpdateInterval, Time.RealNow);
+        _timeLeft = UpdateInterval;
         After(WarmUpSeconds, () => _warmedUp = true);
     }
 
     protected override void OnUpdate()
     {
         // By the real clock: the game's own cuts long frames short, and would never show a rate below 10.
-        float frameSeconds = (float)(Time.RealNow - _lastFrameAt);
-        _lastFrameAt = Time.RealNow;
-        if (Time.Delta == 0 || frameSeconds == 0)
+        if (Time.Delta == 0 || Time.RealDelta <= 0)
             return;
 
         _timeLeft -= Time.Delta;
-        _accum += 1 / frameSeconds;
+        _accum += 1 / Time.RealDelta;
         _frames++;
         if (_timeLeft <= 0)
             EndWindow();

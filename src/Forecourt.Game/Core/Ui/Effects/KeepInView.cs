@@ -24,18 +24,29 @@ public sealed class KeepInView : Component
     /// </summary>
     public float ComesForward { get; init; }
 
+    /// <summary>
+    /// The widest that it may look, as a share of the picture's width: seen from close by, it shrinks to that, for else
+    /// it would hide what it stands over and half the view.
+    /// </summary>
+    public float WidestShare { get; init; } = float.PositiveInfinity;
+
     protected override void OnWake() => _scale = Owner.LocalScale;
 
     protected override void OnLateUpdate()
     {
         Owner.LocalPosition = Vector3.Zero;
-        if (ComesForward > 0)
+        if (ComesForward > 0 || float.IsFinite(WidestShare))
             Owner.LocalScale = _scale;
         if (Camera.Main is not { } camera || camera.WorldToViewport(Owner.Position) is not { Z: > 0 } view)
             return;
 
         Owner.Rotation = camera.Owner.Rotation;
         Vector2 at = view.AsVector2();
+        var (left, right) = Reach(camera, at);
+        if (left.X + right.X > WidestShare)
+            Owner.LocalScale *= WidestShare / (left.X + right.X);
+
+        Vector3 size = Owner.LocalScale;
         Vector2 spot = Place(camera, at, measuredAt: at);
         if (spot == at)
             return;
@@ -53,7 +64,7 @@ public sealed class KeepInView : Component
         float nearer = MathF.Min(distance, MathF.Max(Nearest, distance - ComesForward));
         Owner.Position = Along(camera, spot, nearer);
         if (nearer < distance)
-            Owner.LocalScale = _scale * (nearer / distance);
+            Owner.LocalScale = size * (nearer / distance);
     }
 
     // Where in the picture its pivot goes from where it is seen, at the size it has where it stands now.

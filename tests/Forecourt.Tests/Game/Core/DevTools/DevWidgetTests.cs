@@ -113,10 +113,23 @@ public sealed class DevWidgetTests : DevPanelTest
         Assert.StartsWith("FPS: 4 (250 ms)", display.StatsText.Text);
     }
 
+    [Fact]
+    public void The_frame_counter_counts_the_frame_that_it_starts_in()
+    {
+        AddPanel();
+        for (int frame = 0; frame < 16; frame++)
+            Play.Loop.Step(1 / 32f);
+
+        Assert.Equal("FPS: 32 (31 ms)\nAvg FPS: 0\nMax FPS: 0 | Min FPS: 1000", Scene.Find<FPSDisplay>()!.StatsText.Text);
+    }
+
+    private static void AddPanel() =>
+        Scene.Add(Widgets.OverlayCanvas("Debug", 0)).AddChild(DevPanelScreen.Build(BuildType.Development, []).Owner);
+
     private void Open()
     {
         Scene.Add("Tuned").Add(_tuned);
-        Scene.Add(Widgets.OverlayCanvas("Debug", 0)).AddChild(DevPanelScreen.Build(BuildType.Development, []).Owner);
+        AddPanel();
         Play.Seconds(2.2f);
         Play.Press(Key.F1);
     }

@@ -37,6 +37,24 @@ public sealed class WorldLabelTests : UiTest
     }
 
     [Theory]
+    [InlineData(0.7f, 0.2f)]
+    [InlineData(1.5f, 0.2f)]
+    [InlineData(6, 0.077f)]
+    public void A_label_over_a_head_looks_no_wider_than_its_share_however_close_the_head(float metres, float share)
+    {
+        var (_, camera) = PillAndEye(height: 120);
+        SceneObject head = Scene.Add("Over the head");
+        head.Position = new(0.2f, 2.15f, metres);
+        UiRect label = head.AddChild(WorldCanvas("Label", new(330, 140), metresWide: 0.95f))
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f });
+        Frames(2);
+
+        float[] across = [.. new[] { label.Area.Min, label.Area.Max }
+            .Select(corner => camera.WorldToViewport(label.PointToWorld(new(corner, 0))).X)];
+        Assert.Equal(share, across[1] - across[0], 0.01f);
+    }
+
+    [Theory]
     [InlineData(0.8f)]
     [InlineData(2)]
     [InlineData(5)]

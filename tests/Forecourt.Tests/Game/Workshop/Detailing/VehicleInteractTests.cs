@@ -1,4 +1,6 @@
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Workshop.Bays;
@@ -37,6 +39,28 @@ public sealed class VehicleInteractTests : BayTest
 
         hovered.OnInteract();
         Assert.Equal(drives, Player.Control.CurrentVehicle is not null);
+    }
+
+    [Fact]
+    public void The_card_over_a_car_on_sale_stands_above_its_price_board_instead_of_in_front_of_it()
+    {
+        CarDetailing car = Car();
+        SceneObject root = car.Owner.Root;
+        DataOf(car).Market.IsOnSale = true;
+        root.Get<CarSaleBoard>().Refresh();
+        Vector3 ahead = root.Position + root.Forward * 5;
+        StandAt(ahead with { Y = SitePlan.CarHeight });
+        Player.Walker.Owner.Rotation = Quaternion.Facing((root.Position - ahead) with { Y = 0 });
+        Hover(car);
+        Frames(3);
+
+        Camera eye = Camera.Main!;
+        var card = (UiRect)root.FindInChildren<VehicleConditionHoverPanel>()!.Owner;
+        float cardBottom = new[] { card.Area.Min, card.Area.Max }
+            .Min(corner => eye.WorldToViewport(card.PointToWorld(new(corner, 0))).Y);
+        Bounds board = root.FindNamed("Price board")!.Get<Renderer>().Bounds;
+        Assert.True(eye.WorldToViewport(board.Center).Z > 0);
+        Assert.True(cardBottom >= eye.WorldToViewport(board.Max with { Z = board.Center.Z, X = board.Center.X }).Y - 0.005f);
     }
 
     [Fact]

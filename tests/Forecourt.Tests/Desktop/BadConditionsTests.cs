@@ -37,6 +37,23 @@ public sealed class BadConditionsTests : WindowTest
     }
 
     [Fact]
+    public void The_last_runs_log_is_kept_beside_the_next_ones()
+    {
+        using (GameProcess first = Start())
+        {
+            first.Signal("TERM");
+            AssertClosesCleanly(first);
+        }
+
+        string lastLog = GameLog, previous = Path.Combine(DataFolder, "game.log.previous");
+        using var next = new GameProcess(Desk, ["--data", DataFolder]);
+        next.Until(() => File.Exists(previous) && GameLog.Contains("[Desktop] First frame"));
+
+        Assert.Equal(lastLog, File.ReadAllText(previous));
+        Assert.DoesNotContain("[Desktop] Closed", GameLog);
+    }
+
+    [Fact]
     public void A_folder_that_takes_no_files_is_played_from_and_saved_to_once_it_does()
     {
         // Permissions would not stop a test that runs as root; folders in the files' places do.

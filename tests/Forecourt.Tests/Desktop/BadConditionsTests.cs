@@ -9,7 +9,6 @@ public sealed class BadConditionsTests : WindowTest
     [InlineData("--size 0x0", "--size")]
     [InlineData("--quality ultra", "low or high")]
     [InlineData("--data", "--data")]
-    [InlineData("--data /dev/null/saves", "data folder")]
     public void Bad_arguments_are_refused_in_one_line(string arguments, string reason) =>
         AssertRefused(new GameProcess(Desk, arguments.Split(' ')), reason);
 
@@ -51,6 +50,22 @@ public sealed class BadConditionsTests : WindowTest
 
         Assert.Equal(lastLog, File.ReadAllText(previous));
         Assert.DoesNotContain("[Desktop] Closed", GameLog);
+    }
+
+    [Fact]
+    public void A_file_given_as_the_data_folder_is_played_from_and_left_alone()
+    {
+        string file = Path.Combine(DataFolder, "saves");
+        File.WriteAllText(file, "not a folder");
+        using var game = new GameProcess(Desk, ["--data", file]);
+        game.Until(() => Desk.Do("search --name ^Forecourt$") != "");
+        Thread.Sleep(3000);
+        game.Signal("TERM");
+
+        var (code, _, errors) = game.WaitForExit();
+        Assert.Equal(0, code);
+        Assert.Contains("may not be saved", errors);
+        Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
     [Fact]

@@ -5,10 +5,13 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Status;
 
-/// <summary>The notice that progress is not being saved: at the top, between the level and the money, over play.</summary>
+/// <summary>
+/// The notice that progress is not being saved. It keeps to the left, under the task card and beside any panel, where
+/// it hides nothing that the player must press.
+/// </summary>
 public static class SaveNotice
 {
-    private const float Width = 800;
+    private const float Width = 560;
 
     /// <summary>Add it to a canvas that stays on through play, such as the toasts'.</summary>
     public static UiRect Build()
@@ -21,7 +24,7 @@ public static class SaveNotice
         UiRect card = Slab(Row(20, Icon(Icons.Warning, 64), words.Grown()))
             .Named("Save notice")
             .Wide(Width)
-            .Pin(Anchor.Top, 0, -16)
+            .Pin(Anchor.Left, Theme.Margin, 40)
             .Having(new HudClearance())
             .Hidden();
 

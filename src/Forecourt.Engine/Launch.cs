@@ -20,6 +20,6 @@ public sealed record Launch(string DataFolder)
     public bool IsDevelopment { get; init; }
     public DateTimeOffset Date { get; init; } = DateTimeOffset.Now;
 
-    /// <summary>Why the host found the data folder unusable before the game began, said in the window until a save gets through.</summary>
+    /// <summary>Why the host found the data folder unusable before the game began; shown until a save works.</summary>
     public string? FolderProblem { get; init; }
 }

@@ -1,8 +1,8 @@
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>
-/// The folder of saves, held against a second copy of the game. The system lets go of it even after a kill. A folder that
-/// cannot be written is still played from, and the game says so in its window until a save gets through.
+/// The folder of saves, held against a second copy of the game. The system lets go of it even after a kill. A folder
+/// that cannot be written is still played from, and the game says so in its window until a save gets through.
 /// </summary>
 internal sealed class DataFolder : IDisposable
 {
@@ -58,13 +58,18 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>A held lock proves little: the file may be old, and the folder or the disk closed to anything new.</summary>
+    /// <summary>A lock proves little: its file may be old, and the folder or the disk shut to anything new.</summary>
     private void TryWrite()
     {
         try
         {
-            using var probe = new FileStream(
-                Path.Combine(FullPath, "game.probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            var once = new FileStreamOptions
+            {
+                Mode = FileMode.Create,
+                Access = FileAccess.Write,
+                Options = FileOptions.DeleteOnClose,
+            };
+            using var probe = new FileStream(Path.Combine(FullPath, "game.probe"), once);
             probe.WriteByte(0);
             probe.Flush(flushToDisk: true);
         }

@@ -17,7 +17,8 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder)
     {
         FullPath = Path.Combine(folder, "game.log");
-        Attempt(() => _file = new FileStream(FullPath, KeepPrevious(), FileAccess.Write, FileShare.Read, bufferSize: 0));
+        FileMode mode = KeepPrevious();
+        Attempt(() => _file = new FileStream(FullPath, mode, FileAccess.Write, FileShare.Read, bufferSize: 0));
         Log.Written += Write;
     }
 

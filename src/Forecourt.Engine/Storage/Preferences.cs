@@ -21,7 +21,8 @@ public static class Preferences
     }
 
     /// <summary>Always a finite number: anything else is repaired as a value out of range is.</summary>
-    public static float GetFloat(string key, float fallback = 0) => GetFloat(key, fallback, float.MinValue, float.MaxValue);
+    public static float GetFloat(string key, float fallback = 0) =>
+        GetFloat(key, fallback, float.MinValue, float.MaxValue);
 
     public static float GetFloat(string key, float fallback, float least, float most)
     {
@@ -53,7 +54,8 @@ public static class Preferences
 
     private static T Repair<T>(string key, T value, T fallback) where T : IFormattable
     {
-        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"[Preferences] {key} held {value}, which the game never writes; it is dropped."));
+        Log.Warning(string.Create(
+            CultureInfo.InvariantCulture, $"[Preferences] {key} held {value}, which the game never writes: dropped."));
         Store.Delete(key);
         return fallback;
     }

@@ -20,7 +20,9 @@ public static class SaveNotice
             6,
             Text("Progress is not being saved", TextStyle.Strong.Light),
             Text("", TextStyle.Body.Light.At(22), out Label reason),
-            Text("Play goes on and the game keeps trying. Nothing saved before is lost.", TextStyle.Caption.In(Theme.Mist).Wrapped));
+            Text(
+                "Play goes on and the game keeps trying. Nothing saved before is lost.",
+                TextStyle.Caption.In(Theme.Mist).Wrapped));
         UiRect card = Slab(Row(20, Icon(Icons.Warning, 64), words.Grown()))
             .Named("Save notice")
             .Wide(Width)

@@ -19,7 +19,7 @@ public sealed class PlayerPositionPersistence : Component
 
     private bool _loaded;
 
-    /// <summary>Where the player can be. A stored place outside it is dropped, and the player starts at the usual place.</summary>
+    /// <summary>Where the player can be. A place stored outside it is dropped; the player starts as usual.</summary>
     public required Bounds Site { get; init; }
 
     /// <summary>Does nothing before the restore, so that an early pause cannot overwrite the stored place.</summary>

@@ -48,7 +48,7 @@ public sealed class ServiceRecord(string folder)
         }
     }
 
-    /// <summary>A full disk or a kill can leave half a record at the end, which no reader could parse: it goes.</summary>
+    /// <summary>A full disk or a kill can leave half a record at the end, which nothing could read: it goes.</summary>
     private static void CutUnfinishedLine(FileStream stream)
     {
         const int Chunk = 4096;

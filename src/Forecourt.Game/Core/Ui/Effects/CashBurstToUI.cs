@@ -81,7 +81,8 @@ public sealed class CashBurstToUI : Component
         }
     }
 
-    protected override void OnWake() => (_uiTargetBaseScale, _leftOwing) = (UiTarget.LocalScale, Preferences.GetInt(PrefsOwed, 0, least: 0));
+    protected override void OnWake() =>
+        (_uiTargetBaseScale, _leftOwing) = (UiTarget.LocalScale, Preferences.GetInt(PrefsOwed, 0, least: 0));
 
     // Notes that were still in the air when the game ended.
     protected override void OnStart()

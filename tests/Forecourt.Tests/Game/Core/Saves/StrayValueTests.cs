@@ -3,6 +3,7 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
+using static System.StringComparison;
 
 namespace Forecourt.Tests.Game.Core.Saves;
 
@@ -22,12 +23,12 @@ public sealed class StrayValueTests : PlayedTest
         Preferences.SetInt("PlayerPos_Init", 1);
         foreach (string axis in (string[])["PlayerPos_X", "PlayerPos_Y", "PlayerPos_Z"])
             Preferences.SetFloat(axis, axis == key ? value : 0);
-        if (!key.StartsWith("PlayerPos_", StringComparison.Ordinal))
+        if (!key.StartsWith("PlayerPos_", Ordinal))
             Preferences.SetInt(key, (int)value);
 
         StartGame();
 
-        Assert.Single(TakeLogged(LogLevel.Warning), line => line.StartsWith($"[Preferences] {key} held ", StringComparison.Ordinal));
+        Assert.Single(TakeLogged(LogLevel.Warning), line => line.StartsWith($"[Preferences] {key} held ", Ordinal));
         Assert.True(Wallet.Cash > 0 && ServiceLocator.Get<PlayerProgression>().CurrentLevel >= 1);
         Vector3 start = Walking.Walker.Owner.Position;
         Assert.True(SitePlan.Reachable.Contains(start), $"The player starts at {start}.");
@@ -40,6 +41,6 @@ public sealed class StrayValueTests : PlayedTest
         Play.Loop.SetFocus(false);
         Play.Frames();
         StartGame();
-        Assert.DoesNotContain(TakeLogged(LogLevel.Warning), line => line.StartsWith("[Preferences]", StringComparison.Ordinal));
+        Assert.DoesNotContain(TakeLogged(LogLevel.Warning), line => line.StartsWith("[Preferences]", Ordinal));
     }
 }

@@ -11,6 +11,8 @@ public static class App
 
     public static bool HasFocus => GameLoop.Current.HasFocus;
 
+    public static FailedWrites FailedWrites => GameLoop.Current.FailedWrites;
+
     /// <summary>A wish for the host, in frames a second; 0 leaves the pace to the display.</summary>
     public static int TargetFrameRate { get; set; }
 

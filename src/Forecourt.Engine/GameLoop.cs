@@ -14,11 +14,19 @@ public sealed class GameLoop : IDisposable
         Launch = launch;
         Clock = new Clock(launch.Date);
         Preferences = new PreferenceStore(Path.Combine(launch.DataFolder, "preferences.json"));
+        if (launch.FolderProblem is { } problem)
+        {
+            FailedWrites.FolderFailed(problem);
+            Preferences.MarkChanged();
+        }
+
         Settings = new SettingsFile(Path.Combine(launch.DataFolder, "settings.json"));
         Dice.Source = new Random(launch.Seed);
     }
 
     public static GameLoop Current => _current ?? throw new InvalidOperationException("No game is running.");
+
+    internal static GameLoop? Running => _current;
 
     public Launch Launch { get; }
     public bool HasFocus { get; private set; } = true;
@@ -48,6 +56,8 @@ public sealed class GameLoop : IDisposable
     internal TweenRunner Tweens { get; } = new();
 
     internal PreferenceStore Preferences { get; }
+
+    internal FailedWrites FailedWrites { get; } = new();
 
     internal SettingsFile Settings { get; }
 

@@ -19,4 +19,7 @@ public sealed record Launch(string DataFolder)
     public int FirstScene { get; init; }
     public bool IsDevelopment { get; init; }
     public DateTimeOffset Date { get; init; } = DateTimeOffset.Now;
+
+    /// <summary>Why the host found the data folder unusable before the game began; shown until a save works.</summary>
+    public string? FolderProblem { get; init; }
 }

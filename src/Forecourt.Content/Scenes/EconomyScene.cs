@@ -1,4 +1,5 @@
 using Forecourt.Content.Data;
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Ads;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Saves;
@@ -31,7 +32,7 @@ public sealed record EconomyScene(PlayerWallet Wallet, PlayerProgression Progres
 
         SceneObject saves = root.AddChild("Saves");
         saves.Add(new UnlockSaveController());
-        saves.Add(new PlayerPositionPersistence());
+        saves.Add(new PlayerPositionPersistence { Site = SitePlan.Reachable });
         return new(wallet, progression, saves.Add(new VehicleSaveController()));
     }
 }

@@ -8,7 +8,10 @@ using Forecourt.Game.Core.Wallet;
 
 namespace Forecourt.Content.Scenes;
 
-/// <summary>What shows the player's money and level: the top bar, the level-up panel and the briefcase's burst of cash.</summary>
+/// <summary>
+/// What shows the player's money and level: the top bar, the level-up panel and the briefcase's burst of cash; and a
+/// notice while progress is not being saved.
+/// </summary>
 public sealed record StatusScene(CashBurstToUI CashBurst)
 {
     public static StatusScene Build(SceneObject root, ScreenStack screens, PlayerWallet wallet)
@@ -16,6 +19,7 @@ public sealed record StatusScene(CashBurstToUI CashBurst)
         screens.Region(HUDPanelType.TopBarsProgression).AddChild(StatusBar.Level().Owner);
         screens.Region(HUDPanelType.TopBarEconomy).AddChild(StatusBar.Money(out UiRect cashCounter, App.IsDevelopment).Owner);
         LevelUpScreen.Build(screens.Overlay, Confetti(root));
+        screens.Toast.AddChild(SaveNotice.Build());
 
         SceneObject burst = root.AddChild("CashBurst", SitePlan.Briefcase.Position);
         return new(burst.Add(new CashBurstToUI

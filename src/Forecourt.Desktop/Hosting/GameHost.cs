@@ -37,7 +37,8 @@ internal static class GameHost
         FrameRenderer.WarmUp();
         Precompiler.Begin();
         using GameWindow window = Open(options);
-        using var loop = new GameLoop(new Launch(folder.FullPath) { IsDevelopment = options.IsDevelopment });
+        using var loop = new GameLoop(
+            new Launch(folder.FullPath) { IsDevelopment = options.IsDevelopment, FolderProblem = folder.Problem });
         loop.ScreenSize = window.PixelSize;
         using AudioOutput? audio = options.IsMuted ? null : AudioOutput.TryOpen(loop.Mixer);
         loop.Begin(ForecourtGame.Definition);

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Forecourt.Desktop.Hosting;
 
-/// <summary>Writes this run's log to game.log. A log that cannot be written never stops the game.</summary>
+/// <summary>
+/// Writes this run's log to game.log, and keeps the last run's as game.log.previous, for the run after a crash. A log
+/// that cannot be written never stops the game.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     // An error in every frame must not fill the player's disk.
@@ -14,7 +17,8 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder)
     {
         FullPath = Path.Combine(folder, "game.log");
-        Attempt(() => _file = new FileStream(FullPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+        FileMode mode = KeepPrevious();
+        Attempt(() => _file = new FileStream(FullPath, mode, FileAccess.Write, FileShare.Read, bufferSize: 0));
         Log.Written += Write;
     }
 
@@ -24,6 +28,23 @@ internal sealed class LogFile : IDisposable
     {
         Log.Written -= Write;
         _file?.Dispose();
+    }
+
+    public string PreviousPath => FullPath + ".previous";
+
+    /// <summary>Where the last log cannot be moved aside, this one goes on after it rather than over it.</summary>
+    private FileMode KeepPrevious()
+    {
+        try
+        {
+            if (File.Exists(FullPath))
+                File.Move(FullPath, PreviousPath, overwrite: true);
+            return FileMode.Create;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            return FileMode.Append;
+        }
     }
 
     private void Write(LogEntry entry)

@@ -35,6 +35,9 @@ internal sealed class PreferenceStore
 
     public void DeleteAll() => (Values, _changed) = (new(), true);
 
+    /// <summary>So that the next save tries the folder even when nothing has changed.</summary>
+    public void MarkChanged() => _changed = true;
+
     public void Save()
     {
         if (!_changed)

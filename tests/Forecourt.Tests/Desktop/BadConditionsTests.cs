@@ -9,7 +9,6 @@ public sealed class BadConditionsTests : WindowTest
     [InlineData("--size 0x0", "--size")]
     [InlineData("--quality ultra", "low or high")]
     [InlineData("--data", "--data")]
-    [InlineData("--data /dev/null/saves", "data folder")]
     public void Bad_arguments_are_refused_in_one_line(string arguments, string reason) =>
         AssertRefused(new GameProcess(Desk, arguments.Split(' ')), reason);
 
@@ -34,6 +33,39 @@ public sealed class BadConditionsTests : WindowTest
         using GameProcess next = Start();
         next.Signal("TERM");
         AssertClosesCleanly(next);
+    }
+
+    [Fact]
+    public void The_last_runs_log_is_kept_beside_the_next_ones()
+    {
+        using (GameProcess first = Start())
+        {
+            first.Signal("TERM");
+            AssertClosesCleanly(first);
+        }
+
+        string lastLog = GameLog, previous = Path.Combine(DataFolder, "game.log.previous");
+        using var next = new GameProcess(Desk, ["--data", DataFolder]);
+        next.Until(() => File.Exists(previous) && GameLog.Contains("[Desktop] First frame"));
+
+        Assert.Equal(lastLog, File.ReadAllText(previous));
+        Assert.DoesNotContain("[Desktop] Closed", GameLog);
+    }
+
+    [Fact]
+    public void A_file_given_as_the_data_folder_is_played_from_and_left_alone()
+    {
+        string file = Path.Combine(DataFolder, "saves");
+        File.WriteAllText(file, "not a folder");
+        using var game = new GameProcess(Desk, ["--data", file]);
+        game.Until(() => Desk.Do("search --name ^Forecourt$") != "");
+        Thread.Sleep(3000);
+        game.Signal("TERM");
+
+        var (code, _, errors) = game.WaitForExit();
+        Assert.Equal(0, code);
+        Assert.Contains("may not be saved", errors);
+        Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
     [Fact]

@@ -13,6 +13,18 @@ public static class SitePlan
 
     public static Bounds Yard { get; } = new(new(-32, 0, -24), new(68, 4, 26));
 
+    /// <summary>Everywhere that the player can stand: the yard, the market, the ring road and its pavements.</summary>
+    public static Bounds Reachable
+    {
+        get
+        {
+            Bounds ground = RoadPlan.Line
+                .Aggregate(Yard.Including(MarketPlan.Area), (around, point) => around.Including(point.Position))
+                .Grown(RoadPlan.Reach);
+            return ground with { Min = ground.Min with { Y = -1 }, Max = ground.Max with { Y = 20 } };
+        }
+    }
+
     /// <summary>The middle of its glass front, which is on its -Z side.</summary>
     public static Placement Showroom { get; } = new(new(0, 0, 17));
 

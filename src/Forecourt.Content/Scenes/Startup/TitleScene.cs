@@ -1,6 +1,8 @@
 using Forecourt.Content.Screens.Startup;
+using Forecourt.Content.Screens.Status;
 using Forecourt.Content.Sounds;
 using Forecourt.Game.Monetization.Ads;
+using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Scenes.Startup;
 
@@ -17,6 +19,9 @@ public static class TitleScene
         root.AddChild("AvoidAppOpen").Add(new AvoidAppOpen());
         root.AddChild(TitleScreens.Loader());
         root.AddChild(TitleScreens.PolicyStrip());
+
+        // A folder that takes no saves is said before play, over the loader.
+        root.AddChild(OverlayCanvas("Saving", 2, SaveNotice.Build()));
         return [root];
     }
 }

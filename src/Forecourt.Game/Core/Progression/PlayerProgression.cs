@@ -68,14 +68,14 @@ public sealed class PlayerProgression : Component
 
     protected override void OnWake()
     {
-        CurrentXP = Preferences.GetInt(PrefsXP);
-        CurrentLevel = Preferences.GetInt(PrefsLevel, 1);
+        CurrentXP = Preferences.GetInt(PrefsXP, 0, least: 0);
+        CurrentLevel = Preferences.GetInt(PrefsLevel, 1, least: 1);
         ServiceLocator.Register(this);
     }
 
     protected override void OnStart()
     {
-        int owedFrom = Preferences.GetInt(PrefsRewardsOwedFrom, CurrentLevel);
+        int owedFrom = Preferences.GetInt(PrefsRewardsOwedFrom, CurrentLevel, least: 1);
         if (owedFrom >= CurrentLevel)
             return;
 

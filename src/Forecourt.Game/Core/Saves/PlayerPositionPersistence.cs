@@ -19,6 +19,9 @@ public sealed class PlayerPositionPersistence : Component
 
     private bool _loaded;
 
+    /// <summary>Where the player can be. A place stored outside it is dropped; the player starts as usual.</summary>
+    public required Bounds Site { get; init; }
+
     /// <summary>Does nothing before the restore, so that an early pause cannot overwrite the stored place.</summary>
     public void Save()
     {
@@ -46,16 +49,27 @@ public sealed class PlayerPositionPersistence : Component
             Save();
     }
 
-    private static void TryRestore(SceneObject walker)
+    private void TryRestore(SceneObject walker)
     {
         if (Preferences.GetInt(KeyInit) == 0)
             return;
 
-        walker.SetPose(
-            new Vector3(Preferences.GetFloat(KeyX), Preferences.GetFloat(KeyY), Preferences.GetFloat(KeyZ)),
-            Quaternion.FromYaw(Preferences.GetFloat(KeyRotY)));
+        // An axis out of the site is dropped, with a warning, and the rest of the place goes with it.
+        var place = new Vector3(
+            Axis(KeyX, Site.Min.X, Site.Max.X), Axis(KeyY, Site.Min.Y, Site.Max.Y), Axis(KeyZ, Site.Min.Z, Site.Max.Z));
+        if (!Site.Contains(place))
+        {
+            foreach (string key in (string[])[KeyX, KeyY, KeyZ, KeyRotY, KeyInit])
+                Preferences.Delete(key);
+            return;
+        }
+
+        walker.SetPose(place, Quaternion.FromYaw(Preferences.GetFloat(KeyRotY)));
         StepClearOfCars(walker);
     }
+
+    private static float Axis(string key, float least, float most) =>
+        Preferences.Has(key) ? Preferences.GetFloat(key, float.NaN, least, most) : 0;
 
     /// <summary>
     /// A car comes back squared up on its lot or in its bay, which may be a little off where it was left, and over the

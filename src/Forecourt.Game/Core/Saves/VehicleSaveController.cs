@@ -20,7 +20,7 @@ public sealed class VehicleSaveController : Component
     /// <summary>Despite its name, the number of cars owned now. A new player owns one. A change saves at once.</summary>
     public int TotalCarsPurchased
     {
-        get => Preferences.GetInt(PrefsTotalCarsPurchased, 1);
+        get => Preferences.GetInt(PrefsTotalCarsPurchased, 1, least: 0);
         private set
         {
             Preferences.SetInt(PrefsTotalCarsPurchased, Math.Max(value, 0));

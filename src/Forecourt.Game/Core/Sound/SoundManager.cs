@@ -26,13 +26,13 @@ public sealed class SoundManager : Component
 
     public float SoundVolLevel
     {
-        get => Preferences.GetFloat("SoundVolLevel", 0.75f);
+        get => Preferences.GetFloat("SoundVolLevel", 0.75f, 0, 1);
         set => Preferences.SetFloat("SoundVolLevel", Clamp01(value));
     }
 
     public float MusicVolLevel
     {
-        get => Preferences.GetFloat("MusicVolLevel", 0.5f);
+        get => Preferences.GetFloat("MusicVolLevel", 0.5f, 0, 1);
         set => Preferences.SetFloat("MusicVolLevel", Clamp01(value));
     }
 

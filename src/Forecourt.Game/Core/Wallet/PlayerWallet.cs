@@ -101,8 +101,8 @@ public sealed class PlayerWallet : Component
     protected override void OnWake()
     {
         bool initialized = Preferences.GetInt(PrefsInitialized) == 1;
-        Cash = initialized ? Preferences.GetInt(PrefsCash, StartingCash) : StartingCash;
-        PremiumBalance = initialized ? Preferences.GetInt(PrefsPremium, StartingPremium) : StartingPremium;
+        Cash = initialized ? Preferences.GetInt(PrefsCash, StartingCash, least: 0) : StartingCash;
+        PremiumBalance = initialized ? Preferences.GetInt(PrefsPremium, StartingPremium, least: 0) : StartingPremium;
         if (!initialized)
         {
             Store();

@@ -17,7 +17,7 @@ public abstract class ProgressWallet(string keyPrefix) : Component
 
     private readonly string _carNameKey = keyPrefix + "CarName";
     private readonly Figure _maxCarOwned = new(keyPrefix + "MaxCarOwned", 1);
-    private readonly Figure _carTier = new(keyPrefix + "CarTier", NoTier);
+    private readonly Figure _carTier = new(keyPrefix + "CarTier", NoTier, least: NoTier);
     private readonly Figure _gemIncome = new(keyPrefix + "GemIncome");
     private readonly Figure _gemExpenses = new(keyPrefix + "GemExpenses");
     private PlayerWallet? _playerWallet;
@@ -113,11 +113,11 @@ public abstract class ProgressWallet(string keyPrefix) : Component
     private void CountGems(int amount) => (amount < 0 ? _gemExpenses : _gemIncome).Add(Math.Abs(amount));
 
     /// <summary>A number under a key of the preferences.</summary>
-    protected sealed class Figure(string key, int fallback = 0)
+    protected sealed class Figure(string key, int fallback = 0, int least = 0)
     {
         public int Value
         {
-            get => Preferences.GetInt(key, fallback);
+            get => Preferences.GetInt(key, fallback, least);
             set => Preferences.SetInt(key, value);
         }
 

@@ -10,7 +10,7 @@ public sealed class PlayerPlayerDayProgressWallet() : ProgressWallet("Day"), IPl
 
     public int DayNumber
     {
-        get => Preferences.GetInt(PrefsDayNumber, 1);
+        get => Preferences.GetInt(PrefsDayNumber, 1, least: 1);
         set => Preferences.SetInt(PrefsDayNumber, value);
     }
 

@@ -22,8 +22,11 @@ public sealed class EventParameters : Component
     public static int TotalPlayTime { get; private set; }
 
     public static int SessionCount { get; private set; }
-    public static UserInstallSourceType UserInstallSource => (UserInstallSourceType)Preferences.GetInt(InstallSourceKey);
-    public static UserTierType CountyTier => (UserTierType)Preferences.GetInt(TierKey, (int)UserTierType.Tier3);
+    public static UserInstallSourceType UserInstallSource =>
+        (UserInstallSourceType)Preferences.GetInt(InstallSourceKey, 0, 0, (int)UserInstallSourceType.Legit);
+
+    public static UserTierType CountyTier =>
+        (UserTierType)Preferences.GetInt(TierKey, (int)UserTierType.Tier3, 0, (int)UserTierType.Tier3);
     public static string UserCountryCode => Preferences.GetString(CountryKey);
     public static string CurrentDateTimeString => $"{Time.Date.UtcDateTime}";
 
@@ -57,8 +60,8 @@ public sealed class EventParameters : Component
 
     protected override void OnWake()
     {
-        TotalPlayTime = Preferences.GetInt(PlayTimeKey);
-        SessionCount = Preferences.GetInt(SessionKey) + 1;
+        TotalPlayTime = Preferences.GetInt(PlayTimeKey, 0, least: 0);
+        SessionCount = Preferences.GetInt(SessionKey, 0, 0, int.MaxValue - 1) + 1;
     }
 
     protected override void OnUpdate()

@@ -37,7 +37,7 @@ public readonly record struct Preferences<T>(string Key, T DefaultValue)
     private object? Stored() => Type.GetTypeCode(typeof(T)) switch
     {
         TypeCode.Boolean => Preferences.GetInt(Key) > 0,
-        TypeCode.Int32 => Preferences.GetInt(Key),
+        TypeCode.Int32 => Preferences.GetInt(Key, 0, least: 0),
         TypeCode.Single => Preferences.GetFloat(Key),
         TypeCode.String => Preferences.GetString(Key),
         TypeCode.Int64 => long.TryParse(Preferences.GetString(Key), out long number) ? number : 0,

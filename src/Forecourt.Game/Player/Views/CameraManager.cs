@@ -27,7 +27,7 @@ public sealed class CameraManager : Component, ICameraManager
 
     public float CamSensitivityLevel
     {
-        get => Preferences.GetFloat(SensitivityKey, 0.25f);
+        get => Preferences.GetFloat(SensitivityKey, 0.25f, 0, 1);
         set => Preferences.SetFloat(SensitivityKey, Clamp01(value));
     }
 

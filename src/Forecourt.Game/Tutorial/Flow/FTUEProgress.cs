@@ -12,7 +12,7 @@ public sealed class FTUEProgress(FTUEFlowDefinition flow)
     private readonly string _checkpointKey = $"{Key(flow.FlowId)}_CP";
 
     /// <summary>The number of steps done, which is the index of the one to play.</summary>
-    public int Completed => Preferences.GetInt(_key);
+    public int Completed => Math.Min(Preferences.GetInt(_key, 0, least: 0), flow.Steps.Count);
 
     public static string Key(string flowId) => PrefsPrefix + flowId;
 
@@ -35,7 +35,7 @@ public sealed class FTUEProgress(FTUEFlowDefinition flow)
     /// <summary>Where a new run takes up the flow. Between two checkpoints, progress goes back to the earlier.</summary>
     public int Resume()
     {
-        int completed = Math.Max(Completed, 0), checkpoint = Preferences.GetInt(_checkpointKey, -1);
+        int completed = Completed, checkpoint = Preferences.GetInt(_checkpointKey, -1, -1, flow.Steps.Count);
         if (checkpoint < 0 || checkpoint >= completed)
             return completed;
 

@@ -19,7 +19,8 @@ public sealed class DrivingDistanceTracker : Component
     /// <summary>Metres, over a whole career: so many that a float would stop taking a slow car's steps.</summary>
     public double TotalDistance { get; private set; }
 
-    protected override void OnWake() => TotalDistance = Preferences.GetInt(PrefsKey) / (double)CentimetresPerMetre;
+    protected override void OnWake() =>
+        TotalDistance = Preferences.GetInt(PrefsKey, 0, least: 0) / (double)CentimetresPerMetre;
 
     protected override void OnEnable()
     {

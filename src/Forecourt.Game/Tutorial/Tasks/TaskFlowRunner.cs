@@ -35,9 +35,9 @@ public sealed class TaskFlowRunner
     /// <summary>Takes up the stored place.</summary>
     public void Load()
     {
-        _phase = Preferences.GetInt(KeyOf("phase"));
-        _index = Preferences.GetInt(KeyOf("idx"));
-        _totalCompleted = Preferences.GetInt(KeyOf("total"));
+        _phase = Preferences.GetInt(KeyOf("phase"), InitialPhase, InitialPhase, PoolPhase);
+        _index = Preferences.GetInt(KeyOf("idx"), 0, least: 0);
+        _totalCompleted = Preferences.GetInt(KeyOf("total"), 0, least: 0);
         _recentTaskIds.Clear();
         _recentTaskIds.AddRange(Preferences.GetString(KeyOf("recent")).Split(',', StringSplitOptions.RemoveEmptyEntries));
     }
@@ -59,7 +59,7 @@ public sealed class TaskFlowRunner
 
         _state = new(CurrentTask.Objectives);
         for (int i = 0; i < CurrentTask.Objectives.Count; i++)
-            _state.SetProgress(i, Preferences.GetFloat(_objectiveKeys[i]));
+            _state.SetProgress(i, Preferences.GetFloat(_objectiveKeys[i], 0, 0, float.MaxValue));
         OnTaskStarted?.Invoke(CurrentTask, _state);
     }
 

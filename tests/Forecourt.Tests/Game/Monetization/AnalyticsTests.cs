@@ -96,6 +96,26 @@ public sealed class AnalyticsTests : MonetizationTest
         Assert.False(Preferences.Has("UserTier"));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 30)]
+    [InlineData(false, 30)]
+    [InlineData(true, 9000)] // longer than a look back at the end of the file
+    public void A_new_record_never_joins_half_a_line_that_a_full_disk_or_a_kill_left(bool wholeFirst, int leftOver)
+    {
+        string whole = wholeFirst ? "{\"service\":\"test\",\"call\":\"before\"}\n" : "";
+        File.WriteAllText(RecordPath, whole + "{\"service\":\"test\",\"call\":\"" + new string('x', leftOver));
+        if (leftOver == 0)
+            File.WriteAllText(RecordPath, whole);
+
+        var record = new ServiceRecord(DataFolder);
+        record.Write("test", "first");
+        record.Write("test", "second");
+
+        Assert.Equal([.. wholeFirst ? ["before"] : Array.Empty<string>(), "first", "second"], Calls("test"));
+    }
+
     [Fact]
     public void The_record_rolls_over_when_full_and_warns_once_when_it_cannot_be_written()
     {

@@ -81,7 +81,8 @@ public sealed class CashBurstToUI : Component
         }
     }
 
-    protected override void OnWake() => (_uiTargetBaseScale, _leftOwing) = (UiTarget.LocalScale, Preferences.GetInt(PrefsOwed));
+    protected override void OnWake() =>
+        (_uiTargetBaseScale, _leftOwing) = (UiTarget.LocalScale, Preferences.GetInt(PrefsOwed, 0, least: 0));
 
     // Notes that were still in the air when the game ended.
     protected override void OnStart()
@@ -150,7 +151,7 @@ public sealed class CashBurstToUI : Component
 
     private void Credit(int amount)
     {
-        Preferences.SetInt(PrefsOwed, Preferences.GetInt(PrefsOwed) - amount);
+        Preferences.SetInt(PrefsOwed, Math.Max(Preferences.GetInt(PrefsOwed) - amount, 0));
         PlayerWallet!.Add(amount, CashType.Intro);
     }
 

@@ -1,6 +1,8 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Workshop.Bays;
 
 namespace Forecourt.Tests.Game.Core.Saves;
@@ -39,6 +41,33 @@ public sealed class DiskTroubleTests : PlayedTest
         StartGame();
 
         AssertKept(cash, place);
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_shown_with_the_folder_and_the_reason_until_a_retry_gets_through()
+    {
+        ReturningPlayer.FinishTutorial();
+        StartGame();
+        FailedSaveNotice notice = Scene.Find<FailedSaveNotice>()!;
+        Assert.False(notice.Card.IsActive);
+
+        string[] blocks = [.. Written.Select(file => Path.Combine(DataFolder, file + ".tmp"))];
+        Array.ForEach(blocks, block => Directory.CreateDirectory(block));
+        Wallet.Add(1000, CashType.Cheat);
+        Pause();
+        Assert.True(notice.Card.IsActive);
+        Assert.StartsWith($"Forecourt cannot write to {DataFolder}: ", notice.Reason.Text);
+
+        // Nothing else asks for a save: the notice's own retry has to get it through.
+        Array.ForEach(blocks, Directory.Delete);
+        Play.Seconds(6);
+        Assert.False(notice.Card.IsActive);
+        TakeLogged(LogLevel.Error);
+
+        int cash = Wallet.Cash;
+        Play.Crash();
+        StartGame();
+        Assert.Equal(cash, Wallet.Cash);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Forecourt.Game.Core.Services;
+using Forecourt.Spare.Core;
 
 namespace Forecourt.Autoplay.Harness;
 
@@ -10,7 +11,7 @@ public static class GameStatics
 {
     private static readonly Action[] Resets =
     [
-        .. HoldersOfStatics(typeof(ServiceLocator).Assembly)
+        .. new[] { typeof(ServiceLocator).Assembly, typeof(FPSManager).Assembly }.SelectMany(HoldersOfStatics)
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(field => !field.IsLiteral)

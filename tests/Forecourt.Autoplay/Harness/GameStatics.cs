@@ -12,7 +12,8 @@ public static class GameStatics
     private static readonly Action[] Resets =
     [
         .. new[] { typeof(ServiceLocator).Assembly, typeof(FPSManager).Assembly }.SelectMany(HoldersOfStatics)
-            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            // Services leave the locator as their scene goes.
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type != typeof(ServiceLocator))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(field => !field.IsLiteral)
             .Select(ResetOf)

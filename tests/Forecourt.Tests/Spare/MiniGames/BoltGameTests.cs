@@ -90,6 +90,7 @@ public sealed class BoltGameTests : GameTest
         Seconds(1);
         Assert.Equal(30, clip.LocalEuler.Y, 0.01f);
         Assert.Equal((false, Vector3.Zero, Vector3.One), (bolt.BoltRemoved, bolt.Owner.Position, bolt.Owner.LocalScale));
+        ServiceLocator.Unregister<EngineReplacementHandler>();
     }
 
     [Fact]
@@ -135,6 +136,7 @@ public sealed class BoltGameTests : GameTest
 
         Assert.True(bolt.BoltRemoved);
         Assert.Equal(90, clip.LocalEuler.Y, 0.01f);
+        ServiceLocator.Unregister<EngineReplacementHandler>();
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public abstract partial class Component : IDestructible
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Once, when it is destroyed, after its own <see cref="OnDestroy"/>: for those that keep it somewhere.</summary>
+    public event Action<Component>? Destroyed;
+
     /// <summary>Among components that start together, lower numbers go first.</summary>
     protected internal virtual int StartOrder => 0;
 
@@ -107,5 +110,7 @@ public abstract partial class Component : IDestructible
         }
 
         IsDestroyed = true;
+        Log.Guard(this, static component => component.Destroyed?.Invoke(component));
+        Destroyed = null;
     }
 }

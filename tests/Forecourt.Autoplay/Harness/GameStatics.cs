@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Forecourt.Game.Core.Services;
+using Forecourt.Spare.Core;
 
 namespace Forecourt.Autoplay.Harness;
 
@@ -10,8 +11,9 @@ public static class GameStatics
 {
     private static readonly Action[] Resets =
     [
-        .. HoldersOfStatics(typeof(ServiceLocator).Assembly)
-            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+        .. new[] { typeof(ServiceLocator).Assembly, typeof(FPSManager).Assembly }.SelectMany(HoldersOfStatics)
+            // Services leave the locator as their scene goes.
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type != typeof(ServiceLocator))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(field => !field.IsLiteral)
             .Select(ResetOf)

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Forecourt.Content.Art.Modelling;
 
-/// <summary>Spares the renderer the details that nobody could make out from a distance.</summary>
+/// <summary>Saves the renderer the details that nobody could make out from a distance.</summary>
 public static class FarViews
 {
     private const float ThinnestFace = 0.03f;

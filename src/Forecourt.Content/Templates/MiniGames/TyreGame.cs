@@ -72,7 +72,7 @@ public static class TyreGame
     }
 
     // Until the game starts, the rubber lies over the car's own wheel, and the rim that shows is the car's.
-    internal static (SceneObject Tyre, SceneObject Toppling, SceneObject Rim) FlatTyre(Rims rims)
+    public static (SceneObject Tyre, SceneObject Toppling, SceneObject Rim) FlatTyre(Rims rims)
     {
         var (rubber, rim) = TyreModels.Flat(rims);
         var tyre = new SceneObject("Flat tyre");
@@ -81,7 +81,7 @@ public static class TyreGame
         return (tyre, toppling, wheel.AddModel("Rim", rim, Materials.Shiny));
     }
 
-    internal static SceneObject Prop(SceneObject root, Mesh mesh, Vector3 at = default)
+    public static SceneObject Prop(SceneObject root, Mesh mesh, Vector3 at = default)
     {
         SceneObject prop = root.AddChild(mesh.Name, at);
         prop.Show(mesh, Materials.Shiny);
@@ -138,7 +138,7 @@ public static class TyreGame
             CatchDelay = 0.3f,
         }).Owner;
 
-    internal static (TyreTumble Tumble, ParticleEmitter Dust) Fall(SceneObject root, Vector3 offset, float outwardYaw)
+    public static (TyreTumble Tumble, ParticleEmitter Dust) Fall(SceneObject root, Vector3 offset, float outwardYaw)
     {
         ParticleEmitter dust = Effects.Puff();
         root.AddChild(dust.Owner).LocalPosition = offset + new Vector3(0, 0.08f - TyreModels.Radius, -0.1f);

@@ -1,7 +1,7 @@
 namespace Forecourt.Game.Customers.Feedback;
 
 /// <summary>The small movements that the widget animators are made of, as routines.</summary>
-internal static class Flourish
+public static class Flourish
 {
     /// <summary>Calls back once a frame with an eased share that never overshoots; the last call gets 1.</summary>
     public static IEnumerator<Wait> Blend(float seconds, Action<float> show, Ease ease = Ease.OutCubic, bool unscaled = false) =>

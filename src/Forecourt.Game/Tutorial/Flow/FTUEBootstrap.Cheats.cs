@@ -6,7 +6,6 @@ using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Interaction;
-using Forecourt.Game.Tutorial.Spare;
 using Forecourt.Game.Tutorial.Switches;
 
 namespace Forecourt.Game.Tutorial.Flow;

@@ -21,7 +21,7 @@ public sealed record SurfaceOffsets(Vector3 Floor = default, Vector3 Wall = defa
 }
 
 /// <summary>The geometry that the sprays share.</summary>
-internal static class Surfaces
+public static class Surfaces
 {
     /// <summary>Casts a sphere, or a thin ray when it has no radius.</summary>
     public static bool Cast(Ray ray, float radius, float length, LayerMask layers, out Hit hit) => radius > 0

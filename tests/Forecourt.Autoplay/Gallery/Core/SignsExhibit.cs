@@ -4,7 +4,7 @@ using Forecourt.Content.Screens.Status;
 using Forecourt.Content.Screens.Workshop;
 using Forecourt.Game.Core.Ui;
 using Forecourt.Game.Core.Ui.Effects;
-using Forecourt.Game.Core.Ui.Spare;
+using Forecourt.Spare.Core.Ui;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Core;

@@ -1,8 +1,8 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Scenes;
 using Forecourt.Game.Monetization.Configuration;
-using Forecourt.Game.Monetization.Spare;
 using Forecourt.Game.Monetization.Startup;
+using Forecourt.Spare.Monetization;
 
 namespace Forecourt.Autoplay.Gallery.Monetization;
 

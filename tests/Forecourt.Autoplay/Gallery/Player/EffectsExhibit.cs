@@ -8,7 +8,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Effects;
-using Forecourt.Game.Player.Spare;
+using Forecourt.Spare.Player;
 
 namespace Forecourt.Autoplay.Gallery.Player;
 

@@ -6,7 +6,7 @@ using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
-using Forecourt.Game.Player.Spare;
+using Forecourt.Spare.Player;
 
 namespace Forecourt.Autoplay.Gallery.Player;
 

@@ -68,5 +68,5 @@ public enum Extras
     BullBar = 1 << 18,
     RollBar = 1 << 19,
     RoofLamps = 1 << 20,
-    SpareWheel = 1 << 21,
+    TailgateWheel = 1 << 21,
 }

@@ -137,7 +137,7 @@ public static class CarDesigns
             Registration = "HE 62 ATH",
             Face = new(Projectors: 0, LampLow: 0.42f, GrilleHalfWidth: 0.4f, GrilleLow: 0.39f, GrilleUprights: 6),
             Rims = new(Radius: 0.2f, Spokes: 8, SpokeWidth: 0.06f, Enamel),
-            Extras = PlasticBumpers | ContrastRoof | SpareWheel,
+            Extras = PlasticBumpers | ContrastRoof | TailgateWheel,
         },
         new("Pimlet Skip", 2, BodyForm.Hatchback)
         {

@@ -15,7 +15,7 @@ internal static class Accessories
         (Extras.BullBar, FitBullBar),
         (Extras.RollBar, FitRollBar),
         (Extras.RoofLamps, FitRoofLamps),
-        (Extras.SpareWheel, FitSpareWheel),
+        (Extras.TailgateWheel, FitTailgateWheel),
     ];
 
     public static void Fit(Fitter car)
@@ -98,7 +98,7 @@ internal static class Accessories
         }
     }
 
-    private static void FitSpareWheel(Fitter car)
+    private static void FitTailgateWheel(Fitter car)
     {
         if (!car.IsRight)
             return;

@@ -68,7 +68,7 @@ internal static class NumberPlates
     private static Matrix4x4[] Poses(CarShape shape)
     {
         float front = shape.Design.Has(Extras.PlasticBumpers) ? 0.036f : 0.022f;
-        float rearHeight = shape.Design.Has(Extras.SpareWheel) ? 0.265f : 0.43f;
+        float rearHeight = shape.Design.Has(Extras.TailgateWheel) ? 0.265f : 0.43f;
         return
         [
             Place(shape.Body.Point(new(0, 0.275f)) + Vector3.Forward * front, yaw: 180),

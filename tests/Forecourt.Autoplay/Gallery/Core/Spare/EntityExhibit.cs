@@ -3,8 +3,8 @@ using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Entities;
-using Forecourt.Game.Core.Spare;
 using Forecourt.Game.Dealership.Spawning;
+using Forecourt.Spare.Core;
 
 namespace Forecourt.Autoplay.Gallery.Core.Spare;
 

@@ -2,7 +2,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Art;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
-using Forecourt.Game.Core.Spare;
+using Forecourt.Spare.Core;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Core.Spare;

@@ -5,7 +5,7 @@ using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Stage;
-using Forecourt.Game.Customers.Spare;
+using Forecourt.Spare.Customers;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Customers.Spare;

@@ -5,8 +5,8 @@ using Forecourt.Content.Templates.Dealership;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Spawning;
-using Forecourt.Game.Dealership.Spare;
 using Forecourt.Game.Dealership.Spawning;
+using Forecourt.Spare.Dealership;
 
 namespace Forecourt.Autoplay.Gallery.Dealership.Spare;
 

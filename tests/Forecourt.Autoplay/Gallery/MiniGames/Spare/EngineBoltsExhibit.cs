@@ -1,8 +1,8 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Cars;
-using Forecourt.Content.Templates.MiniGames.Spare;
-using Forecourt.Game.MiniGames.Spare.EngineBolts;
+using Forecourt.Spare.MiniGames.EngineBolts;
+using Forecourt.Spare.Templates.MiniGames;
 
 namespace Forecourt.Autoplay.Gallery.MiniGames.Spare;
 

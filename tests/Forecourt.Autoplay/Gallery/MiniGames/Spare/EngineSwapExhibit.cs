@@ -3,16 +3,16 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Templates.MiniGames.Spare;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.VehicleServices;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
-using Forecourt.Game.MiniGames.Spare.BoltGames;
-using Forecourt.Game.MiniGames.Spare.EngineSwap;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Views;
+using Forecourt.Spare.MiniGames.BoltGames;
+using Forecourt.Spare.MiniGames.EngineSwap;
+using Forecourt.Spare.Templates.MiniGames;
 
 namespace Forecourt.Autoplay.Gallery.MiniGames.Spare;
 

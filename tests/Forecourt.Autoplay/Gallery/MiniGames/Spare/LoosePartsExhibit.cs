@@ -5,7 +5,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Parts;
-using Forecourt.Game.MiniGames.Spare;
+using Forecourt.Spare.MiniGames;
 
 namespace Forecourt.Autoplay.Gallery.MiniGames.Spare;
 

@@ -4,8 +4,8 @@ using Forecourt.Autoplay.Staging;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Events;
-using Forecourt.Game.Tutorial.Spare;
 using Forecourt.Game.Tutorial.Switches;
+using Forecourt.Spare.Tutorial;
 
 namespace Forecourt.Autoplay.Gallery.Tutorial.Spare;
 

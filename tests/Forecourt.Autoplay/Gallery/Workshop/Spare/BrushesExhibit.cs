@@ -3,7 +3,7 @@ using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Looks;
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.Workshop;
-using Forecourt.Game.Workshop.Spare;
+using Forecourt.Spare.Workshop;
 
 namespace Forecourt.Autoplay.Gallery.Workshop.Spare;
 

@@ -1,7 +1,7 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Screens.Kit;
-using Forecourt.Game.Workshop.Spare;
+using Forecourt.Spare.Workshop;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Autoplay.Gallery.Workshop.Spare;

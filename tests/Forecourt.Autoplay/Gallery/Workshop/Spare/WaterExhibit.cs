@@ -1,6 +1,6 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Content.Art.Particles;
-using Forecourt.Game.Workshop.Spare;
+using Forecourt.Spare.Workshop;
 
 namespace Forecourt.Autoplay.Gallery.Workshop.Spare;
 

@@ -50,6 +50,20 @@ public sealed class ReloadTests : DevPanelTest
         AssertReleased(first);
     }
 
+    [Theory]
+    [InlineData("Save & Reload")]
+    [InlineData("Reset All")]
+    public void A_reload_from_the_panel_logs_no_warning(string tool)
+    {
+        ReturningPlayer.FinishTutorial();
+        StartGame(isDevelopment: true);
+        TakeLogged(LogLevel.Warning);
+
+        Reload(tool);
+
+        Assert.Empty(TakeLogged(LogLevel.Warning));
+    }
+
     [Fact]
     public void The_statistics_can_start_over_from_the_title()
     {

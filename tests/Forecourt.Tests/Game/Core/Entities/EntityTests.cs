@@ -1,7 +1,7 @@
 using Forecourt.Game.Core.Entities;
-using Forecourt.Game.Core.Spare;
 using Forecourt.Game.Core.StaticData;
 using Forecourt.Game.Core.Vehicles;
+using Forecourt.Spare.Core;
 
 namespace Forecourt.Tests.Game.Core.Entities;
 

@@ -5,7 +5,7 @@ using Forecourt.Game.Core.Ui;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.Panels;
-using Forecourt.Game.Core.Ui.Spare;
+using Forecourt.Spare.Core.Ui;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Tests.Game.Core.Ui;

@@ -1,7 +1,7 @@
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Culling;
-using Forecourt.Game.Player.Spare;
+using Forecourt.Spare.Player;
 
 namespace Forecourt.Tests.Game.Player.Culling;
 

@@ -1,9 +1,0 @@
-using Forecourt.Game.Player.Interaction;
-
-namespace Forecourt.Game.MiniGames.Spare;
-
-/// <summary>A place for a part that lights up when aimed at, and does no more.</summary>
-public sealed class VehiclePartPlaceInteraction : BaseInteractive
-{
-    public override void OnInteract() { }
-}

@@ -1,9 +1,0 @@
-using Forecourt.Game.Core.Stage;
-
-namespace Forecourt.Game.Player.Spare;
-
-/// <summary>Puts its whole tree on the building layer.</summary>
-public sealed class BuildingLayerAssigner : Component
-{
-    protected override void OnWake() => Owner.SetLayerOfTree(Layers.Building);
-}

@@ -1,6 +1,0 @@
-using Forecourt.Game.Tutorial.Listeners.Premises;
-
-namespace Forecourt.Game.Tutorial.Spare;
-
-/// <summary>The kiosk listener again, for a flow that also teaches the body shop with events of its own.</summary>
-public sealed class RepairBayFTUEListener : MechBayListener;

@@ -61,10 +61,11 @@ public static class Signs
     public static Sign Coffee { get; } = Strip("COFFEE", Color.Hex(0x5b3a29), Cream);
     public static Sign Office { get; } = Strip("MARKET OFFICE", Cream, Navy);
 
+    // The way home says what the map says: "USED CARS" would stand as well for the market, which sells them too.
     public static Sign MarketEitherWay { get; } = Strip("←  CAR MARKET  →", Color.Hex(0x1f8a4c), White);
-    public static Sign YardEitherWay { get; } = Strip("←  USED CARS  →", Color.Hex(0x1f8a4c), White);
+    public static Sign YardEitherWay { get; } = Strip("←  DEALERSHIP  →", Color.Hex(0x1f8a4c), White);
     public static Sign MarketAhead { get; } = Strip("↑  CAR MARKET", Color.Hex(0x1f8a4c), White);
-    public static Sign YardAhead { get; } = Strip("↑  USED CARS", Color.Hex(0x1f8a4c), White);
+    public static Sign YardAhead { get; } = Strip("↑  DEALERSHIP", Color.Hex(0x1f8a4c), White);
 
     public static IReadOnlyList<Sign> Shops { get; } =
     [

@@ -74,8 +74,11 @@ public sealed class Tour(Playtest play)
     {
         foreach (var (name, place) in new[] { ("east", WestEnd), ("west", EastEnd), ("north", GatePlan.Middle - Vector3.Forward * 3) })
         {
-            Walking.Walker.Owner.Position = place;
-            play.Frames();
+            // The walks there are not what is measured, and drawing them would only make the run longer.
+            int? drawing = play.FramesPerPicture;
+            play.FramesPerPicture = null;
+            play.WalkTo(place);
+            play.FramesPerPicture = drawing;
             play.AimAt(Middle);
             play.Seconds(0.5f);
             play.Shot(name);

@@ -40,7 +40,6 @@ public sealed class Tour(Playtest play)
         Stint outward = Guide("guidance out", MarketPlan.Arrival);
         GuidedWalk = Measure("walking with arrows", FollowTheArrows);
         StopGuiding();
-        Measure("to the market", () => play.Travel(toMarket: true));
         Guidance = Stint.Joined("guidance", outward, Guide("guidance home", SitePlan.YardArrival));
         StopGuiding();
         Measure("restocking", Restock);
@@ -113,7 +112,7 @@ public sealed class Tour(Playtest play)
 
     private static void StopGuiding() => Scene.Find<NavigationPathActivator>()!.DeactivatePlayerPath();
 
-    /// <summary>Walks a few metres along the arrows at a time, as far as they lead.</summary>
+    /// <summary>Walks a few metres along the arrows at a time, as far as they lead: out of the yard to the market.</summary>
     private void FollowTheArrows()
     {
         RuntimeSplineNavigator arrows = Scene.Find<NavigationPathActivator>()!.PlayerNavigator;

@@ -29,6 +29,9 @@ public sealed class SurfacePainter : Component
     public float Reach { get; init; } = 5;
     public bool IsValidTool { get; set; }
 
+    /// <summary>Whether its last step landed on something, and so painted.</summary>
+    public bool IsPainting => _lastPoint is not null;
+
     protected override void OnWake() => _listeners = Owner.FindAllInChildren<IPaintHitListener>();
 
     protected override void OnDisable() => _lastPoint = null;

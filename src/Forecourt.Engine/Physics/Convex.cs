@@ -26,6 +26,14 @@ internal readonly record struct Convex(
 
     public static Convex Ball(Vector3 center, float radius) => new(center, Quaternion.Identity, Vector3.Zero, radius);
 
+    // The generated comparison boxes the segment, which has no typed equality of its own, and a collider that moves has
+    // its shape compared in every frame.
+    public bool Equals(Convex other) =>
+        Center.Equals(other.Center) && Rotation.Equals(other.Rotation) && Extents.Equals(other.Extents)
+        && Radius.Equals(other.Radius) && Points.Equals(other.Points);
+
+    public override int GetHashCode() => HashCode.Combine(Center, Rotation, Extents, Radius, Points.Array, Points.Offset, Points.Count);
+
     public Convex Placed(Vector3 position, Quaternion rotation) =>
         this with { Center = position + rotation * Center, Rotation = rotation * Rotation };
 

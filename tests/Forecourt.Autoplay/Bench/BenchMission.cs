@@ -51,8 +51,10 @@ public sealed class BenchMission() : Mission("bench", "Measures a full world; wi
         Record(outing, "step_ms_median", steady.Median);
         Record(outing, "step_ms_p99", steady.Percentile(99));
         Record(outing, "step_ms_worst", tour.All.Max(stint => stint.Logic.Worst));
-        Record(outing, "foam_ms_median", tour.Foam.Logic.Median);
-        Record(outing, "foam_ms_p99", tour.Foam.Logic.Percentile(99));
+        RecordSpread(outing, "foam", tour.Foam.Logic);
+        RecordSpread(outing, "wash", tour.Wash.Logic);
+        RecordSpread(outing, "guided_walk", tour.GuidedWalk.Logic);
+        Record(outing, "guided_walk_bytes_per_frame", tour.GuidedWalk.Logic.MeanBytes, digits: 0);
         Record(outing, "guidance_ms_worst", tour.Guidance.Logic.Worst);
         Record(outing, "alloc_bytes_per_frame", Math.Max(tour.Walk.Logic.MeanBytes, tour.Drive.Logic.MeanBytes), digits: 0);
         RecordPeak(outing);
@@ -110,6 +112,13 @@ public sealed class BenchMission() : Mission("bench", "Measures a full world; wi
 
     private static void RecordPeak(Outing outing) =>
         Record(outing, "peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, digits: 0);
+
+    private static void RecordSpread(Outing outing, string name, Spread spread)
+    {
+        Record(outing, $"{name}_ms_median", spread.Median);
+        Record(outing, $"{name}_ms_p99", spread.Percentile(99));
+        Record(outing, $"{name}_ms_worst", spread.Worst);
+    }
 
     private static void Record(Outing outing, string name, double value, int digits = 2) =>
         outing.Figures[name] = Math.Round(value, digits);

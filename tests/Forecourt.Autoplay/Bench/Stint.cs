@@ -5,10 +5,16 @@ namespace Forecourt.Autoplay.Bench;
 /// <summary>The costs of the frames that were played while one thing was being done.</summary>
 public sealed record Stint(string Name, IReadOnlyList<FrameCost> Frames)
 {
-    public static Stint Of(Playtest play, string name, Action doing)
+    /// <param name="counts">Asked after each frame whether it belongs here; all do if it is not given.</param>
+    public static Stint Of(Playtest play, string name, Action doing, Func<bool>? counts = null)
     {
         List<FrameCost> frames = [];
-        void Note() => frames.Add(play.LastFrame);
+        void Note()
+        {
+            if (counts?.Invoke() != false)
+                frames.Add(play.LastFrame);
+        }
+
         play.FramePlayed += Note;
         doing();
         play.FramePlayed -= Note;

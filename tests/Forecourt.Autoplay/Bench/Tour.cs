@@ -20,7 +20,14 @@ public sealed class Tour(Playtest play)
 
     public Stint Drive { get; private set; } = null!;
     public Stint Foam { get; private set; } = null!;
+
+    /// <summary>Rinsing off the foam, and the stages after it if the car needs them.</summary>
+    public Stint Wash { get; private set; } = null!;
+
     public Stint Guidance { get; private set; } = null!;
+
+    /// <summary>Walking with the arrows on, which a player does whenever the tutorial shows the way.</summary>
+    public Stint GuidedWalk { get; private set; } = null!;
 
     /// <summary>Every frame of the tour, in the order of play.</summary>
     public List<Stint> All { get; } = [];
@@ -31,8 +38,10 @@ public sealed class Tour(Playtest play)
         Walk = WalkTheAisle();
 
         Stint outward = Guide("guidance out", MarketPlan.Arrival);
-        Measure("to the market", () => play.Travel(toMarket: true));
+        GuidedWalk = Measure("walking with arrows", FollowTheArrows);
+        StopGuiding();
         Guidance = Stint.Joined("guidance", outward, Guide("guidance home", SitePlan.YardArrival));
+        StopGuiding();
         Measure("restocking", Restock);
         Measure("to the yard", () => play.Travel(toMarket: false));
         Measure("haggling", SellOne);
@@ -42,8 +51,14 @@ public sealed class Tour(Playtest play)
         Drive = Measure("driving", () => play.DriveTo(new(new(24, 0, -12))));
         Measure("docking", () => play.Dock(car.Owner, Deliveries.WashBay));
         Measure("taking a gun", () => play.TakeTool(Deliveries.WashBay, DetailingToolCategory.Foam));
-        Foam = Measure("foaming", () => play.SprayStage(Deliveries.WashBay));
-        Measure("washing", () => play.DetailCar(Deliveries.WashBay));
+
+        // The spraying rows hold only the frames in which a gun painted; the walks round the car and the car's
+        // showcase are left over.
+        Measure("between sprays", () =>
+        {
+            Foam = Measure("foaming", () => play.SprayStage(Deliveries.WashBay), counts: () => Spraying.IsPainting);
+            Wash = Measure("washing", () => play.DetailCar(Deliveries.WashBay), counts: () => Spraying.IsPainting);
+        }, counts: () => !Spraying.IsPainting);
     }
 
     /// <summary>Past all seven lots and back.</summary>
@@ -58,8 +73,11 @@ public sealed class Tour(Playtest play)
     {
         foreach (var (name, place) in new[] { ("east", WestEnd), ("west", EastEnd), ("north", GatePlan.Middle - Vector3.Forward * 3) })
         {
-            Walking.Walker.Owner.Position = place;
-            play.Frames();
+            // The walks there are not what is measured, and drawing them would only make the run longer.
+            int? drawing = play.FramesPerPicture;
+            play.FramesPerPicture = null;
+            play.WalkTo(place);
+            play.FramesPerPicture = drawing;
             play.AimAt(Middle);
             play.Seconds(0.5f);
             play.Shot(name);
@@ -67,10 +85,12 @@ public sealed class Tour(Playtest play)
         }
     }
 
-    private Stint Measure(string name, Action doing)
+    // A stint measured inside another comes before it.
+    private Stint Measure(string name, Action doing, Func<bool>? counts = null)
     {
-        All.Add(Stint.Of(play, name, doing));
-        return All[^1];
+        Stint stint = Stint.Of(play, name, doing, counts);
+        All.Add(stint);
+        return stint;
     }
 
     private Stint Guide(string name, Placement goal)
@@ -87,8 +107,25 @@ public sealed class Tour(Playtest play)
             play.Seconds(0.5f);
         });
         play.Expect(guidance.PlayerNavigator.PathPoints.Count > 2, "a way round the fences");
-        guidance.DeactivatePlayerPath();
         return stint;
+    }
+
+    private static void StopGuiding() => Scene.Find<NavigationPathActivator>()!.DeactivatePlayerPath();
+
+    /// <summary>Walks a few metres along the arrows at a time, as far as they lead: out of the yard to the market.</summary>
+    private void FollowTheArrows()
+    {
+        RuntimeSplineNavigator arrows = Scene.Find<NavigationPathActivator>()!.PlayerNavigator;
+        for (int stretch = 0; stretch < 100 && (arrows.PathPoints[^1] - Walking.Walker.Owner.Position).Flat.Length() > 2; stretch++)
+            play.WalkTo(Ahead(arrows.PathPoints, Walking.Walker.Owner.Position, metres: 8), within: 1);
+    }
+
+    private static Vector3 Ahead(IReadOnlyList<Vector3> way, Vector3 from, float metres)
+    {
+        int next = Enumerable.Range(0, way.Count).MinBy(i => (way[i] - from).Flat.Length());
+        for (; next < way.Count - 1 && metres > 0; next++)
+            metres -= Vector3.Distance(way[next], way[next + 1]);
+        return way[next];
     }
 
     private void Restock()

@@ -7,6 +7,7 @@ using Forecourt.Game.Player.Holding;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Autoplay.Skills;
 
@@ -17,6 +18,9 @@ public static class Spraying
     private const float SweepSpeed = 2, StandOff = 1.5f, Reach = 3.2f;
 
     private static IHoldable? Held => ServiceLocator.Get<IPlayerHoldController>().CurrentHoldable;
+
+    /// <summary>Whether the gun in hand painted in the frame just played.</summary>
+    public static bool IsPainting => Held is DetailingToolHandler { DetailingInput.IsPainting: true };
 
     /// <summary>The car that is docked in a bay, if there is one.</summary>
     public static ICarDetailingHandler? CarIn(BayPlan bay) => BayRegistry.Resolve(bay.Id)!.CarDetailingHandler;

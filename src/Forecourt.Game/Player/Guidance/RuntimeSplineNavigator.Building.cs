@@ -66,6 +66,9 @@ public sealed partial class RuntimeSplineNavigator
         Path.ResetProgress();
         Layer.Rebuild(Path.Points);
         Layer.PlaceHandles(UseSplineCurve, HandleStrength);
+
+        // Before the arrows are next counted, or they would fill the whole way for a frame.
+        LayShownStretch();
     }
 
     private Request RequestFrom(Vector3 start, SceneObject target)

@@ -106,6 +106,11 @@ public sealed partial class RuntimeSplineNavigator : Component
 
         Vector3 position = ControlledTarget.Position, feet = Probes.ApplyHeight(position, position.Y);
         _smoothedRoot = RootFollowSpeed > 0 ? Lerp(_smoothedRoot, feet, 1 - MathF.Exp(-RootFollowSpeed * Time.Delta)) : feet;
+        LayShownStretch();
+    }
+
+    private void LayShownStretch()
+    {
         List<Vector3> shown = VisiblePathLength > 0 ? Path.Ahead(GetStartPosition(), VisiblePathLength) : Path.Points;
         Layer.Move(_smoothedRoot, shown, Probes);
     }

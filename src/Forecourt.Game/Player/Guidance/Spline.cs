@@ -26,6 +26,7 @@ public sealed partial class Spline : Component
         {
             Vector3 start = (previous?.Owner ?? Owner).Position;
             Sample(start, segment.H1.Owner.Position, segment.H2.Owner.Position, segment.Owner.Position);
+            segment.Note();
             segment.H1.Unlink();
             segment.H2.Unlink();
             previous?.H2.Link(segment.H1, previous.Owner);
@@ -36,7 +37,7 @@ public sealed partial class Spline : Component
             last.H2.Link(first.H1, Owner);
     }
 
-    /// <summary>Whether any segment has moved or been destroyed since the last call.</summary>
+    /// <summary>Whether any segment has moved or been destroyed since the curve was last sampled.</summary>
     public bool Changed()
     {
         bool changed = false;

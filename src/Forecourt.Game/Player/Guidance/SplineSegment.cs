@@ -18,13 +18,13 @@ public sealed class SplineSegment : Component
         });
     }
 
-    /// <summary>Whether it or a handle has moved since the last call.</summary>
-    public bool Changed()
-    {
-        var before = _seen;
-        _seen = (H1.Owner.Position, H2.Owner.Position, Owner.Position);
-        return before != _seen;
-    }
+    /// <summary>Whether it or a handle has moved since it was last noted.</summary>
+    public bool Changed() => _seen != Pose;
+
+    /// <summary>Takes where it and its handles stand now as the curve that the spline has sampled.</summary>
+    public void Note() => _seen = Pose;
+
+    private (Vector3 First, Vector3 Second, Vector3 End) Pose => (H1.Owner.Position, H2.Owner.Position, Owner.Position);
 }
 
 /// <summary>A control point, linked to the one across the joint.</summary>

@@ -58,6 +58,32 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(-3, Path[0].X, 0.05f);
     }
 
+    // A path built anew while the player stands still ends up laid where the old one was, and the arrows must still
+    // fill only the stretch that is shown, not the whole way.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Arrows_fill_only_the_stretch_ahead_after_a_rebuild_and_walking_with_them_allocates_nothing(bool inAFrame)
+    {
+        RuntimeSplineNavigator navigator = _guidance.PlayerNavigator;
+        _goal.Position = new(0, 0, 60);
+        _guidance.ActivatePlayerPath(_goal);
+        Seconds(1);
+        if (inAFrame)
+            navigator.After(0, navigator.ForceRebuild);
+        else
+            navigator.ForceRebuild();
+        for (int frame = 0; frame < 3; frame++, Frames())
+            Assert.InRange(Arrows.Count, 20, 23);
+
+        Post(InputEvent.KeyDown(Key.W), seconds: 0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(Body.Position.Z, 5, 30);
+    }
+
     [Fact]
     public void Inside_a_zone_the_path_is_built_anew_with_the_zones_settings()
     {

@@ -45,10 +45,13 @@ public static class Walking
         return turn.Length() < 0.3f;
     }
 
+    /// <summary>A level-up that shows on the way holds the view still, so it is collected and the aim begun again.</summary>
     public static void AimAt(this Playtest play, Vector3 point)
     {
         play.WaitUntilFree();
-        play.Until(() => play.TurnTowards(point), withinSeconds: 5);
+        play.Until(() => Managing.IsLevelUpShowing || play.TurnTowards(point), withinSeconds: 5);
+        if (Managing.IsLevelUpShowing)
+            play.AimAt(point);
     }
 
     public static void WalkTo(this Playtest play, Vector3 point, float within = 0.4f) =>

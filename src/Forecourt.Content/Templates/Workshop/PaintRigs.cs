@@ -1,3 +1,4 @@
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
@@ -26,6 +27,9 @@ public static class PaintRigs
             counted.Owner.Add(new TextureDiffCounter { Tolerance = Tolerance });
 
         CarWheelPaintData[] wheels = [Wheel("FL"), Wheel("FR"), Wheel("RL"), Wheel("RR")];
+
+        // The foam and water brushes paint at their full rate within their core, 0.3 m.
+        root.Add(new StandingReach { EyeHeight = WalkerTemplate.EyeHeight, Reach = GunDraft.Reach, BrushCore = 0.3f });
         return Finish(new(root, body, bonnet, glass, wheels),
         [
             new(PaintPart.Body, body.Owner), new(PaintPart.Body, bonnet.Owner), new(PaintPart.Windshield, glass.Owner),

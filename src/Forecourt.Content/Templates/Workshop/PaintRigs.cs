@@ -1,3 +1,4 @@
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Detailing;
@@ -30,6 +31,7 @@ public static class PaintRigs
 
         // The foam and water brushes paint at their full rate within their core, 0.3 m.
         root.Add(new StandingReach { EyeHeight = WalkerTemplate.EyeHeight, Reach = GunDraft.Reach, BrushCore = 0.3f });
+        root.Add(new WorkLeftPointer { Pointer = () => Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true) });
         return Finish(new(root, body, bonnet, glass, wheels),
         [
             new(PaintPart.Body, body.Owner), new(PaintPart.Body, bonnet.Owner), new(PaintPart.Windshield, glass.Owner),

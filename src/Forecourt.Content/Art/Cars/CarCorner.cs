@@ -6,6 +6,9 @@ namespace Forecourt.Content.Art.Cars;
 /// <summary>One wheel of a <see cref="CarModel"/>, with what lies behind it and the places round it.</summary>
 public sealed class CarCorner
 {
+    /// <summary>From the top of the tyre to the middle of a fault's pin, whose tip then stands just over the arch.</summary>
+    private const float MarkerOverArch = 0.34f;
+
     internal CarCorner(CarModel car, string name, CornerMeshes meshes)
     {
         CarDesign design = car.Design;
@@ -26,7 +29,11 @@ public sealed class CarCorner
         SpawnPoint.LocalScale = new(design.WheelScale);
         JackMovePoint = car.Root.AddChild($"JackMovePoint_{name}", sill - Vector3.Right * Side * 0.15f, outwards);
         JackSpawnPoint = car.Root.AddChild($"JackSpawnPoint_{name}", sill + Vector3.Right * Side, outwards);
-        MarkerPoint = car.Root.AddChild($"MarkerPoint_{name}", Hub + new Vector3(Side * 0.4f, 0.6f, 0));
+
+        // Against the side, over the arch: out beside the car it stood between the eye and the tyre of a player who had
+        // come to work on it.
+        MarkerPoint = car.Root.AddChild(
+            $"MarkerPoint_{name}", new(Side * (design.Width / 2 + 0.05f), Hub.Y + design.WheelRadius + MarkerOverArch, Hub.Z));
     }
 
     /// <summary>"FL", "FR", "RL" or "RR".</summary>

@@ -3,6 +3,8 @@ using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Bolts;
 using Forecourt.Game.MiniGames.Framework;
@@ -64,7 +66,12 @@ public static class TyreGame
             root.AddStep(new TyreBoltRemovoalStep { Bolts = bolts }),
             removal,
             root.AddStep(new OldTyrePickStep { TyreRemovalStep = removal }),
-            root.AddStep(new TyrePlacementStep { TyreReplacementHandler = handler, Hologram = Hologram(root, placementPoint) }),
+            root.AddStep(new TyrePlacementStep
+            {
+                TyreReplacementHandler = handler,
+                Hologram = Hologram(root, placementPoint),
+                WayPointer = () => Wayfinding.EdgeIndicator(Icons.Tyre, targetRadius: Wayfinding.OnCarClearance, badgeBack: 40),
+            }),
             root.AddStep(
                 new TyreBoltPlacementStep { TyreReplacementHandler = handler, Bolts = bolts, CarRotationSeed = LiftSeconds }),
         ];

@@ -10,7 +10,8 @@ namespace Forecourt.Content.Templates.MiniGames;
 /// <summary>The tyres that are carried about the mechanic's bay, their rack and their bin.</summary>
 public static class TyreSupplies
 {
-    private static readonly Vector3 CarriedFromEye = new(0.05f, -0.78f, 1.15f);
+    // Low on the left: in the middle it hides the hub that it is carried to, and on the right the Q, Space and E buttons.
+    private static readonly Vector3 CarriedFromEye = new(-0.5f, -0.74f, 1.1f);
 
     /// <summary>It stays where it is put until it has been picked up.</summary>
     public static VehiclePartInteract NewTyre() => Tyre(TyreModels.New, broken: false);

@@ -7,12 +7,14 @@ namespace Forecourt.Content.Templates.Player;
 /// <summary>The player on foot: a capsule with eyes and a hand.</summary>
 public static class WalkerTemplate
 {
+    public const float EyeHeight = 1.6f;
+
     public static readonly Vector3 HandFromEye = new(0.25f, -0.3f, 0.6f);
 
     public static FirstPersonController Build()
     {
         var body = new SceneObject("Player") { Tag = Tags.Player, Layer = Layers.Player };
-        SceneObject eyes = body.AddChild("CameraTarget", new(0, 1.6f, 0));
+        SceneObject eyes = body.AddChild("CameraTarget", new(0, EyeHeight, 0));
         SceneObject enginePoint = body.AddChild("EnginePoint", new(0, 0.9f, 1.1f));
         body.AddChild("Collectables", new(0, 1, 0.4f));
 

@@ -83,7 +83,9 @@ public static class Wayfinding
     /// How far the badge sits behind its arrow. Indicators that often point the same way, as the tutorial's and a car's
     /// repair marks do, need different distances, or one badge covers the other.
     /// </param>
-    public static ScreenEdgeIndicator EdgeIndicator(Sprite icon, float targetRadius = 0.1f, float badgeBack = 118)
+    /// <param name="onScreenToo">Whether it also points at its target while that is in view.</param>
+    public static ScreenEdgeIndicator EdgeIndicator(
+        Sprite icon, float targetRadius = 0.1f, float badgeBack = 118, bool onScreenToo = false)
     {
         UiRect arrow = Icon(Pointer, 64);
         UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
@@ -101,6 +103,7 @@ public static class Wayfinding
             IconRect = badge,
             DistanceText = distance,
             TargetRadius = targetRadius,
+            HideWhenOnScreen = !onScreenToo,
 
             // Clear of the buttons, cards and toasts that line the edges.
             EdgePadding = 330,

@@ -11,6 +11,9 @@ namespace Forecourt.Content.Templates.Workshop;
 /// <summary>What every gun has, while its own parts are being added.</summary>
 internal sealed class GunDraft
 {
+    /// <summary>How far from the eye a gun paints.</summary>
+    public const float Reach = 5;
+
     public static readonly LayerMask Paintable = LayerMask.Of(Layers.Paintable);
 
     /// <summary>All that stops a spray.</summary>
@@ -66,7 +69,7 @@ internal sealed class GunDraft
         {
             DetailingParticle = _spray,
             DetailingBrush = Brush,
-            DetailingInput = Brush.Add(new SurfacePainter { Layers = Paintable }),
+            DetailingInput = Brush.Add(new SurfacePainter { Layers = Paintable, Reach = Reach }),
             DetailingAnimator = _art.Add(new Animator { Graph = Handling }),
             PaintDecalTextureHandle = _carDecals,
             PlayerHandPos = HeldFromEye - WalkerTemplate.HandFromEye,

@@ -1,3 +1,5 @@
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
@@ -26,6 +28,10 @@ public static class PaintRigs
             counted.Owner.Add(new TextureDiffCounter { Tolerance = Tolerance });
 
         CarWheelPaintData[] wheels = [Wheel("FL"), Wheel("FR"), Wheel("RL"), Wheel("RR")];
+
+        // The foam and water brushes paint at their full rate within their core, 0.3 m.
+        root.Add(new StandingReach { EyeHeight = WalkerTemplate.EyeHeight, Reach = GunDraft.Reach, BrushCore = 0.3f });
+        root.Add(new WorkLeftPointer { Pointer = () => Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true) });
         return Finish(new(root, body, bonnet, glass, wheels),
         [
             new(PaintPart.Body, body.Owner), new(PaintPart.Body, bonnet.Owner), new(PaintPart.Windshield, glass.Owner),

@@ -1,26 +1,62 @@
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Supplies;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.MiniGames.Tyres;
 
 /// <summary>Waits, for as long as it takes, for the player to bring a new tyre to the hub.</summary>
 public sealed class TyrePlacementStep : MiniGameSteps
 {
+    private ScreenEdgeIndicator? _pointer;
+    private TyreShopInventory? _rack;
+    private bool _isWaiting;
+
     public static event Action? OnNewTyrePlacementStarted;
     public static event Action? OnNewTyrePlaced;
 
     public required TyreReplacementHandler TyreReplacementHandler { get; init; }
     public required TyrePlacementInteraction Hologram { get; init; }
 
+    /// <summary>
+    /// Points the way, while it is out of sight, to the rack with empty hands and back to the hub with a new tyre: the
+    /// rack may stand beyond the car from a wheel on its far side. The tutorial shows its own way while it runs.
+    /// </summary>
+    public Template<ScreenEdgeIndicator>? WayPointer { get; init; }
+
+    public ScreenEdgeIndicator? Pointer => _pointer;
+
     public override void StartStep()
     {
         Hologram.Initialize(EndStep, TyreReplacementHandler.TyreLiftPos, TyreReplacementHandler.TyreLiftRot);
+        _rack = Scene.Find<TyreShopInventory>();
+        _pointer ??= WayPointer?.Spawn(Owner);
+        _isWaiting = true;
         OnNewTyrePlacementStarted?.Invoke();
     }
 
     public override void EndStep()
     {
+        _isWaiting = false;
+        _pointer?.Owner.Active = false;
         OnNewTyrePlaced?.Invoke();
         MiniGameHandler.TakeControl();
         base.EndStep();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_pointer is null)
+            return;
+
+        SceneObject? way = !_isWaiting || FTUEBootstrap.Instance?.CurrentStep is not null ? null
+            : VehiclePartInteract.Carried(PartType.Tyre, broken: false) is not null ? Hologram.Owner
+            : ServiceLocator.Get<IPlayerHoldController>().HasHoldable ? null
+            : _rack?.Owner;
+        _pointer.Target = way;
+        _pointer.Owner.Active = way is not null;
     }
 }

@@ -28,7 +28,24 @@ public sealed class TextureDiffCounter : PaintMonitor
     public float Progress01 => TotalPixels < 1 ? 0 : Clamp01((float)ChangedPixels / TotalPixels);
     public float ProgressPercent => Progress01 * 100;
 
+    private int SmallestChange => Clamp(RoundToInt(Tolerance * 255), 0, 255);
+    private int MaskThreshold => UseMaskBase ? Clamp(WhiteMaskThreshold, 0, 255) : HalfCovered;
+
     public bool HasReachedPercent(float percent) => ProgressPercent >= percent;
+
+    /// <summary>Adds the cells that count and are still as they were, by their index.</summary>
+    public void CollectUnchanged(List<int> cells)
+    {
+        if (_basePixels.Length != Pixels.Length || Mask.Length != Pixels.Length)
+            return;
+
+        int tolerance = SmallestChange, threshold = MaskThreshold;
+        for (int i = 0; i < Pixels.Length; i++)
+        {
+            if (Mask[i] >= threshold && !IsChanged(Pixels[i], _basePixels[i], tolerance))
+                cells.Add(i);
+        }
+    }
 
     /// <summary>Counts from the last read from now on.</summary>
     public void CaptureBaseNow()
@@ -48,8 +65,7 @@ public sealed class TextureDiffCounter : PaintMonitor
         if (_basePixels.Length != Pixels.Length)
             return;
 
-        int tolerance = Clamp(RoundToInt(Tolerance * 255), 0, 255);
-        int threshold = UseMaskBase ? Clamp(WhiteMaskThreshold, 0, 255) : HalfCovered;
+        int tolerance = SmallestChange, threshold = MaskThreshold;
         for (int i = 0; i < Pixels.Length; i++)
         {
             if (Mask[i] < threshold)

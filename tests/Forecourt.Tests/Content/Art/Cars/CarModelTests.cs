@@ -27,6 +27,28 @@ public sealed class CarModelTests
         });
     }
 
+    /// <summary>A player who has come to a wheel looks down at it over the pin, which must not stand in the way.</summary>
+    [Theory, MemberData(nameof(Models))]
+    public void A_wheels_fault_pin_stands_against_the_side_over_the_arch_and_clear_of_the_tyre_seen_from_beside_it(string id)
+    {
+        const float TipBelowMiddle = 0.2f, PinRadius = 0.22f;
+        CarModel car = CarModel.Build(id);
+        Assert.All(car.Corners, corner =>
+        {
+            Vector3 pin = corner.MarkerPoint.LocalPosition, hub = corner.Hub;
+            Vector3 eye = new(hub.X + corner.Side * 1.2f, 1.6f - CarModel.RideHeight, hub.Z);
+            Vector3 along = hub - eye;
+            float t = Clamp01(Vector3.Dot(pin - eye, along) / along.LengthSquared());
+            Assert.True(Vector3.Distance(pin, eye + along * t) > PinRadius, $"the pin of {corner.Name} in front of its tyre");
+
+            float side = car.Skin.Mesh!.Vertices
+                .Where(vertex => MathF.Abs(vertex.Position.Y - pin.Y) < 0.25f && MathF.Abs(vertex.Position.Z - pin.Z) < 0.15f)
+                .Max(vertex => vertex.Position.X * corner.Side);
+            Assert.InRange(pin.X * corner.Side - side, 0, 0.12f);
+            Assert.InRange(pin.Y - TipBelowMiddle - (hub.Y + car.WheelRadius), 0.05f, 0.3f);
+        });
+    }
+
     [Theory, MemberData(nameof(Models))]
     public void No_two_paintable_points_share_a_texel(string id)
     {

@@ -34,4 +34,46 @@ public sealed class StageCompletionTests : BayTest
             line => Assert.Contains($"game_type: {gameType}, action: complete, playtime: ", line));
         Assert.False(car.IsAtWorkShop || Hands.HasHoldable || car.CarPaintHandler is not null);
     }
+
+    /// <summary>The share of the car that the design asks for; the test must not follow the code's constant.</summary>
+    private const float AuthoredShare = 80;
+
+    [Theory]
+    [InlineData(WashBay)]
+    [InlineData(BodyBay)]
+    public void A_stage_ends_as_its_authored_share_is_reached_and_not_before(string bay)
+    {
+        CarDetailing car = Car();
+        car.VehicleVisualController.OnPaintHealthChanged(0.3f);
+        Park(car, bay);
+        Seconds(0.2f);
+        var rig = (CarPaintHandler)car.CarPaintHandler!;
+        DetailingToolCategory stage = car.CarDetailingState;
+        ToolDockHandler dock = DockOf(bay, stage);
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+
+        // The gun's own look is laid on the car a few rows of texels at a time, as if a stroke went down it.
+        var brushes = dock.DetailingTool.DetailingBrush!.Components.OfType<Decal>().ToList();
+        var surfaces = rig.PaintData.Select(row => row.PaintPrefab.Get<Paintable>())
+            .Where(surface => surface.SharesWith is null).ToList();
+        float before = 0;
+        for (int row = 0; car.CarDetailingState == stage && row <= 512; row += 2)
+        {
+            before = rig.CarPaintProgress.ProgressPercent;
+            foreach (Paintable surface in surfaces)
+            {
+                PaintBuffer buffer = surface.Buffer!;
+                var mask = new Texture(buffer.Size, buffer.Size);
+                mask.Texels.AsSpan(0, Math.Min(row * buffer.Size / 512, buffer.Size) * buffer.Size).Fill(uint.MaxValue);
+                buffer.Fill(brushes.First(brush => brush.Group == surface.Group).FillTexture, Color.White, mask, 128);
+            }
+            Frames();
+        }
+
+        // No blob was sprayed, so the foam had nothing to wrap.
+        TakeLog(LogLevel.Error);
+        Assert.NotEqual(stage, car.CarDetailingState);
+        Assert.InRange(before, AuthoredShare - 3, AuthoredShare);
+    }
 }

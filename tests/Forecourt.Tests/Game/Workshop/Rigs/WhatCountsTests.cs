@@ -1,0 +1,79 @@
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Game.Workshop.Tools;
+
+namespace Forecourt.Tests.Game.Workshop.Rigs;
+
+/// <summary>What of a car counts towards its foam and its wash, and how the player is shown what is left.</summary>
+public sealed class WhatCountsTests : BayTest
+{
+    [Fact]
+    public void The_top_of_a_tall_roof_does_not_count_but_a_door_and_a_low_bonnet_do()
+    {
+        CarPaintHandler rig = Rig(Park(Car(model: "suv_4"), WashBay));
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Bounds box = body.Mesh!.Bounds;
+        var (skin, mask) = MaskOf(rig, body);
+
+        Assert.False(IsCounted(skin, mask, box.Center with { Y = box.Max.Y }), "the middle of the roof, above the eye");
+        Assert.True(IsCounted(skin, mask, box.Center with { X = box.Min.X }), "the middle of a door");
+        Assert.True(IsCounted(skin, mask, box.Center with { Y = box.Max.Y - 0.5f, Z = box.Max.Z }), "the bonnet's front");
+    }
+
+    [Fact]
+    public void Once_most_is_foamed_a_pointer_shows_the_patch_that_is_left()
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        CarPaintHandler rig = Rig(car);
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        var pointer = rig.Owner.Get<WorkLeftPointer>();
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Vector3 door = body.Owner.PointToWorld(body.Mesh!.Bounds.Center with { X = body.Mesh.Bounds.Min.X });
+
+        // All but a patch round the middle of a door is foamed, some rows first and then the rest.
+        Foam(rig, dock, door, share: 0.2f);
+        Assert.InRange(((CarPaintProgress)rig.CarPaintProgress).NormalizedProgress, 0.05f, pointer.PointsFrom);
+        Assert.False(pointer.IsPointing, "nothing to point at while much of the car is still to do");
+        Foam(rig, dock, door, share: 1);
+        Assert.Equal(DetailingToolCategory.Foam, car.CarDetailingState);
+        Assert.True(pointer.IsPointing);
+        Assert.InRange(Vector3.Distance(pointer.Spot.Position, door), 0, 1.2f);
+    }
+
+    private CarPaintHandler Rig(CarDetailing car)
+    {
+        Seconds(0.3f);
+        return (CarPaintHandler)car.CarPaintHandler!;
+    }
+
+    private static (Paintable Skin, Texture Mask) MaskOf(CarPaintHandler rig, Renderer surface) =>
+        (surface.Owner.Get<Paintable>(), rig.PaintData.First(row => row.PaintPrefab == surface.Owner).Counter!.MaskTexture!);
+
+    private static bool IsCounted(Paintable skin, Texture mask, Vector3 local)
+    {
+        SurfaceTexel nearest = SurfaceMap.Of(skin.Owner.Get<Renderer>().Mesh!, skin.Buffer!.Size).Tiles
+            .SelectMany(tile => tile.Texels).Where(texel => texel.Depth == 0)
+            .MinBy(texel => Vector3.DistanceSquared(texel.Position, local));
+        return (mask.Texels[nearest.Index] & 255) > 127;
+    }
+
+    /// <summary>Lays the foam gun's look on the texels of a share of the rows, all but those near a point.</summary>
+    private void Foam(CarPaintHandler rig, ToolDockHandler dock, Vector3 spared, float share)
+    {
+        var brushes = dock.DetailingTool.DetailingBrush!.Components.OfType<Decal>().ToList();
+        foreach (Paintable surface in rig.PaintData.Select(row => row.PaintPrefab.Get<Paintable>()))
+        {
+            int size = surface.Buffer!.Size;
+            var mask = new Texture(size, size);
+            foreach (SurfaceTexel texel in SurfaceMap.Of(surface.Owner.Get<Renderer>().Mesh!, size).Tiles.SelectMany(tile => tile.Texels))
+            {
+                if (texel.Index < share * size * size && Vector3.Distance(surface.Owner.PointToWorld(texel.Position), spared) > 1.1f)
+                    mask.Texels[texel.Index] = uint.MaxValue;
+            }
+            surface.Buffer.Fill(brushes.First(brush => brush.Group == surface.Group).FillTexture, Color.White, mask, 128);
+        }
+        Seconds(0.5f);
+    }
+}

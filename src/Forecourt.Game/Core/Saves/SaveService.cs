@@ -24,17 +24,18 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
         return stream.ToArray();
     }
 
-    public static TModel Deserialize(byte[] bytes)
+    /// <summary>Fails with a <see cref="FormatException"/> that names the field, unless every field is plausible.</summary>
+    public static TModel Deserialize(byte[] bytes, SaveIds ids)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        return TModel.ReadFrom(reader);
+        return TModel.ReadFrom(new SaveReader(reader, ids));
     }
 
-    public TModel Load()
+    public TModel Load(SaveIds ids)
     {
-        TModel? fromFile = TryLoadFromFile();
+        TModel? fromFile = TryLoadFromFile(ids)?.Model;
         _dirty = Preferences.Has(CopyIsAheadKey);
-        return Model = (fromFile is null || _dirty ? TryLoadFromPrefs() : null) ?? fromFile ?? new TModel();
+        return Model = (fromFile is null || _dirty ? TryLoadFromPrefs(ids)?.Model : null) ?? fromFile ?? new TModel();
     }
 
     public void MarkDirty() => _dirty = true;
@@ -59,19 +60,19 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
     private static bool IsSaveFailure(Exception exception) =>
         SafeFile.IsDiskFailure(exception) || exception is FormatException or CryptographicException;
 
-    private TModel? TryLoadFromFile()
+    private Copy? TryLoadFromFile(SaveIds ids)
     {
         if (!File.Exists(FilePath))
             return null;
 
-        TModel? model = TryLoad("File", () => File.ReadAllBytes(FilePath));
-        if (model is null)
+        Copy? file = TryLoad("File", () => File.ReadAllBytes(FilePath), ids);
+        if (file is null)
             SafeFile.SetAside(FilePath);
-        return model;
+        return file;
     }
 
-    private TModel? TryLoadFromPrefs() => Preferences.GetString(prefsKey) is { Length: > 0 } text
-        ? TryLoad("Prefs", () => AesHelper.Decrypt(Convert.FromBase64String(text), EncryptionPassword))
+    private Copy? TryLoadFromPrefs(SaveIds ids) => Preferences.GetString(prefsKey) is { Length: > 0 } text
+        ? TryLoad("Prefs", () => AesHelper.Decrypt(Convert.FromBase64String(text), EncryptionPassword), ids)
         : null;
 
     private void WritePrefs(byte[] bytes)
@@ -81,11 +82,12 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
         Preferences.SaveOrThrow();
     }
 
-    private TModel? TryLoad(string copy, Func<byte[]> read)
+    private Copy? TryLoad(string copy, Func<byte[]> read, SaveIds ids)
     {
         try
         {
-            return Deserialize(read());
+            byte[] bytes = read();
+            return new(bytes, Deserialize(bytes, ids));
         }
         catch (Exception exception) when (IsSaveFailure(exception))
         {
@@ -107,4 +109,6 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
             return false;
         }
     }
+
+    private sealed record Copy(byte[] Bytes, TModel Model);
 }

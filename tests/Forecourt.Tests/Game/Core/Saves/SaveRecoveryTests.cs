@@ -1,3 +1,4 @@
+using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Saves;
 
 namespace Forecourt.Tests.Game.Core.Saves;
@@ -24,7 +25,7 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
     {
         (_path, _key, _good) = (Path.Combine(DataFolder, file), key, good);
         File.WriteAllBytes(_path, good);
-        _service.Load();
+        _service.Load(EconomyScene.SaveIds);
         _service.MarkDirty();
         _service.Flush();
     }
@@ -132,14 +133,14 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
         Restart(() => Directory.Delete(_path + ".tmp"));
 
         var reopened = new TService();
-        Assert.Equal(_good, SaveService<TModel>.Serialize(reopened.Load()));
+        Assert.Equal(_good, SaveService<TModel>.Serialize(reopened.Load(EconomyScene.SaveIds)));
         reopened.Flush();
         Assert.Equal(_good, File.ReadAllBytes(_path));
     }
 
     private static string[] Only(bool when, string item) => when ? [item] : [];
 
-    private static byte[] Load() => SaveService<TModel>.Serialize(new TService().Load());
+    private static byte[] Load() => SaveService<TModel>.Serialize(new TService().Load(EconomyScene.SaveIds));
 
     private static string CorruptCopy(string copy, Random random) => random.Next(4) == 0
         ? copy[..random.Next(1, copy.Length)]

@@ -31,11 +31,25 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
         return TModel.ReadFrom(new SaveReader(reader, ids));
     }
 
+    /// <summary>
+    /// Reads both copies. Where both read but differ, and the copy is not marked as ahead, one was damaged in a way that
+    /// still reads: the copy is taken, for the cipher's padding and the preferences' own check vouch for it, and nothing
+    /// for the file. Whatever differs from what is taken is written again at the next flush.
+    /// </summary>
     public TModel Load(SaveIds ids)
     {
-        TModel? fromFile = TryLoadFromFile(ids)?.Model;
-        _dirty = Preferences.Has(CopyIsAheadKey);
-        return Model = (fromFile is null || _dirty ? TryLoadFromPrefs(ids)?.Model : null) ?? fromFile ?? new TModel();
+        Copy? file = TryLoadFromFile(ids);
+        Copy? copy = TryLoadFromPrefs(ids);
+        bool copyIsAhead = Preferences.Has(CopyIsAheadKey);
+        bool agree = file is { } f && copy is { } c && f.Bytes.AsSpan().SequenceEqual(c.Bytes);
+        if (file is not null && copy is not null && !agree && !copyIsAhead)
+        {
+            Log.Warning($"[{GetType().Name}] File load failed: it differs from its copy in the preferences, which is taken.");
+            SafeFile.SetAside(FilePath);
+        }
+
+        _dirty = copyIsAhead || (!agree && (file ?? copy) is not null);
+        return Model = (copy ?? file)?.Model ?? new TModel();
     }
 
     public void MarkDirty() => _dirty = true;

@@ -47,6 +47,7 @@ public class SaveFormatTests : GameTest
         Assert.Equal(UnlockBytes, File.ReadAllBytes(Path.Combine(DataFolder, "unlocks.dat")));
 
         File.WriteAllBytes(Path.Combine(DataFolder, "vehicles.dat"), VehicleBytes);
+        Preferences.Delete("vehicles_backup");
         var car = new VehicleSaveService();
         car.Load(EconomyScene.SaveIds);
         car.MarkDirty();

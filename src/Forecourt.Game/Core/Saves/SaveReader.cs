@@ -70,7 +70,7 @@ public sealed class SaveReader(BinaryReader reader, SaveIds ids)
         string id = ReadText(field);
         return known.Contains(id) || (mayBeEmpty && id.Length == 0)
             ? id
-            : throw Refuse(field, $"is '{id}', which is unknown");
+            : throw Refuse(field, $"is '{(id.Length > 40 ? id[..40] + "..." : id)}', which is unknown");
     }
 
     /// <summary>Every item takes a byte at least, so a damaged count cannot ask for more than the save holds.</summary>

@@ -14,6 +14,13 @@ namespace Forecourt.Content.Scenes;
 /// <summary>The services that hold the player's money, level and saves, and the prices that they are measured against.</summary>
 public sealed record EconomyScene(PlayerWallet Wallet, PlayerProgression Progression, VehicleSaveController VehicleSave)
 {
+    /// <summary>The models, bays, lots and unlocks that a save may name.</summary>
+    public static SaveIds SaveIds { get; } = new(
+        GameData.Models.Select(static model => model.Id).ToHashSet(),
+        SitePlan.Bays.Select(static bay => bay.Id).ToHashSet(),
+        SitePlan.Lots.Select(static lot => lot.Id).ToHashSet(),
+        GameData.Unlocks.Unlocks.Select(static unlock => unlock.UnlockId).ToHashSet());
+
     public static EconomyScene Build(SceneObject root)
     {
         SceneObject services = root.AddChild("Economy");
@@ -31,8 +38,8 @@ public sealed record EconomyScene(PlayerWallet Wallet, PlayerProgression Progres
         services.AddChild("Negotiation").Add(new NegotiationConfigManager());
 
         SceneObject saves = root.AddChild("Saves");
-        saves.Add(new UnlockSaveController());
+        saves.Add(new UnlockSaveController { Ids = SaveIds });
         saves.Add(new PlayerPositionPersistence { Site = SitePlan.Reachable });
-        return new(wallet, progression, saves.Add(new VehicleSaveController()));
+        return new(wallet, progression, saves.Add(new VehicleSaveController { Ids = SaveIds }));
     }
 }

@@ -1,9 +1,13 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Forecourt.Engine.Storage;
 
-/// <summary>The preferences file, with the previous good copy beside it to fall back on.</summary>
+/// <summary>
+/// The preferences file, with the previous good copy beside it to fall back on. Each carries a hash of its values, so
+/// that a damaged one is refused rather than read a little wrong; a file from before the hash was kept has none.
+/// </summary>
 internal sealed class PreferenceStore
 {
     private readonly string _path;
@@ -13,7 +17,13 @@ internal sealed class PreferenceStore
     public PreferenceStore(string path)
     {
         _path = path;
-        Values = File.Exists(path) ? Read(path) ?? Read(PreviousPath) ?? new() : new();
+        if (!File.Exists(path) && File.Exists(PreviousPath))
+        {
+            Log.Warning($"[Preferences] {Path.GetFileName(path)} is missing: taking {Path.GetFileName(PreviousPath)}.");
+            _changed = true;
+        }
+
+        Values = Read(path) ?? Read(PreviousPath) ?? new();
     }
 
     public PreferenceValues Values { get; private set; }
@@ -43,6 +53,7 @@ internal sealed class PreferenceStore
         if (!_changed)
             return;
 
+        Values.Check = HashOf(Values);
         byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(Values, PreferenceJson.Default.PreferenceValues);
         if (_onDisk is not null)
             SafeFile.Write(PreviousPath, _onDisk);
@@ -72,6 +83,7 @@ internal sealed class PreferenceStore
             byte[] bytes = File.ReadAllBytes(path);
             PreferenceValues values = JsonSerializer.Deserialize(bytes, PreferenceJson.Default.PreferenceValues)
                 ?? throw new JsonException("The file holds no preferences.");
+            Verify(values);
             _onDisk = bytes;
             return values;
         }
@@ -83,6 +95,22 @@ internal sealed class PreferenceStore
             return null;
         }
     }
+
+    // Without a hash, a damaged name could pass for a member that a newer file adds: only an old file goes unchecked.
+    private static void Verify(PreferenceValues values)
+    {
+        if (values.Check is null && values.Unknown is { Count: > 0 } unknown)
+            throw new JsonException($"It has no check, and holds \"{unknown.Keys.First()}\", which is no preference.");
+        if (values.Check is { } check && check != HashOf(values))
+            throw new JsonException("Its check does not match its values.");
+    }
+
+    private static string HashOf(PreferenceValues values)
+    {
+        (values.Check, values.Unknown) = (null, null);
+        return Convert.ToHexStringLower(
+            SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(values, PreferenceHashJson.Default.PreferenceValues)));
+    }
 }
 
 internal sealed class PreferenceValues
@@ -90,6 +118,14 @@ internal sealed class PreferenceValues
     public Dictionary<string, int> Ints { get; set; } = [];
     public Dictionary<string, float> Floats { get; set; } = [];
     public Dictionary<string, string> Strings { get; set; } = [];
+
+    /// <summary>The hash of the values above, as written last.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Check { get; set; }
+
+    /// <summary>Members that are none of the above: from a newer game, or a damaged name.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 }
 
 [JsonSerializable(typeof(PreferenceValues))]
@@ -99,3 +135,10 @@ internal sealed class PreferenceValues
     RespectNullableAnnotations = true,
     WriteIndented = true)]
 internal sealed partial class PreferenceJson : JsonSerializerContext;
+
+// The hash is taken of the values on one line, so that a file keeps its check on a system with other line ends.
+[JsonSerializable(typeof(PreferenceValues))]
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+internal sealed partial class PreferenceHashJson : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Monetization.StandIns;
 
@@ -18,9 +19,9 @@ public static class DataFolderCheck
             if (name.EndsWith(".bad", StringComparison.Ordinal))
                 return $"the game found {Path.GetFileNameWithoutExtension(name)} unreadable";
             if (name == VehicleSaveService.FileName)
-                VehicleSaveService.Deserialize(File.ReadAllBytes(path));
+                VehicleSaveService.Deserialize(File.ReadAllBytes(path), EconomyScene.SaveIds);
             else if (name == UnlockSaveService.FileName)
-                UnlockSaveService.Deserialize(File.ReadAllBytes(path));
+                UnlockSaveService.Deserialize(File.ReadAllBytes(path), EconomyScene.SaveIds);
             else if (name is "preferences.json" or "preferences.json.previous")
                 JsonDocument.Parse(File.ReadAllText(path)).Dispose();
             else if (name == ServiceRecord.FileName)

@@ -3,7 +3,8 @@ namespace Forecourt.Game.Core.Saves;
 /// <summary>What a save holds, and how it is laid out in bytes. A new one is the save of a first start.</summary>
 public interface ISaveModel<TSelf> where TSelf : ISaveModel<TSelf>
 {
-    static abstract TSelf ReadFrom(BinaryReader reader);
+    /// <summary>Fails on anything but what <see cref="WriteTo"/> writes.</summary>
+    static abstract TSelf ReadFrom(SaveReader reader);
 
     void WriteTo(BinaryWriter writer);
 }
@@ -19,15 +20,4 @@ internal static class SaveFormat
         writer.Write(items.Count);
         items.ForEach(write);
     }
-
-    /// <summary>The count may be corrupt, so the list grows only by what is really there to read.</summary>
-    public static List<T> ReadList<T>(this BinaryReader reader, Func<BinaryReader, T> read)
-    {
-        List<T> items = [];
-        for (int left = reader.ReadInt32(); left > 0; left--)
-            items.Add(read(reader));
-        return items;
-    }
-
-    public static List<string> ReadTexts(this BinaryReader reader) => reader.ReadList(static from => from.ReadString());
 }

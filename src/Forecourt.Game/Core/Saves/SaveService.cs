@@ -24,17 +24,32 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
         return stream.ToArray();
     }
 
-    public static TModel Deserialize(byte[] bytes)
+    /// <summary>Fails with a <see cref="FormatException"/> that names the field, unless every field is plausible.</summary>
+    public static TModel Deserialize(byte[] bytes, SaveIds ids)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        return TModel.ReadFrom(reader);
+        return TModel.ReadFrom(new SaveReader(reader, ids));
     }
 
-    public TModel Load()
+    /// <summary>
+    /// Reads both copies. Where both read but differ, and the copy is not marked as ahead, one was damaged in a way that
+    /// still reads: the copy is taken, for the cipher's padding and the preferences' own check vouch for it, and nothing
+    /// for the file. Whatever differs from what is taken is written again at the next flush.
+    /// </summary>
+    public TModel Load(SaveIds ids)
     {
-        TModel? fromFile = TryLoadFromFile();
-        _dirty = Preferences.Has(CopyIsAheadKey);
-        return Model = (fromFile is null || _dirty ? TryLoadFromPrefs() : null) ?? fromFile ?? new TModel();
+        Copy? file = TryLoadFromFile(ids);
+        Copy? copy = TryLoadFromPrefs(ids);
+        bool copyIsAhead = Preferences.Has(CopyIsAheadKey);
+        bool agree = file is { } f && copy is { } c && f.Bytes.AsSpan().SequenceEqual(c.Bytes);
+        if (file is not null && copy is not null && !agree && !copyIsAhead)
+        {
+            Log.Warning($"[{GetType().Name}] File load failed: it differs from its copy in the preferences, which is taken.");
+            SafeFile.SetAside(FilePath);
+        }
+
+        _dirty = copyIsAhead || (!agree && (file ?? copy) is not null);
+        return Model = (copy ?? file)?.Model ?? new TModel();
     }
 
     public void MarkDirty() => _dirty = true;
@@ -59,19 +74,19 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
     private static bool IsSaveFailure(Exception exception) =>
         SafeFile.IsDiskFailure(exception) || exception is FormatException or CryptographicException;
 
-    private TModel? TryLoadFromFile()
+    private Copy? TryLoadFromFile(SaveIds ids)
     {
         if (!File.Exists(FilePath))
             return null;
 
-        TModel? model = TryLoad("File", () => File.ReadAllBytes(FilePath));
-        if (model is null)
+        Copy? file = TryLoad("File", () => File.ReadAllBytes(FilePath), ids);
+        if (file is null)
             SafeFile.SetAside(FilePath);
-        return model;
+        return file;
     }
 
-    private TModel? TryLoadFromPrefs() => Preferences.GetString(prefsKey) is { Length: > 0 } text
-        ? TryLoad("Prefs", () => AesHelper.Decrypt(Convert.FromBase64String(text), EncryptionPassword))
+    private Copy? TryLoadFromPrefs(SaveIds ids) => Preferences.GetString(prefsKey) is { Length: > 0 } text
+        ? TryLoad("Prefs", () => AesHelper.Decrypt(Convert.FromBase64String(text), EncryptionPassword), ids)
         : null;
 
     private void WritePrefs(byte[] bytes)
@@ -81,11 +96,12 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
         Preferences.SaveOrThrow();
     }
 
-    private TModel? TryLoad(string copy, Func<byte[]> read)
+    private Copy? TryLoad(string copy, Func<byte[]> read, SaveIds ids)
     {
         try
         {
-            return Deserialize(read());
+            byte[] bytes = read();
+            return new(bytes, Deserialize(bytes, ids));
         }
         catch (Exception exception) when (IsSaveFailure(exception))
         {
@@ -107,4 +123,6 @@ public abstract class SaveService<TModel>(string fileName, string prefsKey) wher
             return false;
         }
     }
+
+    private sealed record Copy(byte[] Bytes, TModel Model);
 }

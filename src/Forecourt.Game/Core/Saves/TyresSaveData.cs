@@ -18,8 +18,12 @@ public sealed class TyresSaveData
         Slots = [.. data.Tyres.Select(static tyre => new TyreSlotSaveData(tyre.Key, tyre.Value))],
     };
 
-    public static TyresSaveData ReadFrom(BinaryReader reader) =>
-        new() { Id = reader.ReadInt32(), DefinitionId = reader.ReadString(), Slots = reader.ReadList(ReadSlot) };
+    public static TyresSaveData ReadFrom(SaveReader reader) => new()
+    {
+        Id = reader.ReadInt("tyres id"),
+        DefinitionId = reader.ReadText("tyres definition"),
+        Slots = reader.ReadList("tyres", ReadSlot),
+    };
 
     public TyresRuntimeData ToRuntime()
     {
@@ -36,13 +40,17 @@ public sealed class TyresSaveData
         writer.WriteList(Slots, slot => WriteSlot(writer, slot));
     }
 
-    private static TyreSlotSaveData ReadSlot(BinaryReader reader) => new((TyrePosition)reader.ReadInt32(), new TyreState
-    {
-        Condition = new(IsFlat: reader.ReadBoolean(), IsDirty: reader.ReadBoolean()),
-        Pressure = new(CurrentPsi: reader.ReadSingle(), OptimalPsi: reader.ReadSingle()),
-        Repair = new(HasPuncture: reader.ReadBoolean(), NeedsReplacement: reader.ReadBoolean(), PendingFixes: reader.ReadInt32()),
-        TyreTypeId = reader.ReadString(),
-    });
+    private static TyreSlotSaveData ReadSlot(SaveReader reader) => new(
+        reader.ReadEnum<TyrePosition>("position"),
+        new TyreState
+        {
+            Condition = new(IsFlat: reader.ReadBool("flat"), IsDirty: reader.ReadBool("dirty")),
+            Pressure = new(CurrentPsi: reader.ReadFloat("pressure"), OptimalPsi: reader.ReadFloat("optimal pressure")),
+            Repair = new(
+                HasPuncture: reader.ReadBool("puncture"), NeedsReplacement: reader.ReadBool("needs replacement"),
+                PendingFixes: reader.ReadInt("fixes", least: 0)),
+            TyreTypeId = reader.ReadText("tyre type"),
+        });
 
     private static void WriteSlot(BinaryWriter writer, TyreSlotSaveData slot)
     {

@@ -8,6 +8,9 @@ public sealed class UnlockSaveController : Component
 {
     private readonly UnlockSaveService _saveService = new();
 
+    /// <summary>What the save may name; a save that names anything else is taken for damaged.</summary>
+    public required SaveIds Ids { get; init; }
+
     public bool IsPurchased(string? unlockId) => _saveService.IsPurchased(unlockId);
 
     public void Flush() => _saveService.Flush();
@@ -23,7 +26,7 @@ public sealed class UnlockSaveController : Component
     protected override void OnWake()
     {
         ServiceLocator.Register(this);
-        _saveService.Load();
+        _saveService.Load(Ids);
     }
 
     protected override void OnEnable() => UnlockUIPanel.OnPurchasedUnlock += OnPurchasedUnlock;

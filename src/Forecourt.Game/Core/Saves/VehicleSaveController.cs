@@ -13,6 +13,9 @@ public sealed class VehicleSaveController : Component
     private const string PrefsTotalCarsPurchased = "TotalCarsPurchased";
 
     private readonly VehicleSaveService _saveService = new();
+
+    /// <summary>What the save may name; a save that names anything else is taken for damaged.</summary>
+    public required SaveIds Ids { get; init; }
     private readonly List<EntityBinder> _trackedVehicles = [];
 
     public VehiclesSaveModel SaveModel => _saveService.Model;
@@ -106,7 +109,7 @@ public sealed class VehicleSaveController : Component
     protected override void OnWake()
     {
         ServiceLocator.Register(this);
-        _saveService.Load();
+        _saveService.Load(Ids);
     }
 
     protected override void OnEnable()

@@ -24,22 +24,34 @@ public sealed record VehicleSaveSnapshot
     public bool IsInSaleLot { get; init; }
     public string SaleLotId { get; init; } = "";
 
-    public static VehicleSaveSnapshot ReadFrom(BinaryReader reader) => new()
+    public static VehicleSaveSnapshot ReadFrom(SaveReader reader)
     {
-        RuntimeId = reader.ReadInt32(),
-        DefinitionId = reader.ReadString(),
-        LastWorldPosition = new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
-        LastWorldRotation = new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
-        IsInBay = reader.ReadBoolean(),
-        BayId = reader.ReadString(),
-        BayType = (ParkingArea)reader.ReadInt32(),
-        ActiveJob = (DetailingToolCategory)reader.ReadInt32(),
-        IsInSaleLot = reader.ReadBoolean(),
-        SaleLotId = reader.ReadString(),
-        Vehicle = ReadVehicle(reader),
-        Engine = ReadEngine(reader),
-        Tyres = TyresSaveData.ReadFrom(reader),
-    };
+        var car = new VehicleSaveSnapshot
+        {
+            RuntimeId = reader.ReadInt("runtime id", least: 1),
+            DefinitionId = reader.ReadId("model", reader.Ids.Models),
+            LastWorldPosition = new(
+                reader.ReadFloat("position x"), reader.ReadFloat("position y"), reader.ReadFloat("position z")),
+            LastWorldRotation = new(
+                reader.ReadFloat("rotation x"), reader.ReadFloat("rotation y"), reader.ReadFloat("rotation z"),
+                reader.ReadFloat("rotation w")),
+            IsInBay = reader.ReadBool("in bay"),
+            BayId = reader.ReadId("bay", reader.Ids.Bays, mayBeEmpty: true),
+            BayType = reader.ReadEnum<ParkingArea>("bay type"),
+            ActiveJob = reader.ReadEnum<DetailingToolCategory>("job"),
+            IsInSaleLot = reader.ReadBool("on lot"),
+            SaleLotId = reader.ReadId("lot", reader.Ids.Lots, mayBeEmpty: true),
+            Vehicle = ReadVehicle(reader),
+            Engine = ReadEngine(reader),
+            Tyres = TyresSaveData.ReadFrom(reader),
+        };
+
+        // A car outside the workshop keeps no bay, and a lot's id is there exactly when the car stands on it.
+        reader.Require(
+            car.IsInBay || car is { BayId: "", BayType: 0, ActiveJob: 0 }, "bay", "is set for a car that is in no bay");
+        reader.Require(car.IsInSaleLot == (car.SaleLotId.Length > 0), "lot", "disagrees with whether the car is on one");
+        return car;
+    }
 
     public void WriteTo(BinaryWriter writer)
     {
@@ -59,28 +71,30 @@ public sealed record VehicleSaveSnapshot
         Tyres.WriteTo(writer);
     }
 
-    private static VehicleRuntimeData ReadVehicle(BinaryReader reader)
+    private static VehicleRuntimeData ReadVehicle(SaveReader reader)
     {
-        VehicleRuntimeData vehicle = ReadOrigin<VehicleRuntimeData>(reader);
-        vehicle.Condition = new(Paint: reader.ReadSingle(), Mechanical: reader.ReadSingle(), Cleanliness: reader.ReadSingle());
-        vehicle.Ownership = new((VehicleOwnershipState)reader.ReadInt32());
+        VehicleRuntimeData vehicle = ReadOrigin<VehicleRuntimeData>(reader, "vehicle");
+        vehicle.Condition = new(
+            Paint: reader.ReadFloat("paint", 0, 1), Mechanical: reader.ReadFloat("mechanical", 0, 1),
+            Cleanliness: reader.ReadFloat("cleanliness", 0, 1));
+        vehicle.Ownership = new(reader.ReadEnum<VehicleOwnershipState>("ownership"));
         vehicle.Negotiation = new()
         {
-            IsOpen = reader.ReadBoolean(),
-            CustomerAskingPrice = reader.ReadInt32(),
-            CustomerDemandPrice = reader.ReadInt32(),
-            AttemptsLeft = reader.ReadInt32(),
-            AttemptsUsed = reader.ReadInt32(),
-            BoughtPrice = reader.ReadInt32(),
-            SuggestedSalePrice = reader.ReadInt32(),
-            PlayerDemandPrice = reader.ReadInt32(),
+            IsOpen = reader.ReadBool("haggling open"),
+            CustomerAskingPrice = reader.ReadInt("customer asking price", least: 0),
+            CustomerDemandPrice = reader.ReadInt("customer demand price", least: 0),
+            AttemptsLeft = reader.ReadInt("attempts left", least: 0),
+            AttemptsUsed = reader.ReadInt("attempts used", least: 0),
+            BoughtPrice = reader.ReadInt("bought price", least: 0),
+            SuggestedSalePrice = reader.ReadInt("suggested sale price", least: 0),
+            PlayerDemandPrice = reader.ReadInt("player demand price", least: 0),
         };
         vehicle.Market = new()
         {
-            AskingPrice = reader.ReadInt32(),
-            MinimumAcceptablePrice = reader.ReadInt32(),
-            IsOnSale = reader.ReadBoolean(),
-            IsParked = reader.ReadBoolean(),
+            AskingPrice = reader.ReadInt("asking price", least: 0),
+            MinimumAcceptablePrice = reader.ReadInt("minimum acceptable price", least: 0),
+            IsOnSale = reader.ReadBool("on sale"),
+            IsParked = reader.ReadBool("parked"),
         };
         return vehicle;
     }
@@ -105,16 +119,18 @@ public sealed record VehicleSaveSnapshot
         writer.Write(vehicle.Market.IsParked);
     }
 
-    private static EngineRuntimeData ReadEngine(BinaryReader reader)
+    private static EngineRuntimeData ReadEngine(SaveReader reader)
     {
-        EngineRuntimeData engine = ReadOrigin<EngineRuntimeData>(reader);
-        engine.EngineTypeId = reader.ReadString();
-        engine.Condition = new(Health: reader.ReadSingle(), OilLevel: reader.ReadSingle(), Temperature: reader.ReadSingle());
+        EngineRuntimeData engine = ReadOrigin<EngineRuntimeData>(reader, "engine");
+        engine.EngineTypeId = reader.ReadText("engine type");
+        engine.Condition = new(
+            Health: reader.ReadFloat("engine health"), OilLevel: reader.ReadFloat("oil level"),
+            Temperature: reader.ReadFloat("engine temperature"));
         engine.Repair = new()
         {
-            NeedsRepair = reader.ReadBoolean(),
-            NeedsReplacement = reader.ReadBoolean(),
-            PendingRepairSteps = reader.ReadInt32(),
+            NeedsRepair = reader.ReadBool("engine needs repair"),
+            NeedsReplacement = reader.ReadBool("engine needs replacement"),
+            PendingRepairSteps = reader.ReadInt("engine repair steps", least: 0),
         };
         return engine;
     }
@@ -129,13 +145,13 @@ public sealed record VehicleSaveSnapshot
         writer.Write(engine.Repair.PendingRepairSteps);
     }
 
-    private static T ReadOrigin<T>(BinaryReader reader) where T : DefinedRuntimeData, new() => new()
+    private static T ReadOrigin<T>(SaveReader reader, string part) where T : DefinedRuntimeData, new() => new()
     {
-        Id = reader.ReadInt32(),
-        DefinitionId = reader.ReadString(),
-        DefinitionVersion = reader.ReadString(),
-        DefinitionChecksum = reader.ReadString(),
-        DefinitionVariation = reader.ReadString(),
+        Id = reader.ReadInt($"{part} id"),
+        DefinitionId = reader.ReadText($"{part} definition"),
+        DefinitionVersion = reader.ReadText($"{part} definition version"),
+        DefinitionChecksum = reader.ReadText($"{part} definition checksum"),
+        DefinitionVariation = reader.ReadText($"{part} definition variation"),
     };
 
     private static void WriteOrigin(BinaryWriter writer, DefinedRuntimeData part)

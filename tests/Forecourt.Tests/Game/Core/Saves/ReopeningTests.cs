@@ -60,7 +60,7 @@ public class ReopeningTests : GameTest
         Restart();
         var save = new VehicleSaveService();
         save.TrackEntity(
-            save.Load().Vehicles[0] with { LastWorldPosition = new(x, 0.73f, 0), LastWorldRotation = new(0, 0, 0, w) });
+            save.Load(EconomyScene.SaveIds).Vehicles[0] with { LastWorldPosition = new(x, 0.73f, 0), LastWorldRotation = new(0, 0, 0, w) });
         save.Flush();
 
         Open(frames: 60);

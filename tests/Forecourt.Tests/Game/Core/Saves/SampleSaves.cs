@@ -13,8 +13,8 @@ internal static class SampleSaves
         "07000000 05 7375765F32", // runtime id, "suv_2"
         "0000803F 00000040 000040C0", // position
         "00000000 0000803F 0000003F 000080BF", // rotation
-        "01 01 62 01000000 03000000", // in bay "b", mechanic, paint
-        "00 01 6C", // not on lot "l"
+        "01 08 6261795F626F6479 01000000 03000000", // in bay "bay_body", mechanic, paint
+        "00 00", // on no lot
         "09000000 0161 0162 0163 00", // vehicle: id, "a", "b", "c", missing
         "0000803E 0000003F 0000403F 02000000", // paint, mechanical, cleanliness, owner
         "01 0B000000 0C000000 0D000000 0E000000", // open, asking, demand, attempts left and used
@@ -40,10 +40,9 @@ internal static class SampleSaves
         LastWorldPosition = new(1, 2, -3),
         LastWorldRotation = new(0, 1, 0.5f, -1),
         IsInBay = true,
-        BayId = "b",
+        BayId = "bay_body",
         BayType = ParkingArea.MechanicBay,
         ActiveJob = DetailingToolCategory.Paint,
-        SaleLotId = "l",
         Vehicle = new()
         {
             Id = 9,

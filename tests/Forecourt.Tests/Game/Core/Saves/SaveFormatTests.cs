@@ -1,3 +1,4 @@
+using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Saves;
 using static Forecourt.Tests.Game.Core.Saves.SampleSaves;
 
@@ -5,12 +6,14 @@ namespace Forecourt.Tests.Game.Core.Saves;
 
 public class SaveFormatTests : GameTest
 {
+    private static SaveIds Ids => EconomyScene.SaveIds;
+
     [Fact]
     public void The_vehicle_save_is_exact_to_the_byte()
     {
         Assert.Equal(Hex("03000000 01000000 00000000 00000000"), VehicleSaveService.Serialize(new()));
         Assert.Equal(VehicleBytes, VehicleSaveService.Serialize(Vehicles));
-        Assert.Equal(VehicleBytes, VehicleSaveService.Serialize(VehicleSaveService.Deserialize([.. VehicleBytes, 0xFF])));
+        Assert.Equal(VehicleBytes, VehicleSaveService.Serialize(VehicleSaveService.Deserialize(VehicleBytes, Ids)));
     }
 
     [Fact]
@@ -18,21 +21,15 @@ public class SaveFormatTests : GameTest
     {
         Assert.Equal(Hex("01000000 00000000"), UnlockSaveService.Serialize(new()));
         Assert.Equal(UnlockBytes, UnlockSaveService.Serialize(Unlocks));
-        Assert.Equal(Unlocks.PurchasedUnlockIds, UnlockSaveService.Deserialize([.. UnlockBytes, 0xFF]).PurchasedUnlockIds);
+        Assert.Equal(Unlocks.PurchasedUnlockIds, UnlockSaveService.Deserialize(UnlockBytes, Ids).PurchasedUnlockIds);
         Assert.Equal(Hex("C801"), UnlockSaveService.Serialize(new() { PurchasedUnlockIds = [new('x', 200)] })[8..10]);
     }
 
     [Theory]
-    [InlineData("01000000 05000000 00000000 01000000 0178", "03000000 05000000 00000000 00000000")]
-    [InlineData("02000000 05000000 00000000 01000000 0178", "03000000 05000000 00000000 01000000 0178")]
-    [InlineData("63000000 05000000 FFFFFFFF FFFFFFFF", "03000000 05000000 00000000 00000000")]
-    public void A_vehicle_save_of_any_version_is_read_and_written_as_the_current_one(string read, string written) =>
-        Assert.Equal(Hex(written), VehicleSaveService.Serialize(VehicleSaveService.Deserialize(Hex(read))));
-
-    [Fact]
-    public void An_unlock_save_keeps_the_version_that_it_was_read_with() =>
-        Assert.Equal(
-            Hex("07000000 00000000"), UnlockSaveService.Serialize(UnlockSaveService.Deserialize(Hex("07000000 00000000"))));
+    [InlineData("01000000 05000000 00000000", "03000000 05000000 00000000 00000000")]
+    [InlineData("02000000 05000000 00000000 01000000 07 736564616E5F31", "03000000 05000000 00000000 01000000 07 736564616E5F31")]
+    public void An_older_vehicle_save_is_read_and_written_as_the_current_one(string read, string written) =>
+        Assert.Equal(Hex(written), VehicleSaveService.Serialize(VehicleSaveService.Deserialize(Hex(read), Ids)));
 
     // The expected texts were made with OpenSSL.
     [Fact]
@@ -50,14 +47,15 @@ public class SaveFormatTests : GameTest
         Assert.Equal(UnlockBytes, File.ReadAllBytes(Path.Combine(DataFolder, "unlocks.dat")));
 
         File.WriteAllBytes(Path.Combine(DataFolder, "vehicles.dat"), VehicleBytes);
+        Preferences.Delete("vehicles_backup");
         var car = new VehicleSaveService();
-        car.Load();
+        car.Load(EconomyScene.SaveIds);
         car.MarkDirty();
         car.Flush();
         Assert.Equal(
-            "PFuYXfHrXl2B5KtYgxMO8bvGWO8q47FnG7/rrUdFt3HiV7wJTo3DYnvzok9C9+GEYM8yW8hAeaKO3xvT9GpEdxHrRygRzFlXUnfKainv70tq"
-            + "veNzD8B2yVsPAhmFlfKC8o5kX05vAl1NGZpX4NHIKerIFGm8w+BgUmT3F5GOxVMWcSavJMptp5Cr9+2XEXJhR8Rz+4XxW1qKfWNXEcVGTon6"
-            + "GycKTKcwH/dzOQ0SOg9rV1WmpQ/k1mg4cWUe6yMFp2C8NP7YenFHLP/LPLJiWNceivrGCI4po6r1+TkAzmCY41X/BRrY4FhL9UagoGIP",
+            "PFuYXfHrXl2B5KtYgxMO8bvGWO8q47FnG7/rrUdFt3HiV7wJTo3DYnvzok9C9+GELNxEEl5peKSQg6XJeyUbEdXDXjSnhJV2KsejpuR7L5gE"
+            + "oBHHJvNOqjXwZIaFZ+CB3G+RhkkUy3XWu2jYxmBCNQA0Pi6/MieUSGnPIsjiBpaK57f4mq0BxP0+MIUTBvfeXReP3STjLPLH4DZv+hYqf/u/"
+            + "N6DZqUTN/UT7l9nRpqfbd9gNOrfPrwa0WOFloCDMHLohezpNfpISNNFejWO+cmi36cXUcvg1C0GpaDLcAEdNYfBAIyEqKsBiQj0nTAgB",
             Preferences.GetString("vehicles_backup"));
     }
 

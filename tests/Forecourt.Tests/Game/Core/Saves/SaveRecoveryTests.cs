@@ -1,12 +1,14 @@
+using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Saves;
 
 namespace Forecourt.Tests.Game.Core.Saves;
 
+// Each with a change of one byte that leaves the save readable: the next runtime id, and "parking_4" to "parking_5".
 public sealed class VehicleSaveRecoveryTests() : SaveRecoveryTests<VehicleSaveService, VehiclesSaveModel>(
-    "vehicles.dat", "vehicles_backup", SampleSaves.VehicleBytes);
+    "vehicles.dat", "vehicles_backup", SampleSaves.VehicleBytes, (4, 0x09));
 
 public sealed class UnlockSaveRecoveryTests() : SaveRecoveryTests<UnlockSaveService, UnlocksSaveModel>(
-    "unlocks.dat", "unlocks_backup", SampleSaves.UnlockBytes);
+    "unlocks.dat", "unlocks_backup", SampleSaves.UnlockBytes, (26, 0x35));
 
 public abstract class SaveRecoveryTests<TService, TModel> : GameTest
     where TService : SaveService<TModel>, new()
@@ -17,14 +19,16 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
 
     private readonly string _path;
     private readonly string _key;
-    private readonly byte[] _good;
+    private readonly byte[] _good, _plausible;
     private readonly TService _service = new();
 
-    protected SaveRecoveryTests(string file, string key, byte[] good)
+    protected SaveRecoveryTests(string file, string key, byte[] good, (int At, byte Value) plausibleChange)
     {
         (_path, _key, _good) = (Path.Combine(DataFolder, file), key, good);
+        _plausible = [.. good];
+        _plausible[plausibleChange.At] = plausibleChange.Value;
         File.WriteAllBytes(_path, good);
-        _service.Load();
+        _service.Load(EconomyScene.SaveIds);
         _service.MarkDirty();
         _service.Flush();
     }
@@ -51,6 +55,30 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
             Assert.StartsWith($"{Prefix} File load failed: ", Assert.Single(TakeLog(LogLevel.Warning)));
             Assert.Equal(_good[..length], File.ReadAllBytes(_path + ".bad"));
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_changed_but_readable_loses_to_its_copy_and_either_broken_copy_is_mended_by_the_next_flush(bool ofFile)
+    {
+        SaveService<TModel>.Deserialize(_plausible, EconomyScene.SaveIds);
+        if (ofFile)
+            File.WriteAllBytes(_path, _plausible);
+        else
+            Preferences.SetString(_key, "AAAA");
+
+        var reopened = new TService();
+        Assert.Equal(_good, SaveService<TModel>.Serialize(reopened.Load(EconomyScene.SaveIds)));
+        Assert.StartsWith(
+            ofFile ? $"{Prefix} File load failed: it differs from its copy" : $"{Prefix} Prefs load failed: ",
+            Assert.Single(TakeLog(LogLevel.Warning)));
+        Assert.Equal(ofFile, File.Exists(_path + ".bad"));
+
+        reopened.Flush();
+        Assert.Equal(_good, File.ReadAllBytes(_path));
+        File.Delete(_path);
+        Assert.Equal(_good, Load());
     }
 
     [Theory]
@@ -82,10 +110,12 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
             refused += warnings.Count;
             if (fileFailed)
                 Assert.Equal(file, File.ReadAllBytes(_path + ".bad"));
-            if (copyFailed)
-                Assert.Equal(Fresh, loaded);
-            else if (fileFailed && !ofCopy)
+
+            // A whole copy wins over any file; a copy that fails leaves the file, if that reads.
+            if (!ofCopy)
                 Assert.Equal(_good, loaded);
+            else if (copyFailed)
+                Assert.Equal(ofFile && !fileFailed ? file : Fresh, loaded);
         }
 
         Assert.True(refused > 10, "The corruption is too mild to test anything.");
@@ -132,14 +162,14 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
         Restart(() => Directory.Delete(_path + ".tmp"));
 
         var reopened = new TService();
-        Assert.Equal(_good, SaveService<TModel>.Serialize(reopened.Load()));
+        Assert.Equal(_good, SaveService<TModel>.Serialize(reopened.Load(EconomyScene.SaveIds)));
         reopened.Flush();
         Assert.Equal(_good, File.ReadAllBytes(_path));
     }
 
     private static string[] Only(bool when, string item) => when ? [item] : [];
 
-    private static byte[] Load() => SaveService<TModel>.Serialize(new TService().Load());
+    private static byte[] Load() => SaveService<TModel>.Serialize(new TService().Load(EconomyScene.SaveIds));
 
     private static string CorruptCopy(string copy, Random random) => random.Next(4) == 0
         ? copy[..random.Next(1, copy.Length)]

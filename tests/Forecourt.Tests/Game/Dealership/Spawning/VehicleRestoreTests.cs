@@ -102,16 +102,23 @@ public class VehicleRestoreTests : GameTest
             new[] { 500, 700, 602, 602.01f }.Select(x => Save.HasPlayerOwnedVehicleAt(new(x, 0, 0), 2)));
     }
 
+    // Models are never renamed, so an unknown one can only be damage, in both copies here.
     [Fact]
-    public void A_saved_car_of_an_unknown_model_is_skipped_with_a_warning()
+    public void A_save_that_names_an_unknown_model_is_refused_and_kept_aside()
     {
         Save.Flush();
         Save.SaveModel.Vehicles.Add(Save.SaveModel.Vehicles[0] with { RuntimeId = 9, DefinitionId = "tank_1" });
+        Save.SaveModel.NextRuntimeId = 10;
 
         Reopen();
 
         Assert.Single(Cars);
-        Assert.Contains("orphaned vehicle 'tank_1'", Assert.Single(TakeLog(LogLevel.Warning)));
+        Assert.Equal(
+            ["[VehicleSaveService] File load failed", "[VehicleSaveService] Prefs load failed"],
+            TakeLog(LogLevel.Warning)
+                .Where(line => line.EndsWith(": cars[1].model is 'tank_1', which is unknown.", StringComparison.Ordinal))
+                .Select(line => line.Split(':')[0]));
+        Assert.True(File.Exists(Path.Combine(DataFolder, "vehicles.dat.bad")));
     }
 
     // No bay stands in this scene, so an attempt to dock shows as a warning.
@@ -129,12 +136,12 @@ public class VehicleRestoreTests : GameTest
         Save.Flush();
         Cars[0].Owner.DestroyNow();
         Save.SaveModel.Vehicles[0] =
-            Save.SaveModel.Vehicles[0] with { IsInBay = true, BayId = "b", BayType = area, ActiveJob = job };
+            Save.SaveModel.Vehicles[0] with { IsInBay = true, BayId = "bay_wash_1", BayType = area, ActiveJob = job };
         Save.MarkDirty();
 
         Reopen();
 
-        Assert.Equal(docks, TakeLog(LogLevel.Warning).Exists(line => line.Contains("re-dock vehicle to bay 'b'")));
+        Assert.Equal(docks, TakeLog(LogLevel.Warning).Exists(line => line.Contains("re-dock vehicle to bay 'bay_wash_1'")));
     }
 
     private EntityBinder Buy(string model, Vector3 at = default)

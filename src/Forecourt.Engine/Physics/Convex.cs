@@ -32,7 +32,8 @@ internal readonly record struct Convex(
         Center.Equals(other.Center) && Rotation.Equals(other.Rotation) && Extents.Equals(other.Extents)
         && Radius.Equals(other.Radius) && Points.Equals(other.Points);
 
-    public override int GetHashCode() => HashCode.Combine(Center, Rotation, Extents, Radius, Points.Array, Points.Offset, Points.Count);
+    public override int GetHashCode() =>
+        HashCode.Combine(Center, Rotation, Extents, Radius, Points.Array, Points.Offset, Points.Count);
 
     public Convex Placed(Vector3 position, Quaternion rotation) =>
         this with { Center = position + rotation * Center, Rotation = rotation * Rotation };

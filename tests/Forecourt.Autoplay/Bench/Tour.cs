@@ -115,9 +115,10 @@ public sealed class Tour(Playtest play)
     /// <summary>Walks a few metres along the arrows at a time, as far as they lead: out of the yard to the market.</summary>
     private void FollowTheArrows()
     {
-        RuntimeSplineNavigator arrows = Scene.Find<NavigationPathActivator>()!.PlayerNavigator;
-        for (int stretch = 0; stretch < 100 && (arrows.PathPoints[^1] - Walking.Walker.Owner.Position).Flat.Length() > 2; stretch++)
-            play.WalkTo(Ahead(arrows.PathPoints, Walking.Walker.Owner.Position, metres: 8), within: 1);
+        IReadOnlyList<Vector3> way = Scene.Find<NavigationPathActivator>()!.PlayerNavigator.PathPoints;
+        Vector3 Feet() => Walking.Walker.Owner.Position;
+        for (int stretch = 0; stretch < 100 && (way[^1] - Feet()).Flat.Length() > 2; stretch++)
+            play.WalkTo(Ahead(way, Feet(), metres: 8), within: 1);
     }
 
     private static Vector3 Ahead(IReadOnlyList<Vector3> way, Vector3 from, float metres)

@@ -49,7 +49,8 @@ public class ReopeningTests : GameTest
         Assert.Equal(0, Vector3.Distance(parked, Car.Owner.Position), 0.1f);
     }
 
-    // The format has no checksum, so damage to a number goes unnoticed by the reader.
+    // A NaN or an infinity makes the reader refuse the save, and a fresh start brings the first car; a huge but finite
+    // number reads, and the car is put back in the yard.
     [Theory]
     [InlineData(float.NaN, 1)]
     [InlineData(3e38f, 1)]

@@ -19,8 +19,9 @@ public interface IPaintHitListener
 /// <summary>While its gate is open, paints whatever lies in the middle of the view.</summary>
 public sealed class SurfacePainter : Component
 {
-    // A quick sweep is filled in with hits this far apart. A longer leap is taken for a jump to another surface.
-    private const float StrokeSpacing = 0.2f, LongestStroke = 1;
+    // A quick sweep is filled in with hits this far apart. A longer leap, or one faster than a hand sweeps in a slow
+    // frame, is taken for a jump to another surface.
+    private const float StrokeSpacing = 0.2f, LongestStroke = 1, FastestSweep = 8;
 
     private List<IPaintHitListener> _listeners = [];
     private Vector3? _lastPoint;
@@ -45,10 +46,12 @@ public sealed class SurfacePainter : Component
             return;
 
         _lastPoint = hit.Point;
-        Vector3 start = from is { } last && Vector3.Distance(last, hit.Point) <= LongestStroke ? last : hit.Point;
+        // The spray lasts as long as the hand held it there, even when the machine is too slow to keep up.
+        float seconds = Time.HandDelta, longest = MathF.Max(LongestStroke, FastestSweep * seconds);
+        Vector3 start = from is { } last && Vector3.Distance(last, hit.Point) <= longest ? last : hit.Point;
         Span<PaintHit> stroke = stackalloc PaintHit[1 + (int)(Vector3.Distance(start, hit.Point) / StrokeSpacing)];
         for (int i = 0; i < stroke.Length; i++)
-            stroke[i] = new(Lerp(start, hit.Point, (i + 1f) / stroke.Length), eye.Forward, Time.Delta / stroke.Length);
+            stroke[i] = new(Lerp(start, hit.Point, (i + 1f) / stroke.Length), eye.Forward, seconds / stroke.Length);
         foreach (IPaintHitListener listener in _listeners)
             listener.HandleStroke(stroke);
     }

@@ -3,7 +3,7 @@ namespace Forecourt.Engine.Timing;
 /// <summary>Every clock of a run moves only by the frame times that the host reports, so a run can be replayed.</summary>
 internal sealed class Clock(DateTimeOffset started)
 {
-    private const float LongestFrame = 0.1f;
+    private const float LongestFrame = 0.1f, LongestHandFrame = 0.5f;
 
     private double _physicsNow;
 
@@ -11,6 +11,7 @@ internal sealed class Clock(DateTimeOffset started)
     public int Frame { get; private set; }
     public float Delta { get; private set; }
     public float UnscaledDelta { get; private set; }
+    public float HandDelta { get; private set; }
     public double Now { get; private set; }
     public double UnscaledNow { get; private set; }
     public float RealDelta { get; private set; }
@@ -27,6 +28,7 @@ internal sealed class Clock(DateTimeOffset started)
         UnscaledDelta = MathF.Min(seconds, LongestFrame);
         Delta = UnscaledDelta * Scale;
         RealDelta = seconds;
+        HandDelta = MathF.Min(seconds, LongestHandFrame) * Scale;
         RealNow += seconds;
         UnscaledNow += UnscaledDelta;
         Now += Delta;

@@ -10,6 +10,12 @@ public static class Time
 
     public static float UnscaledDelta => Clock.UnscaledDelta;
 
+    /// <summary>
+    /// Like <see cref="Delta"/>, but counting a long frame in full, up to half a second: for work done by a hand that
+    /// moves in real time, which a slow machine would otherwise leave thin.
+    /// </summary>
+    public static float HandDelta => Clock.HandDelta;
+
     /// <summary>Game time since the run began.</summary>
     public static float Now => (float)Clock.Now;
 

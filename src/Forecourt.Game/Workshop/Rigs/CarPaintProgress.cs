@@ -39,7 +39,7 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
     public float MaskedProgressSlowdown { get; init; } = 1;
 
     public bool AutoCollectOnAwake { get; init; } = true;
-    public bool EnablePaintProgres { get; set; }
+    public bool EnablePaintProgres { private get; set; }
     public float PaintProgress { set => RequiredPercentage = value; }
     public float Progress01 { get; private set; }
     public float ProgressPercent => Progress01 * 100;

@@ -1,5 +1,8 @@
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Game.Workshop.Rigs;
 
@@ -42,7 +45,7 @@ public sealed class WorkLeftPointer : Component
 
     protected override void OnUpdate()
     {
-        if (!_progress.EnablePaintProgres || _progress.NormalizedProgress < PointsFrom)
+        if (!IsGunInHand() || _progress.NormalizedProgress < PointsFrom)
         {
             (_pointer.Owner.Active, _shown) = (false, null);
             return;
@@ -59,6 +62,12 @@ public sealed class WorkLeftPointer : Component
             _spot.Position = _patches[chosen].Near;
         _pointer.Owner.Active = _shown is not null;
     }
+
+    /// <summary>The stage's gun, whether it sprays or not: a player who lets go looks round for what is left.</summary>
+    private bool IsGunInHand() =>
+        Owner.Get<ICarPaintHandler>().CarDetailingHandler is { } car
+        && ServiceLocator.Get<IPlayerHoldController>().CurrentHoldable is DetailingToolHandler gun
+        && gun.DetailingToolDatum.Category == car.CarDetailingState;
 
     private void GatherPatches()
     {

@@ -116,6 +116,25 @@ public sealed class PaintingTests : GameTest
         Assert.Equal(Color.Black, painted[64, 80]);
     }
 
+    /// <summary>The hand moves in real time however slowly the frames come, and the spray must keep up with it.</summary>
+    [Fact]
+    public void A_slow_frame_sprays_for_all_of_its_time_and_fills_in_the_sweep_that_the_hand_made_meanwhile()
+    {
+        FrameTime = 0.3f;
+        Texture painted = Wall().Buffer!.Texture;
+        SceneObject eye = Place(new Camera()).Owner;
+        eye.Position = new(-0.8f, 0, -2);
+        eye.Add(new Decal { Group = "Body", CoreRadius = 0.1f, Radius = 0.15f });
+        eye.Add(new SurfacePainter { Layers = LayerMask.All }).IsValidTool = true;
+        Frames();
+        Assert.Equal(1 - MathF.Exp(-12 * FrameTime), painted[13, 64].R, 0.03f);
+
+        // Five metres a second: one frame's leap is longer than a jump between surfaces at an even pace.
+        eye.Position = new(0.7f, 0, -2);
+        Frames();
+        Assert.All(Enumerable.Range(16, 96), x => Assert.True(painted[x, 64].R > 0.2f, $"a gap at {x}"));
+    }
+
     [Fact]
     public void Counters_on_a_shared_buffer_each_count_their_own_mesh_or_their_mask()
     {

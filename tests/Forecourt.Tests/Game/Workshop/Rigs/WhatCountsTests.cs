@@ -40,6 +40,14 @@ public sealed class WhatCountsTests : BayTest
         Assert.Equal(DetailingToolCategory.Foam, car.CarDetailingState);
         Assert.True(pointer.IsPointing);
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, door), 0, 1.2f);
+
+        // Letting go of the trigger to look round for it keeps the pointer; putting the gun back takes it away.
+        dock.DetailingTool.SetValidTool(false);
+        Seconds(0.5f);
+        Assert.True(pointer.IsPointing);
+        Hands.Drop(null);
+        Seconds(0.5f);
+        Assert.False(pointer.IsPointing);
     }
 
     private CarPaintHandler Rig(CarDetailing car)

@@ -12,19 +12,18 @@ public static class SurfaceSight
     // A ray that only grazes a surface cannot be held on it.
     private const float SteepestGraze = 0.1f;
 
-    private const uint Reached = uint.MaxValue, Unreached = 0xff000000;
+    private const uint White = uint.MaxValue, Black = 0xff000000;
 
+    /// <summary>Which blocks of texels are reached; a mask is drawn from them.</summary>
     /// <param name="surface">An active paintable, where it stands.</param>
     /// <param name="blockers">All that may stand between the places and it, itself included.</param>
     /// <param name="places">Where a brush is aimed from, in the world.</param>
     /// <param name="reach">How far a brush reaches from a place.</param>
     /// <param name="slack">How far from a texel a ray may land and still take it in.</param>
-    public static Texture Mask(
+    public static bool[] Reached(
         Paintable surface, IReadOnlyList<MeshCollider> blockers, ReadOnlySpan<Vector3> places, float reach, float slack)
     {
         int size = surface.Buffer!.Size, blocks = size / Block;
-        var mask = new Texture(size, size) { Name = $"{surface.Owner.Name} in sight" };
-        Array.Fill(mask.Texels, Unreached);
         var tried = new bool[blocks * blocks];
         var reached = new bool[blocks * blocks];
         SceneObject owner = surface.Owner;
@@ -32,39 +31,34 @@ public static class SurfaceSight
         {
             foreach (SurfaceTexel texel in tile.Texels)
             {
-                if (texel.Depth != 0)
+                int block = BlockOf(texel.Index, size);
+                if (texel.Depth != 0 || tried[block])
                     continue;
 
-                int block = BlockOf(texel.Index, size);
-                if (!tried[block])
-                {
-                    tried[block] = true;
-                    reached[block] = IsReached(owner.PointToWorld(texel.Position), blockers, places, reach, slack);
-                }
-                if (reached[block])
-                    mask.Texels[texel.Index] = Reached;
+                tried[block] = true;
+                reached[block] = IsReached(owner.PointToWorld(texel.Position), blockers, places, reach, slack);
+            }
+        }
+        return reached;
+    }
+
+    /// <summary>White on the surface's texels whose blocks are reached, black elsewhere.</summary>
+    public static Texture Mask(Paintable surface, bool[] reached)
+    {
+        int size = surface.Buffer!.Size;
+        var mask = new Texture(size, size) { Name = $"{surface.Owner.Name} in sight" };
+        Array.Fill(mask.Texels, Black);
+        foreach (SurfaceTile tile in surface.Map.Tiles)
+        {
+            foreach (SurfaceTexel texel in tile.Texels)
+            {
+                if (texel.Depth == 0 && reached[BlockOf(texel.Index, size)])
+                    mask.Texels[texel.Index] = White;
             }
         }
 
         mask.Changed();
         return mask;
-    }
-
-    /// <summary>The share of a surface's texels that a mask marks reached, for measuring.</summary>
-    public static float ShareReached(Paintable surface, Texture mask)
-    {
-        int all = 0, reached = 0;
-        foreach (SurfaceTile tile in surface.Map.Tiles)
-        {
-            foreach (SurfaceTexel texel in tile.Texels)
-            {
-                if (texel.Depth != 0)
-                    continue;
-                all++;
-                reached += (mask.Texels[texel.Index] & 255) > 127 ? 1 : 0;
-            }
-        }
-        return all == 0 ? 0 : (float)reached / all;
     }
 
     private static int BlockOf(int texel, int size) => texel / size / Block * (size / Block) + texel % size / Block;

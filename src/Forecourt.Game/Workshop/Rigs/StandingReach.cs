@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Game.Workshop.Rigs;
@@ -12,6 +13,9 @@ public sealed class StandingReach : Component
     private static readonly float[] Rings = [0.45f, 1.1f, 2];
     private const float Spacing = 0.5f;
 
+    // A model's meshes are shared by all its cars, and what is reached of them is the same on every visit.
+    private static readonly ConditionalWeakTable<Mesh, bool[]> Known = [];
+
     private readonly List<Texture> _masks = [];
 
     public required float EyeHeight { get; init; }
@@ -22,26 +26,27 @@ public sealed class StandingReach : Component
     /// <summary>How near a spray must land for the brush to take a texel in at its full rate.</summary>
     public required float BrushCore { get; init; }
 
-    /// <summary>Each counted surface's share of texels that a standing player reaches, for measuring.</summary>
-    public IReadOnlyList<(string Surface, float Share)> Shares { get; private set; } = [];
-
     protected override void OnStart()
     {
         CarPaintHandler rig = Owner.Get<CarPaintHandler>();
         List<MeshCollider> blockers = Owner.FindAllInChildren<MeshCollider>();
-        Vector3[] places = PlacesRound(rig.CarMeshPaintData);
-        List<(string, float)> shares = [];
+        Vector3[]? places = null;
         foreach (PaintData row in rig.PaintData)
         {
             if (row.Counter is not { } counter || row.PaintPrefab.Find<Paintable>() is not { Buffer: not null } surface)
                 continue;
 
-            Texture mask = SurfaceSight.Mask(surface, blockers, places, Reach, BrushCore);
+            Mesh mesh = surface.Owner.Get<Renderer>().Mesh!;
+            if (!Known.TryGetValue(mesh, out bool[]? reached))
+            {
+                places ??= PlacesRound(rig.CarMeshPaintData);
+                Known.AddOrUpdate(mesh, reached = SurfaceSight.Reached(surface, blockers, places, Reach, BrushCore));
+            }
+
+            Texture mask = SurfaceSight.Mask(surface, reached);
             _masks.Add(mask);
             (counter.MaskTexture, counter.MaskChannel) = (mask, Channel.Red);
-            shares.Add((surface.Owner.Name, SurfaceSight.ShareReached(surface, mask)));
         }
-        Shares = shares;
     }
 
     protected override void OnDestroy()

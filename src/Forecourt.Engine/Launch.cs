@@ -19,4 +19,10 @@ public sealed record Launch(string DataFolder)
     public int FirstScene { get; init; }
     public bool IsDevelopment { get; init; }
     public DateTimeOffset Date { get; init; } = DateTimeOffset.Now;
+
+    /// <summary>
+    /// Whether slow, shared things may be made on spare threads before they are needed. A run that has to repeat itself
+    /// says no, since how far they have got by a given frame would depend on how busy the machine is.
+    /// </summary>
+    public bool WorksAhead { get; init; } = true;
 }

@@ -22,4 +22,10 @@ public sealed record Launch(string DataFolder)
 
     /// <summary>Why the host found the data folder unusable before the game began; shown until a save works.</summary>
     public string? FolderProblem { get; init; }
+
+    /// <summary>
+    /// Whether slow, shared things may be made on spare threads before they are needed. A run that has to repeat itself
+    /// says no, since how far they have got by a given frame would depend on how busy the machine is.
+    /// </summary>
+    public bool WorksAhead { get; init; } = true;
 }

@@ -27,7 +27,7 @@ public sealed class Paintable : Component
     /// <summary>Begins, on another thread, the slow part of making such a renderer paintable.</summary>
     public static void Prepare(Renderer renderer)
     {
-        if (renderer is { Mesh: { } mesh, Material.MainTexture.Width: int size })
+        if (GameLoop.WorksAhead && renderer is { Mesh: { } mesh, Material.MainTexture.Width: int size })
             Task.Run(() => (SurfaceMap.Of(mesh, size), TriangleSet.Of(mesh))).Forget();
     }
 

@@ -105,7 +105,7 @@ public sealed class BenchMission() : Mission("bench", "Measures a full world; wi
     {
         // What earlier runs left behind is not this one's to clear up, nor to be counted in its memory.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Playtest play = outing.Start("bench", dataFolder);
+        Playtest play = outing.Start("bench", dataFolder, worksAhead: true);
         play.FramesPerPicture = null;
         return play;
     }

@@ -43,9 +43,15 @@ public sealed class Outing : IDisposable
     /// <summary>A folder that is removed when the command ends.</summary>
     public string EmptyFolder() => _scratch.CreateSubdirectory(Path.GetRandomFileName()).FullName;
 
-    /// <summary>Starts an empty run on the command's data folder, or on another.</summary>
-    public Playtest Start(string name, string? dataFolder = null, bool isDevelopment = false) =>
-        new(this, name, new Launch(dataFolder ?? DataFolder) { Seed = Options.Seed, IsDevelopment = isDevelopment });
+    /// <summary>
+    /// Starts an empty run on the command's data folder, or on another. Unless it is to work ahead as the window does,
+    /// nothing of it runs on other threads, so that its seed repeats it on a busy machine as on an idle one.
+    /// </summary>
+    public Playtest Start(string name, string? dataFolder = null, bool isDevelopment = false, bool worksAhead = false) =>
+        new(this, name, new Launch(dataFolder ?? DataFolder)
+        {
+            Seed = Options.Seed, IsDevelopment = isDevelopment, WorksAhead = worksAhead,
+        });
 
     public string Report(string command)
     {

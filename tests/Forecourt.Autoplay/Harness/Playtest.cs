@@ -51,13 +51,17 @@ public sealed class Playtest : IDisposable
 
     public void Seconds(float seconds) => Frames(RoundToInt(seconds / FrameTime));
 
+    /// <param name="state">What stands in the way, said when the wait fails.</param>
     public void Until(
-        Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition,
+        float withinSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = "",
+        Func<string>? state = null)
     {
         for (int frames = 0; !condition(); frames++)
         {
             if (frames * FrameTime >= withinSeconds)
-                Fail($"still waiting after {withinSeconds} s for {what}");
+                Fail($"still waiting after {withinSeconds} s for {what}{(state is null ? "" : $", while {state()}")}");
             Frames();
         }
     }

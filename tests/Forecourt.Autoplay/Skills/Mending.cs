@@ -111,7 +111,7 @@ public static class Mending
         do
         {
             play.CollectLevelUps();
-            play.Until(() => Managing.IsLevelUpShowing || (Walking.IsFree && over()), withinSeconds: 20);
+            play.Until(() => Managing.IsLevelUpShowing || (Walking.IsFree && over()), withinSeconds: 20, state: Walking.Hindrance);
         }
         while (Managing.IsLevelUpShowing);
     }

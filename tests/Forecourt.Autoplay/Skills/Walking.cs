@@ -2,6 +2,7 @@ using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills.Routes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Teleport;
 using Forecourt.Game.Player.Views;
@@ -22,13 +23,26 @@ public static class Walking
     public static bool IsFree =>
         Mouse.Captured && Walker.IsControlsActive && Cameras.BrainCamera is { IsBlending: false } brain && brain.Live == Walker.FpsWorldCamera;
 
+    /// <summary>Which part of being free is missing, and what panels are open, for a failed wait to name.</summary>
+    public static string Hindrance()
+    {
+        string missing = !Mouse.Captured ? "the cursor is free"
+            : !Walker.IsControlsActive ? "the walker's controls are off"
+            : Cameras.BrainCamera is not { } brain ? "there is no camera brain"
+            : brain.IsBlending ? "the view is blending"
+            : brain.Live != Walker.FpsWorldCamera ? $"the view is through {brain.Live?.Owner.Name ?? "no camera"}"
+            : "nothing is missing";
+        string[] panels = [.. Scene.FindAll<UIPanelBaseHandler>().Where(panel => panel.IsPanelActive).Select(panel => panel.GetType().Name)];
+        return panels.Length == 0 ? missing : $"{missing}, with {string.Join(", ", panels)} open";
+    }
+
     private static CameraManager Cameras => (CameraManager)ServiceLocator.Get<ICameraManager>();
     private static PlayerInteractionSystem Aiming => (PlayerInteractionSystem)ServiceLocator.Get<IPlayerInteractionSystem>();
 
     /// <summary>A level-up can come at any time, and is collected on the way.</summary>
     public static void WaitUntilFree(this Playtest play, float withinSeconds = 20)
     {
-        play.Until(() => IsFree || Managing.IsLevelUpShowing, withinSeconds);
+        play.Until(() => IsFree || Managing.IsLevelUpShowing, withinSeconds, state: Hindrance);
         if (IsFree)
             return;
 

@@ -17,7 +17,8 @@ namespace Forecourt.Content.Scenes.Startup;
 
 /// <summary>
 /// Makes the slow, shared things on spare cores while the window opens and the title shows. Nothing depends on it:
-/// whatever is needed before its turn is made by whoever needs it, and a fault is thrown again there.
+/// whatever is needed before its turn is made by whoever needs it, and a fault is thrown again there. A run that has to
+/// repeat itself goes without it.
 /// </summary>
 public sealed class WarmUp : Component
 {
@@ -27,10 +28,18 @@ public sealed class WarmUp : Component
     private static readonly Lazy<Task> Setting = new(() => Share(SettingJobs())), Cast = new(() => Share(CastJobs()));
 
     /// <summary>Begins on the title, the data and the site. It needs no running game, and works only once.</summary>
-    public static void Begin() => _ = Setting.Value;
+    public static void Begin()
+    {
+        if (GameLoop.WorksAhead)
+            _ = Setting.Value;
+    }
 
     // Cars and people are most of the work, and would hold the first picture up on a busy machine.
-    protected override void OnStart() => After(0.1f, static () => _ = Cast.Value);
+    protected override void OnStart()
+    {
+        if (GameLoop.WorksAhead)
+            After(0.1f, static () => _ = Cast.Value);
+    }
 
     private static IEnumerable<Action> SettingJobs()
     {

@@ -30,7 +30,7 @@ public sealed class WayInTests : BayTest
         WorldAnchorRegistry.Register("owned_car", car.Owner);
         BayPlan bay = SitePlan.Bay(WashBay);
         RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
-        MoveTo(car, new Placement(new(x, SitePlan.CarHeight, z), yaw));
+        Lift(car, new Placement(new(x, SitePlan.CarHeight, z), yaw));
         navigator.SetControlledTarget(car.Owner);
         Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("wash_bay"));
         float backWall = bay.Origin.Position.Z + BayPlan.Length / 2 - 1;
@@ -47,18 +47,11 @@ public sealed class WayInTests : BayTest
                 faults.Add($"from {at:0.#} past something solid between {from:0.#} and {to:0.#}");
 
             Vector3 ahead = Along(path, at, 2.5f) with { Y = SitePlan.CarHeight };
-            MoveTo(car, new Placement(ahead, Quaternion.Facing((ahead - at).Flat).Euler.Y));
+            Lift(car, new Placement(ahead, Quaternion.Facing((ahead - at).Flat).Euler.Y));
         }
 
         Assert.Empty(faults.Distinct());
         Assert.Equal(0, Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat), 1.5f);
-    }
-
-    private static void MoveTo(DrivloVehicleController car, Placement spot)
-    {
-        car.DisableControl();
-        car.Owner.PlacedAt(spot);
-        car.EnableControl();
     }
 
     private static IEnumerable<(Vector3 From, Vector3 To)> Legs(IReadOnlyList<Vector3> path) =>

@@ -34,10 +34,10 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
     private static void AddTutorialAnchors(SceneObject workshop)
     {
         BayPlan wash = SitePlan.Bay("bay_wash_1");
-        Anchor("wash_bay", wash.Origin);
+        WayIn("wash_bay", wash);
         Anchor("foam_dock", wash.FirstDock.AtHeight(1.3f));
         Anchor("wash_dock", wash.SecondDock.AtHeight(1.3f));
-        Anchor("mech_bay", SitePlan.Bay("bay_mechanic").Origin);
+        WayIn("mech_bay", SitePlan.Bay("bay_mechanic"));
 
         // The spraying steps' arrows stand 1.3 m over the car, the docks' 0.6 m over the dock.
         foreach (var (stage, dock) in (ReadOnlySpan<(DetailingToolCategory, string)>)[(Foam, "foam_dock"), (Wash, "wash_dock")])
@@ -54,5 +54,14 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
 
         void Anchor(string id, Placement spot) =>
             workshop.AddChild(id).PlacedAt(spot).Add(new WorldAnchorRegistrar { AnchorId = id });
+
+        void WayIn(string id, BayPlan bay) => workshop.AddChild(id).Add(new BayWayInAnchor
+        {
+            AnchorId = id,
+            CarAnchorId = "owned_car",
+            WayIn = bay.WayIn,
+            Inside = bay.Origin.Position,
+            LinedUp = bay.InLineWithWayIn,
+        });
     }
 }

@@ -43,10 +43,12 @@ public static class Signposts
     /// <summary>The lot that the tutorial sends a car to: the first free one.</summary>
     public static PlotPlan LotAhead() => PlotAt(WorldAnchorRegistry.Resolve("sale_parking_lot")!.Position);
 
-    // While its gun is on the cart, a bay's arrow stands over the cart: inside the walls, but away from the middle.
+    // While its gun is on the cart, a bay's arrow stands over the cart: inside the walls, but away from the middle. Until
+    // the car is lined up with a bay's way in, the arrow stands out in front of that door.
     private static PlotPlan PlotAt(Vector3 spot) =>
         SitePlan.Plots.FirstOrDefault(plot => (plot.Origin.Position - spot).Flat.Length() < Nearby)
-        ?? SitePlan.Plots.First(plot => plot.Footprint.Contains(spot with { Y = plot.Footprint.Center.Y }));
+        ?? SitePlan.Plots.FirstOrDefault(plot => plot.Footprint.Contains(spot with { Y = plot.Footprint.Center.Y }))
+        ?? SitePlan.Bays.First(bay => bay.InLineWithWayIn.Contains(spot with { Y = bay.InLineWithWayIn.Center.Y }));
 
     public static UiRect UnderHand(this Playtest play)
     {

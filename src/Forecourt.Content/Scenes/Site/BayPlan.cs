@@ -24,7 +24,22 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// </summary>
     public static readonly Vector2 ParkingBox = new(4.7f, 10);
 
+    /// <summary>How far out on the aisle, in front of the door on the bay's -Z side, a car is led before it is led in.</summary>
+    public const float WayInReach = 6;
+
     public override Vector3 Size => new(Width, RoofHeight, Length);
+
+    /// <summary>
+    /// The way in is the door that faces the aisle from the gate, which the yard's loop runs along. This spot is out on
+    /// the aisle, with room to swing in from either way along it.
+    /// </summary>
+    public Vector3 WayIn => Origin.ToWorld(new Vector3(0, 0, -Length / 2 - WayInReach));
+
+    /// <summary>From out beyond <see cref="WayIn"/> to the far door, a little wider than the door.</summary>
+    public Bounds InLineWithWayIn => Bounds.Around(
+        new(0, RoofHeight / 2, -WayInReach / 2 - 1), new(DoorWidth + 2, RoofHeight, Length + WayInReach + 2))
+        .Transformed(Origin.Matrix);
+
     /// <summary>
     /// Before the bay's left corner, turned towards the yard: the player comes along the row of bays from the wash, and
     /// a kiosk that faced the street would show that player only its edge.

@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Sounds;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 
@@ -35,7 +36,8 @@ internal static class CarDriving
                 CloseCam = controller.VehicleCloseCamera,
                 ObstructionMask = LayerMask.Of(Layers.Building),
             },
-            sound);
+            sound,
+            Wayfinding.AroundCar());
 
         foreach (Component companion in controller.Companions)
             car.Root.Add(companion).Enabled = false;

@@ -16,6 +16,9 @@ public static class Wayfinding
     /// </summary>
     public const float OnCarClearance = 1.4f;
 
+    /// <summary>Half a car's width and a good margin, so that the way through a door or between posts fits one.</summary>
+    private const float CarAgentRadius = 2.2f;
+
     private const int IndicatorSortOrder = 5;
     private const float AreaInset = 60;
 
@@ -62,10 +65,16 @@ public static class Wayfinding
         });
         root.Add(new NavigatorVehicleSwitcher { Navigator = navigator, PlayerTransform = walker });
 
-        // Out on the ring road the path is followed by a car, which needs more room round lamps and gateposts.
-        root.AddChild("Ring road", MarketPlan.Area.Center).Add(new NavOverrideZone { Radius = 72, AgentRadius = 2.2f });
+        // Out on the ring road the path is mostly followed by a car.
+        root.AddChild("Ring road", MarketPlan.Area.Center).Add(new NavOverrideZone { Radius = 72, AgentRadius = CarAgentRadius });
         return root.Add(new NavigationPathActivator { PlayerNavigator = navigator });
     }
+
+    /// <summary>
+    /// Goes with a car while it is driven, so that the path from it keeps a car's room from lamps, gateposts and the
+    /// corners of buildings, wherever it is. A path laid for a walker hugged them, and a car on it caught on them.
+    /// </summary>
+    public static NavOverrideZone AroundCar() => new() { Radius = 0.5f, AgentRadius = CarAgentRadius };
 
     /// <summary>
     /// Points at a job on a car. The marks stand in or against the car's box, which must not count as hiding them.

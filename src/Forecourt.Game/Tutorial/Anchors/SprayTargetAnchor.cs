@@ -9,9 +9,8 @@ namespace Forecourt.Game.Tutorial.Anchors;
 /// What a spraying step points at: the car while the player holds its gun, and the gun's dock while not. A gun carried
 /// out of the bay goes home by itself, and the way back to it must then be shown, not the car that it cannot reach.
 /// </summary>
-public sealed class SprayTargetAnchor : Component
+public sealed class SprayTargetAnchor : MovingAnchor
 {
-    public required string AnchorId { get; init; }
     public required DetailingToolCategory Category { get; init; }
     public required string CarAnchorId { get; init; }
     public required string DockAnchorId { get; init; }
@@ -22,18 +21,7 @@ public sealed class SprayTargetAnchor : Component
     /// <summary>Whether it stands at the dock.</summary>
     public bool PointsAtDock { get; private set; }
 
-    protected override void OnEnable()
-    {
-        WorldAnchorRegistry.Register(AnchorId, Owner);
-        Follow();
-    }
-
-    protected override void OnDisable() => WorldAnchorRegistry.Unregister(AnchorId);
-
-    // Before the arrows and the edge pin, which take their places in the late update.
-    protected override void OnUpdate() => Follow();
-
-    private void Follow()
+    protected override void Follow()
     {
         IHoldable? held = ServiceLocator.Find<IPlayerHoldController>()?.CurrentHoldable;
         PointsAtDock = (held as IDetailingToolHandler)?.DetailingToolDatum?.Category != Category;

@@ -96,6 +96,14 @@ public abstract class BayTest : GameTest
         return car;
     }
 
+    /// <summary>Sets a car down somewhere else, as one that is driven there.</summary>
+    protected static void Lift(DrivloVehicleController car, Placement spot)
+    {
+        car.DisableControl();
+        car.Owner.PlacedAt(spot);
+        car.EnableControl();
+    }
+
     protected void TakeTheWheel(CarDetailing car) =>
         Player.Control.SwitchToVehicle(car.Owner.Root.Get<DrivloVehicleController>());
 

@@ -10,6 +10,13 @@ public static class Showroom
 {
     private const float Width = 20, Depth = 8.8f, Height = 4, DoorX = 6.75f;
 
+    /// <summary>Above a walking player's head and below any car camera's, under the canopy.</summary>
+    private const float CanopyFloor = 2.8f;
+
+    /// <summary>The flat roof, which reaches out over the terrace in front, in the world.</summary>
+    public static Bounds Canopy { get; } = Bounds.Around(new(0, 4.47f, 3.7f), new(Width + 1.7f, 1.25f, Depth + 2.1f))
+        .Transformed(SitePlan.Showroom.Matrix);
+
     public static void Build(Piece piece)
     {
         using (piece.At(SitePlan.Showroom))
@@ -36,6 +43,11 @@ public static class Showroom
         solid.Box(new(0, 5, 3.7f), new(Width + 1.7f, 0.18f, Depth + 2.1f), Color.White, 0.06f);
         solid.Box(new(0, 3.95f, 3.7f), new(Width + 1.2f, 0.12f, Depth + 1.6f), new(0xffe9c4, Glow: 0.35f), cell: 2.4f);
         solid.Box(new(-6.5f, 5.5f, 5.5f), new(2.2f, 0.9f, 1.6f), Clutter.Steel, 0.08f);
+
+        // A chase camera behind a car in front of the showroom came in under the canopy, whose underside then covered
+        // the top of the view. Solid from above a walker's head, it keeps the camera out in front.
+        piece.Block(
+            new(0, (CanopyFloor + Canopy.Max.Y) / 2, 3.7f), new(Width + 1.7f, Canopy.Max.Y - CanopyFloor, Depth + 2.1f), Layers.Building);
 
         foreach (float side in Steps(-1, 1, 1))
         {

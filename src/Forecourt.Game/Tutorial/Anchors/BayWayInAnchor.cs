@@ -1,0 +1,30 @@
+namespace Forecourt.Game.Tutorial.Anchors;
+
+/// <summary>
+/// What a drive to a bay points at: a spot out in front of the bay's way in until the car is lined up with that door,
+/// and then the bay's middle. A bay is open at both ends, and from much of the yard the way round to its middle is
+/// about as long through either, so a path to the middle alone swapped ends as the car moved.
+/// </summary>
+public sealed class BayWayInAnchor : MovingAnchor
+{
+    public required string CarAnchorId { get; init; }
+
+    /// <summary>Out in front of the door, in the world.</summary>
+    public required Vector3 WayIn { get; init; }
+
+    /// <summary>The bay's middle, in the world.</summary>
+    public required Vector3 Inside { get; init; }
+
+    /// <summary>
+    /// The ground in front of the door and inside the bay, on which the car counts as lined up. It holds
+    /// <see cref="WayIn"/>, so a car that gets there is always led in.
+    /// </summary>
+    public required Bounds LinedUp { get; init; }
+
+    protected override void Follow()
+    {
+        SceneObject? car = WorldAnchorRegistry.Resolve(CarAnchorId).OrNull();
+        bool linedUp = car is not null && LinedUp.Contains(car.Position with { Y = LinedUp.Center.Y });
+        Owner.Position = linedUp ? Inside : WayIn;
+    }
+}

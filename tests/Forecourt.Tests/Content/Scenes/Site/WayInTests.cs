@@ -1,0 +1,87 @@
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Tests.Game.Workshop;
+
+namespace Forecourt.Tests.Content.Scenes.Site;
+
+/// <summary>The chevrons that lead a car into a bay, laid anew as the car follows them.</summary>
+public sealed class WayInTests : BayTest
+{
+    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building);
+
+    /// <summary>
+    /// The largest car is taken along the chevrons to the car wash from the yard's usual places: where the first car
+    /// stands, beside the wash's blank side wall, out of the first lot, and in at the gate from the market. They keep to
+    /// the door on the aisle all the way, a car's width from anything solid, and end in the bay.
+    /// </summary>
+    [Theory]
+    [InlineData(13.5f, -10.5f, 90)]
+    [InlineData(12.5f, 8, 180)]
+    [InlineData(7.5f, -4, 180)]
+    [InlineData(0, -21, 0)]
+    public void TheChevronsIntoTheCarWashKeepToTheDoorOnTheAisleWithRoomForTheCar(float x, float z, float yaw)
+    {
+        Scene.Add(Scenery.Build());
+        DrivloVehicleController car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
+        WorldAnchorRegistry.Register("owned_car", car.Owner);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
+        Lift(car, new Placement(new(x, SitePlan.CarHeight, z), yaw));
+        navigator.SetControlledTarget(car.Owner);
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("wash_bay"));
+        float backWall = bay.Origin.Position.Z + BayPlan.Length / 2 - 1;
+        List<string> faults = [];
+
+        for (int step = 0; step < 80 && Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat) > 1.5f; step++)
+        {
+            Seconds(0.4f);
+            IReadOnlyList<Vector3> path = navigator.PathPoints;
+            Vector3 at = car.Owner.Position;
+            if (path.Any(point => point.Z > backWall && MathF.Abs(point.X - bay.Origin.Position.X) < BayPlan.Width / 2 + 4))
+                faults.Add($"from {at:0.#} round the far end");
+            foreach (var (from, to) in Legs(path).Where(leg => Blocks(leg.From, leg.To)).Take(1))
+                faults.Add($"from {at:0.#} past something solid between {from:0.#} and {to:0.#}");
+
+            Vector3 ahead = Along(path, at, 2.5f) with { Y = SitePlan.CarHeight };
+            Lift(car, new Placement(ahead, Quaternion.Facing((ahead - at).Flat).Euler.Y));
+        }
+
+        Assert.Empty(faults.Distinct());
+        Assert.Equal(0, Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat), 1.5f);
+    }
+
+    private static IEnumerable<(Vector3 From, Vector3 To)> Legs(IReadOnlyList<Vector3> path) =>
+        path.Zip(path.Skip(1)).Where(leg => Vector3.Distance(leg.First, leg.Second) > 0.05f);
+
+    /// <summary>Whether the largest car's width, with a little to spare, meets a solid along a leg.</summary>
+    private static bool Blocks(Vector3 from, Vector3 to) => Probe.AnyInBox(
+        Lerp(from, to, 0.5f) with { Y = 0.8f },
+        new(1.1f, 0.5f, Vector3.Distance(from, to) / 2),
+        Quaternion.Facing((to - from).Flat),
+        Solids,
+        Triggers.Ignore);
+
+    /// <summary>The point so far along the path past the point on it nearest the car, or its end.</summary>
+    private static Vector3 Along(IReadOnlyList<Vector3> path, Vector3 car, float distance)
+    {
+        var (leg, share) = Enumerable.Range(0, path.Count - 1)
+            .Select(i => (i, Clamp01(Vector3.Dot((car - path[i]).Flat, (path[i + 1] - path[i]).Flat)
+                / MathF.Max((path[i + 1] - path[i]).Flat.LengthSquared(), 1e-6f))))
+            .MinBy(near => Vector3.Distance(Lerp(path[near.i], path[near.i + 1], near.Item2).Flat, car.Flat));
+        Vector3 was = Lerp(path[leg], path[leg + 1], share);
+        for (int i = leg + 1; i < path.Count; i++)
+        {
+            float length = Vector3.Distance(was.Flat, path[i].Flat);
+            if (length >= distance)
+                return Lerp(was, path[i], distance / length);
+
+            (distance, was) = (distance - length, path[i]);
+        }
+
+        return path[^1];
+    }
+}

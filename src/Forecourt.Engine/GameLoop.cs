@@ -27,6 +27,7 @@ public sealed class GameLoop : IDisposable
     public static GameLoop Current => _current ?? throw new InvalidOperationException("No game is running.");
 
     internal static GameLoop? Running => _current;
+
     /// <summary>What the running game's launch says, and yes before any game runs.</summary>
     public static bool WorksAhead => _current?.Launch.WorksAhead ?? true;
 

@@ -50,7 +50,9 @@ public sealed class Outing : IDisposable
     public Playtest Start(string name, string? dataFolder = null, bool isDevelopment = false, bool worksAhead = false) =>
         new(this, name, new Launch(dataFolder ?? DataFolder)
         {
-            Seed = Options.Seed, IsDevelopment = isDevelopment, WorksAhead = worksAhead,
+            Seed = Options.Seed,
+            IsDevelopment = isDevelopment,
+            WorksAhead = worksAhead,
         });
 
     public string Report(string command)

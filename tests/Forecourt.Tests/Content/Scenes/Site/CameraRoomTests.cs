@@ -26,8 +26,10 @@ public sealed class CameraRoomTests : BayTest
         List<string> beneath = [];
         TakeTheWheel(car);
 
-        var poses = from x in (float[])[-9, -3, 3, 9] from z in (float[])[10, 12, 14] from yaw in (float[])[135, 180, 225]
-            select new Placement(new(x, SitePlan.CarHeight, z), yaw);
+        var poses = from x in (float[])[-9, -3, 3, 9]
+                    from z in (float[])[10, 12, 14]
+                    from yaw in (float[])[135, 180, 225]
+                    select new Placement(new(x, SitePlan.CarHeight, z), yaw);
         foreach (Placement pose in poses)
         {
             Lift(driving, pose);

@@ -112,8 +112,7 @@ public sealed partial class RuntimeSplineNavigator
                 Path.SetStraight(Probes.SnapToGround(start), target);
                 break;
             case Stage.Look when UseAStarDetour:
-                // A long look across the site is a costly probe, so the search that it calls for waits for the next
-                // frame.
+                // A long look across the site is a costly probe, so the search it calls for waits for the next frame.
                 return WaitFor(Stage.LayGrid);
             case Stage.Look:
                 Path.SetStraight(start, target);

@@ -13,7 +13,9 @@ public sealed class CharacterCapsule : Collider
     // An edge met at less of a slant than this is only brushed in passing, as in a jump beside a wall.
     private const float Foothold = 0.05f;
 
-    private readonly List<Convex> _obstacles = [];
+    // Room for all that stands round the walker in the most crowded corner of the site, so that reaching a new corner
+    // does not grow the list.
+    private readonly List<Convex> _obstacles = new(32);
 
     public float Radius { get; set => Change(ref field, value); } = 0.3f;
     public float Height { get; set => Change(ref field, value); } = 1.7f;

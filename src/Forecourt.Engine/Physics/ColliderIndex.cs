@@ -9,10 +9,14 @@ internal sealed class ColliderIndex(Solver solver)
     // What has moved once will move again, and spare room saves refiling it every frame.
     private const float SpareRoom = 0.3f;
 
+    // Room for all that a long look across the whole site meets, up to 180 colliders when everything is built, so that
+    // the first such look in a game does not grow the lists.
+    private const int ManyColliders = 512;
+
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<ColliderLink> _stale = [];
-    private readonly List<IDynamicTreeProxy> _candidates = [];
-    private readonly List<ColliderLink> _found = [];
+    private readonly List<IDynamicTreeProxy> _candidates = new(ManyColliders);
+    private readonly List<ColliderLink> _found = new(ManyColliders);
 
     /// <summary>The triggers, and all that triggers notice.</summary>
     public List<ColliderLink> Watched { get; } = [];

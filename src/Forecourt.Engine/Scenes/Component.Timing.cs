@@ -9,16 +9,7 @@ public abstract partial class Component
     /// Runs a routine up to its first wait now, and the rest in later frames. It goes on while the component is
     /// disabled and dies when the object is deactivated.
     /// </summary>
-    public Routine Run(IEnumerator<Wait> steps)
-    {
-        var routine = new Routine(this, steps, survivesDeactivation: false);
-        if (Owner.IsActive)
-            return routine.Begin();
-
-        Log.Error($"[Routine] {this} is not active, so it cannot run a routine.");
-        routine.Stop();
-        return routine;
-    }
+    public Routine Run(IEnumerator<Wait> steps) => Begin(new Routine(this, steps, survivesDeactivation: false));
 
     /// <summary>Stops the routine in <paramref name="slot"/>, if any, and runs another in its place.</summary>
     public void Restart(ref Routine? slot, IEnumerator<Wait> steps)
@@ -26,6 +17,13 @@ public abstract partial class Component
         slot?.Stop();
         slot = Run(steps);
     }
+
+    /// <summary>
+    /// Like <see cref="Run"/>, for a routine that is started again and again: once the one in <paramref name="slot"/>
+    /// has ended, its handle runs the new steps, and no new one is made. Only for a slot that nothing else waits on.
+    /// </summary>
+    public Routine Rerun(ref Routine? slot, IEnumerator<Wait> steps) =>
+        slot is not null && slot.Renew(this, steps) ? Begin(slot) : (slot = Run(steps));
 
     /// <summary>Stops all that <see cref="Run"/> started, but not delayed and repeating calls.</summary>
     public void StopRoutines() => RoutineEpoch++;
@@ -37,6 +35,16 @@ public abstract partial class Component
     /// <summary>Like <see cref="After"/>, and then again at every interval.</summary>
     public Routine Every(float interval, Action call, float firstDelay = 0) =>
         new Routine(this, Calls(firstDelay, interval, call), survivesDeactivation: true).Begin();
+
+    private Routine Begin(Routine routine)
+    {
+        if (Owner.IsActive)
+            return routine.Begin();
+
+        Log.Error($"[Routine] {this} is not active, so it cannot run a routine.");
+        routine.Stop();
+        return routine;
+    }
 
     private static IEnumerator<Wait> Calls(float delay, float? interval, Action call)
     {

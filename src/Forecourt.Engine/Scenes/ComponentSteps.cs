@@ -9,6 +9,7 @@ internal sealed class ComponentSteps
     private readonly StepList _update = new(nameof(Component.OnUpdate), static c => c.OnUpdate());
     private readonly StepList _late = new(nameof(Component.OnLateUpdate), static c => c.OnLateUpdate());
     private readonly List<Component> _pending = [];
+    private readonly List<(int Order, int Arrival, Component Component)> _starting = [];
 
     public void Add(Component component)
     {
@@ -28,9 +29,8 @@ internal sealed class ComponentSteps
     {
         while (_pending.Count > 0)
         {
-            Component[] batch = [.. _pending.OrderBy(static component => component.StartOrder)];
-            _pending.Clear();
-            foreach (Component component in batch)
+            TakePendingInStartOrder();
+            foreach (var (_, _, component) in _starting)
             {
                 if (component.HasStarted || !component.IsRunning)
                     continue;
@@ -39,6 +39,8 @@ internal sealed class ComponentSteps
                 Add(component);
             }
         }
+
+        _starting.Clear();
     }
 
     public void PhysicsStep() => Call(_physics);
@@ -46,6 +48,16 @@ internal sealed class ComponentSteps
     public void Update() => Call(_update);
 
     public void LateUpdate() => Call(_late);
+
+    // Those of one start order keep the order in which they came.
+    private void TakePendingInStartOrder()
+    {
+        _starting.Clear();
+        for (int i = 0; i < _pending.Count; i++)
+            _starting.Add((_pending[i].StartOrder, i, _pending[i]));
+        _pending.Clear();
+        _starting.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Arrival - b.Arrival);
+    }
 
     private void Call(StepList list)
     {

@@ -5,9 +5,11 @@ public sealed class Routine : IUnderWay
 {
     private readonly Stack<IEnumerator<Wait>> _steps = [];
     private readonly Component _owner;
-    private readonly int? _epoch;
+    private int? _epoch;
     private Wait _wait;
     private bool _ended;
+    private bool _isScheduled;
+    private bool _isAdvancing;
 
     internal Routine(Component owner, IEnumerator<Wait> steps, bool survivesDeactivation)
     {
@@ -39,13 +41,40 @@ public sealed class Routine : IUnderWay
     internal Routine Begin()
     {
         Advance(waiting: false);
-        if (IsRunning)
+        if (IsRunning && !_isScheduled)
+        {
+            _isScheduled = true;
             GameLoop.Current.Scheduler.Add(this);
+        }
+
         return this;
+    }
+
+    /// <summary>
+    /// Takes new steps in place of those of a routine that has ended, unless it is one of the owner's delayed calls or
+    /// it ended inside its own step. It may still be in the scheduler, which then simply goes on advancing it.
+    /// </summary>
+    internal bool Renew(Component owner, IEnumerator<Wait> steps)
+    {
+        if (owner != _owner || _epoch is null || IsRunning || _isAdvancing)
+            return false;
+
+        _steps.Clear();
+        _steps.Push(steps);
+        (_epoch, _wait, _ended) = (owner.RoutineEpoch, default, false);
+        return true;
+    }
+
+    /// <summary>Whether the scheduler may let go of it, which it then does.</summary>
+    internal bool LeavesSchedule()
+    {
+        _isScheduled = IsRunning;
+        return !_isScheduled;
     }
 
     internal void Advance(bool waiting)
     {
+        _isAdvancing = true;
         try
         {
             while (IsRunning && (!waiting || _wait.IsOver))
@@ -55,6 +84,10 @@ public sealed class Routine : IUnderWay
         {
             Log.Error(exception);
             Stop();
+        }
+        finally
+        {
+            _isAdvancing = false;
         }
     }
 

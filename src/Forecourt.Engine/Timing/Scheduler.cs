@@ -31,7 +31,7 @@ internal sealed class Scheduler : SynchronizationContext, IDisposable
 
         for (int i = 0, count = _routines.Count; i < count; i++)
             _routines[i].Advance(waiting: true);
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        _routines.RemoveAll(static routine => routine.LeavesSchedule());
 
         for (int i = 0, count = _awaited.Count; i < count; i++)
             _awaited[i].Poll();

@@ -3,6 +3,8 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Dealership.Compositions;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Dealership.Spawning;
@@ -26,7 +28,9 @@ public static class Deliveries
 
     public static SceneObject OwnCarAt(string model, Placement place)
     {
-        int runtimeId = 9000 + Time.Frame + Scene.FindAll<EntityBinder>().Count;
+        // From the game's own counter where there is one, since a save refuses a car whose id the counter never gave.
+        int runtimeId = ServiceLocator.Find<VehicleSaveController>()?.AllocateRuntimeId()
+            ?? 9000 + Time.Frame + Scene.FindAll<EntityBinder>().Count;
         var request = new VehicleSpawnRequest(GameData.Get<VehicleCompositionSO>("own_car"), runtimeId, model);
         return new VehicleSpawnService(Scene.Find<EntitySpawner>()!).Spawn(request, place.Position, place.Rotation)!.Object;
     }

@@ -8,6 +8,9 @@ internal sealed class GuidancePath(GuidanceProbes probes)
     private readonly List<Vector3> _corners = [];
     private readonly List<Vector3> _ahead = [];
     private int _progress;
+    private List<Vector3> _route = [];
+    private float _smoothness;
+    private int _anchor, _next, _looks;
 
     public List<Vector3> Points { get; } = [];
 
@@ -18,24 +21,38 @@ internal sealed class GuidancePath(GuidanceProbes probes)
         Points.Add(to);
     }
 
-    /// <summary>Cuts a route's corners where the view is clear. The points stay as they are meanwhile.</summary>
+    /// <summary>
+    /// Begins to cut a route's corners where the view is clear, which <see cref="PullTight"/> goes on with. The points
+    /// stay as they are meanwhile.
+    /// </summary>
     /// <param name="smoothness">The share of the remaining route that each corner tries to skip.</param>
-    public IEnumerator<Wait> PullTight(List<Vector3> route, float smoothness)
+    public void StartPullingTight(List<Vector3> route, float smoothness)
     {
+        (_route, _smoothness, _anchor, _next, _looks) = (route, smoothness, 0, -1, 0);
         _corners.Clear();
         _corners.Add(route[0]);
-        for (int anchor = 0, looks = 0; anchor < route.Count - 1;)
+    }
+
+    /// <summary>Goes on until a frame's share of looks is spent. Whether all the corners are cut.</summary>
+    public bool PullTight()
+    {
+        while (_anchor < _route.Count - 1)
         {
-            int next = Math.Min(anchor + 1 + RoundToInt((route.Count - anchor - 2) * MathF.Max(smoothness, 0)), route.Count - 1);
-            while (next > anchor + 1 && !probes.HasLineOfSight(route[anchor], route[next]))
+            int last = _route.Count - 1;
+            if (_next < 0)
+                _next = Math.Min(_anchor + 1 + RoundToInt((last - _anchor - 1) * MathF.Max(_smoothness, 0)), last);
+            while (_next > _anchor + 1 && !probes.HasLineOfSight(_route[_anchor], _route[_next]))
             {
-                next--;
-                if (++looks % LooksPerFrame == 0)
-                    yield return Wait.Frame;
+                _next--;
+                if (++_looks % LooksPerFrame == 0)
+                    return false;
             }
 
-            _corners.Add(route[anchor = next]);
+            _corners.Add(_route[_anchor = _next]);
+            _next = -1;
         }
+
+        return true;
     }
 
     /// <summary>Divides what <see cref="PullTight"/> left of a route, and lays it on the ground.</summary>

@@ -1,6 +1,10 @@
 namespace Forecourt.Game.Player.Guidance;
 
-/// <summary>A* over a temporary grid whose cells are probed as they are reached, a limited number in each frame.</summary>
+/// <summary>
+/// A* over a temporary grid whose cells are probed as they are reached, a limited number in each frame. A search is
+/// laid out by <see cref="Prepare"/>, begun by <see cref="Begin"/>, and carried on by <see cref="Advance"/> in each
+/// frame.
+/// </summary>
 public sealed class GuidanceSearch
 {
     private const int LeastCells = 4096;
@@ -12,6 +16,9 @@ public sealed class GuidanceSearch
     private GuidanceGrid _grid;
     private GuidanceProbes _probes = null!;
     private int _probesThisFrame;
+    private Vector3 _from, _to;
+    private Cell _goal;
+    private int _expansionsLeft;
 
     /// <summary>The least number of cells on each side of the grid's middle.</summary>
     public int GridHalfSize { get; init; } = 30;
@@ -28,46 +35,14 @@ public sealed class GuidanceSearch
     /// <summary>The middles of the cells from start to goal; empty when the last search found no way.</summary>
     internal List<Vector3> Route => _route;
 
-    internal IEnumerator<Wait> Find(Vector3 from, Vector3 to, float planeY, float cellSize, GuidanceProbes probes)
+    /// <summary>
+    /// Lays the grid between the two ends. Whether it had to make larger arrays: a grid larger than any before is new
+    /// memory, which takes a frame of its own to clear, so the search should begin in the next frame.
+    /// </summary>
+    internal bool Prepare(Vector3 from, Vector3 to, float planeY, float cellSize, GuidanceProbes probes)
     {
-        // A grid larger than any before is new memory, which takes a frame of its own to clear.
-        if (Prepare(GuidanceGrid.Between(ref from, ref to, planeY, cellSize, GridHalfSize), probes))
-            yield return Wait.Frame;
-
-        Cell start = FindNearestFreeCell(_grid.WorldToCell(from)), goal = FindNearestFreeCell(_grid.WorldToCell(to));
-        Reach(start, cost: 0, cameFrom: -1, goal);
-        _probesThisFrame = 0;
-
-        int expansionsLeft = Math.Max(MaxExpandedNodes, _grid.Size * _grid.Size / 2);
-        while (_heapCount > 0)
-        {
-            int index = HeapPop();
-            if (_nodes[index].IsClosed)
-                continue;
-
-            _nodes[index].IsClosed = true;
-            if (index == _grid.CellToIndex(goal))
-            {
-                TraceBack(index);
-                yield break;
-            }
-
-            if (--expansionsLeft < 0)
-                yield break;
-
-            Expand(index, goal);
-            if (_probesThisFrame >= PhysicsCallsPerFrame)
-            {
-                _probesThisFrame = 0;
-                yield return Wait.Frame;
-            }
-        }
-    }
-
-    /// <summary>Whether it had to make larger arrays.</summary>
-    private bool Prepare(GuidanceGrid grid, GuidanceProbes probes)
-    {
-        (_grid, _probes, _heapCount) = (grid, probes, 0);
+        GuidanceGrid grid = GuidanceGrid.Between(ref from, ref to, planeY, cellSize, GridHalfSize);
+        (_grid, _probes, _heapCount, _from, _to) = (grid, probes, 0, from, to);
         _route.Clear();
         int total = grid.Size * grid.Size;
         if (_nodes.Length >= total)
@@ -78,6 +53,45 @@ public sealed class GuidanceSearch
 
         _nodes = new Node[Math.Max(total, LeastCells)];
         _heap = new (int, float)[4 * _nodes.Length];
+        return true;
+    }
+
+    internal void Begin()
+    {
+        Cell start = FindNearestFreeCell(_grid.WorldToCell(_from));
+        _goal = FindNearestFreeCell(_grid.WorldToCell(_to));
+        Reach(start, cost: 0, cameFrom: -1, _goal);
+        _probesThisFrame = 0;
+        _expansionsLeft = Math.Max(MaxExpandedNodes, _grid.Size * _grid.Size / 2);
+    }
+
+    /// <summary>Expands cells until the frame's share of probes is spent. Whether the search has ended.</summary>
+    internal bool Advance()
+    {
+        while (_heapCount > 0)
+        {
+            int index = HeapPop();
+            if (_nodes[index].IsClosed)
+                continue;
+
+            _nodes[index].IsClosed = true;
+            if (index == _grid.CellToIndex(_goal))
+            {
+                TraceBack(index);
+                return true;
+            }
+
+            if (--_expansionsLeft < 0)
+                return true;
+
+            Expand(index, _goal);
+            if (_probesThisFrame >= PhysicsCallsPerFrame)
+            {
+                _probesThisFrame = 0;
+                return false;
+            }
+        }
+
         return true;
     }
 

@@ -4,6 +4,9 @@ public sealed partial class RuntimeSplineNavigator
 {
     private Routine? _build;
     private Request? _pending;
+    private Request _building;
+    private Stage _stage;
+    private bool _keepsOldPath;
     private Vector3 _lastTarget;
     private float _nextAllowedBuildTime = -1;
     private float _graceUntil = -1;
@@ -43,6 +46,9 @@ public sealed partial class RuntimeSplineNavigator
     public bool IsBuilding => _build?.IsRunning == true;
 
     private GuidancePath Path => field ??= new(Probes);
+
+    // Kept from one build to the next, with the routine that runs them, so that building anew makes nothing.
+    private FrameSteps BuildSteps => field ??= new(Build);
     private SplineLayer Layer => field ??= new(Spline);
     private bool MayBuild => !IsBuilding && Time.Now >= _nextAllowedBuildTime;
 
@@ -92,55 +98,89 @@ public sealed partial class RuntimeSplineNavigator
             return;
 
         (_pending, _nextAllowedBuildTime) = (null, Time.Now + MinRebuildInterval);
-        _build = Run(Build(request));
+        (_building, _stage, _keepsOldPath) = (request, Stage.Look, false);
+        Rerun(ref _build, BuildSteps);
     }
 
-    private IEnumerator<Wait> Build(Request request)
+    /// <summary>Does the next part of the build; whether any is left for the next frame.</summary>
+    private bool Build()
     {
-        var (start, target, planeY) = request;
-        bool keepsOldPath = false;
-        if (UseLineOfSightShortcut && Probes.HasLineOfSight(start, target))
+        var (start, target, planeY) = _building;
+        switch (_stage)
         {
-            Path.SetStraight(Probes.SnapToGround(start), target);
-        }
-        else if (UseAStarDetour)
-        {
-            // A long look across the site is a costly probe, so the search that it calls for waits for the next frame.
-            yield return Wait.Frame;
-            yield return Wait.Through(Search.Find(start, target, planeY, ActiveProfile.CellSize, Probes));
-            keepsOldPath = Search.Route.Count < 2 && Path.Points.Count >= 2;
-            yield return Wait.Through(TakeRoute(request, Search.Route));
-        }
-        else
-        {
-            Path.SetStraight(start, target);
+            case Stage.Look when UseLineOfSightShortcut && Probes.HasLineOfSight(start, target):
+                Path.SetStraight(Probes.SnapToGround(start), target);
+                break;
+            case Stage.Look when UseAStarDetour:
+                // A long look across the site is a costly probe, so the search it calls for waits for the next frame.
+                return WaitFor(Stage.LayGrid);
+            case Stage.Look:
+                Path.SetStraight(start, target);
+                break;
+            case Stage.LayGrid:
+                if (Search.Prepare(start, target, planeY, ActiveProfile.CellSize, Probes))
+                    return WaitFor(Stage.BeginSearch);
+                goto case Stage.BeginSearch;
+            case Stage.BeginSearch:
+                Search.Begin();
+                _stage = Stage.Search;
+                goto case Stage.Search;
+            case Stage.Search:
+                if (!Search.Advance())
+                    return true;
+
+                _keepsOldPath = Search.Route.Count < 2 && Path.Points.Count >= 2;
+                if (TakeRoute(Search.Route))
+                {
+                    // Each cell's height took a probe, as many as in a frame of the search.
+                    return WaitFor(Stage.BeginPullingTight);
+                }
+
+                break;
+            case Stage.BeginPullingTight:
+                Path.StartPullingTight(Search.Route, CornerSmoothness);
+                _stage = Stage.PullTight;
+                goto case Stage.PullTight;
+            case Stage.PullTight:
+                if (!Path.PullTight())
+                    return true;
+
+                Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
+                break;
         }
 
-        if (!keepsOldPath)
+        if (!_keepsOldPath)
             ApplyBuiltPath();
         _graceUntil = Time.Now + PostRebuildGrace;
         Path.Deviation(ControlledTarget.Position);
+        return false;
     }
 
-    // With no way round, the old path stays; with no old path either, the arrows run straight through.
-    private IEnumerator<Wait> TakeRoute(Request request, List<Vector3> route)
+    private bool WaitFor(Stage next)
     {
-        if (route.Count >= 2)
-        {
-            for (int i = 0; i < route.Count; i++)
-                route[i] = Probes.ApplyHeight(route[i], request.PlaneY);
-            (route[0], route[^1]) = (request.Start, request.Target);
-
-            // Each cell's height took a probe, as many as in a frame of the search.
-            yield return Wait.Frame;
-            yield return Wait.Through(Path.PullTight(route, CornerSmoothness));
-            Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
-        }
-        else if (Path.Points.Count < 2)
-        {
-            Path.SetStraight(request.Start, request.Target);
-        }
+        _stage = next;
+        return true;
     }
+
+    // With no way round, the old path stays; with no old path either, the arrows run straight through. Whether there
+    // is a route to pull tight.
+    private bool TakeRoute(List<Vector3> route)
+    {
+        if (route.Count < 2)
+        {
+            if (Path.Points.Count < 2)
+                Path.SetStraight(_building.Start, _building.Target);
+            return false;
+        }
+
+        for (int i = 0; i < route.Count; i++)
+            route[i] = Probes.ApplyHeight(route[i], _building.PlaneY);
+        (route[0], route[^1]) = (_building.Start, _building.Target);
+        return true;
+    }
+
+    /// <summary>What a build does next, in order.</summary>
+    private enum Stage { Look, LayGrid, BeginSearch, Search, BeginPullingTight, PullTight }
 
     private readonly record struct Request(Vector3 Start, Vector3 Target, float PlaneY);
 }

@@ -84,6 +84,41 @@ public sealed class RoutineTests : GameTest
         Assert.Equal(3, calls);
     }
 
+    // A routine that was stopped stays among the scheduler's until the next frame; one that finished has left them.
+    [Theory]
+    [InlineData("still running", false)]
+    [InlineData("stopped", true)]
+    [InlineData("finished", true)]
+    [InlineData("stopped with its owner's deactivation", true)]
+    public void A_routine_run_again_in_its_slot_takes_the_handle_of_one_that_has_ended_and_steps_every_frame(
+        string earlierIs, bool reused)
+    {
+        Routine? slot = null;
+        Routine earlier = _host.Rerun(ref slot, Ticks(earlierIs == "finished" ? 2 : 100));
+        Frames(3);
+        if (earlierIs == "stopped")
+            earlier.Stop();
+        if (earlierIs == "stopped with its owner's deactivation")
+        {
+            _host.Owner.Active = false;
+            _host.Owner.Active = true;
+        }
+
+        int steps = 0;
+        Routine later = _host.Rerun(ref slot, new FrameSteps(() => ++steps < 10));
+        Frames(5);
+        Assert.Equal((reused, 6), (ReferenceEquals(earlier, later), steps));
+
+        Frames(5);
+        Assert.Equal((10, false), (steps, later.IsRunning));
+    }
+
+    private static IEnumerator<Wait> Ticks(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            yield return Wait.Frame;
+    }
+
     private static IEnumerator<Wait> Then(Wait wait, Action action)
     {
         yield return wait;

@@ -84,6 +84,29 @@ public sealed class GuidanceTests : PlayerTest
         Assert.InRange(Body.Position.Z, 5, 30);
     }
 
+    // The way round a wall takes a search, the heights of its cells and the cutting of its corners, over several
+    // frames; once built, the same way is built again with the memory of the last time.
+    [Fact]
+    public void Building_the_way_round_a_wall_anew_allocates_nothing_after_the_first_time()
+    {
+        Blocks.Box(new(-4, 1, 10), new(16, 2, 1), Layers.Building);
+        RuntimeSplineNavigator navigator = _guidance.PlayerNavigator;
+        _guidance.ActivatePlayerPath(_goal);
+        Seconds(1);
+        Vector3[] first = [.. Path];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        navigator.ForceRebuild();
+        int frames = 0;
+        for (; navigator.IsBuilding; frames++)
+            Frames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(frames, 2, 100);
+        Assert.True(first.Max(point => point.X) > 4);
+        Assert.Equal(first, Path);
+    }
+
     [Fact]
     public void Inside_a_zone_the_path_is_built_anew_with_the_zones_settings()
     {

@@ -24,9 +24,12 @@ public sealed class DriveThroughExhibit : IExhibit
         SceneObject car = FreePlay.OwnCar;
         play.GetIn(car);
         play.DriveTo(new(GatePlan.Middle + Vector3.Forward * 12, 180));
-        play.Hold(Key.W);
+
+        // The car may stand either way round on that spot.
+        Key towardsGate = car.Forward.Z < 0 ? Key.W : Key.S;
+        play.Hold(towardsGate);
         play.Until(() => car.Position.Z < GatePlan.Middle.Z + 5, withinSeconds: 5);
-        play.Release(Key.W);
+        play.Release(towardsGate);
         play.Shot("lifting");
         play.DriveTo(MarketPlan.Entrance);
         play.Expect(swings is [true, false]);

@@ -11,6 +11,13 @@ public static class YardGrounds
 {
     public static readonly Color Brick = Color.Hex(0xc9694a), FencePaint = Color.Hex(0xf4f4f0);
 
+    /// <summary>Where the yard's trees stand, in the beds along its edges.</summary>
+    public static IReadOnlyList<Vector3> Trees { get; } =
+    [
+        new(-17, 0, 23), new(-24, 0, 23.5f), new(-30.4f, 0, 18), new(-30.6f, 0, -3), new(-30.6f, 0, 8),
+        new(19.5f, 0, 23.5f), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(60, 0, -21.8f),
+    ];
+
     public static void Build(Piece piece)
     {
         Bounds yard = SitePlan.Yard;
@@ -71,19 +78,15 @@ public static class YardGrounds
         piece.Bed(new(-30.6f, 0, 2), 2, 28, 9);
         piece.Bed(new(16.8f, 0, 22.8f), 12, 5.6f, 5);
 
-        Vector3[] trees =
-        [
-            new(-17, 0, 23), new(-24, 0, 23.5f), new(-30.4f, 0, 18), new(-30.6f, 0, -3), new(-30.6f, 0, 8),
-            new(19.5f, 0, 23.5f), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(60, 0, -21.8f),
-        ];
-        foreach (Vector3 foot in trees)
+        foreach (Vector3 foot in Trees)
         {
             float size = piece.Random.Range(1, 1.3f);
             piece.Tree(foot, size, lush: true);
             piece.Block(foot + Vector3.Up * 2, new(0.5f, 4, 0.5f));
 
-            // Well above people's heads, but low enough to keep a chase camera out of the leaves.
-            piece.Block(foot + Vector3.Up * 4.2f * size, new Vector3(3.6f, 3.2f, 3.6f) * size);
+            // Above people's heads, but under the lowest leaves and out to the crown's reach: a player who jumped under
+            // the tree came up with the eye inside the leaves, and it keeps a chase camera out of them too.
+            piece.Block(foot + Vector3.Up * 3.95f * size, new Vector3(4.8f, 3.7f, 4.8f) * size);
         }
     }
 

@@ -40,4 +40,50 @@ public sealed class CameraRoomTests : BayTest
 
         Assert.Empty(beneath);
     }
+
+    /// <summary>
+    /// A player under one of the yard's trees, close by its trunk where the lowest boughs hang, jumps. The eye stays
+    /// below the lowest leaves, so the view never comes up inside the crown.
+    /// </summary>
+    [Fact]
+    public void A_player_who_jumps_under_a_tree_keeps_the_view_out_of_its_leaves()
+    {
+        List<string> inLeaves = [];
+        foreach (Vector3 foot in YardGrounds.Trees)
+        {
+            float leaves = LowestLeaves(foot);
+            foreach (Vector3 beside in (Vector3[])[Vector3.Right, -Vector3.Right, Vector3.Forward, -Vector3.Forward])
+            {
+                StandAt(foot + beside * 0.9f);
+                Loop.Input.Post(InputEvent.KeyDown(Key.Space));
+                float highest = 0;
+                for (int frame = 0; frame < RoundToInt(1 / FrameTime); frame++)
+                {
+                    Frames();
+                    highest = MathF.Max(highest, Camera.Main!.Owner.Position.Y);
+                }
+                Loop.Input.Post(InputEvent.KeyUp(Key.Space));
+                Seconds(0.5f);
+
+                // The near plane stands a tenth of a metre in front of the eye.
+                if (highest + 0.1f > leaves)
+                    inLeaves.Add($"{foot + beside * 0.9f}: eye {highest:0.##}, leaves from {leaves:0.##}");
+            }
+        }
+
+        Assert.Empty(inLeaves);
+    }
+
+    /// <summary>The lowest green drawn over a tree's foot, clear of its trunk and above the bushes of its bed.</summary>
+    private static float LowestLeaves(Vector3 foot) => Scene.FindAll<Renderer>()
+        .Where(renderer => renderer.Mesh is not null && renderer.Owner.Root.Name == "Scenery")
+        .SelectMany(renderer => renderer.Mesh!.Vertices
+            .Where(vertex => IsLeafy(vertex.Color))
+            .Select(vertex => Vector3.Transform(vertex.Position, renderer.Owner.Matrix)))
+        .Where(at => at.Y > 1.2f && (at - foot).Flat.Length() is > 0.5f and < 2.5f)
+        .Min(at => at.Y);
+
+    /// <summary>Green outweighs red and blue, in a colour packed a byte a channel from red up.</summary>
+    private static bool IsLeafy(uint packed) =>
+        (packed >> 8 & 0xff) > (packed & 0xff) && (packed >> 8 & 0xff) > (packed >> 16 & 0xff);
 }

@@ -14,25 +14,27 @@ public sealed class WayInTests : BayTest
     private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building);
 
     /// <summary>
-    /// The largest car is taken along the chevrons to the car wash from the yard's usual places: where the first car
-    /// stands, beside the wash's blank side wall, out of the first lot, and in at the gate from the market. They keep to
-    /// the door on the aisle all the way, a car's width from anything solid, and end in the bay.
+    /// The largest car is taken along the chevrons to a bay from the yard's usual places: to the car wash from where the
+    /// first car stands, from beside the wash's blank side wall, out of the first lot and in at the gate from the market;
+    /// to the mechanic's from the gate, as with the first car bought. They keep to the door on the aisle all the way, a
+    /// car's width from anything solid, and end in the bay.
     /// </summary>
     [Theory]
-    [InlineData(13.5f, -10.5f, 90)]
-    [InlineData(12.5f, 8, 180)]
-    [InlineData(7.5f, -4, 180)]
-    [InlineData(0, -21, 0)]
-    public void TheChevronsIntoTheCarWashKeepToTheDoorOnTheAisleWithRoomForTheCar(float x, float z, float yaw)
+    [InlineData(WashBay, "wash_bay", 13.5f, -10.5f, 90)]
+    [InlineData(WashBay, "wash_bay", 12.5f, 8, 180)]
+    [InlineData(WashBay, "wash_bay", 7.5f, -4, 180)]
+    [InlineData(WashBay, "wash_bay", 0, -21, 0)]
+    [InlineData(MechanicBay, "mech_bay", 0, -21, 0)]
+    public void TheChevronsIntoABayKeepToTheDoorOnTheAisleWithRoomForTheCar(string bayId, string anchor, float x, float z, float yaw)
     {
         Scene.Add(Scenery.Build());
         DrivloVehicleController car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
         WorldAnchorRegistry.Register("owned_car", car.Owner);
-        BayPlan bay = SitePlan.Bay(WashBay);
+        BayPlan bay = SitePlan.Bay(bayId);
         RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
         Lift(car, new Placement(new(x, SitePlan.CarHeight, z), yaw));
         navigator.SetControlledTarget(car.Owner);
-        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("wash_bay"));
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve(anchor));
         float backWall = bay.Origin.Position.Z + BayPlan.Length / 2 - 1;
         List<string> faults = [];
 

@@ -49,10 +49,50 @@ public abstract class Collider : Component, IPoseWatcher
 
 public sealed class BoxCollider : Collider
 {
+    private const int ArcSteps = 4;
+
+    private (Vector3 Extents, Vector3[] Points) _rounded;
+
     public Vector3 Center { get; set => Change(ref field, value); }
     public Vector3 Size { get; set => Change(ref field, value); } = Vector3.One;
 
-    internal override Convex ShapeAt(Vector3 scale) => new(Center * scale, Quaternion.Identity, Vector3.Abs(Size * scale) / 2);
+    /// <summary>
+    /// Rounds its four edges along Y. What such a box meets near a corner pushes it aside as well as back, where the
+    /// flat face beside a square corner would only be pushed straight back.
+    /// </summary>
+    public float CornerRadius { get; set => Change(ref field, value); }
+
+    internal override Convex ShapeAt(Vector3 scale)
+    {
+        var box = new Convex(Center * scale, Quaternion.Identity, Vector3.Abs(Size * scale) / 2);
+        if (CornerRadius <= 0 || MathF.Min(box.Extents.X, box.Extents.Z) <= 0)
+            return box;
+
+        // Kept while the size stays, so that the solver sees the very same shape and keeps its contacts.
+        if (_rounded.Extents != box.Extents)
+            _rounded = (box.Extents, RoundedCorners(box.Extents));
+        return box with { Points = _rounded.Points };
+    }
+
+    /// <summary>Arcs round the four upright edges, top and bottom, in shares of the extents.</summary>
+    private Vector3[] RoundedCorners(Vector3 extents)
+    {
+        float radius = MathF.Min(CornerRadius, MathF.Min(extents.X, extents.Z));
+        var points = new List<Vector3>();
+        foreach ((float x, float z) in ((float, float)[])[(1, 1), (-1, 1), (-1, -1), (1, -1)])
+        {
+            for (int step = 0; step <= ArcSteps; step++)
+            {
+                float angle = MathF.PI / 2 * step / ArcSteps;
+                float across = extents.X - radius + radius * MathF.Cos(angle);
+                float along = extents.Z - radius + radius * MathF.Sin(angle);
+                foreach (float y in (float[])[1, -1])
+                    points.Add(new(x * across / extents.X, y, z * along / extents.Z));
+            }
+        }
+
+        return [.. points];
+    }
 }
 
 public sealed class SphereCollider : Collider

@@ -11,7 +11,7 @@ public sealed class CarRig
     /// <summary>Without springs the car stands on its box, which therefore reaches down to the ground.</summary>
     public const float ParkedBoxHeight = 2 * CarModel.RideHeight;
 
-    private const float AimMargin = 0.05f;
+    private const float AimMargin = 0.05f, CornerRadius = 0.5f;
 
     private static readonly ConcurrentDictionary<string, Mesh> Hulls = [];
 
@@ -20,7 +20,11 @@ public sealed class CarRig
         Model = model;
         Root = new SceneObject("Car") { Tag = Tags.PlayerCar, Layer = Layers.Car };
         Body = Root.Add(new Body { Mass = 1500, IsKinematic = true });
-        Box = Root.Add(new BoxCollider { Size = new(model.Width, ParkedBoxHeight, model.Length), Friction = 1 });
+        // Round at the corners, so that a car touching a post or a pillar with a corner is led off it, not held there.
+        Box = Root.Add(new BoxCollider
+        {
+            Size = new(model.Width, ParkedBoxHeight, model.Length), CornerRadius = CornerRadius, Friction = 1,
+        });
 
         Interact = Root.AddChild(new SceneObject("Interact") { Tag = Tags.CarParking, Layer = Layers.Interactable });
         Mesh hull = Hulls.GetOrAdd(model.Design.Id, _ => Hull(model));

@@ -23,7 +23,9 @@ public sealed class CarRig
         // Round at the corners, so that a car touching a post or a pillar with a corner is led off it, not held there.
         Box = Root.Add(new BoxCollider
         {
-            Size = new(model.Width, ParkedBoxHeight, model.Length), CornerRadius = CornerRadius, Friction = 1,
+            Size = new(model.Width, ParkedBoxHeight, model.Length),
+            CornerRadius = CornerRadius,
+            Friction = 1,
         });
 
         Interact = Root.AddChild(new SceneObject("Interact") { Tag = Tags.CarParking, Layer = Layers.Interactable });

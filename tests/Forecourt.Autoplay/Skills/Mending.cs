@@ -105,13 +105,22 @@ public static class Mending
         return false;
     }
 
-    // The experience may bring a level-up, and the car's last game a showcase, in either order.
+    // The experience may bring a level-up, and the car's last game a showcase, in either order. A cursor that the player
+    // freed before a game began is still free when it ends, and is captured again as a player would.
     private static void SettleAfterGame(this Playtest play, Func<bool> over)
     {
         do
         {
             play.CollectLevelUps();
-            play.Until(() => Managing.IsLevelUpShowing || (Walking.IsFree && over()), withinSeconds: 20, state: Walking.Hindrance);
+            play.Until(
+                () =>
+                {
+                    play.RecaptureMouse();
+                    return Managing.IsLevelUpShowing || (Walking.IsFree && over());
+                },
+                withinSeconds: 20,
+                "a free walker after the game",
+                Walking.Hindrance);
         }
         while (Managing.IsLevelUpShowing);
     }

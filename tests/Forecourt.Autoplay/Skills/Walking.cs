@@ -4,6 +4,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Player.Interaction;
+using Forecourt.Game.Player.Keys;
 using Forecourt.Game.Player.Teleport;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Player.Walker;
@@ -23,17 +24,21 @@ public static class Walking
     public static bool IsFree =>
         Mouse.Captured && Walker.IsControlsActive && Cameras.BrainCamera is { IsBlending: false } brain && brain.Live == Walker.FpsWorldCamera;
 
-    /// <summary>Which part of being free is missing, and what panels are open, for a failed wait to name.</summary>
+    /// <summary>Each part of being free that is missing, and the panels open, for a failed wait to name.</summary>
     public static string Hindrance()
     {
-        string missing = !Mouse.Captured ? "the cursor is free"
-            : !Walker.IsControlsActive ? "the walker's controls are off"
-            : Cameras.BrainCamera is not { } brain ? "there is no camera brain"
-            : brain.IsBlending ? "the view is blending"
-            : brain.Live != Walker.FpsWorldCamera ? $"the view is through {brain.Live?.Owner.Name ?? "no camera"}"
-            : "nothing is missing";
-        string[] panels = [.. Scene.FindAll<UIPanelBaseHandler>().Where(panel => panel.IsPanelActive).Select(panel => panel.GetType().Name)];
-        return panels.Length == 0 ? missing : $"{missing}, with {string.Join(", ", panels)} open";
+        VirtualCamera? live = Cameras.BrainCamera?.Live;
+        string?[] missing =
+        [
+            Mouse.Captured ? null
+            : Scene.Find<CursorCapture>() is { InPlay: true } ? "the cursor is free, though the game has the input"
+            : "the cursor is free, as something else has the input",
+            Walker.IsControlsActive ? null : "the walker's controls are off",
+            Cameras.BrainCamera is { IsBlending: true } ? "the view is blending" : null,
+            live == Walker.FpsWorldCamera ? null : $"the view is through {live?.Owner.Name ?? "no camera"}",
+            .. Scene.FindAll<UIPanelBaseHandler>().Where(panel => panel.IsPanelActive).Select(panel => $"{panel.GetType().Name} is open"),
+        ];
+        return string.Join(", ", missing.OfType<string>().DefaultIfEmpty("nothing stands in the way"));
     }
 
     private static CameraManager Cameras => (CameraManager)ServiceLocator.Get<ICameraManager>();

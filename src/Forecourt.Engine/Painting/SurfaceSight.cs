@@ -14,32 +14,68 @@ public static class SurfaceSight
 
     private const uint White = uint.MaxValue, Black = 0xff000000;
 
-    /// <summary>Which blocks of texels are reached; a mask is drawn from them.</summary>
-    /// <param name="surface">An active paintable, where it stands.</param>
-    /// <param name="blockers">All that may stand between the places and it, itself included.</param>
-    /// <param name="places">Where a brush is aimed from, in the world.</param>
-    /// <param name="reach">How far a brush reaches from a place.</param>
-    /// <param name="slack">How far from a texel a ray may land and still take it in.</param>
-    public static bool[] Reached(
-        Paintable surface, IReadOnlyList<MeshCollider> blockers, ReadOnlySpan<Vector3> places, float reach, float slack)
+    /// <summary>
+    /// Works out which blocks of texels are reached, a mask being drawn from them, a number of blocks at a time as a
+    /// frame can afford: a big surface takes many rays from each place. The surface must stay where it stands until the
+    /// survey is done.
+    /// </summary>
+    public sealed class Survey
     {
-        int size = surface.Buffer!.Size, blocks = size / Block;
-        var tried = new bool[blocks * blocks];
-        var reached = new bool[blocks * blocks];
-        SceneObject owner = surface.Owner;
-        foreach (SurfaceTile tile in surface.Map.Tiles)
-        {
-            foreach (SurfaceTexel texel in tile.Texels)
-            {
-                int block = BlockOf(texel.Index, size);
-                if (texel.Depth != 0 || tried[block])
-                    continue;
+        private readonly IEnumerator<int> _tries;
 
-                tried[block] = true;
-                reached[block] = IsReached(owner.PointToWorld(texel.Position), blockers, places, reach, slack);
+        /// <param name="surface">An active paintable, where it stands.</param>
+        /// <param name="blockers">All that may stand between the places and it, itself included.</param>
+        /// <param name="places">Where a brush is aimed from, in the world.</param>
+        /// <param name="reach">How far a brush reaches from a place.</param>
+        /// <param name="slack">How far from a texel a ray may land and still take it in.</param>
+        public Survey(Paintable surface, IReadOnlyList<MeshCollider> blockers, Vector3[] places, float reach, float slack)
+        {
+            int blocks = surface.Buffer!.Size / Block;
+            Reached = new bool[blocks * blocks];
+            _tries = Tries(surface, blockers, places, reach, slack);
+        }
+
+        /// <summary>The blocks reached so far; all of them once <see cref="IsDone"/>.</summary>
+        public bool[] Reached { get; }
+
+        public bool IsDone { get; private set; }
+
+        /// <summary>How many blocks have been tried so far.</summary>
+        public int Tried { get; private set; }
+
+        /// <summary>Tries up to this many more blocks, and tells whether all are now tried.</summary>
+        public bool Step(int blocks)
+        {
+            while (!IsDone && blocks > 0)
+            {
+                if (_tries.MoveNext())
+                    (Tried, blocks) = (Tried + 1, blocks - 1);
+                else
+                    IsDone = true;
+            }
+            return IsDone;
+        }
+
+        private IEnumerator<int> Tries(
+            Paintable surface, IReadOnlyList<MeshCollider> blockers, Vector3[] places, float reach, float slack)
+        {
+            int size = surface.Buffer!.Size;
+            var tried = new bool[Reached.Length];
+            SceneObject owner = surface.Owner;
+            foreach (SurfaceTile tile in surface.Map.Tiles)
+            {
+                foreach (SurfaceTexel texel in tile.Texels)
+                {
+                    int block = BlockOf(texel.Index, size);
+                    if (texel.Depth != 0 || tried[block])
+                        continue;
+
+                    tried[block] = true;
+                    Reached[block] = IsReached(owner.PointToWorld(texel.Position), blockers, places, reach, slack);
+                    yield return block;
+                }
             }
         }
-        return reached;
     }
 
     /// <summary>White on the surface's texels whose blocks are reached, black elsewhere.</summary>

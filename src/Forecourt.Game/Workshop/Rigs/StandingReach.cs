@@ -26,11 +26,27 @@ public sealed class StandingReach : Component
     /// <summary>How near a spray must land for the brush to take a texel in at its full rate.</summary>
     public required float BrushCore { get; init; }
 
-    protected override void OnStart()
+    /// <summary>
+    /// Blocks of texels tried per frame, a few milliseconds' worth; a car's surfaces have some thousands. A count and not
+    /// a time, so that a run goes the same on every machine.
+    /// </summary>
+    public const int BlocksPerFrame = 128;
+
+    /// <summary>Whether every counter counts only what is reached by now.</summary>
+    public bool IsKnown { get; private set; }
+
+    /// <summary>How many blocks were tried in the busiest frame so far.</summary>
+    public int MostInAFrame { get; private set; }
+
+    // Until its mask is set, a counter counts all of a surface, so the share can only rise when it is.
+    protected override void OnStart() => Run(Survey());
+
+    private IEnumerator<Wait> Survey()
     {
         CarPaintHandler rig = Owner.Get<CarPaintHandler>();
         List<MeshCollider> blockers = Owner.FindAllInChildren<MeshCollider>();
         Vector3[]? places = null;
+        int left = BlocksPerFrame;
         foreach (PaintData row in rig.PaintData)
         {
             if (row.Counter is not { } counter || row.PaintPrefab.Find<Paintable>() is not { Buffer: not null } surface)
@@ -40,13 +56,28 @@ public sealed class StandingReach : Component
             if (!Known.TryGetValue(mesh, out bool[]? reached))
             {
                 places ??= PlacesRound(rig.CarMeshPaintData);
-                Known.AddOrUpdate(mesh, reached = SurfaceSight.Reached(surface, blockers, places, Reach, BrushCore));
+                var survey = new SurfaceSight.Survey(surface, blockers, places, Reach, BrushCore);
+                while (true)
+                {
+                    int before = survey.Tried;
+                    bool done = survey.Step(left);
+                    left -= survey.Tried - before;
+                    MostInAFrame = Math.Max(MostInAFrame, BlocksPerFrame - left);
+                    if (done)
+                        break;
+
+                    yield return Wait.Frame;
+                    left = BlocksPerFrame;
+                }
+                // Another car of the model may have finished it first; either way it is the same.
+                Known.AddOrUpdate(mesh, reached = survey.Reached);
             }
 
             Texture mask = SurfaceSight.Mask(surface, reached);
             _masks.Add(mask);
             (counter.MaskTexture, counter.MaskChannel) = (mask, Channel.Red);
         }
+        IsKnown = true;
     }
 
     protected override void OnDestroy()

@@ -21,6 +21,19 @@ public sealed class WhatCountsTests : BayTest
     }
 
     [Fact]
+    public void Docking_spreads_the_work_of_finding_what_is_reached_over_many_frames()
+    {
+        CarDetailing car = Park(Car(model: "suv_4"), WashBay);
+        var reach = ((CarPaintHandler)car.CarPaintHandler!).Owner.Get<StandingReach>();
+        int frames = 0;
+        for (; !reach.IsKnown; frames++)
+            Frames();
+
+        Assert.True(frames > 10, $"known after {frames} frames");
+        Assert.InRange(reach.MostInAFrame, 1, StandingReach.BlocksPerFrame);
+    }
+
+    [Fact]
     public void Once_most_is_foamed_a_pointer_shows_the_patch_that_is_left()
     {
         CarDetailing car = Park(Car(), WashBay);
@@ -50,10 +63,13 @@ public sealed class WhatCountsTests : BayTest
         Assert.False(pointer.IsPointing);
     }
 
+    /// <summary>The car's rig, once its counters count only what a standing player can reach: that takes some frames.</summary>
     private CarPaintHandler Rig(CarDetailing car)
     {
         Seconds(0.3f);
-        return (CarPaintHandler)car.CarPaintHandler!;
+        var rig = (CarPaintHandler)car.CarPaintHandler!;
+        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        return rig;
     }
 
     private static (Paintable Skin, Texture Mask) MaskOf(CarPaintHandler rig, Renderer surface) =>

@@ -67,10 +67,17 @@ public static class Walking
     /// <summary>A level-up that shows on the way holds the view still, so it is collected and the aim begun again.</summary>
     public static void AimAt(this Playtest play, Vector3 point)
     {
-        play.WaitUntilFree();
-        play.Until(() => Managing.IsLevelUpShowing || play.TurnTowards(point), withinSeconds: 5);
-        if (Managing.IsLevelUpShowing)
-            play.AimAt(point);
+        for (int collected = 0; ; collected++)
+        {
+            play.WaitUntilFree();
+            play.Until(() => Managing.IsLevelUpShowing || play.TurnTowards(point), withinSeconds: 5);
+            if (!Managing.IsLevelUpShowing)
+                return;
+
+            // The walker can be free while the panel still counts as showing, and a panel that never closes is a fault.
+            play.Expect(collected < 5, "a level-up that closes once it is collected");
+            play.CollectLevelUps();
+        }
     }
 
     public static void WalkTo(this Playtest play, Vector3 point, float within = 0.4f) =>

@@ -6,10 +6,22 @@ using Jitter2.LinearMath;
 namespace Forecourt.Engine.Physics;
 
 /// <summary>Keeps solid shapes apart, through Jitter2. Gravity, forces and damping are the bodies' own work.</summary>
+/// <remarks>
+/// The broad phase files its pairs by a hash that each process seeds afresh, so the order in which contacts are made
+/// differs from run to run. The solver is set to work through them in an order of its own, and the touches are reported
+/// in the order of their shapes' ids, so that the same seed and input play the same game.
+/// </remarks>
 internal sealed class Solver : IBroadPhaseFilter, IDisposable
 {
-    private readonly World _world = new() { Gravity = JVector.Zero, SolverIterations = (10, 4) };
+    private readonly World _world = new()
+    {
+        Gravity = JVector.Zero,
+        SolverIterations = (10, 4),
+        SolveMode = SolveMode.Deterministic,
+    };
+
     private readonly Dictionary<ulong, ColliderLink> _links = [];
+    private readonly List<Arbiter> _reported = [];
 
     public Solver()
     {
@@ -82,10 +94,14 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
             {
                 // Two loose bodies both list their pair.
                 if (pair.Body1 == body.Simulated || pair.Body1.MotionType != MotionType.Dynamic)
-                    Report(pair, impacts);
+                    _reported.Add(pair);
             }
         }
 
+        _reported.Sort(static (one, other) => Order(one).CompareTo(Order(other)));
+        foreach (Arbiter pair in _reported)
+            Report(pair, impacts);
+        _reported.Clear();
         impacts.EndStep();
     }
 
@@ -111,6 +127,8 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
         foreach (ref ContactData pair in _world.RawData.ActiveContacts)
             pair.Friction = MathF.Min(_links[pair.Key.Key1].Collider.Friction, _links[pair.Key.Key2].Collider.Friction);
     }
+
+    private static (ulong, ulong) Order(Arbiter pair) => (pair.Handle.Data.Key.Key1, pair.Handle.Data.Key.Key2);
 
     private void Report(Arbiter pair, Impacts impacts)
     {

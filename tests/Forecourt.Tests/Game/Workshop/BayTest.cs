@@ -26,6 +26,7 @@ public abstract class BayTest : GameTest
     protected BayTest() => Load();
 
     protected PlayerScene Player { get; private set; } = null!;
+    protected ScreenStack Screens { get; private set; } = null!;
 
     protected static IPlayerHoldController Hands => ServiceLocator.Get<IPlayerHoldController>();
 
@@ -49,7 +50,7 @@ public abstract class BayTest : GameTest
     {
         Blocks.Ground();
         var root = new SceneObject("Game");
-        ScreenStack screens = ScreenStack.Build(root);
+        ScreenStack screens = Screens = ScreenStack.Build(root);
         EconomyScene.Build(root);
         _spawner = VehicleScene.Build(root);
         Player = PlayerScene.Build(root, screens);

@@ -6,8 +6,13 @@ namespace Forecourt.Content.Art.Site.Fixtures;
 /// <summary>The gate's arm, hinged at its origin and running along -X. It has no collider.</summary>
 public static class BoomModel
 {
-    /// <summary>A box for its collider, tall enough to stop a car and to be aimed at easily.</summary>
-    public static Bounds Bounds { get; } = new(new(-GatePlan.BoomLength, -0.6f, -0.12f), new(0, 0.45f, 0.12f));
+    /// <summary>
+    /// A box for its collider, tall enough to stop a car and to be aimed at easily. It leaves out the arm's first half
+    /// metre: raised, its underside faces the opening, and from the hinge up it stood out into it, unseen, at the height
+    /// of a car's roof, and held any car that brushed the pier. The gap it leaves by the pier when down is too narrow for
+    /// a car.
+    /// </summary>
+    public static Bounds Bounds { get; } = new(new(-GatePlan.BoomLength, -0.6f, -0.12f), new(-0.5f, 0.45f, 0.12f));
 
     public static SceneObject Build()
     {

@@ -1,4 +1,7 @@
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Scenes.Dealership;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Tests.Game.Workshop;
 
@@ -9,6 +12,10 @@ public sealed class GlanceTests : BayTest
 {
     // Out in the open, away from the bays.
     private static readonly Vector3 Middle = new(300, 0, 300);
+
+    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable);
+
+    private readonly List<Collider> _touching = [];
 
     /// <summary>
     /// The largest car, at walking pace and heading past an obstacle at a slant, meets it with a front corner: a thin post,
@@ -41,23 +48,81 @@ public sealed class GlanceTests : BayTest
             // Turned towards the obstacle's side, with the corner on that side running into its near edge.
             var heading = new Placement(Vector3.Zero, side * slant);
             Vector3 offset = heading.ToWorld(new Vector3(side * (half + width / 2 - overlap), 0, nose + width / 2 + 2.5f));
-            car.DisableControl();
-            car.Owner.PlacedAt(new Placement((Middle - offset) with { Y = SitePlan.CarHeight }, heading.Yaw));
-            car.EnableControl();
-            Frames(2);
-
-            Vector3 early = car.Owner.Position;
-            Cruise(car, 5);
-            Vector3 late = car.Owner.Position;
-            Cruise(car, 2);
-            Loop.Input.Post(InputEvent.KeyUp(Key.W));
-            Frames(2);
-            float moved = Vector3.Distance(late, car.Owner.Position);
-            if (moved < 1)
-                stopped.Add($"{side * slant} degrees, {overlap} m in: {moved:F2} m in the last 2 s, {Vector3.Distance(early, late):F1} before");
+            if (Glance(car, new Placement(Middle - offset, heading.Yaw)) is { } held)
+                stopped.Add($"{side * slant} degrees, {overlap} m in: {held}");
         }
 
         Assert.Empty(stopped);
+    }
+
+    /// <summary>
+    /// The largest car, at walking pace through the open gate, going in or out, heads a little towards one side and
+    /// meets what stands at the opening's edge at a car's height with a corner of its nose: each pier, and the raised
+    /// boom by one of them. Each leads it on through.
+    /// </summary>
+    [Fact]
+    public void A_car_glancing_the_side_of_the_gate_at_walking_pace_goes_on_through()
+    {
+        Scene.Add(Scenery.Build());
+        GateScene gate = GateScene.Build(Scene.Add("Gate"), Screens, Player.Cameras);
+        gate.Boom.OpenGate();
+        var car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
+        Bounds[] sides = [.. ((float[])[1, -1]).Select(pier => SolidAt(GatePlan.Middle + new Vector3(pier * (GatePlan.Width / 2 + 0.45f), 0.5f, 0.4f)))];
+        List<string> stopped = [];
+
+        var runs =
+            from solid in (Bounds[])[.. sides, gate.Boom.Owner.Get<Collider>().Bounds]
+            let pier = SignOf(solid.Center.X)
+
+            // The solid's corner on the opening's side that faces the way the car comes from.
+            from yaw in (float[])[0, 180]
+            let corner = new Vector3(pier > 0 ? solid.Min.X : solid.Max.X, 0, yaw == 0 ? solid.Min.Z : solid.Max.Z)
+            from slant in (float[])[10, 20, 30]
+            from overlap in (float[])[0.1f, 0.3f]
+            select (pier, corner, yaw, slant, overlap);
+        foreach (var (pier, corner, yaw, slant, overlap) in runs)
+        {
+            float side = yaw == 0 ? pier : -pier;
+            var heading = new Placement(Vector3.Zero, yaw + side * slant);
+            Vector3 start = corner - heading.ToWorld(new Vector3(side * (half - overlap), 0, nose + 2.5f));
+            if (Glance(car, new Placement(start, heading.Yaw)) is { } held)
+                stopped.Add($"{corner:0.##} {(yaw == 0 ? "going in" : "going out")}, {slant} degrees, {overlap} m in: {held}");
+        }
+
+        Assert.Empty(stopped);
+    }
+
+    /// <summary>Drives from there at walking pace, and says what holds the car if it is held.</summary>
+    private string? Glance(DrivloVehicleController car, Placement start)
+    {
+        car.DisableControl();
+        car.Owner.PlacedAt(new Placement(start.Position with { Y = SitePlan.CarHeight }, start.Yaw));
+        car.EnableControl();
+        Frames(2);
+
+        Vector3 early = car.Owner.Position;
+        Cruise(car, 5);
+        Vector3 late = car.Owner.Position;
+        Cruise(car, 2);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Frames(2);
+        float moved = Vector3.Distance(late, car.Owner.Position);
+        if (moved >= 1)
+            return null;
+
+        Vector3 reach = car.BoxCollider.Size / 2 + new Vector3(0.1f, 0, 0.1f);
+        Probe.AllInBox(car.Owner.Position, reach, car.Owner.Rotation, _touching, Solids, Triggers.Ignore);
+        IEnumerable<string> what = _touching.Where(solid => solid.Owner.Root != car.Owner.Root)
+            .Select(solid => $"{solid.Owner.Name} at {solid.Bounds.Center:0.##}");
+        return $"{moved:F2} m in the last 2 s, {Vector3.Distance(early, late):F1} before, against {string.Join(", ", what)}";
+    }
+
+    private Bounds SolidAt(Vector3 point)
+    {
+        Assert.True(Probe.AllInBox(point, new(0.05f), Quaternion.Identity, _touching, Solids, Triggers.Ignore));
+        return Assert.Single(_touching).Bounds;
     }
 
     /// <summary>Keeps W down while slower than walking pace, for so many seconds.</summary>

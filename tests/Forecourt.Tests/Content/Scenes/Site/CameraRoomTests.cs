@@ -108,6 +108,46 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
+    /// The player gets out of a car standing by the docks in each bay, and back in. On the way from the one camera to
+    /// the other, the view never passes through what stands between: it went straight through the docks' tops.
+    /// </summary>
+    [Fact]
+    public void Getting_in_and_out_of_a_car_by_the_docks_keeps_the_view_out_of_them_on_the_way()
+    {
+        CarDetailing car = Car(clean: 1, paint: 1);
+        DrivloVehicleController driving = car.Owner.Root.Get<DrivloVehicleController>();
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != car.Owner.Root);
+        List<string> inside = [];
+        foreach (BayPlan bay in SitePlan.Bays)
+        {
+            foreach (float yaw in (float[])[0, 90])
+            {
+                TakeTheWheel(car);
+                Lift(driving, new(bay.Origin.ToWorld(new Vector3(-3, SitePlan.CarHeight, 0)), yaw));
+                Seconds(1.5f);
+                Watch($"{bay.Id} out facing {yaw}", Player.Control.ExitVehicle);
+                Watch($"{bay.Id} in facing {yaw}", () => TakeTheWheel(car));
+            }
+        }
+
+        Assert.Empty(inside);
+
+        void Watch(string what, Action change)
+        {
+            change();
+            for (int frame = 0; frame < RoundToInt(1 / FrameTime); frame++)
+            {
+                Frames();
+                if (drawn.Within(Camera.Main!.Owner.Position, NearReach) is { } met)
+                {
+                    inside.Add($"{what}, frame {frame}: camera {Camera.Main.Owner.Position:0.##}, {met}");
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// A car in front of the showroom, facing away from it as one does on the way round to the lots, has its chase
     /// camera behind it towards the showroom. The camera stays out from under the canopy, whose underside covered the
     /// top of the view.

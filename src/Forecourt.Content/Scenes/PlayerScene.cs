@@ -55,7 +55,13 @@ public sealed record PlayerScene(
         return rig.Add(new CameraManager
         {
             MainCam = main,
-            BrainCamera = main.Owner.Add(new CameraBrain { Camera = main }),
+            BrainCamera = main.Owner.Add(new CameraBrain
+            {
+                Camera = main,
+
+                // Neither the walker nor the car that the camera goes into or comes out of.
+                Obstacles = LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable, Layers.WalkerOnly),
+            }),
             CamsData =
             [
                 // The walker's own camera: any other would be outranked by it, and so would every story camera.

@@ -14,6 +14,14 @@ public sealed class CameraBrain : Component
 
     public VirtualCamera? Live { get; private set; }
 
+    /// <summary>
+    /// What a blend may not pass through: on its way the camera stays where it sees the shot that it is going to, and
+    /// this far from anything in between. Nothing when unset.
+    /// </summary>
+    public LayerMask? Obstacles { get; init; }
+
+    public float Clearance { get; init; } = 0.2f;
+
     public bool IsBlending => _blended < _blendSeconds;
 
     internal static void DirectAll()
@@ -42,9 +50,27 @@ public sealed class CameraBrain : Component
         chosen.Place();
         var shot = new Shot(chosen.Owner.Position, chosen.Owner.Rotation, chosen.Lens);
         if (IsBlending)
+        {
+            Vector3 goal = shot.Position;
             shot = _from.Towards(shot, Smooth(0, _blendSeconds, _blended));
+            shot = shot with { Position = InSightOf(goal, shot.Position) };
+        }
         Owner.SetPose(shot.Position, shot.Rotation);
         Camera.Lens = shot.Lens;
+    }
+
+    // A straight line from the one shot to the next went through the fittings beside a car that was got into or out of.
+    private Vector3 InSightOf(Vector3 goal, Vector3 at)
+    {
+        Vector3 back = at - goal;
+        float length = back.Length();
+        if (Obstacles is not { } mask || length < 1e-4f)
+            return at;
+
+        Vector3 direction = back / length;
+        return Probe.Sphere(goal, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore)
+            ? goal + direction * hit.Distance
+            : at;
     }
 
     private VirtualCamera? Choose()

@@ -12,7 +12,8 @@ internal static class CarDriving
     // The cameras keep in front of solids, coming in over the roof, with room for the near plane above it.
     private const float RoofClearance = 0.45f;
 
-    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car);
+    private static readonly LayerMask Solids =
+        LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car, Layers.WalkerOnly);
     private static readonly Curve Pull = new((0, 1), (0.5f, 0.8f), (0.85f, 0.4f), (1, 0));
     private static readonly Curve Steering = new((-1, 0.25f), (-0.15f, 1), (0.15f, 1), (0.5f, 0.4f), (1, 0.17f));
     private static readonly Curve SideGrip = new((0, 0), (0.04f, 1), (0.3f, 1), (1, 0.8f));

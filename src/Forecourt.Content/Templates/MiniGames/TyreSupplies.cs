@@ -22,6 +22,12 @@ public static class TyreSupplies
     {
         SceneObject rack = TyreStoreModels.Rack();
         rack.AddBox(TyreStoreModels.RackBack);
+
+        // The front posts and shelves stand out past the back, which the tyres must not be inside: only the player on
+        // foot meets this, whose view went into the posts.
+        Bounds back = TyreStoreModels.RackBack;
+        rack.AddChild(new SceneObject("Front") { Layer = Layers.WalkerOnly })
+            .AddBox(new(back.Min with { Z = back.Max.Z }, back.Max with { Z = back.Max.Z + 0.3f }));
         rack.Add(new TyreShopInventory { TyrePrefab = NewTyre });
         rack.AddChild("Anchor", new(0, 1.2f, 0.5f)).Add(new WorldAnchorRegistrar { AnchorId = "tyre_rack" });
         foreach (Vector3 place in TyreStoreModels.RackPlaces)

@@ -22,4 +22,10 @@ public static class Layers
 
     /// <summary>Met by the tools' rays only.</summary>
     public const int Paintable = 12;
+
+    /// <summary>
+    /// Thin things that only the player on foot bumps into, so that the eye never comes up inside them, where a car
+    /// or a customer would be caught.
+    /// </summary>
+    public const int WalkerOnly = 13;
 }

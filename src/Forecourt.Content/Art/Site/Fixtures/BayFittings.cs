@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Fixtures;
@@ -57,6 +58,9 @@ public static class BayFittings
         }
         piece.Detail.Tube([new(-5.8f, 2.9f, -0.1f), new(5.8f, 2.9f, -0.1f)], 0.07f, Lit(Blue));
         piece.Occupy(new(1.2f, 1, -0.45f), new(2.8f, 2, 0.9f));
+
+        // The pipes over the tanks, which a chase camera behind a car standing across the bay came in among.
+        piece.Block(new(1.2f, 2.35f, -0.3f), new(2.4f, 1.2f, 0.5f));
     }
 
     private static void Brush(Piece piece, Vector3 foot)
@@ -90,6 +94,8 @@ public static class BayFittings
                 ],
                 0.06f,
                 Lit(Teal));
+            foreach (float x in Steps(-3.5f, 3.5f, 1))
+                piece.Rail(new(x, 0, z), new(x, 3.9f, z), 0.06f, Layers.WalkerOnly);
             for (int bubble = 0; bubble < 6; bubble++)
             {
                 Vector3 at = new(
@@ -160,6 +166,8 @@ public static class BayFittings
         piece.Solid.Box(new(0.4f, 0.13f, -0.4f), new(1.5f, 0.26f, 0.5f), Lit(Clutter.Timber));
         piece.Occupy(new(0.4f, 0.7f, -0.35f), new(1.5f, 1.4f, 0.7f));
 
+        // Standing out from the wall at head height, where a player pressed against the wall had the view in its blades.
+        piece.Block(new(-2.7f, 2.3f, -0.12f), new(1.44f, 1.44f, 0.24f));
         using Piece.Scope fan = piece.At(new(-2.7f, 2.3f, -0.02f), pitch: -90);
         piece.Solid.Cylinder(default, 0.72f, 0.1f, Lit(Clutter.Steel), 18);
         piece.Solid.Cylinder(default, 0.62f, 0.11f, Slate, 18);

@@ -50,5 +50,8 @@ public static class Gateway
         // with the fence's, the solid's side edge still caught the front corner of a car sliding along the fence.
         const float SetBack = 0.1f;
         piece.Block(new(0, Piece.Unclimbable / 2, SetBack / 2), new(0.85f, Piece.Unclimbable, 0.85f - SetBack));
+
+        // The cap overhangs the solid, and a player jumping beside the pier had the near plane in it; it is above cars.
+        piece.Block(new(0, 2.68f, 0), new(1.05f, 0.18f, 1.05f));
     }
 }

@@ -76,6 +76,9 @@ public static class Showroom
         foreach (float x in Steps(-0.18f, 0.18f, 1))
             solid.Box(new(DoorX + x, 1.2f, -0.1f), new(0.05f, 0.6f, 0.05f), Color.White);
         solid.Box(new(DoorX, 2.85f, -0.3f), new(2.6f, 0.2f, 0.8f), Coral, 0.05f);
+
+        // Reaching a little below the door's canopy, so that a player jumping under it keeps the near plane out of it.
+        piece.Block(new(DoorX, 2.8f, -0.3f), new(2.6f, 0.3f, 0.8f));
         piece.Board(Signs.Showroom, new(DoorX, 3.28f, -0.5f), 2.3f, Color.White);
         piece.Paste(Signs.Sale, new(1.12f, 1.75f, -0.05f), 1.1f);
         piece.Paste(Signs.TopPrices, new(-7.9f, 1.75f, -0.05f), 1.1f);

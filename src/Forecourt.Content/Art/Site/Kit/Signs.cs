@@ -1,4 +1,5 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Kit;
@@ -105,7 +106,10 @@ public static class Signs
     public const float PostSpread = 0.32f;
 
     /// <summary>A board on two posts.</summary>
-    /// <param name="solidPosts">Beside the road. In a bed or by a crossing they stay open, lest cars or people be caught.</param>
+    /// <param name="solidPosts">
+    /// Beside the road. In a bed or by a crossing they stop only the player on foot, lest cars or customers be caught,
+    /// but a player who walked through one saw the inside of the post.
+    /// </param>
     public static void Signpost(
         this Piece piece, Sign sign, Placement spot, float width, float height, Sign? back = null, bool solidPosts = false)
     {
@@ -116,6 +120,8 @@ public static class Signs
             piece.Solid.Cylinder(new(x, 0, 0), radius, post, 0xf4f4f0, 8);
             if (solidPosts)
                 piece.Block(new(x, post / 2, 0), new(2 * radius, post, 2 * radius));
+            else
+                piece.Rail(new(x, 0, 0), new(x, post, 0), radius, Layers.WalkerOnly);
         }
 
         // Above cars and people, but a board over a pavement stands at a chase camera's height.

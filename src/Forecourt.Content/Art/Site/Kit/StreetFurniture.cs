@@ -1,4 +1,5 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Kit;
@@ -89,6 +90,9 @@ public static class StreetFurniture
             piece.Detail.Tube([knot, at], 0.006f, Color.White, 3);
             piece.Detail.Ball(at, new(0.19f, 0.23f, 0.19f), new(Festive[i], Glow: 0.15f), 11);
         }
+
+        // Round the strings and the bunch, or a player who walked into them and jumped had the view inside a balloon.
+        piece.Rail(knot, knot + Vector3.Up * (2.25f + Festive.Length * 0.15f), 0.5f, Layers.WalkerOnly);
     }
 
     /// <summary>A tall, curved sail on a pole.</summary>
@@ -140,6 +144,11 @@ public static class StreetFurniture
 
         using Piece.Scope behind = piece.At(new Vector3(0, 0, 0.55f));
         piece.Solid.Cylinder(default, 0.025f, 2.85f, Color.White, 6);
+
+        // A player who jumped under the canvas had the view come up through it: the head meets this first, low enough
+        // that the eye stays clear of the canvas's lowest edge.
+        piece.Rail(default, Vector3.Up * 2.85f, 0.03f, Layers.WalkerOnly);
+        piece.Block(Vector3.Up * 2.6f, new(3.2f, 0.7f, 3.2f), Layers.WalkerOnly);
         for (int gore = 0; gore < 10; gore++)
         {
             using Piece.Scope turned = piece.At(default, gore * 36);
@@ -175,5 +184,10 @@ public static class StreetFurniture
                     new(left, drop, -depth));
             piece.Solid.Panel(new((left + right) / 2, drop - 0.11f, -depth), right - left, 0.22f, cloth);
         }
+
+        // From a head's height below the valance up to the wall, so that a player jumping under it keeps the view out
+        // of the canvas.
+        float low = -depth * 0.4f - 0.52f;
+        piece.Block(new(0, low / 2, -depth / 2), new(width, -low, depth), Layers.WalkerOnly);
     }
 }

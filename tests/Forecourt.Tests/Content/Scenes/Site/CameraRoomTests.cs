@@ -1,5 +1,7 @@
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Templates.Player;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Tests.Game.Workshop;
@@ -9,7 +11,141 @@ namespace Forecourt.Tests.Content.Scenes.Site;
 /// <summary>Where the cameras that follow the player come to stand among the scenery.</summary>
 public sealed class CameraRoomTests : BayTest
 {
+    // How far the corners of the near plane stand from the eye: anything drawn closer may be cut open in the view.
+    private const float NearReach = 0.16f;
+
     public CameraRoomTests() => Scene.Add(Scenery.Build());
+
+    /// <summary>
+    /// A player walks from the start to every spot of the site within reach on foot, climbing what a step or a jump
+    /// gets them onto, and stands and jumps there. Nothing drawn ever comes within the near plane of the eye: posts of
+    /// signs in beds, balloons, spray arches, parasols, awnings, a rack's front and a pier's cap had no solid, or too
+    /// small a one, and the view went inside them.
+    /// </summary>
+    [Fact]
+    public void A_player_walking_and_jumping_anywhere_keeps_the_view_out_of_what_is_drawn()
+    {
+        const float Step = 0.3f;
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game"));
+        LayerMask met = LayerMatrix.MetBy(Layers.Player).Without(Layers.Player);
+        Bounds area = SitePlan.Reachable;
+        int across = (int)(area.Size.X / Step), along = (int)(area.Size.Z / Step);
+        var feet = new Vector3?[across, along];
+        for (int i = 0; i < across; i++)
+        {
+            for (int k = 0; k < along; k++)
+                feet[i, k] = Foothold(new(area.Min.X + i * Step, 0, area.Min.Z + k * Step), met);
+        }
+
+        List<string> inside = [];
+        var reached = new bool[across, along];
+        Vector3 start = SitePlan.PlayerStart.Position - area.Min;
+        var open = new Queue<(int, int)>([((int)(start.X / Step), (int)(start.Z / Step))]);
+        reached[open.Peek().Item1, open.Peek().Item2] = true;
+        while (open.TryDequeue(out var cell))
+        {
+            Vector3 foot = feet[cell.Item1, cell.Item2]!.Value;
+            foreach (float eye in (float[])[WalkerTemplate.EyeHeight, WalkerTemplate.EyeHeight + 1])
+            {
+                // A jump stops where the head meets something.
+                bool headroom = !Probe.AnyInSphere(foot + Vector3.Up * 2.37f, 0.28f, met, Triggers.Ignore);
+                if (eye > WalkerTemplate.EyeHeight && !headroom)
+                    continue;
+                if (drawn.Within(foot + Vector3.Up * eye, NearReach) is { } what)
+                    inside.Add($"eye {foot + Vector3.Up * eye:0.##}: {what}");
+            }
+
+            foreach (var (i, k) in ((int, int)[])[(1, 0), (-1, 0), (0, 1), (0, -1)])
+            {
+                (int, int) next = (cell.Item1 + i, cell.Item2 + k);
+                if (next.Item1 < 0 || next.Item2 < 0 || next.Item1 >= across || next.Item2 >= along
+                    || reached[next.Item1, next.Item2] || feet[next.Item1, next.Item2] is not { } there)
+                    continue;
+
+                // Up by no more than a jump, with the body's middle clear on the way.
+                float rise = there.Y - foot.Y;
+                Vector3 from = foot + Vector3.Up * (MathF.Max(rise, 0) + 0.9f), way = (there - foot).Flat;
+                if (rise is > 1 or < -2
+                    || Probe.Sphere(from, 0.28f, way.Normalized, out _, way.Length(), met, Triggers.Ignore))
+                    continue;
+                reached[next.Item1, next.Item2] = true;
+                open.Enqueue(next);
+            }
+        }
+
+        Assert.Empty(inside);
+    }
+
+    /// <summary>
+    /// A car stands all over the yard, in and about every bay, facing each way. Its chase camera, once settled, has
+    /// nothing drawn within its near plane: across the wash bay, it came in among the pipes over the tanks.
+    /// </summary>
+    [Fact]
+    public void A_chase_camera_anywhere_in_the_yard_keeps_its_near_plane_out_of_what_is_drawn()
+    {
+        CarDetailing car = Car(clean: 1, paint: 1, model: "truck_4");
+        DrivloVehicleController driving = car.Owner.Root.Get<DrivloVehicleController>();
+        TakeTheWheel(car);
+        Frames(2);
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game"));
+        LayerMask walls = LayerMask.Of(Layers.Building, Layers.Default);
+        List<string> inside = [];
+
+        var poses = from x in Enumerable.Range(0, 34).Select(i => SitePlan.Yard.Min.X + i * 3)
+                    from z in Enumerable.Range(0, 17).Select(i => SitePlan.Yard.Min.Z + i * 3)
+                    from yaw in (float[])[0, 90, 180, 270]
+                    select new Placement(new(x, SitePlan.CarHeight, z), yaw);
+        bool Clear(Placement pose) => !Probe.AnyInSphere(pose.Position + Vector3.Up, 1.2f, walls, Triggers.Ignore);
+        foreach (Placement pose in poses.Where(Clear))
+        {
+            Lift(driving, pose);
+            Seconds(1.2f);
+            if (drawn.Within(Camera.Main!.Owner.Position, NearReach) is { } what)
+                inside.Add($"{pose}: camera {Camera.Main.Owner.Position:0.##}, {what}");
+        }
+
+        Assert.Empty(inside);
+    }
+
+    /// <summary>
+    /// The player gets out of a car standing by the docks in each bay, and back in. On the way from the one camera to
+    /// the other, the view never passes through what stands between: it went straight through the docks' tops.
+    /// </summary>
+    [Fact]
+    public void Getting_in_and_out_of_a_car_by_the_docks_keeps_the_view_out_of_them_on_the_way()
+    {
+        CarDetailing car = Car(clean: 1, paint: 1);
+        DrivloVehicleController driving = car.Owner.Root.Get<DrivloVehicleController>();
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != car.Owner.Root);
+        List<string> inside = [];
+        foreach (BayPlan bay in SitePlan.Bays)
+        {
+            foreach (float yaw in (float[])[0, 90])
+            {
+                TakeTheWheel(car);
+                Lift(driving, new(bay.Origin.ToWorld(new Vector3(-3, SitePlan.CarHeight, 0)), yaw));
+                Seconds(1.5f);
+                Watch($"{bay.Id} out facing {yaw}", Player.Control.ExitVehicle);
+                Watch($"{bay.Id} in facing {yaw}", () => TakeTheWheel(car));
+            }
+        }
+
+        Assert.Empty(inside);
+
+        void Watch(string what, Action change)
+        {
+            change();
+            for (int frame = 0; frame < RoundToInt(1 / FrameTime); frame++)
+            {
+                Frames();
+                if (drawn.Within(Camera.Main!.Owner.Position, NearReach) is { } met)
+                {
+                    inside.Add($"{what}, frame {frame}: camera {Camera.Main.Owner.Position:0.##}, {met}");
+                    return;
+                }
+            }
+        }
+    }
 
     /// <summary>
     /// A car in front of the showroom, facing away from it as one does on the way round to the lots, has its chase
@@ -72,6 +208,19 @@ public sealed class CameraRoomTests : BayTest
         }
 
         Assert.Empty(inLeaves);
+    }
+
+    /// <summary>Where a player standing over this spot has their feet, if the body fits there.</summary>
+    private static Vector3? Foothold(Vector3 spot, LayerMask met)
+    {
+        // From under the bays' roofs, which nobody gets onto.
+        if (!Probe.Ray(spot + Vector3.Up * 4.5f, -Vector3.Up, out Hit ground, 6, met, Triggers.Ignore))
+            return null;
+
+        Vector3 foot = ground.Point;
+        bool fits = !Probe.AnyInSphere(foot + Vector3.Up * 0.33f, 0.28f, met, Triggers.Ignore)
+            && !Probe.AnyInSphere(foot + Vector3.Up * 1.37f, 0.28f, met, Triggers.Ignore);
+        return fits ? foot : null;
     }
 
     /// <summary>The lowest green drawn over a tree's foot, clear of its trunk and above the bushes of its bed.</summary>

@@ -12,6 +12,9 @@ public sealed class GearSystem : Component, IEntityInjectable
     private float[] _thresholds = [];
     private int _reportedGear;
 
+    // When the throttle that a shift cut comes back: a time rather than a routine, which a shift would allocate.
+    private float? _throttleBack;
+
     public required DrivloVehicleController Car { get; init; }
     public required AudioSystem AudioSystem { get; init; }
 
@@ -62,17 +65,17 @@ public sealed class GearSystem : Component, IEntityInjectable
         {
             Car.VehicleEvents.OnGearChange.Raise();
             AudioSystem.GearSound.Play();
-            Run(CutThrottle());
+            (Car.CanAccelerate, _throttleBack) = (false, Time.Now + ShiftSeconds);
         }
 
         AudioSystem.EngineSound.Volume = AudioSystem.CoastingVolume;
     }
 
-    private IEnumerator<Wait> CutThrottle()
+    // After the frame's routines, where the wait for the time would have ended.
+    protected override void OnLateUpdate()
     {
-        Car.CanAccelerate = false;
-        yield return Wait.Seconds(ShiftSeconds);
-        Car.CanAccelerate = true;
+        if (_throttleBack is { } back && Time.Now + 1e-6f >= back)
+            (Car.CanAccelerate, _throttleBack) = (true, null);
     }
 
     private void Refuse(string missing)

@@ -93,6 +93,7 @@ public sealed class WorkLeftPointer : Component
         && gun.DetailingToolDatum.Category == car.CarDetailingState;
 
     /// <summary>Places the next of the cells in their boxes, as many as a frame allows, once the surfaces are read.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LayOut()
     {
         if (_cellsOf.Length == 0)
@@ -131,7 +132,8 @@ public sealed class WorkLeftPointer : Component
         return id;
     }
 
-    // The pointer's first look comes in the middle of spraying, rather than once the runtime has seen it run.
+    // Both run flat out from their first frame, rather than once the runtime has seen them run: the first look comes in
+    // the middle of spraying.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherPatches()
     {

@@ -12,8 +12,10 @@ public sealed class GearSystem : Component, IEntityInjectable
     private float[] _thresholds = [];
     private int _reportedGear;
 
-    // When the throttle that a shift cut comes back: a time rather than a routine, which a shift would allocate.
-    private float? _throttleBack;
+    // How long the throttle has been cut by a shift, counted here rather than waited for in a routine, which a shift
+    // would allocate.
+    private float? _cutFor;
+    private int _cutInFrame;
 
     public required DrivloVehicleController Car { get; init; }
     public required AudioSystem AudioSystem { get; init; }
@@ -65,17 +67,21 @@ public sealed class GearSystem : Component, IEntityInjectable
         {
             Car.VehicleEvents.OnGearChange.Raise();
             AudioSystem.GearSound.Play();
-            (Car.CanAccelerate, _throttleBack) = (false, Time.Now + ShiftSeconds);
+            (Car.CanAccelerate, _cutFor, _cutInFrame) = (false, 0, Time.Frame);
         }
 
         AudioSystem.EngineSound.Volume = AudioSystem.CoastingVolume;
     }
 
-    // After the frame's routines, where the wait for the time would have ended.
+    // From the next frame on, after its routines, where a wait for the time would have ended.
     protected override void OnLateUpdate()
     {
-        if (_throttleBack is { } back && Time.Now + 1e-6f >= back)
-            (Car.CanAccelerate, _throttleBack) = (true, null);
+        if (_cutFor is not { } cut || Time.Frame == _cutInFrame)
+            return;
+
+        _cutFor = cut += Time.Delta;
+        if (cut + 1e-6f >= ShiftSeconds)
+            (Car.CanAccelerate, _cutFor) = (true, null);
     }
 
     private void Refuse(string missing)

@@ -8,9 +8,12 @@ public sealed class Mixer
     // Louder than this, the sum is bent towards full scale instead of being cut off.
     private const float Knee = 0.75f;
 
+    // Room for more sounds at once than a busy scene plays, so that a sound ending or starting does not grow a list.
+    private const int Room = 64;
+
     private readonly Lock _lock = new();
-    private readonly List<Voice> _voices = [];
-    private readonly Stack<Voice> _spare = [];
+    private readonly List<Voice> _voices = new(Room);
+    private readonly Stack<Voice> _spare = new(Room);
     private readonly HashSet<SoundClip> _toPreload = [];
 
     /// <summary>Silences every sound and holds it where it is.</summary>

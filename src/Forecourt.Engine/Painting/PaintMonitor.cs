@@ -13,7 +13,6 @@ public abstract class PaintMonitor : Component
     private uint[] _pixels = [];
     private byte[] _mask = [];
     private int _readVersion = -1;
-    private Vector3[] _cellPlaces = [];
 
     /// <summary>Without one, the mask is white wherever the mesh uses the texture.</summary>
     public Texture? MaskTexture { get; set => (field, _mask) = (value, []); }
@@ -26,12 +25,14 @@ public abstract class PaintMonitor : Component
     /// <summary>Each cell's average of the mask's channel.</summary>
     protected ReadOnlySpan<byte> Mask => _mask;
 
+    /// <summary>How many cells it reads; none before its surface has a buffer.</summary>
+    public int Cells => _paintable?.Buffer is { } buffer ? buffer.Size / CellSize * (buffer.Size / CellSize) : 0;
+
     /// <summary>Where on the mesh a cell lies, in the world; null for a cell that holds none of it.</summary>
     public Vector3? PlaceOfCell(int cell)
     {
-        if (_cellPlaces.Length == 0)
-            _cellPlaces = CellPlaces();
-        return cell < _cellPlaces.Length && _cellPlaces[cell] is var place && !float.IsNaN(place.X)
+        Vector3[] places = _paintable.Map.CellPlaces;
+        return cell < places.Length && places[cell] is var place && !float.IsNaN(place.X)
             ? _paintable.Owner.PointToWorld(place)
             : null;
     }
@@ -58,24 +59,6 @@ public abstract class PaintMonitor : Component
         buffer.CellAverages().CopyTo(_pixels);
         _readVersion = buffer.Texture.Version;
         HandleComplete(Boost);
-    }
-
-    /// <summary>One texel of the mesh in each cell, in the mesh's own space.</summary>
-    private Vector3[] CellPlaces()
-    {
-        int size = _paintable.Buffer!.Size, cells = size / CellSize;
-        var places = new Vector3[cells * cells];
-        Array.Fill(places, new Vector3(float.NaN));
-        foreach (SurfaceTile tile in _paintable.Map.Tiles)
-        {
-            foreach (SurfaceTexel texel in tile.Texels)
-            {
-                int cell = texel.Index / size / CellSize * cells + texel.Index % size / CellSize;
-                if (texel.Depth == 0 && float.IsNaN(places[cell].X))
-                    places[cell] = texel.Position;
-            }
-        }
-        return places;
     }
 
     private byte[] ReadMask(int size)

@@ -21,10 +21,17 @@ public sealed class SurfaceMap
             bake.Draw(mesh, offset);
         bake.Grow(Gutter);
         Tiles = bake.CutIntoTiles(TileSize);
+        CellPlaces = FirstPlaceInEachCell(size);
     }
 
     /// <summary>Only those that hold any texels.</summary>
     public SurfaceTile[] Tiles { get; }
+
+    /// <summary>
+    /// One texel of the mesh in each cell that the paint's counters average, in the mesh's own space; NaN in a cell
+    /// that holds none of it. Found with the bake, off the frame, since it walks every texel.
+    /// </summary>
+    public Vector3[] CellPlaces { get; }
 
     /// <summary>Baked on any thread, unless it was asked for lately. The mesh must not change afterwards.</summary>
     public static SurfaceMap Of(Mesh mesh, int size)
@@ -40,6 +47,23 @@ public sealed class SurfaceMap
         }
 
         return map.Value;
+    }
+
+    private Vector3[] FirstPlaceInEachCell(int size)
+    {
+        int cells = size / PaintBuffer.CellSize;
+        var places = new Vector3[cells * cells];
+        Array.Fill(places, new Vector3(float.NaN));
+        foreach (SurfaceTile tile in Tiles)
+        {
+            foreach (SurfaceTexel texel in tile.Texels)
+            {
+                int cell = texel.Index / size / PaintBuffer.CellSize * cells + texel.Index % size / PaintBuffer.CellSize;
+                if (texel.Depth == 0 && float.IsNaN(places[cell].X))
+                    places[cell] = texel.Position;
+            }
+        }
+        return places;
     }
 }
 

@@ -75,7 +75,7 @@ public sealed partial class ParticleEmitter : Renderer
     private Span<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
     /// <summary>Starts it and every emitter below it. A loop that is already playing just plays on.</summary>
-    public void Play() => ForTree(Owner, static emitter => emitter.Begin());
+    public void Play() => BeginTree(Owner);
 
     /// <summary>Stops it and every emitter below it.</summary>
     public void Stop(bool clear = false)
@@ -90,6 +90,13 @@ public sealed partial class ParticleEmitter : Renderer
 
     /// <summary>Removes its particles and those of every emitter below it.</summary>
     public void Clear() => ForTree(Owner, static emitter => emitter._particles.Clear());
+
+    /// <summary>Makes room for as many particles as it can have in the air, so that playing it allocates nothing.</summary>
+    public void Reserve()
+    {
+        _ = Random;
+        _particles.EnsureCapacity(Math.Min(Capacity, Burst + (int)MathF.Ceiling(Rate * Lifetime.Max) + 1));
+    }
 
     /// <summary>Throws particles as if the emitter stood at this pose in the world, whether or not it is playing.</summary>
     public void Emit(Vector3 position, Quaternion rotation, int count = 1)
@@ -139,6 +146,15 @@ public sealed partial class ParticleEmitter : Renderer
 
         foreach (SceneObject child in root.Children)
             ForTree(child, action);
+    }
+
+    // Without a delegate, which the runtime would make on the first play of a game, as a car first skids on a drive.
+    private static void BeginTree(SceneObject root)
+    {
+        foreach (Component component in root.Components)
+            (component as ParticleEmitter)?.Begin();
+        foreach (SceneObject child in root.Children)
+            BeginTree(child);
     }
 
     private static bool IsBusy(SceneObject root)

@@ -162,7 +162,11 @@ public sealed partial class DrivloVehicleController : Component, IControllableEn
         foreach (Component companion in Companions)
             companion.Enabled = on;
         foreach (CarWheel wheel in _wheels)
+        {
+            if (on)
+                wheel.Skid.Prepare();
             wheel.Skid.Enabled = on;
+        }
         Enabled = on;
     }
 

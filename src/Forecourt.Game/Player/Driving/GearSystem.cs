@@ -12,6 +12,11 @@ public sealed class GearSystem : Component, IEntityInjectable
     private float[] _thresholds = [];
     private int _reportedGear;
 
+    // How long the throttle has been cut by a shift, counted here rather than waited for in a routine, which a shift
+    // would allocate.
+    private float? _cutFor;
+    private int _cutInFrame;
+
     public required DrivloVehicleController Car { get; init; }
     public required AudioSystem AudioSystem { get; init; }
 
@@ -62,17 +67,21 @@ public sealed class GearSystem : Component, IEntityInjectable
         {
             Car.VehicleEvents.OnGearChange.Raise();
             AudioSystem.GearSound.Play();
-            Run(CutThrottle());
+            (Car.CanAccelerate, _cutFor, _cutInFrame) = (false, 0, Time.Frame);
         }
 
         AudioSystem.EngineSound.Volume = AudioSystem.CoastingVolume;
     }
 
-    private IEnumerator<Wait> CutThrottle()
+    // From the next frame on, after its routines, where a wait for the time would have ended.
+    protected override void OnLateUpdate()
     {
-        Car.CanAccelerate = false;
-        yield return Wait.Seconds(ShiftSeconds);
-        Car.CanAccelerate = true;
+        if (_cutFor is not { } cut || Time.Frame == _cutInFrame)
+            return;
+
+        _cutFor = cut += Time.Delta;
+        if (cut + 1e-6f >= ShiftSeconds)
+            (Car.CanAccelerate, _cutFor) = (true, null);
     }
 
     private void Refuse(string missing)

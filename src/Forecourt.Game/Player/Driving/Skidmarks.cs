@@ -12,6 +12,7 @@ public sealed class Skidmarks : Component
 
     private readonly Section[] _sections = new Section[MaxSkidMarks];
     private readonly Mesh _mesh = new() { Name = "Skid marks" };
+    private Renderer? _renderer;
     private int _markIndex;
     private bool _meshUpdated;
 
@@ -43,6 +44,17 @@ public sealed class Skidmarks : Component
         return index;
     }
 
+    /// <summary>Makes the mesh ahead of the first mark. Until a car skids, its marks cost no draw.</summary>
+    public void Prepare()
+    {
+        if (_renderer is not null)
+            return;
+
+        _mesh.Vertices.AddRange(new Vertex[MaxSkidMarks * 4]);
+        _mesh.Indices.AddRange(Enumerable.Range(0, MaxSkidMarks).SelectMany(quad => QuadCorners.Select(at => quad * 4 + at)));
+        _renderer = Owner.Add(new Renderer { Mesh = null, Material = SkidmarksMaterial, CastsShadow = false });
+    }
+
     protected override void OnWake() => Owner.SetPose(Vector3.Zero, Quaternion.Identity);
 
     protected override void OnLateUpdate()
@@ -63,8 +75,8 @@ public sealed class Skidmarks : Component
         next = next with { Left = next.Position + side, Right = next.Position - side, IsJoined = true };
         if (!last.IsJoined)
             last = last with { Left = next.Left, Right = next.Right };
-        if (_mesh.Vertices.Count == 0)
-            ShowMesh();
+        Prepare();
+        _renderer!.Mesh = _mesh;
 
         int first = _markIndex * 4;
         _mesh.Vertices[first] = new(last.Left, last.Normal, new(0, 0), last.Colour);
@@ -72,14 +84,6 @@ public sealed class Skidmarks : Component
         _mesh.Vertices[first + 2] = new(next.Left, next.Normal, new(0, 1), next.Colour);
         _mesh.Vertices[first + 3] = new(next.Right, next.Normal, new(1, 1), next.Colour);
         _meshUpdated = true;
-    }
-
-    // Most cars never skid, and until one does it costs no draw.
-    private void ShowMesh()
-    {
-        _mesh.Vertices.AddRange(new Vertex[MaxSkidMarks * 4]);
-        _mesh.Indices.AddRange(Enumerable.Range(0, MaxSkidMarks).SelectMany(quad => QuadCorners.Select(at => quad * 4 + at)));
-        Owner.Add(new Renderer { Mesh = _mesh, Material = SkidmarksMaterial, CastsShadow = false });
     }
 
     private readonly record struct Section(Vector3 Position, Vector3 Normal, uint Colour)

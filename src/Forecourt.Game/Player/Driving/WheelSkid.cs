@@ -26,6 +26,13 @@ public sealed class WheelSkid : Component
             SkidSound.Play();
     }
 
+    /// <summary>Makes what a skid needs, for a car that is about to be driven, so that its first skid costs no frame.</summary>
+    public void Prepare()
+    {
+        Skidmarks.Prepare();
+        Smoke.Smoke.Reserve();
+    }
+
     protected override void OnPhysicsStep()
     {
         float opacity = Clamp01(SkidTotal);

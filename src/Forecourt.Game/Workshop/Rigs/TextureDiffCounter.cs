@@ -34,6 +34,7 @@ public sealed class TextureDiffCounter : PaintMonitor
     public bool HasReachedPercent(float percent) => ProgressPercent >= percent;
 
     /// <summary>Adds the cells that count and are still as they were, by their index.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CollectUnchanged(List<int> cells)
     {
         if (_basePixels.Length != Pixels.Length || Mask.Length != Pixels.Length)

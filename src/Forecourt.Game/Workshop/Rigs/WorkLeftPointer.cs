@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;
@@ -14,21 +15,41 @@ public sealed class WorkLeftPointer : Component
 {
     // Patches are gathered in boxes about a hand wide; a few cells on their own are not worth a walk.
     private const float Box = 0.4f, LookEvery = 0.25f;
-    private const int SmallestPatch = 4;
+    private const int SmallestPatch = 4, NoBox = -1;
 
     private readonly List<int> _cells = [];
-    private readonly Dictionary<(int, int, int), (int Count, Vector3 Near)> _patches = [];
     private readonly List<TextureDiffCounter> _counters = [];
+    private readonly Dictionary<(int, int, int), int> _boxIds = [];
     private CarPaintProgress _progress = null!;
     private SceneObject _spot = null!;
     private ScreenEdgeIndicator _pointer = null!;
-    private (int, int, int)? _shown;
+
+    // Of each counter's cells, where it lies in the world and in which box. The car stands still in the bay.
+    private (int[] Boxes, Vector3[] Places)[] _cellsOf = [];
+    private int _laidCounter, _laidCell;
+
+    // Of each box, how many of its cells are left, and the first of them.
+    private int[] _left = [];
+    private Vector3[] _near = [];
+    private int? _shown;
     private float _nextLook;
 
     public required Template<ScreenEdgeIndicator> Pointer { get; init; }
 
     /// <summary>The share of the stage's goal from which it points.</summary>
     public float PointsFrom { get; init; } = 0.6f;
+
+    /// <summary>
+    /// Cells placed in boxes per frame, from the moment the rig has its surfaces, long before the pointer is needed; a
+    /// car's surfaces have some thousands. A count and not a time, so that a run goes the same on every machine.
+    /// </summary>
+    public const int CellsPerFrame = 1024;
+
+    /// <summary>Whether every cell is in its box, which it must be before the first look.</summary>
+    public bool IsLaidOut { get; private set; }
+
+    /// <summary>How many cells were placed in the busiest frame so far.</summary>
+    public int MostInAFrame { get; private set; }
 
     public SceneObject Spot => _spot;
     public bool IsPointing => _pointer.Owner.Active;
@@ -45,7 +66,9 @@ public sealed class WorkLeftPointer : Component
 
     protected override void OnUpdate()
     {
-        if (!IsGunInHand() || _progress.NormalizedProgress < PointsFrom)
+        if (!IsLaidOut)
+            LayOut();
+        if (!IsLaidOut || !IsGunInHand() || _progress.NormalizedProgress < PointsFrom)
         {
             (_pointer.Owner.Active, _shown) = (false, null);
             return;
@@ -56,10 +79,10 @@ public sealed class WorkLeftPointer : Component
 
         _nextLook = Time.Now + LookEvery;
         GatherPatches();
-        if (_shown is not { } kept || !_patches.TryGetValue(kept, out var patch) || patch.Count < SmallestPatch)
+        if (_shown is not { } kept || _left[kept] < SmallestPatch)
             _shown = NearestToAim();
         if (_shown is { } chosen)
-            _spot.Position = _patches[chosen].Near;
+            _spot.Position = _near[chosen];
         _pointer.Owner.Active = _shown is not null;
     }
 
@@ -69,25 +92,66 @@ public sealed class WorkLeftPointer : Component
         && ServiceLocator.Get<IPlayerHoldController>().CurrentHoldable is DetailingToolHandler gun
         && gun.DetailingToolDatum.Category == car.CarDetailingState;
 
+    /// <summary>Places the next of the cells in their boxes, as many as a frame allows, once the surfaces are read.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void LayOut()
+    {
+        if (_cellsOf.Length == 0)
+            _cellsOf = new (int[], Vector3[])[_counters.Count];
+
+        int left = CellsPerFrame;
+        for (; _laidCounter < _counters.Count; (_laidCounter, _laidCell) = (_laidCounter + 1, 0))
+        {
+            TextureDiffCounter counter = _counters[_laidCounter];
+            if (counter.Cells == 0)
+                return;
+
+            ref (int[] Boxes, Vector3[] Places) cells = ref _cellsOf[_laidCounter];
+            if (cells.Boxes is null)
+                cells = (new int[counter.Cells], new Vector3[counter.Cells]);
+            for (; _laidCell < cells.Boxes.Length && left > 0; _laidCell++, left--)
+            {
+                Vector3? place = counter.PlaceOfCell(_laidCell);
+                cells.Boxes[_laidCell] = place is { } at ? BoxAt(at) : NoBox;
+                cells.Places[_laidCell] = place ?? default;
+            }
+
+            MostInAFrame = Math.Max(MostInAFrame, CellsPerFrame - left);
+            if (left == 0)
+                return;
+        }
+
+        (_left, _near, IsLaidOut) = (new int[_boxIds.Count], new Vector3[_boxIds.Count], true);
+    }
+
+    private int BoxAt(Vector3 place)
+    {
+        var key = ((int)MathF.Floor(place.X / Box), (int)MathF.Floor(place.Y / Box), (int)MathF.Floor(place.Z / Box));
+        if (!_boxIds.TryGetValue(key, out int id))
+            _boxIds[key] = id = _boxIds.Count;
+        return id;
+    }
+
+    // Both run flat out from their first frame, rather than once the runtime has seen them run: the first look comes in
+    // the middle of spraying.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherPatches()
     {
-        _patches.Clear();
-        foreach (TextureDiffCounter counter in _counters)
+        Array.Clear(_left);
+        for (int i = 0; i < _counters.Count; i++)
         {
             _cells.Clear();
-            counter.CollectUnchanged(_cells);
+            _counters[i].CollectUnchanged(_cells);
+            var (boxes, places) = _cellsOf[i];
             foreach (int cell in _cells)
             {
-                if (counter.PlaceOfCell(cell) is not { } place)
-                    continue;
-
-                var box = ((int)MathF.Floor(place.X / Box), (int)MathF.Floor(place.Y / Box), (int)MathF.Floor(place.Z / Box));
-                _patches[box] = _patches.TryGetValue(box, out var patch) ? (patch.Count + 1, patch.Near) : (1, place);
+                if (cell < boxes.Length && boxes[cell] is var box and not NoBox && _left[box]++ == 0)
+                    _near[box] = places[cell];
             }
         }
     }
 
-    private (int, int, int)? NearestToAim()
+    private int? NearestToAim()
     {
         if (Camera.Main?.Owner is not { } eye)
             return null;
@@ -95,13 +159,13 @@ public sealed class WorkLeftPointer : Component
         Vector3 aim = Probe.Ray(eye.Position, eye.Forward, out Hit hit, 6, LayerMask.Of(Layers.Paintable))
             ? hit.Point
             : eye.Position + eye.Forward * 2;
-        (int, int, int)? nearest = null;
+        int? nearest = null;
         float best = float.MaxValue;
-        foreach (KeyValuePair<(int, int, int), (int Count, Vector3 Near)> patch in _patches)
+        for (int box = 0; box < _left.Length; box++)
         {
-            float distance = Vector3.DistanceSquared(patch.Value.Near, aim);
-            if (patch.Value.Count >= SmallestPatch && distance < best)
-                (nearest, best) = (patch.Key, distance);
+            float distance = Vector3.DistanceSquared(_near[box], aim);
+            if (_left[box] >= SmallestPatch && distance < best)
+                (nearest, best) = (box, distance);
         }
         return nearest;
     }

@@ -97,7 +97,7 @@ public sealed class RoadTests : GameTest
 
         Drive(() => _car.DriftAngle > 20 && Speed > 3, Key.A, Key.Space);
         Assert.Contains(_car.Owner.FindAllInChildren<TireSmoke>(), tyre => tyre.Smoke.IsPlaying);
-        Assert.NotNull(Scene.Find<Skidmarks>()!.Owner.Find<Renderer>());
+        Assert.NotNull(Scene.Find<Skidmarks>()!.Owner.Find<Renderer>()?.Mesh);
         Stop();
     }
 
@@ -158,5 +158,34 @@ public sealed class RoadTests : GameTest
         Seconds(2);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // The first skid of a car used to make its marks' mesh, 70 KB, in the middle of a drive.
+    [Fact]
+    public void Driving_off_and_a_first_skid_allocate_nothing()
+    {
+        Blocks.Ground();
+        _car = TestCars.Spawn("sedan_1", new(0, CarModel.RideHeight, -500));
+        _car.EnableControl();
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(1);
+
+        // Up through the gears, and then round under the handbrake. The keys' posting is not the game's.
+        long allocated = Allocated(seconds: 2);
+        Assert.InRange(_car.Owner.Get<GearSystem>().CurrentGear, 3, 7);
+        Loop.Input.Post(InputEvent.KeyDown(Key.A));
+        Loop.Input.Post(InputEvent.KeyDown(Key.Space));
+        allocated += Allocated(seconds: 1.5f);
+
+        Assert.Equal(0, allocated);
+        Assert.NotNull(Scene.Find<Skidmarks>()!.Owner.Get<Renderer>().Mesh);
+        Assert.Contains(_car.Owner.FindAllInChildren<TireSmoke>(), tyre => tyre.Smoke.Count > 0);
+
+        long Allocated(float seconds)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Seconds(seconds);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 }

@@ -45,6 +45,10 @@ public sealed class WhatCountsTests : BayTest
         Renderer body = rig.CarMeshPaintData.CarBody!;
         Vector3 door = body.Owner.PointToWorld(body.Mesh!.Bounds.Center with { X = body.Mesh.Bounds.Min.X });
 
+        // Where each cell lies was worked out a little each frame, while the car docked.
+        Assert.True(pointer.IsLaidOut);
+        Assert.InRange(pointer.MostInAFrame, 1, WorkLeftPointer.CellsPerFrame);
+
         // All but a patch round the middle of a door is foamed, some rows first and then the rest.
         Foam(rig, dock, door, share: 0.2f);
         Assert.InRange(((CarPaintProgress)rig.CarPaintProgress).NormalizedProgress, 0.05f, pointer.PointsFrom);

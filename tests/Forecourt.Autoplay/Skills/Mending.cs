@@ -71,6 +71,17 @@ public static class Mending
         play.Until(() => Carried == part, withinSeconds: 1);
     }
 
+    /// <summary>Takes the worn tyre that the last wheel left on the floor, unless it is carried, and bins it.</summary>
+    public static void BinOldTyre(this Playtest play)
+    {
+        VehiclePartInteract tyre = Scene.Find<WornTyreSupply>()!.Tyres[^1];
+        if (Carried != tyre)
+            play.TakePart(tyre);
+
+        play.Use(Scene.Find<DisposeInteraction>()!.Owner);
+        play.Until(() => Carried is null, withinSeconds: 1);
+    }
+
     /// <summary>Throws the part that is carried, if any, the way the player is facing.</summary>
     public static void ThrowPart(this Playtest play)
     {

@@ -36,7 +36,7 @@ public static class Bearings
                 play.TakeWheel();
                 play.DriveTo(Signposts.LotAhead().Origin);
                 break;
-            case "tyrePickedFromRack" or "tyreNewPlaced":
+            case "tyreDumped" or "tyrePickedFromRack" or "tyreNewPlaced" or "oldTyreCleared":
                 play.BackOutUntil(() => Walking.IsFree);
                 if (lesson == "tyreNewPlaced" && Mending.Carried is null)
                     play.TakePart(Mending.Rack.Tyres[0]);

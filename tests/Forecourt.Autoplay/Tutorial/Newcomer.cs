@@ -196,6 +196,9 @@ public sealed class Newcomer(Playtest play)
             case "tyreNewPlaced":
                 Use<TyrePlacementInteraction>();
                 break;
+            case "tyreDumped" or "oldTyreCleared":
+                play.BinOldTyre();
+                break;
             case "end_day":
                 play.PressKeyUnderHand();
                 play.Seconds(ReadingSeconds);

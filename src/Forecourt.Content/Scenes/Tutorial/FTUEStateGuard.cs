@@ -7,6 +7,7 @@ using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.Dealership.Unlocks;
 using Forecourt.Game.Player.Control;
+using Forecourt.Game.Tutorial.Coaches;
 using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Tutorial.Switches;
@@ -103,7 +104,7 @@ public sealed class FTUEStateGuard : Component
         "go_to_market" or "buy_car_from_market" => !NoCar,
         "drive_to_mech_bay" => Docked || Repaired || Listed,
         "do_spark_plug" => _car?.Entity.Find<EngineRuntimeData>() is not { Repair.NeedsRepair: true } || Listed,
-        "do_tyre" => Repaired || Listed,
+        "do_tyre" => (Repaired && Scene.Find<TyreFTUEListener>() is not { IsAskingForBin: true }) || Listed,
         _ => false,
     };
 

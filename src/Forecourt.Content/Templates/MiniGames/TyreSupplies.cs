@@ -50,6 +50,7 @@ public static class TyreSupplies
         bin.AddBox(target, isTrigger: true);
         bin.Add(new DisposeInteraction { MovePoint = mouth.AddChild("Move point"), Outline = bin.Add(new Outline()) });
         bin.Add(new WornTyreSupply { WornTyre = WornTyre });
+        bin.AddChild("Anchor", Vector3.Up * 1.2f).Add(new WorldAnchorRegistrar { AnchorId = "tyre_bin" });
         return bin;
     }
 

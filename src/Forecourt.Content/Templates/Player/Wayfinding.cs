@@ -20,7 +20,13 @@ public static class Wayfinding
     private const float CarAgentRadius = 2.2f;
 
     private const int IndicatorSortOrder = 5;
-    private const float AreaInset = 60;
+    private const float ArrowMargin = 40;
+
+    // Clear of the cards, toasts and buttons that line the sides, and of the pills and the coach above and the buttons
+    // that come with a carried part in the corner below. Low and high the arrow must still reach well out of the middle
+    // of the view: held to a band across it, an arrow at a target behind the player or below the view stood over
+    // whatever was ahead, as if it marked that, and walking towards it only took the player further away.
+    private static readonly Insets Area = new(430, 170);
 
     private static readonly Material ChevronPaint = new(Shaders.Unlit);
 
@@ -100,9 +106,8 @@ public static class Wayfinding
         UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
         badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
             .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
-        // Shorter than the screen, so that it keeps further from the top and bottom than from the sides: above are the
-        // pills and the coach, below the buttons that come with a carried part. It must stay centred on the screen.
-        UiRect area = Holder("Area").Stretch(new Insets(0, AreaInset));
+        // It must stay centred on the screen.
+        UiRect area = Holder("Area").Stretch(Area);
         // The arrow lies over a badge that sits close behind it.
         UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, badge.Hidden(), arrow.Hidden());
         return canvas.Add(new ScreenEdgeIndicator
@@ -113,9 +118,7 @@ public static class Wayfinding
             DistanceText = distance,
             TargetRadius = targetRadius,
             HideWhenOnScreen = !onScreenToo,
-
-            // Clear of the buttons, cards and toasts that line the edges.
-            EdgePadding = 330,
+            EdgePadding = ArrowMargin,
             IconBackDistance = badgeBack,
         });
     }

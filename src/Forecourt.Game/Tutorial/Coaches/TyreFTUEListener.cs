@@ -17,7 +17,8 @@ namespace Forecourt.Game.Tutorial.Coaches;
 public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "tyre_damage_indicator")
 {
     private const string TyreAnchorId = "old_tyre_hand", PlugStepId = "do_spark_plug";
-    private const string PlaceTyre = "Place the tyre on the car";
+    private const string PlaceTyre = "Place the tyre on the car", BinTyre = "Walk to the bin and dump the tyre";
+    private const string FetchTyre = "Get a new Tyre from the rack";
 
     private bool _takingOldTyre;
     private bool _placingNewTyre;
@@ -25,6 +26,10 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     // From the moment the old tyre starts to come off until the new one is on.
     private bool _hubBare;
     private SceneObject? _oldTyre;
+
+    // The worn tyre that the wheel left on the floor, until it is binned.
+    private VehiclePartInteract? _wornTyre;
+    private bool _askingForBinAfterwards;
 
     /// <summary>Published with whether the thing to take or use next is aimed at.</summary>
     public GameEventId? OldTyreHandEvent { get; init; }
@@ -34,6 +39,17 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     public GameEventId? TyrePickedFromRackEvent { get; init; }
     public GameEventId? TyreNewPlacedEvent { get; init; }
     public GameEventId? TyreGameCompleteEvent { get; init; }
+
+    /// <summary>
+    /// Published once the game is over and no worn tyre of it lies about: at once, or when a player who fitted the new
+    /// tyre first has binned the old one.
+    /// </summary>
+    public GameEventId? OldTyreClearedEvent { get; init; }
+
+    /// <summary>Whether the tutorial still waits for the old tyre of the coached game to be binned.</summary>
+    public bool IsAskingForBin => _askingForBinAfterwards;
+
+    private bool OwesOldTyre => _wornTyre.Exists();
 
     /// <summary>Follows the old tyre on the screen.</summary>
     public UiRect? TyreProxyAnchor { get; init; }
@@ -153,12 +169,28 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
             return;
 
         _takingOldTyre = false;
+        _wornTyre = Scene.Find<WornTyreSupply>()?.Tyres is [.., var worn] ? worn : null;
         Park(TyreProxyAnchor);
         ShowTyreHand(false);
-        Say("Walk to the bin and dump the tyre");
+        Say(BinTyre);
     }
 
-    private void OnDumped() => Tell(TyreDumpCompleteEvent);
+    private void OnDumped()
+    {
+        if (!OwesOldTyre)
+            return;
+
+        _wornTyre = null;
+        Tell(TyreDumpCompleteEvent);
+        if (_placingNewTyre && VehiclePartInteract.Carried(PartType.Tyre, broken: false) is null)
+            Say(FetchTyre);
+        if (!_askingForBinAfterwards)
+            return;
+
+        _askingForBinAfterwards = false;
+        FTUEBootstrap.MechBayHoverHint = null;
+        OldTyreClearedEvent.Publish();
+    }
 
     private void OnPlacementStarted()
     {
@@ -166,9 +198,10 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         if (!IsCoaching)
             return;
 
-        // A quick player may already have one from the rack while the old tyre was fading.
+        // A quick player may already have one from the rack while the old tyre was fading; the rest are asked for
+        // the old tyre first, which must not be left lying.
         bool carrying = VehiclePartInteract.Carried(PartType.Tyre, broken: false) is not null;
-        Say(carrying ? PlaceTyre : "Get a new Tyre from the rack");
+        Say(carrying ? PlaceTyre : OwesOldTyre ? BinTyre : FetchTyre);
     }
 
     // A tyre that is taken before the hub is bare must not carry the instructions past the bolts.
@@ -209,5 +242,16 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         TyreGameCompleteEvent.Publish();
         ProgressEvent.Publish(1f);
         TutorialToast.Show("Tyre Replaced Successfully");
+
+        // One who fitted the new tyre before binning the old is asked for it now.
+        if (OwesOldTyre)
+        {
+            _askingForBinAfterwards = true;
+            FTUEBootstrap.MechBayHoverHint = BinTyre;
+            return;
+        }
+
+        _wornTyre = null;
+        OldTyreClearedEvent.Publish();
     }
 }

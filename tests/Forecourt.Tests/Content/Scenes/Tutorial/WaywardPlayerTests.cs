@@ -10,6 +10,9 @@ using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Interaction;
 using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Supplies;
+using Forecourt.Game.MiniGames.Tyres;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Tutorial.Definitions;
@@ -195,6 +198,27 @@ public sealed class WaywardPlayerTests : IDisposable
             _play.Seconds(3);
             Assert.Equal(shut, Scene.FindAll<WorldArrowView>().Any(arrow => arrow.Target == gate));
         }
+    }
+
+    [Fact]
+    public void One_who_fits_the_new_tyre_before_binning_the_old_is_asked_for_the_old_one_before_moving_on()
+    {
+        FollowUntil("tyreBoltsRemoved");
+        MiniGameHandler wheel = Recovering.StartedGame!;
+        _play.PlayUntil(wheel, () => wheel.CurrentStep is TyrePlacementStep);
+        VehiclePartInteract worn = Scene.Find<WornTyreSupply>()!.Tyres[^1];
+        _play.TakePart(Mending.Rack.Tyres[0]);
+        _play.PlayGame(wheel);
+
+        // Long enough for the bay to let the mended car go.
+        _play.Seconds(8);
+        Assert.Equal(("oldTyreCleared", "Walk to the bin and dump the tyre"), (Signposts.Lesson, FTUEBootstrap.MechBayHoverHint));
+        Assert.Equal(WorldAnchorRegistry.Resolve("tyre_bin"), _play.ArrowTarget());
+        Assert.True(worn.Exists());
+
+        _play.BinOldTyre();
+        _play.Until(() => Tutorial.CurrentStep?.StepId == "drive_to_sale_2", withinSeconds: 20);
+        Assert.Null(FTUEBootstrap.MechBayHoverHint);
     }
 
     [Fact]

@@ -176,8 +176,29 @@ public sealed class GuidanceTests : PlayerTest
         Frames(2);
 
         Assert.Equal(side is not null, indicator.ArrowRect.Active);
-        Assert.Equal((side ?? 0) * (960 - indicator.EdgePadding), indicator.ArrowRect.AnchoredPosition.X, 1f);
+        Assert.Equal((side ?? 0) * (indicator.CanvasRect.Size.X / 2 - indicator.EdgePadding), indicator.ArrowRect.AnchoredPosition.X, 1f);
         Assert.Equal(side is null ? "" : "30m", indicator.DistanceText!.Text);
+    }
+
+    // A hub or a rack low behind the player, and a hub at their feet, below the view. An arrow in the middle of the view
+    // seemed to mark what stood ahead there, and walking to it led further away.
+    [Theory]
+    [InlineData(0, 0.3f, -2, -1)]
+    [InlineData(0.4f, 1.2f, -3, -1)]
+    [InlineData(0, 0.3f, 1.5f, -1)]
+    [InlineData(0, 3.5f, 2, 1)]
+    public void The_edge_arrow_for_a_target_behind_or_below_stands_out_of_the_middle_of_the_view(
+        float x, float y, float z, int upOrDown)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, y, z));
+        Frames(2);
+
+        Vector2 fromMiddle = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.Equal(upOrDown, MathF.Sign(fromMiddle.Y));
+        Assert.InRange(MathF.Abs(fromMiddle.Y), Screen.Size.Y / 4, Screen.Size.Y / 2);
     }
 
     // A wheel's hub on the far side of a car, whose near side stands 1.9 m short of it: the tutorial's pin forgives

@@ -7,10 +7,6 @@ public sealed class InputManagerQdx : Component
 {
     private const float PressRate = 15, CentringRate = 25;
 
-    // Let go of while it still rolls backwards faster than this, a car is held by this share of the forward pedal, which
-    // brakes it as pressing W would: coasting, one let go of at 26 km/h in reverse rolled on for 14 m and 3.5 s.
-    private const float RollingBack = -0.5f, ReverseHold = 0.7f;
-
     private int _enteredInFrame;
 
     public required DrivloVehicleController Car { get; init; }
@@ -27,9 +23,7 @@ public sealed class InputManagerQdx : Component
             return;
 
         var raw = QdxInputActions.Read();
-        AccelerationInput = raw.Accelerate != 0 ? Lerp(AccelerationInput, raw.Accelerate, Time.Delta * PressRate)
-            : Car.LocalVehicleVelocity.Z < RollingBack ? ReverseHold
-            : 0;
+        AccelerationInput = raw.Accelerate == 0 ? 0 : Lerp(AccelerationInput, raw.Accelerate, Time.Delta * PressRate);
         SteerInput = Lerp(SteerInput, raw.Steer, Time.Delta * (raw.Steer == 0 ? CentringRate : PressRate));
         HandbrakeInput = raw.Handbrake ? 1 : 0;
         Car.ProvideInputs(AccelerationInput, SteerInput, HandbrakeInput);

@@ -88,31 +88,6 @@ public sealed class DrivingTests : GameTest
         Assert.Equal(0, _car.VehicleCloseCamera.Priority);
     }
 
-    /// <summary>
-    /// Reversing briskly, at 26 km/h, the car comes to a stop within a few metres once S is let go, and sooner when W is
-    /// pressed a moment later, rather than rolling on backwards while the player means to go forwards.
-    /// </summary>
-    [Theory]
-    [InlineData(false, 6)]
-    [InlineData(true, 5)]
-    public void A_car_reversing_briskly_stops_soon_after_S_is_let_go_and_sooner_when_W_is_pressed(bool pressW, float within)
-    {
-        _car.EnableControl();
-        Loop.Input.Post(InputEvent.KeyDown(Key.S));
-        Until(() => _car.SpeedKph > 26);
-        Loop.Input.Post(InputEvent.KeyUp(Key.S));
-        Vector3 from = _car.Owner.Position;
-
-        if (pressW)
-        {
-            Seconds(0.1f);
-            Loop.Input.Post(InputEvent.KeyDown(Key.W));
-        }
-        Until(() => _car.LocalVehicleVelocity.Z >= 0 || _car.Body.IsKinematic, withinSeconds: 10);
-
-        Assert.InRange(Vector3.Distance(from, _car.Owner.Position), 0, within);
-    }
-
     [Theory]
     [InlineData(new float[0], 1, 0.8f)]
     [InlineData(new float[] { 10, 20 }, 3, 2)]

@@ -13,8 +13,9 @@ public sealed class StandingReach : Component
     private static readonly float[] Rings = [0.45f, 1.1f, 2];
     private const float Spacing = 0.5f;
 
-    // A model's meshes are shared by all its cars, and what is reached of them is the same on every visit.
-    private static readonly ConditionalWeakTable<Mesh, bool[]> Known = [];
+    // A model's meshes are shared by all its cars, and what is reached of them is the same on every visit. It is kept
+    // for each size of skin, since cars of one model come in skins of different sizes, and the blocks follow the skin.
+    private static readonly ConditionalWeakTable<Mesh, Dictionary<int, bool[]>> Known = [];
 
     private readonly List<Texture> _masks = [];
 
@@ -53,7 +54,8 @@ public sealed class StandingReach : Component
                 continue;
 
             Mesh mesh = surface.Owner.Get<Renderer>().Mesh!;
-            if (!Known.TryGetValue(mesh, out bool[]? reached))
+            Dictionary<int, bool[]> sizes = Known.GetOrCreateValue(mesh);
+            if (!sizes.TryGetValue(surface.Buffer.Size, out bool[]? reached))
             {
                 places ??= PlacesRound(rig.CarMeshPaintData);
                 var survey = new SurfaceSight.Survey(surface, blockers, places, Reach, BrushCore);
@@ -70,7 +72,7 @@ public sealed class StandingReach : Component
                     left = BlocksPerFrame;
                 }
                 // Another car of the model may have finished it first; either way it is the same.
-                Known.AddOrUpdate(mesh, reached = survey.Reached);
+                sizes[surface.Buffer.Size] = reached = survey.Reached;
             }
 
             Texture mask = SurfaceSight.Mask(surface, reached);

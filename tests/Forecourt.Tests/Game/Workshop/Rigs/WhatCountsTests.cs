@@ -1,3 +1,4 @@
+using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
 using Forecourt.Game.Workshop.Tools;
@@ -18,6 +19,25 @@ public sealed class WhatCountsTests : BayTest
         Assert.False(IsCounted(skin, mask, box.Center with { Y = box.Max.Y }), "the middle of the roof, above the eye");
         Assert.True(IsCounted(skin, mask, box.Center with { X = box.Min.X }), "the middle of a door");
         Assert.True(IsCounted(skin, mask, box.Center with { Y = box.Max.Y - 0.5f, Z = box.Max.Z }), "the bonnet's front");
+    }
+
+    // One car of a model comes to the wash in a plain skin of a few texels, the next in the full atlas of its dirt. What
+    // is reached of the model is worked out once, but for each size of skin.
+    [Fact]
+    public void A_model_washed_in_skins_of_two_sizes_counts_what_is_reached_in_each()
+    {
+        CarPaintHandler plain = Rig(Park(Car(model: "truck_2"), WashBay));
+        CarDetailing dirty = Car(model: "truck_2");
+        dirty.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        CarPaintHandler atlas = Rig(Park(dirty, "bay_wash_2"));
+
+        foreach (CarPaintHandler rig in (CarPaintHandler[])[plain, atlas])
+        {
+            Renderer body = rig.CarMeshPaintData.CarBody!;
+            var (skin, mask) = MaskOf(rig, body);
+            Assert.True(IsCounted(skin, mask, body.Mesh!.Bounds.Center with { X = body.Mesh.Bounds.Min.X }), $"a door at {skin.Buffer!.Size}");
+        }
+        Assert.NotEqual(MaskOf(plain, plain.CarMeshPaintData.CarBody!).Mask.Width, MaskOf(atlas, atlas.CarMeshPaintData.CarBody!).Mask.Width);
     }
 
     [Fact]

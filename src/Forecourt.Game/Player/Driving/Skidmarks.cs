@@ -51,7 +51,12 @@ public sealed class Skidmarks : Component
             return;
 
         _mesh.Vertices.AddRange(new Vertex[MaxSkidMarks * 4]);
-        _mesh.Indices.AddRange(Enumerable.Range(0, MaxSkidMarks).SelectMany(quad => QuadCorners.Select(at => quad * 4 + at)));
+        _mesh.Indices.EnsureCapacity(MaxSkidMarks * QuadCorners.Length);
+        for (int quad = 0; quad < MaxSkidMarks; quad++)
+        {
+            foreach (int at in QuadCorners)
+                _mesh.Indices.Add(quad * 4 + at);
+        }
         _renderer = Owner.Add(new Renderer { Mesh = null, Material = SkidmarksMaterial, CastsShadow = false });
     }
 

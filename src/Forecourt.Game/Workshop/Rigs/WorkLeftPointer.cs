@@ -24,7 +24,7 @@ public sealed class WorkLeftPointer : Component
     private SceneObject _spot = null!;
     private ScreenEdgeIndicator _pointer = null!;
 
-    // Of each counter's cells, where it lies in the world and in which box. The car stands still in the bay.
+    // Where each of a counter's cells lies in the world, and in which box. The car stands still in the bay.
     private (int[] Boxes, Vector3[] Places)[] _cellsOf = [];
     private int _laidCounter, _laidCell;
 
@@ -92,7 +92,10 @@ public sealed class WorkLeftPointer : Component
         && ServiceLocator.Get<IPlayerHoldController>().CurrentHoldable is DetailingToolHandler gun
         && gun.DetailingToolDatum.Category == car.CarDetailingState;
 
-    /// <summary>Places the next of the cells in their boxes, as many as a frame allows, once the surfaces are read.</summary>
+    /// <summary>
+    /// Places the next of the cells in their boxes, as many as a frame allows. The rig wakes with its surfaces made, so a
+    /// counter without cells then has none to place.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LayOut()
     {
@@ -103,9 +106,6 @@ public sealed class WorkLeftPointer : Component
         for (; _laidCounter < _counters.Count; (_laidCounter, _laidCell) = (_laidCounter + 1, 0))
         {
             TextureDiffCounter counter = _counters[_laidCounter];
-            if (counter.Cells == 0)
-                return;
-
             ref (int[] Boxes, Vector3[] Places) cells = ref _cellsOf[_laidCounter];
             if (cells.Boxes is null)
                 cells = (new int[counter.Cells], new Vector3[counter.Cells]);
@@ -132,8 +132,8 @@ public sealed class WorkLeftPointer : Component
         return id;
     }
 
-    // Both run flat out from their first frame, rather than once the runtime has seen them run: the first look comes in
-    // the middle of spraying.
+    // Like the sorting, it runs flat out from its first call rather than once the runtime has seen it run: the first look
+    // comes in the middle of spraying.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherPatches()
     {

@@ -44,10 +44,21 @@ public static class Walking
     private static CameraManager Cameras => (CameraManager)ServiceLocator.Get<ICameraManager>();
     private static PlayerInteractionSystem Aiming => (PlayerInteractionSystem)ServiceLocator.Get<IPlayerInteractionSystem>();
 
-    /// <summary>A level-up can come at any time, and is collected on the way.</summary>
+    /// <summary>
+    /// A level-up can come at any time, and is collected on the way. A cursor set free meanwhile, which a player would
+    /// see, is taken back with Tab as a player would.
+    /// </summary>
     public static void WaitUntilFree(this Playtest play, float withinSeconds = 20)
     {
-        play.Until(() => IsFree || Managing.IsLevelUpShowing, withinSeconds, state: Hindrance);
+        play.Until(
+            () =>
+            {
+                play.RecaptureMouse();
+                return IsFree || Managing.IsLevelUpShowing;
+            },
+            withinSeconds,
+            "() => IsFree || Managing.IsLevelUpShowing",
+            Hindrance);
         if (IsFree)
             return;
 

@@ -227,9 +227,9 @@ public static class RingRoad
         // Coming home along the front of the yard, the road runs on past the gate; the sign stands before the shops.
         Roadside(6, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Left)),
 
-        // Every fifth of the way round, each face naming the place that lies ahead by the shorter way round. The one that
-        // fell just east of the market's gate stands just west of it, on the way home: east of it, it told one who had
-        // turned the wrong way out of the market to drive on round, where turning back is the shorter.
+        // Every fifth of the way round, each face naming the place that lies ahead by the shorter way round. The one
+        // that fell just east of the market's gate stands just west of it, on the way home: east of it, it told one who
+        // had turned the wrong way out of the market to drive on round, where turning back is the shorter.
         .. ((int[])[14, 36, 52, 80, 102]).Select(station => station < Line.Count / 2
             ? Roadside(station, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Ahead))
             : Roadside(station, new(ToYard: true, Bearing.Ahead), new(ToYard: false, Bearing.Ahead))),
@@ -238,7 +238,7 @@ public static class RingRoad
     /// <summary>Across a junction from where the road is joined, on posts that only stop the player on foot.</summary>
     private static RoadSign Opposite(Placement spot, float width, Waymark waymark) => new(spot, width, 2.9f, waymark);
 
-    /// <summary>A sign that faces those who drive with the stations, and on its back those who come against them.</summary>
+    /// <summary>Faces those who drive with the stations, and on its back those who come against them.</summary>
     private static RoadSign Roadside(int station, Waymark front, Waymark back)
     {
         // The nearer post stands in the hedge, for on the pavement, or on the apron, it stopped any car that strayed

@@ -63,7 +63,7 @@ public static class Signs
     public static Sign Office { get; } = Strip("MARKET OFFICE", Cream, Navy);
 
     // The way home says what the map says: "USED CARS" would stand as well for the market, which sells them too. Each
-    // face points one way, for one with an arrow each way told a player nothing where both ways round are nearly as long.
+    // face points one way, for an arrow each way told a player nothing where both ways round are nearly as long.
     private static readonly Color RoadGreen = Color.Hex(0x1f8a4c);
 
     private static readonly Dictionary<Waymark, Sign> Waymarks = new()

@@ -12,7 +12,7 @@ namespace Forecourt.Tests.Content.Scenes.Site;
 /// <summary>The signs between the market and the yard, against the way the guidance leads.</summary>
 public sealed class RoadSignTests : BayTest
 {
-    /// <summary>How far before the sign's stretch of road its reader is taken to be, and how far the way is followed.</summary>
+    /// <summary>How far before the sign's bit of road its reader stands, and how far on the way is followed.</summary>
     private const float ReadFrom = 8, Onwards = 15;
 
     private readonly RuntimeSplineNavigator _navigator;
@@ -26,9 +26,13 @@ public sealed class RoadSignTests : BayTest
     }
 
     private static IEnumerable<(RoadSign Sign, Waymark Face, Placement Reader)> Faces() =>
-        RingRoad.Signposts.SelectMany(sign => (((Waymark, float)?[])[(sign.Front, 0), sign.Back is { } back ? (back, 180) : null])
-            .OfType<(Waymark Face, float Turn)>()
-            .Select(face => (sign, face.Face, Reader(sign, face.Turn))));
+        RingRoad.Signposts.SelectMany(sign =>
+        {
+            List<(Waymark, Placement)> faces = [(sign.Front, Reader(sign, 0))];
+            if (sign.Back is { } back)
+                faces.Add((back, Reader(sign, 180)));
+            return faces.Select(face => (sign, face.Item1, face.Item2));
+        });
 
     /// <summary>
     /// The first car bought is led home by the chevrons from its place at the market. Every sign it meets on the way
@@ -45,7 +49,8 @@ public sealed class RoadSignTests : BayTest
         var met = Faces().Where(face => Meets(track, face.Reader)).ToList();
         Assert.All(met, face => Assert.True(face.Face.ToYard, $"{face.Face} at {face.Sign.At}"));
         Assert.Empty(met.Select(face => Fault(face.Face, face.Reader, track)).OfType<string>());
-        Assert.Equal([Bearing.Right, Bearing.Left], met.Select(face => face.Face.Way).Where(way => way != Bearing.Ahead));
+        Assert.Equal(
+            [Bearing.Right, Bearing.Left], met.Select(face => face.Face.Way).Where(way => way != Bearing.Ahead));
     }
 
     /// <summary>
@@ -87,7 +92,9 @@ public sealed class RoadSignTests : BayTest
     /// <summary>Whether the way passes where the face is read, going the way its reader faces.</summary>
     private static bool Meets(IReadOnlyList<Vector3> way, Placement reader) => way.Zip(way.Skip(1)).Any(leg =>
         Vector3.Distance(leg.First.Flat, reader.Position.Flat) < 4
-        && Vector3.Dot((leg.Second - leg.First).Flat.Normalized, Quaternion.FromYaw(reader.Yaw) * Vector3.Forward) > 0.5f);
+        && Vector3.Dot((leg.Second - leg.First).Flat.Normalized, Heading(reader)) > 0.5f);
+
+    private static Vector3 Heading(Placement reader) => Quaternion.FromYaw(reader.Yaw) * Vector3.Forward;
 
     /// <summary>
     /// What is wrong with the face's arrow against the way on from its reader, if anything. An arrow ahead must lead on
@@ -95,7 +102,7 @@ public sealed class RoadSignTests : BayTest
     /// </summary>
     private static string? Fault(Waymark face, Placement reader, IReadOnlyList<Vector3> way)
     {
-        Vector3 heading = Quaternion.FromYaw(reader.Yaw) * Vector3.Forward;
+        Vector3 heading = Heading(reader);
         int from = Enumerable.Range(0, way.Count).MinBy(i => Vector3.Distance(way[i].Flat, reader.Position.Flat));
         if (Vector3.Distance(way[from].Flat, reader.Position.Flat) > 4)
             return $"the way does not pass {reader}";
@@ -103,15 +110,17 @@ public sealed class RoadSignTests : BayTest
         IEnumerable<Vector3> on = way.Skip(from);
         if (face.Way == Bearing.Ahead)
         {
-            Vector3 later = on.First(point => Vector3.Distance(point.Flat, reader.Position.Flat) > ReadFrom + Onwards || point == way[^1]);
+            Vector3 later = on.First(point =>
+                Vector3.Distance(point.Flat, reader.Position.Flat) > ReadFrom + Onwards || point == way[^1]);
             float dot = Vector3.Dot((later - reader.Position).Flat.Normalized, heading);
             return dot > 0.5f ? null : $"the way goes on towards {later:0.#}, not ahead";
         }
 
         float wanted = face.Way == Bearing.Right ? 1 : -1;
+        float Aside(Vector3 point) => Vector3.Dot((point - reader.Position).Flat, Right(heading));
         Vector3? off = on.Select(point => (Vector3?)point)
-            .FirstOrDefault(point => MathF.Abs(Vector3.Dot((point!.Value - reader.Position).Flat, Right(heading))) > HalfWidth);
-        return off is { } leaves && MathF.Sign(Vector3.Dot((leaves - reader.Position).Flat, Right(heading))) == wanted
+            .FirstOrDefault(point => MathF.Abs(Aside(point!.Value)) > HalfWidth);
+        return off is { } leaves && MathF.Sign(Aside(leaves)) == wanted
             ? null
             : $"the way leaves the reader's line at {off:0.#}, not to the {face.Way}";
     }
@@ -132,7 +141,7 @@ public sealed class RoadSignTests : BayTest
     private static bool Reaches(IReadOnlyList<Vector3> path, Vector3 from, Vector3 to) => path.Count > 2
         && Vector3.Distance(path[0].Flat, from.Flat) < 4 && Vector3.Distance(path[^1].Flat, to.Flat) < 4;
 
-    /// <summary>The car taken along the chevrons from its place to the target, as they are laid anew on the way.</summary>
+    /// <summary>The car taken along the chevrons from its place to the target, as they are laid anew.</summary>
     private List<Vector3> Drive(Placement start, SceneObject to)
     {
         Lift(_car, start);
@@ -145,7 +154,8 @@ public sealed class RoadSignTests : BayTest
             if (_navigator.PathPoints.Count < 2)
                 continue;
 
-            Vector3 at = _car.Owner.Position, ahead = WayInTests.Along(_navigator.PathPoints, at, 1.5f) with { Y = SitePlan.CarHeight };
+            Vector3 at = _car.Owner.Position;
+            Vector3 ahead = WayInTests.Along(_navigator.PathPoints, at, 1.5f) with { Y = SitePlan.CarHeight };
             if (Vector3.Distance(ahead.Flat, at.Flat) > 0.1f)
                 Lift(_car, new Placement(ahead, Quaternion.Facing((ahead - at).Flat).Euler.Y));
             track.Add(_car.Owner.Position);

@@ -195,21 +195,6 @@ public static class RingRoad
             piece.Manhole(Beside(station, station % 2 * 4 - 2));
         if (HasBench(station))
             piece.Bench(new(Beside(station + 0.5f, Outside * (Reach + 0.3f)), here.Yaw + 90));
-
-        // Signs face those who drive from the gate with the stations, and from the market against them.
-        bool towardsMarket = station < Line.Count / 2;
-        if (station % (Line.Count / 5) == 14)
-        {
-            // The nearer post stands in the hedge, for on the pavement, or on the apron, it stopped any car that strayed
-            // there dead. By the yard there is no hedge, only the yard's fence, so there the sign stands across the road.
-            const float Width = 3.8f;
-            float side = IsByTheYard(here.Position) ? Inside : Outside;
-            float hedge = Reach + 0.5f + ApronDepthAt(station, side);
-            Placement post = here.ToWorld(new Placement(Vector3.Right * side * (hedge + Signs.PostSpread * Width)));
-            Sign ahead = towardsMarket ? Signs.MarketAhead : Signs.YardAhead;
-            Sign behind = towardsMarket ? Signs.YardAhead : Signs.MarketAhead;
-            piece.Signpost(ahead, post, Width, 3.2f, behind, solidPosts: true);
-        }
     }
 
     private static void Junctions(Piece piece)
@@ -222,12 +207,48 @@ public static class RingRoad
                 Roadwork.RoadPaint,
                 0.6f);
 
-        piece.Signpost(Signs.MarketEitherWay, new(new(-0.6f, 0, north - Reach + 1.9f), 180), 3.6f, 2.9f);
-        piece.Signpost(
-            Signs.YardEitherWay,
+        foreach (RoadSign sign in Signposts)
+            piece.Signpost(sign);
+    }
+
+    /// <summary>
+    /// The way between the yard and the market, one way round: west of the market, which is a little the shorter, and
+    /// the way that the first drive home is led. Both junctions say which way to turn, and the signs along the way say
+    /// to go on. Further round, the road still leads home, and its signs say so.
+    /// </summary>
+    public static IReadOnlyList<RoadSign> Signposts { get; } =
+    [
+        Opposite(new(new(-0.6f, 0, Line[0].Position.Z - Reach + 1.9f), 180), 3.6f, new(ToYard: false, Bearing.Right)),
+        Opposite(
             new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - ApronDepth - 0.6f)), 180),
             4.6f,
-            2.9f);
+            new(ToYard: true, Bearing.Right)),
+
+        // Coming home along the front of the yard, the road runs on past the gate; the sign stands before the shops.
+        Roadside(6, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Left)),
+
+        // Every fifth of the way round, each face naming the place that lies ahead by the shorter way round. The one
+        // that fell just east of the market's gate stands just west of it, on the way home: east of it, it told one who
+        // had turned the wrong way out of the market to drive on round, where turning back is the shorter.
+        .. ((int[])[14, 36, 52, 80, 102]).Select(station => station < Line.Count / 2
+            ? Roadside(station, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Ahead))
+            : Roadside(station, new(ToYard: true, Bearing.Ahead), new(ToYard: false, Bearing.Ahead))),
+    ];
+
+    /// <summary>Across a junction from where the road is joined, on posts that only stop the player on foot.</summary>
+    private static RoadSign Opposite(Placement spot, float width, Waymark waymark) => new(spot, width, 2.9f, waymark);
+
+    /// <summary>Faces those who drive with the stations, and on its back those who come against them.</summary>
+    private static RoadSign Roadside(int station, Waymark front, Waymark back)
+    {
+        // The nearer post stands in the hedge, for on the pavement, or on the apron, it stopped any car that strayed
+        // there dead. By the yard there is no hedge, only the yard's fence, so there the sign stands across the road.
+        const float Width = 3.8f;
+        Placement here = Line[station];
+        float side = IsByTheYard(here.Position) ? Inside : Outside;
+        float hedge = Reach + 0.5f + ApronDepthAt(station, side);
+        Placement post = here.ToWorld(new Placement(Vector3.Right * side * (hedge + Signs.PostSpread * Width)));
+        return new(post, Width, 3.2f, front, back, SolidPosts: true);
     }
 
     private static bool HasBench(int station) =>

@@ -24,6 +24,7 @@ public sealed class Town
         town.HighStreet();
         town.RoadsideHouses();
         town.YardNeighbours();
+        town.KeepClear(RingRoad.Signposts);
         town.Trees();
     }
 
@@ -97,6 +98,16 @@ public sealed class Town
             if (station % 3 == 0)
                 TryTree(RingRoad.Beside(station, side * (RoadPlan.Reach + _piece.Random.Range(14, 20))));
         }
+    }
+
+    /// <summary>
+    /// Keeps trees off the road signs: a pine that stood a step along the road from one hid it from those it points on.
+    /// </summary>
+    private void KeepClear(IEnumerable<RoadSign> signs)
+    {
+        const float Margin = 2;
+        foreach (RoadSign sign in signs)
+            _taken.Add((sign.At.Position, sign.Width / 2 + Margin));
     }
 
     private void TryTree(Vector3 foot)

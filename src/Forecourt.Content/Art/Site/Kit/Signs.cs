@@ -62,11 +62,18 @@ public static class Signs
     public static Sign Coffee { get; } = Strip("COFFEE", Color.Hex(0x5b3a29), Cream);
     public static Sign Office { get; } = Strip("MARKET OFFICE", Cream, Navy);
 
-    // The way home says what the map says: "USED CARS" would stand as well for the market, which sells them too.
-    public static Sign MarketEitherWay { get; } = Strip("←  CAR MARKET  →", Color.Hex(0x1f8a4c), White);
-    public static Sign YardEitherWay { get; } = Strip("←  DEALERSHIP  →", Color.Hex(0x1f8a4c), White);
-    public static Sign MarketAhead { get; } = Strip("↑  CAR MARKET", Color.Hex(0x1f8a4c), White);
-    public static Sign YardAhead { get; } = Strip("↑  DEALERSHIP", Color.Hex(0x1f8a4c), White);
+    // The way home says what the map says: "USED CARS" would stand as well for the market, which sells them too. Each
+    // face points one way, for an arrow each way told a player nothing where both ways round are nearly as long.
+    private static readonly Color RoadGreen = Color.Hex(0x1f8a4c);
+
+    private static readonly Dictionary<Waymark, Sign> Waymarks = new()
+    {
+        [new(ToYard: true, Bearing.Ahead)] = Strip("↑  DEALERSHIP", RoadGreen, White),
+        [new(ToYard: true, Bearing.Left)] = Strip("←  DEALERSHIP", RoadGreen, White),
+        [new(ToYard: true, Bearing.Right)] = Strip("DEALERSHIP  →", RoadGreen, White),
+        [new(ToYard: false, Bearing.Ahead)] = Strip("↑  CAR MARKET", RoadGreen, White),
+        [new(ToYard: false, Bearing.Right)] = Strip("CAR MARKET  →", RoadGreen, White),
+    };
 
     public static IReadOnlyList<Sign> Shops { get; } =
     [
@@ -75,6 +82,8 @@ public static class Signs
         Strip("BOOKS", Color.Hex(0x1f6a4c), Cream), Strip("PIZZA", Coral, White), Strip("HARDWARE", Yellow, Navy),
         Strip("BARBER", White, Blue), Strip("GROCER", Green, White),
     ];
+
+    public static Sign Of(Waymark waymark) => Waymarks[waymark];
 
     public static Sign Of(BayKind kind) => kind switch
     {
@@ -128,6 +137,9 @@ public static class Signs
         piece.Board(sign, new(0, height, 0), width, White, back ?? sign);
         piece.Block(new(0, height, 0), new(width, width * sign.Aspect, 0.1f));
     }
+
+    public static void Signpost(this Piece piece, RoadSign road) => piece.Signpost(
+        Of(road.Front), road.At, road.Width, road.Height, road.Back is { } back ? Of(back) : null, road.SolidPosts);
 
     private static Sign Strip(string text, Color ground, Color ink) =>
         Atlas.Add(480, 96, ground, new Mark(text, ink, 0.72f));

@@ -68,7 +68,7 @@ public sealed class WayInTests : BayTest
         Triggers.Ignore);
 
     /// <summary>The point so far along the path past the point on it nearest the car, or its end.</summary>
-    private static Vector3 Along(IReadOnlyList<Vector3> path, Vector3 car, float distance)
+    internal static Vector3 Along(IReadOnlyList<Vector3> path, Vector3 car, float distance)
     {
         var (leg, share) = Enumerable.Range(0, path.Count - 1)
             .Select(i => (i, Clamp01(Vector3.Dot((car - path[i]).Flat, (path[i + 1] - path[i]).Flat)

@@ -1,0 +1,167 @@
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Tests.Game.Workshop;
+using static Forecourt.Content.Scenes.Site.RoadPlan;
+
+namespace Forecourt.Tests.Content.Scenes.Site;
+
+/// <summary>The signs between the market and the yard, against the way the guidance leads.</summary>
+public sealed class RoadSignTests : BayTest
+{
+    /// <summary>How far before the sign's bit of road its reader stands, and how far on the way is followed.</summary>
+    private const float ReadFrom = 8, Onwards = 15;
+
+    private readonly RuntimeSplineNavigator _navigator;
+    private readonly DrivloVehicleController _car;
+
+    public RoadSignTests()
+    {
+        Scene.Add(Scenery.Build());
+        _car = Car(clean: 1, paint: 1).Owner.Root.Get<DrivloVehicleController>();
+        _navigator = Scene.Find<RuntimeSplineNavigator>()!;
+    }
+
+    private static IEnumerable<(RoadSign Sign, Waymark Face, Placement Reader)> Faces() =>
+        RingRoad.Signposts.SelectMany(sign =>
+        {
+            List<(Waymark, Placement)> faces = [(sign.Front, Reader(sign, 0))];
+            if (sign.Back is { } back)
+                faces.Add((back, Reader(sign, 180)));
+            return faces.Select(face => (sign, face.Item1, face.Item2));
+        });
+
+    /// <summary>
+    /// The first car bought is led home by the chevrons from its place at the market. Every sign it meets on the way
+    /// names the yard and points the way that it is led; it meets one at the market's gate, and one before the yard's.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_first_drive_home_meets_a_sign_at_each_turn_that_points_the_way_it_is_led(int place)
+    {
+        WorldAnchorRegistry.Register("owned_car", _car.Owner);
+        List<Vector3> track = Drive(MarketPlan.Places[place], WorldAnchorRegistry.Resolve("mech_bay")!);
+
+        var met = Faces().Where(face => Meets(track, face.Reader)).ToList();
+        Assert.All(met, face => Assert.True(face.Face.ToYard, $"{face.Face} at {face.Sign.At}"));
+        Assert.Empty(met.Select(face => Fault(face.Face, face.Reader, track)).OfType<string>());
+        Assert.Equal(
+            [Bearing.Right, Bearing.Left], met.Select(face => face.Face.Way).Where(way => way != Bearing.Ahead));
+    }
+
+    /// <summary>
+    /// From wherever a sign is read, the guidance's own way to the place it names leaves in the direction of its arrow,
+    /// round the far side of the ring too and on the way to the market.
+    /// </summary>
+    [Fact]
+    public void Every_road_sign_points_where_the_guidance_leads_from_where_it_is_read()
+    {
+        var market = new SceneObject("Market") { Position = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, 4)) };
+        Scene.Add(market);
+        SceneObject yard = WorldAnchorRegistry.Resolve("mech_bay")!;
+        List<string> faults = [];
+        foreach (var (sign, face, reader) in Faces())
+        {
+            IReadOnlyList<Vector3> way = Way(reader, face.ToYard ? yard : market);
+            if (Fault(face, reader, way) is { } fault)
+                faults.Add($"{face} at {sign.At}: {fault}");
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// In the reader's lane, a little before the point of the road nearest the sign, facing the way the face is read.
+    /// </summary>
+    private static Placement Reader(RoadSign sign, float turn)
+    {
+        Vector3 heading = Quaternion.FromYaw(sign.At.Yaw + turn) * Vector3.Forward;
+        Vector3 road = NearestOnRoad(sign.At.Position) - heading * ReadFrom;
+        return new(road + Right(heading) * 2.2f, sign.At.Yaw + turn);
+    }
+
+    private static Vector3 NearestOnRoad(Vector3 point) => Enumerable.Range(0, Line.Count * 4)
+        .Select(step => RingRoad.Beside(step / 4f, 0)).MinBy(on => Vector3.Distance(on.Flat, point.Flat));
+
+    private static Vector3 Right(Vector3 heading) => new(heading.Z, 0, -heading.X);
+
+    /// <summary>Whether the way passes where the face is read, going the way its reader faces.</summary>
+    private static bool Meets(IReadOnlyList<Vector3> way, Placement reader) => way.Zip(way.Skip(1)).Any(leg =>
+        Vector3.Distance(leg.First.Flat, reader.Position.Flat) < 4
+        && Vector3.Dot((leg.Second - leg.First).Flat.Normalized, Heading(reader)) > 0.5f);
+
+    private static Vector3 Heading(Placement reader) => Quaternion.FromYaw(reader.Yaw) * Vector3.Forward;
+
+    /// <summary>
+    /// What is wrong with the face's arrow against the way on from its reader, if anything. An arrow ahead must lead on
+    /// along the road; one to a side must see the way leave the reader's line to that side.
+    /// </summary>
+    private static string? Fault(Waymark face, Placement reader, IReadOnlyList<Vector3> way)
+    {
+        Vector3 heading = Heading(reader);
+        int from = Enumerable.Range(0, way.Count).MinBy(i => Vector3.Distance(way[i].Flat, reader.Position.Flat));
+        if (Vector3.Distance(way[from].Flat, reader.Position.Flat) > 4)
+            return $"the way does not pass {reader}";
+
+        IEnumerable<Vector3> on = way.Skip(from);
+        if (face.Way == Bearing.Ahead)
+        {
+            Vector3 later = on.First(point =>
+                Vector3.Distance(point.Flat, reader.Position.Flat) > ReadFrom + Onwards || point == way[^1]);
+            float dot = Vector3.Dot((later - reader.Position).Flat.Normalized, heading);
+            return dot > 0.5f ? null : $"the way goes on towards {later:0.#}, not ahead";
+        }
+
+        float wanted = face.Way == Bearing.Right ? 1 : -1;
+        float Aside(Vector3 point) => Vector3.Dot((point - reader.Position).Flat, Right(heading));
+        Vector3? off = on.Select(point => (Vector3?)point)
+            .FirstOrDefault(point => MathF.Abs(Aside(point!.Value)) > HalfWidth);
+        return off is { } leaves && MathF.Sign(Aside(leaves)) == wanted
+            ? null
+            : $"the way leaves the reader's line at {off:0.#}, not to the {face.Way}";
+    }
+
+    /// <summary>The guidance's way from a car standing where the face is read, once its search has settled.</summary>
+    private List<Vector3> Way(Placement from, SceneObject to)
+    {
+        Lift(_car, from.AtHeight(SitePlan.CarHeight));
+        _navigator.SetControlledTarget(_car.Owner);
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(to);
+        for (int wait = 0; wait < 40 && !Reaches(_navigator.PathPoints, from.Position, to.Position); wait++)
+            Seconds(0.1f);
+
+        Assert.True(Reaches(_navigator.PathPoints, from.Position, to.Position), $"no way found from {from}");
+        return [.. _navigator.PathPoints];
+    }
+
+    private static bool Reaches(IReadOnlyList<Vector3> path, Vector3 from, Vector3 to) => path.Count > 2
+        && Vector3.Distance(path[0].Flat, from.Flat) < 4 && Vector3.Distance(path[^1].Flat, to.Flat) < 4;
+
+    /// <summary>The car taken along the chevrons from its place to the target, as they are laid anew.</summary>
+    private List<Vector3> Drive(Placement start, SceneObject to)
+    {
+        Lift(_car, start);
+        _navigator.SetControlledTarget(_car.Owner);
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(to);
+        List<Vector3> track = [_car.Owner.Position];
+        for (int step = 0; step < 200 && Vector3.Distance(_car.Owner.Position.Flat, to.Position.Flat) > 2; step++)
+        {
+            Seconds(0.2f);
+            if (_navigator.PathPoints.Count < 2)
+                continue;
+
+            Vector3 at = _car.Owner.Position;
+            Vector3 ahead = WayInTests.Along(_navigator.PathPoints, at, 1.5f) with { Y = SitePlan.CarHeight };
+            if (Vector3.Distance(ahead.Flat, at.Flat) > 0.1f)
+                Lift(_car, new Placement(ahead, Quaternion.Facing((ahead - at).Flat).Euler.Y));
+            track.Add(_car.Owner.Position);
+        }
+
+        Assert.Equal(0, Vector3.Distance(_car.Owner.Position.Flat, to.Position.Flat), 2f);
+        return track;
+    }
+}

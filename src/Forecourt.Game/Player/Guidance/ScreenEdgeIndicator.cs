@@ -3,8 +3,18 @@ namespace Forecourt.Game.Player.Guidance;
 /// <summary>An arrow on the screen that points at a target which is out of view or hidden behind something.</summary>
 public sealed class ScreenEdgeIndicator : Component
 {
+    private const int MostSteps = 4;
+    private const float PulseScale = 1.1f;
+
+    // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
+    // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
+    private static readonly List<ScreenEdgeIndicator> Showing = [];
+
     private Tween? _pulse;
     private int _shownMetres = -1;
+
+    // The badge's disc and the distance under it, about its middle, as large as the pulse makes them.
+    private UiArea? _footprint;
 
     public SceneObject? Target { get; set; }
 
@@ -48,7 +58,7 @@ public sealed class ScreenEdgeIndicator : Component
             return;
 
         IconRect.LocalScale = Vector3.One;
-        _pulse = Tween.Scale(IconRect, 1.1f, 0.3f).Looped(backAndForth: true);
+        _pulse = Tween.Scale(IconRect, PulseScale, 0.3f).Looped(backAndForth: true);
     }
 
     protected override void OnLateUpdate()
@@ -63,7 +73,13 @@ public sealed class ScreenEdgeIndicator : Component
         IconRect?.Active = shown;
         DistanceText?.Owner.Active = shown;
         if (!shown)
+        {
+            Showing.Remove(this);
             return;
+        }
+
+        if (IconRect is not null && !Showing.Contains(this))
+            Showing.Add(this);
 
         // What lies behind the camera is projected to the opposite side, and must not seem to be ahead.
         Vector2 fromMiddle = CanvasRect.ScreenToLocal(view.AsVector2() * Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2);
@@ -71,7 +87,11 @@ public sealed class ScreenEdgeIndicator : Component
         ShowDistance(Vector3.Distance(camera.Owner.Position, Target.Position));
     }
 
-    protected override void OnDisable() => _pulse?.Stop();
+    protected override void OnDisable()
+    {
+        _pulse?.Stop();
+        Showing.Remove(this);
+    }
 
     private void Point(Vector2 fromMiddle, bool atEdge)
     {
@@ -82,7 +102,69 @@ public sealed class ScreenEdgeIndicator : Component
         Vector2 spot = fromMiddle / MathF.Max(MathF.Max(reach.X, reach.Y), atEdge ? 0 : 1);
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(spot.Y, spot.X)) - 90);
-        IconRect?.AnchoredPosition = spot - spot.Normalized * IconBackDistance;
+        if (IconRect is not null)
+            IconRect.AnchoredPosition = StepBackFromOthers(spot - spot.Normalized * IconBackDistance, -spot.Normalized);
+    }
+
+    /// <summary>
+    /// Moves the badge on towards the middle, along its arrow's line, until it is clear of the badges that go before it:
+    /// those nearer their arrows, and of the rest those that came up first. So the badge that sits on its arrow's tail
+    /// keeps there, and the later of two alike gives way.
+    /// </summary>
+    private Vector2 StepBackFromOthers(Vector2 badge, Vector2 inwards)
+    {
+        UiArea mine = Footprint();
+        Vector2 middle = CanvasRect.ScreenToLocal(Screen.Size / 2);
+        for (int step = 0; step < MostSteps; step++)
+        {
+            bool moved = false;
+            foreach (ScreenEdgeIndicator other in Showing)
+            {
+                if (other == this || !other.GoesBefore(this) || other.IconRect is not { } theirs)
+                    continue;
+
+                Vector2 at = CanvasRect.ScreenToLocal(theirs.Position.AsVector2()) - middle;
+                UiArea footprint = other.Footprint();
+                var (low, high) = (at + footprint.Min - mine.Max - badge, at + footprint.Max - mine.Min - badge);
+                if (low.X >= 0 || high.X <= 0 || low.Y >= 0 || high.Y <= 0)
+                    continue;
+
+                // The least way along the line that takes it out past one side or another.
+                float along = float.PositiveInfinity;
+                if (MathF.Abs(inwards.X) > 0.001f)
+                    along = (inwards.X > 0 ? high.X : low.X) / inwards.X;
+                if (MathF.Abs(inwards.Y) > 0.001f)
+                    along = MathF.Min(along, (inwards.Y > 0 ? high.Y : low.Y) / inwards.Y);
+                (badge, moved) = (badge + inwards * along, true);
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return badge;
+    }
+
+    private bool GoesBefore(ScreenEdgeIndicator other) =>
+        IconBackDistance < other.IconBackDistance
+        || (IconBackDistance == other.IconBackDistance && Showing.IndexOf(this) < Showing.IndexOf(other));
+
+    private UiArea Footprint()
+    {
+        if (_footprint is { } known)
+            return known;
+
+        var (low, high) = (Vector2.Zero, Vector2.Zero);
+        foreach (SceneObject part in IconRect!.Children)
+        {
+            if (part is not UiRect rect)
+                continue;
+
+            Vector2 at = rect.LocalPosition.AsVector2();
+            (low, high) = (Vector2.Min(low, at + rect.Area.Min), Vector2.Max(high, at + rect.Area.Max));
+        }
+
+        return (_footprint = new UiArea(low * PulseScale, high * PulseScale)).Value;
     }
 
     private void ShowDistance(float metres)

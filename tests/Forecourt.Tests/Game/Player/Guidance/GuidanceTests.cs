@@ -260,17 +260,50 @@ public sealed class GuidanceTests : PlayerTest
             UiArea arrow = OnScreen(indicator.ArrowRect);
             Assert.All(faces, face => Assert.False(Overlap(arrow, OnScreen(face)), $"{face.Name} at {degrees} degrees"));
         }
+    }
 
-        // The arrow turns, so two of its corners may come out in either order.
-        static UiArea OnScreen(UiRect rect)
+    // Two marks a metre apart in the same direction, as the tutorial's pin on the car and the pointer at a patch left
+    // on it: off to one side, below the view and behind the player.
+    [Theory]
+    [InlineData(12, 1.6f, 3)]
+    [InlineData(0.3f, -8, 3)]
+    [InlineData(2, 1.6f, -6)]
+    public void Two_marks_that_point_the_same_way_show_both_their_badges_and_distances(float x, float y, float z)
+    {
+        ScreenEdgeIndicator tutorial = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        ScreenEdgeIndicator patch = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
+        SceneObject spot = Scene.Add(new SceneObject("Patch"));
+        Scene.Add(tutorial.Owner);
+        (tutorial.Target, _goal.Position) = (_goal, new(x, y, z));
+        Frames(2);
+        Scene.Add(patch.Owner);
+        Vector3 eye = Camera.Main!.Owner.Position;
+        (patch.Target, spot.Position) = (spot, _goal.Position + (_goal.Position - eye).Normalized);
+        Frames(2);
+
+        Assert.True(tutorial.ArrowRect.Active && patch.ArrowRect.Active);
+        UiArea[] badges = [Footprint(tutorial), Footprint(patch)];
+        Assert.False(Overlap(badges[0], badges[1]), $"badges at {badges[0]} and {badges[1]}");
+        foreach (ScreenEdgeIndicator mark in (ScreenEdgeIndicator[])[tutorial, patch])
         {
-            Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
-            return new(Vector2.Min(a, b), Vector2.Max(a, b));
+            Vector2 arrow = mark.ArrowRect.AnchoredPosition, badge = mark.IconRect!.AnchoredPosition;
+            Assert.True(Vector2.Dot(arrow, badge) > 0, $"badge at {badge} across the middle from its arrow at {arrow}");
         }
 
-        static bool Overlap(UiArea a, UiArea b) =>
-            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        // The disc and the distance under it.
+        static UiArea Footprint(ScreenEdgeIndicator mark) => mark.IconRect!.Children.OfType<UiRect>()
+            .Select(OnScreen).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
     }
+
+    // A rectangle that turns may have two of its corners come out in either order.
+    private static UiArea OnScreen(UiRect rect)
+    {
+        Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap(UiArea a, UiArea b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Fact]
     public void A_spline_can_be_grown_and_closed_into_a_smooth_loop()

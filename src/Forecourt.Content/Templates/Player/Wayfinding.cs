@@ -22,11 +22,19 @@ public static class Wayfinding
     private const int IndicatorSortOrder = 5;
     private const float ArrowMargin = 40;
 
-    // Clear of the cards, toasts and buttons that line the sides, and of the pills and the coach above and the buttons
-    // that come with a carried part in the corner below. Low and high the arrow must still reach well out of the middle
-    // of the view: held to a band across it, an arrow at a target behind the player or below the view stood over
-    // whatever was ahead, as if it marked that, and walking towards it only took the player further away.
-    private static readonly Insets Area = new(430, 170);
+    // Where the arrow may stand, as three areas about the middle of the view, each kept clear of the HUD along the edges.
+    // Up and down it must reach well out of the middle: held to a band across it, an arrow at a target behind the player
+    // or below the view stood over whatever was ahead, as if it marked that, and walking towards it only took the
+    // player further away. For the same reason it must reach the sides: 300 pixels in from them, an arrow at a target
+    // beside the player stood over a wall ahead, and players walked into the building to follow it.
+    // Up to the bay's job bar and as far down, between the coach's card and the pills on the right.
+    private static readonly Insets Area = new(660, 190);
+
+    // Wider, as low as the buttons in the corner below and no higher than the bottom of the coach's card.
+    private static readonly Insets Across = new(430, 312, 430, 170);
+
+    // Out to the sides, under the coach's card and the cash and over the map's button and the stick.
+    private static readonly Insets Band = new(60, 360, 60, 460);
 
     private static readonly Material ChevronPaint = new(Shaders.Unlit);
 
@@ -107,12 +115,13 @@ public static class Wayfinding
         badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
             .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
         // It must stay centred on the screen.
-        UiRect area = Holder("Area").Stretch(Area);
+        UiRect area = Holder("Area").Stretch(Area), across = Holder("Across").Stretch(Across), band = Holder("Band").Stretch(Band);
         // The arrow lies over a badge that sits close behind it.
-        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, badge.Hidden(), arrow.Hidden());
+        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, across, band, badge.Hidden(), arrow.Hidden());
         return canvas.Add(new ScreenEdgeIndicator
         {
             CanvasRect = area,
+            MoreAreas = [across, band],
             ArrowRect = arrow,
             IconRect = badge,
             DistanceText = distance,

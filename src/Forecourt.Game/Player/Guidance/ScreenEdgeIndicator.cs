@@ -21,6 +21,13 @@ public sealed class ScreenEdgeIndicator : Component
     /// <summary>The area that it moves in, on an overlay canvas.</summary>
     public required UiRect CanvasRect { get; init; }
 
+    /// <summary>
+    /// More areas about the same middle, on the same canvas, that it may move in too: it stands on the edge of whichever
+    /// reaches furthest towards the target. Between them they reach out past the pieces of the HUD that line the edges,
+    /// where one rectangle would either cover those pieces or stay far from the sides.
+    /// </summary>
+    public UiRect[] MoreAreas { get; init; } = [];
+
     /// <summary>Drawn pointing up, and anchored in the middle.</summary>
     public required UiRect ArrowRect { get; init; }
 
@@ -99,11 +106,27 @@ public sealed class ScreenEdgeIndicator : Component
             fromMiddle = Vector2.UnitY;
 
         Vector2 reach = Vector2.Abs(fromMiddle) / (CanvasRect.Size / 2 - new Vector2(EdgePadding));
-        Vector2 spot = fromMiddle / MathF.Max(MathF.Max(reach.X, reach.Y), atEdge ? 0 : 1);
+        float shortest = MathF.Max(reach.X, reach.Y);
+        foreach (UiRect area in MoreAreas)
+            shortest = MathF.Min(shortest, ShareOfReach(area, fromMiddle));
+        Vector2 spot = fromMiddle / MathF.Max(shortest, atEdge ? 0 : 1);
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(spot.Y, spot.X)) - 90);
         if (IconRect is not null)
             IconRect.AnchoredPosition = StepBackFromOthers(spot - spot.Normalized * IconBackDistance, -spot.Normalized);
+    }
+
+    // How far along the line from the middle the edge of the area lies, in shares of the line; an area that does not
+    // hold the middle reaches nowhere.
+    private float ShareOfReach(UiRect area, Vector2 fromMiddle)
+    {
+        Vector2 middle = CanvasRect.ScreenToLocal(Screen.Size / 2), padding = new(EdgePadding);
+        Vector2 low = CanvasRect.ScreenToLocal(area.LocalToScreen(area.Area.Min)) - middle + padding;
+        Vector2 high = CanvasRect.ScreenToLocal(area.LocalToScreen(area.Area.Max)) - middle - padding;
+        if (low.X >= 0 || low.Y >= 0 || high.X <= 0 || high.Y <= 0)
+            return float.PositiveInfinity;
+
+        return MathF.Max(fromMiddle.X / (fromMiddle.X > 0 ? high.X : low.X), fromMiddle.Y / (fromMiddle.Y > 0 ? high.Y : low.Y));
     }
 
     /// <summary>

@@ -1,9 +1,13 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Player;
+using Forecourt.Content.Screens.Status;
+using Forecourt.Content.Screens.Tutorial;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Rendering;
 
 namespace Forecourt.Tests.Game.Player.Guidance;
 
@@ -175,8 +179,10 @@ public sealed class GuidanceTests : PlayerTest
         (indicator.Target, _goal.Position) = (_goal, new(x, 1.6f, z));
         Frames(2);
 
+        // Level with the eye, it stands as far out as the widest of its areas lets it.
+        float widest = indicator.MoreAreas.Append(indicator.CanvasRect).Max(area => area.Size.X) / 2 - indicator.EdgePadding;
         Assert.Equal(side is not null, indicator.ArrowRect.Active);
-        Assert.Equal((side ?? 0) * (indicator.CanvasRect.Size.X / 2 - indicator.EdgePadding), indicator.ArrowRect.AnchoredPosition.X, 1f);
+        Assert.Equal((side ?? 0) * widest, indicator.ArrowRect.AnchoredPosition.X, 1f);
         Assert.Equal(side is null ? "" : "30m", indicator.DistanceText!.Text);
     }
 
@@ -259,6 +265,47 @@ public sealed class GuidanceTests : PlayerTest
             Frames(2);
             UiArea arrow = OnScreen(indicator.ArrowRect);
             Assert.All(faces, face => Assert.False(Overlap(arrow, OnScreen(face)), $"{face.Name} at {degrees} degrees"));
+        }
+    }
+
+    // A target off the view in any direction, the tutorial's longest card up with a task's bar under it: the arrow for
+    // one beside the player stands out at the side, where it cannot be taken to mark what stands in the middle.
+    [Fact]
+    public void The_edge_arrow_reaches_the_sides_at_mid_height_and_keeps_off_the_hud_all_round()
+    {
+        // The pills only, without the services that they show.
+        Component[] pills = [StatusBar.Level(), StatusBar.Money(out _, givesFreeMoney: false)];
+        foreach (Component binder in pills)
+            binder.Enabled = false;
+        UIPopupView coach = InstructionPopup.Build();
+        UiRect top = Scene.Add(Widgets.OverlayCanvas("Top", 10, [(UiRect)coach.Owner, .. pills.Select(pill => (UiRect)pill.Owner)]));
+        coach.SetInstructionText("With the car on a sale lot, aim at it and press Put on Sale (F).");
+        coach.SetProgressVisible(true);
+        coach.SlideIn();
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        indicator.Target = _goal;
+        Seconds(1);
+
+        ActionButtons buttons = Player.Hud.Actions;
+        SceneObject stick = Body.Root.FindNamed("Movement stick")!;
+        UiRect[] hud =
+        [
+            .. top.FindAllInChildren<HudClearance>().Select(piece => piece.Rect),
+            (UiRect)buttons.Use.Owner.Parent!, (UiRect)buttons.Jump.Owner, (UiRect)buttons.Throw.Owner,
+            (UiRect)buttons.Tool.CameraBasedActionBtn, Player.Map.OpenButtonHolder, (UiRect)stick.FindNamed("Handle")!,
+        ];
+        Assert.Equal(9, hud.Length);
+        Vector3 eye = Camera.Main!.Owner.Position;
+        for (int degrees = 0; degrees < 360; degrees += 5)
+        {
+            var (sin, cos) = MathF.SinCos(Radians(degrees));
+            _goal.Position = eye + new Vector3(12 * sin, 12 * cos, 3);
+            Frames(2);
+            UiArea arrow = OnScreen(indicator.ArrowRect);
+            Assert.All(hud, piece => Assert.False(Overlap(arrow, OnScreen(piece)), $"{piece.Name} at {degrees} degrees"));
+            if (degrees % 90 == 0 && degrees % 180 != 0)
+                Assert.InRange(MathF.Abs(arrow.Centre.X - Screen.Width / 2), Screen.Width * 0.4f, Screen.Width / 2);
         }
     }
 

@@ -22,19 +22,26 @@ public static class Wayfinding
     private const int IndicatorSortOrder = 5;
     private const float ArrowMargin = 40;
 
-    // Where the arrow may stand, as three areas about the middle of the view, each kept clear of the HUD along the edges.
-    // Up and down it must reach well out of the middle: held to a band across it, an arrow at a target behind the player
-    // or below the view stood over whatever was ahead, as if it marked that, and walking towards it only took the
-    // player further away. For the same reason it must reach the sides: 300 pixels in from them, an arrow at a target
-    // beside the player stood over a wall ahead, and players walked into the building to follow it.
+    // Where the arrow may stand: areas about the middle of the view, each clear of the HUD along the edges, and the arrow
+    // goes as far out as any of them lets it. Up and down it must reach well out of the middle: held to a band across
+    // it, an arrow at a target behind the player or below the view stood over whatever was ahead, as if it marked that,
+    // and walking towards it only took the player further away. For the same reason it must reach the sides, low as a
+    // target on the ground beside the player is seen: 300 pixels in from them, such an arrow stood over a wall ahead, and
+    // players walked into the building to follow it.
     // Up to the bay's job bar and as far down, between the coach's card and the pills on the right.
     private static readonly Insets Area = new(660, 190);
 
-    // Wider, as low as the buttons in the corner below and no higher than the bottom of the coach's card.
-    private static readonly Insets Across = new(430, 312, 430, 170);
-
-    // Out to the sides, under the coach's card and the cash and over the map's button and the stick.
-    private static readonly Insets Band = new(60, 360, 60, 460);
+    private static readonly Insets[] MoreAreas =
+    [
+        // Wider, as low as the buttons in the corner below, and under the coach's card.
+        new(430, 312, 430, 170),
+        // Out to the left side, over the stick that shows while the cursor is free.
+        new(60, 360, 900, 390),
+        // Out to the right side, over the map's button.
+        new(900, 360, 60, 460),
+        // Short of the map's button, down to the throw button and the tool's stick.
+        new(900, 360, 190, 350),
+    ];
 
     private static readonly Material ChevronPaint = new(Shaders.Unlit);
 
@@ -115,13 +122,14 @@ public static class Wayfinding
         badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
             .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
         // It must stay centred on the screen.
-        UiRect area = Holder("Area").Stretch(Area), across = Holder("Across").Stretch(Across), band = Holder("Band").Stretch(Band);
+        UiRect area = Holder("Area").Stretch(Area);
+        UiRect[] more = [.. MoreAreas.Select(insets => Holder("More area").Stretch(insets))];
         // The arrow lies over a badge that sits close behind it.
-        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, across, band, badge.Hidden(), arrow.Hidden());
+        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, [area, .. more, badge.Hidden(), arrow.Hidden()]);
         return canvas.Add(new ScreenEdgeIndicator
         {
             CanvasRect = area,
-            MoreAreas = [across, band],
+            MoreAreas = more,
             ArrowRect = arrow,
             IconRect = badge,
             DistanceText = distance,

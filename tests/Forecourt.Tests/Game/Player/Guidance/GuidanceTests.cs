@@ -179,10 +179,12 @@ public sealed class GuidanceTests : PlayerTest
         (indicator.Target, _goal.Position) = (_goal, new(x, 1.6f, z));
         Frames(2);
 
-        // Level with the eye, it stands as far out as the widest of its areas lets it.
-        float widest = indicator.MoreAreas.Append(indicator.CanvasRect).Max(area => area.Size.X) / 2 - indicator.EdgePadding;
+        // Level with the eye, it stands as far out to that side as any of its areas reaches.
+        UiRect canvas = indicator.CanvasRect;
+        float furthest = indicator.MoreAreas.Append(canvas).Max(area => (side ?? 0) * canvas.ScreenToLocal(
+            area.LocalToScreen(side > 0 ? area.Area.Max : area.Area.Min)).X) - indicator.EdgePadding;
         Assert.Equal(side is not null, indicator.ArrowRect.Active);
-        Assert.Equal((side ?? 0) * widest, indicator.ArrowRect.AnchoredPosition.X, 1f);
+        Assert.Equal((side ?? 0) * furthest, indicator.ArrowRect.AnchoredPosition.X, 1f);
         Assert.Equal(side is null ? "" : "30m", indicator.DistanceText!.Text);
     }
 
@@ -297,7 +299,7 @@ public sealed class GuidanceTests : PlayerTest
         ];
         Assert.Equal(9, hud.Length);
         Vector3 eye = Camera.Main!.Owner.Position;
-        for (int degrees = 0; degrees < 360; degrees += 5)
+        for (int degrees = 0; degrees < 360; degrees += 2)
         {
             var (sin, cos) = MathF.SinCos(Radians(degrees));
             _goal.Position = eye + new Vector3(12 * sin, 12 * cos, 3);
@@ -306,6 +308,14 @@ public sealed class GuidanceTests : PlayerTest
             Assert.All(hud, piece => Assert.False(Overlap(arrow, OnScreen(piece)), $"{piece.Name} at {degrees} degrees"));
             if (degrees % 90 == 0 && degrees % 180 != 0)
                 Assert.InRange(MathF.Abs(arrow.Centre.X - Screen.Width / 2), Screen.Width * 0.4f, Screen.Width / 2);
+        }
+
+        // On the ground 10 m to either side, a little ahead.
+        foreach (int side in (int[])[-1, 1])
+        {
+            _goal.Position = new(10 * side, 0, 0.5f);
+            Frames(2);
+            Assert.InRange(OnScreen(indicator.ArrowRect).Centre.X * side - Screen.Width / 2 * side, Screen.Width * 0.35f, Screen.Width / 2);
         }
     }
 

@@ -105,20 +105,21 @@ public sealed class ScreenEdgeIndicator : Component
         if (fromMiddle.LengthSquared() < 0.0001f)
             fromMiddle = Vector2.UnitY;
 
+        // How many times over the line from the middle runs past the edge of an area: the area that it runs least past
+        // lets the arrow stand furthest out.
         Vector2 reach = Vector2.Abs(fromMiddle) / (CanvasRect.Size / 2 - new Vector2(EdgePadding));
-        float shortest = MathF.Max(reach.X, reach.Y);
+        float over = MathF.Max(reach.X, reach.Y);
         foreach (UiRect area in MoreAreas)
-            shortest = MathF.Min(shortest, ShareOfReach(area, fromMiddle));
-        Vector2 spot = fromMiddle / MathF.Max(shortest, atEdge ? 0 : 1);
+            over = MathF.Min(over, TimesOver(area, fromMiddle));
+        Vector2 spot = fromMiddle / MathF.Max(over, atEdge ? 0 : 1);
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(spot.Y, spot.X)) - 90);
         if (IconRect is not null)
             IconRect.AnchoredPosition = StepBackFromOthers(spot - spot.Normalized * IconBackDistance, -spot.Normalized);
     }
 
-    // How far along the line from the middle the edge of the area lies, in shares of the line; an area that does not
-    // hold the middle reaches nowhere.
-    private float ShareOfReach(UiRect area, Vector2 fromMiddle)
+    // As for the main area, but the middle need not be the middle of this one; one that does not hold it reaches nowhere.
+    private float TimesOver(UiRect area, Vector2 fromMiddle)
     {
         Vector2 middle = CanvasRect.ScreenToLocal(Screen.Size / 2), padding = new(EdgePadding);
         Vector2 low = CanvasRect.ScreenToLocal(area.LocalToScreen(area.Area.Min)) - middle + padding;

@@ -35,9 +35,9 @@ public static class Wayfinding
     [
         // Wider, as low as the buttons in the corner below, and under the coach's card.
         new(430, 312, 430, 170),
-        // Out to the left side, over the stick that shows while the cursor is free.
+        // Out to the left side, above the stick that shows while the cursor is free.
         new(60, 360, 900, 390),
-        // Out to the right side, over the map's button.
+        // Out to the right side, above the map's button.
         new(900, 360, 60, 460),
         // Short of the map's button, down to the throw button and the tool's stick.
         new(900, 360, 190, 350),

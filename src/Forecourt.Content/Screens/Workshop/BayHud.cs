@@ -28,7 +28,8 @@ public static class BayHud
                 Icon(Icons.SparkPlug, 62, out Image taskIcon),
                 Text("0/4", TextStyle.Title.Light.Centred, out Label count).Wide(84))
             .Named("Mechanic's counter")
-            .CentredOn(Anchor.Top, CounterX, BarY);
+            .CentredOn(Anchor.Top, CounterX, BarY)
+            .Having(new HudClearance());
         screens.Region(HUDPanelType.OverHUD).With(row, counter);
 
         // A job's experience often brings the level-up card, which leaves this region up but takes the money away.
@@ -61,13 +62,16 @@ public static class BayHud
         });
     }
 
+    // The bar stays up once its job is done, while the player walks round the car, so the car's card keeps out from
+    // under it: close by, the card rises to the top of the view, and the bar hid its value and its first gauge.
     private static UiRect Step(string job, Sprite icon, Color color, out BayProgressStep step)
     {
         UiRect bar = Bar(color, out Image fill, 24, Theme.Night).Wide(300);
         UiRect pill = Pill(Icon(icon, 46), Text(job, TextStyle.Strong.Light), bar)
             .Named(job)
             .Grouped(out UiGroup group)
-            .CentredOn(Anchor.Top, 0, BarY);
+            .CentredOn(Anchor.Top, 0, BarY)
+            .Having(new HudClearance());
         step = new(group, fill);
         return pill;
     }

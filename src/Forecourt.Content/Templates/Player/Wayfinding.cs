@@ -22,11 +22,26 @@ public static class Wayfinding
     private const int IndicatorSortOrder = 5;
     private const float ArrowMargin = 40;
 
-    // Clear of the cards, toasts and buttons that line the sides, and of the pills and the coach above and the buttons
-    // that come with a carried part in the corner below. Low and high the arrow must still reach well out of the middle
-    // of the view: held to a band across it, an arrow at a target behind the player or below the view stood over
-    // whatever was ahead, as if it marked that, and walking towards it only took the player further away.
-    private static readonly Insets Area = new(430, 170);
+    // Where the arrow may stand: areas about the middle of the view, each clear of the HUD along the edges, and the arrow
+    // goes as far out as any of them lets it. Up and down it must reach well out of the middle: held to a band across
+    // it, an arrow at a target behind the player or below the view stood over whatever was ahead, as if it marked that,
+    // and walking towards it only took the player further away. For the same reason it must reach the sides, low as a
+    // target on the ground beside the player is seen: 300 pixels in from them, such an arrow stood over a wall ahead, and
+    // players walked into the building to follow it.
+    // Up to the bay's job bar and as far down, between the coach's card and the pills on the right.
+    private static readonly Insets Area = new(660, 190);
+
+    private static readonly Insets[] MoreAreas =
+    [
+        // Wider, as low as the buttons in the corner below, and under the coach's card.
+        new(430, 312, 430, 170),
+        // Out to the left side, above the stick that shows while the cursor is free.
+        new(60, 360, 900, 390),
+        // Out to the right side, above the map's button.
+        new(900, 360, 60, 460),
+        // Short of the map's button, down to the throw button and the tool's stick.
+        new(900, 360, 190, 350),
+    ];
 
     private static readonly Material ChevronPaint = new(Shaders.Unlit);
 
@@ -108,11 +123,13 @@ public static class Wayfinding
             .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
         // It must stay centred on the screen.
         UiRect area = Holder("Area").Stretch(Area);
+        UiRect[] more = [.. MoreAreas.Select(insets => Holder("More area").Stretch(insets))];
         // The arrow lies over a badge that sits close behind it.
-        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, area, badge.Hidden(), arrow.Hidden());
+        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, [area, .. more, badge.Hidden(), arrow.Hidden()]);
         return canvas.Add(new ScreenEdgeIndicator
         {
             CanvasRect = area,
+            MoreAreas = more,
             ArrowRect = arrow,
             IconRect = badge,
             DistanceText = distance,

@@ -3,13 +3,30 @@ namespace Forecourt.Game.Player.Guidance;
 /// <summary>An arrow on the screen that points at a target which is out of view or hidden behind something.</summary>
 public sealed class ScreenEdgeIndicator : Component
 {
+    private const int MostSteps = 4;
+    private const float PulseScale = 1.1f;
+
+    // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
+    // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
+    private static readonly List<ScreenEdgeIndicator> Showing = [];
+
     private Tween? _pulse;
     private int _shownMetres = -1;
+
+    // The badge's disc and the distance under it, about its middle, as large as the pulse makes them.
+    private UiArea? _footprint;
 
     public SceneObject? Target { get; set; }
 
     /// <summary>The area that it moves in, on an overlay canvas.</summary>
     public required UiRect CanvasRect { get; init; }
+
+    /// <summary>
+    /// More areas about the same middle, on the same canvas, that it may move in too: it stands on the edge of whichever
+    /// reaches furthest towards the target. Between them they reach out past the pieces of the HUD that line the edges,
+    /// where one rectangle would either cover those pieces or stay far from the sides.
+    /// </summary>
+    public UiRect[] MoreAreas { get; init; } = [];
 
     /// <summary>Drawn pointing up, and anchored in the middle.</summary>
     public required UiRect ArrowRect { get; init; }
@@ -48,7 +65,7 @@ public sealed class ScreenEdgeIndicator : Component
             return;
 
         IconRect.LocalScale = Vector3.One;
-        _pulse = Tween.Scale(IconRect, 1.1f, 0.3f).Looped(backAndForth: true);
+        _pulse = Tween.Scale(IconRect, PulseScale, 0.3f).Looped(backAndForth: true);
     }
 
     protected override void OnLateUpdate()
@@ -63,7 +80,13 @@ public sealed class ScreenEdgeIndicator : Component
         IconRect?.Active = shown;
         DistanceText?.Owner.Active = shown;
         if (!shown)
+        {
+            Showing.Remove(this);
             return;
+        }
+
+        if (IconRect is not null && !Showing.Contains(this))
+            Showing.Add(this);
 
         // What lies behind the camera is projected to the opposite side, and must not seem to be ahead.
         Vector2 fromMiddle = CanvasRect.ScreenToLocal(view.AsVector2() * Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2);
@@ -71,18 +94,101 @@ public sealed class ScreenEdgeIndicator : Component
         ShowDistance(Vector3.Distance(camera.Owner.Position, Target.Position));
     }
 
-    protected override void OnDisable() => _pulse?.Stop();
+    protected override void OnDisable()
+    {
+        _pulse?.Stop();
+        Showing.Remove(this);
+    }
 
     private void Point(Vector2 fromMiddle, bool atEdge)
     {
         if (fromMiddle.LengthSquared() < 0.0001f)
             fromMiddle = Vector2.UnitY;
 
+        // How many times over the line from the middle runs past the edge of an area: the area that it runs least past
+        // lets the arrow stand furthest out.
         Vector2 reach = Vector2.Abs(fromMiddle) / (CanvasRect.Size / 2 - new Vector2(EdgePadding));
-        Vector2 spot = fromMiddle / MathF.Max(MathF.Max(reach.X, reach.Y), atEdge ? 0 : 1);
+        float over = MathF.Max(reach.X, reach.Y);
+        foreach (UiRect area in MoreAreas)
+            over = MathF.Min(over, TimesOver(area, fromMiddle));
+        Vector2 spot = fromMiddle / MathF.Max(over, atEdge ? 0 : 1);
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(spot.Y, spot.X)) - 90);
-        IconRect?.AnchoredPosition = spot - spot.Normalized * IconBackDistance;
+        if (IconRect is not null)
+            IconRect.AnchoredPosition = StepBackFromOthers(spot - spot.Normalized * IconBackDistance, -spot.Normalized);
+    }
+
+    // As for the main area, but the middle need not be the middle of this one; one that does not hold it reaches nowhere.
+    private float TimesOver(UiRect area, Vector2 fromMiddle)
+    {
+        Vector2 middle = CanvasRect.ScreenToLocal(Screen.Size / 2), padding = new(EdgePadding);
+        Vector2 low = CanvasRect.ScreenToLocal(area.LocalToScreen(area.Area.Min)) - middle + padding;
+        Vector2 high = CanvasRect.ScreenToLocal(area.LocalToScreen(area.Area.Max)) - middle - padding;
+        if (low.X >= 0 || low.Y >= 0 || high.X <= 0 || high.Y <= 0)
+            return float.PositiveInfinity;
+
+        return MathF.Max(fromMiddle.X / (fromMiddle.X > 0 ? high.X : low.X), fromMiddle.Y / (fromMiddle.Y > 0 ? high.Y : low.Y));
+    }
+
+    /// <summary>
+    /// Moves the badge on towards the middle, along its arrow's line, until it is clear of the badges that go before it:
+    /// those nearer their arrows, and of the rest those that came up first. So the badge that sits on its arrow's tail
+    /// keeps there, and the later of two alike gives way.
+    /// </summary>
+    private Vector2 StepBackFromOthers(Vector2 badge, Vector2 inwards)
+    {
+        UiArea mine = Footprint();
+        Vector2 middle = CanvasRect.ScreenToLocal(Screen.Size / 2);
+        for (int step = 0; step < MostSteps; step++)
+        {
+            bool moved = false;
+            foreach (ScreenEdgeIndicator other in Showing)
+            {
+                if (other == this || !other.GoesBefore(this) || other.IconRect is not { } theirs)
+                    continue;
+
+                Vector2 at = CanvasRect.ScreenToLocal(theirs.Position.AsVector2()) - middle;
+                UiArea footprint = other.Footprint();
+                var (low, high) = (at + footprint.Min - mine.Max - badge, at + footprint.Max - mine.Min - badge);
+                if (low.X >= 0 || high.X <= 0 || low.Y >= 0 || high.Y <= 0)
+                    continue;
+
+                // The least way along the line that takes it out past one side or another.
+                float along = float.PositiveInfinity;
+                if (MathF.Abs(inwards.X) > 0.001f)
+                    along = (inwards.X > 0 ? high.X : low.X) / inwards.X;
+                if (MathF.Abs(inwards.Y) > 0.001f)
+                    along = MathF.Min(along, (inwards.Y > 0 ? high.Y : low.Y) / inwards.Y);
+                (badge, moved) = (badge + inwards * along, true);
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return badge;
+    }
+
+    private bool GoesBefore(ScreenEdgeIndicator other) =>
+        IconBackDistance < other.IconBackDistance
+        || (IconBackDistance == other.IconBackDistance && Showing.IndexOf(this) < Showing.IndexOf(other));
+
+    private UiArea Footprint()
+    {
+        if (_footprint is { } known)
+            return known;
+
+        var (low, high) = (Vector2.Zero, Vector2.Zero);
+        foreach (SceneObject part in IconRect!.Children)
+        {
+            if (part is not UiRect rect)
+                continue;
+
+            Vector2 at = rect.LocalPosition.AsVector2();
+            (low, high) = (Vector2.Min(low, at + rect.Area.Min), Vector2.Max(high, at + rect.Area.Max));
+        }
+
+        return (_footprint = new UiArea(low * PulseScale, high * PulseScale)).Value;
     }
 
     private void ShowDistance(float metres)

@@ -36,5 +36,23 @@ public sealed class GuidanceExhibit : IExhibit
 
         player.Walker.RotateTowardTarget(Scene.Add("Ahead").PlacedAt(new Placement(GatePlan.Middle)), 0.3f);
         play.ShotAfter(0.5f, "ahead");
+        Beside(play, player, market);
+    }
+
+    /// <summary>
+    /// The market to the right, and a second mark a metre beyond it, as the pointer at a patch left beside the tutorial's
+    /// pin: both stand out at the side, and each shows its own badge and distance.
+    /// </summary>
+    private static void Beside(Playtest play, PlayerScene player, SceneObject market)
+    {
+        Vector3 eye = player.Walker.Owner.Position, way = (market.Position - eye) with { Y = 0 };
+        SceneObject beyond = Scene.Add("Beyond the market");
+        beyond.Position = market.Position + way.Normalized;
+        ScreenEdgeIndicator patch = Scene.Add(Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true).Owner)
+            .Get<ScreenEdgeIndicator>();
+        patch.Target = beyond;
+        player.Walker.RotateTowardTarget(Scene.Add(new SceneObject("To the left") { Position = eye + new Vector3(-way.Z, 0, way.X) }), 0.3f);
+        play.ShotAfter(0.8f, "beside");
+        play.Expect(patch.ArrowRect.LocalToScreen(Vector2.Zero).X > Screen.Width * 0.85f, "the marks at the right of the view");
     }
 }

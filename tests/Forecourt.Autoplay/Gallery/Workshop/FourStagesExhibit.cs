@@ -10,6 +10,7 @@ using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Foam;
+using Forecourt.Game.Workshop.Panels;
 using Forecourt.Game.Workshop.Sprays;
 
 namespace Forecourt.Autoplay.Gallery.Workshop;
@@ -40,6 +41,7 @@ public sealed class FourStagesExhibit : IExhibit
         play.Expect(data.Negotiation.SuggestedSalePrice > price);
         play.Expect(
             look.CarParts.All(part => part.Enabled && part.Material.MainTexture == look.GetRustTexture()), "the rust to show");
+        CardUnderTheBar(play, Deliveries.WashBay, car);
 
         play.GetIn(car);
         play.Press(Key.W, 1);
@@ -104,6 +106,20 @@ public sealed class FourStagesExhibit : IExhibit
         play.Release(MouseButton.Left);
         play.Frames(2);
         play.Expect(!drops.Active, "the lens to clear");
+    }
+
+    /// <summary>The job's bar stays up while the player is in the bay, and close by the car's card rises to the top.</summary>
+    private static void CardUnderTheBar(Playtest play, BayPlan bay, SceneObject car)
+    {
+        play.WalkTo(bay.Origin.ToWorld(new Vector3(-1.9f, 0, 0.8f)), within: 0.25f);
+        play.AimAt(bay.Origin.ToWorld(new Vector3(-0.95f, 0.35f, 0.8f)));
+        play.ShotAfter(0.5f, "washed-close-up");
+        var card = (UiRect)car.FindInChildren<VehicleConditionHoverPanel>(includeInactive: true)!.Owner;
+        var bar = (UiRect)Scene.Find<BayProgressPanelHandler>()!.StepClean.Group.Owner;
+        Camera eye = Camera.Main!;
+        float top = new[] { card.Area.Min, card.Area.Max }.Max(corner => eye.WorldToScreen(card.PointToWorld(new(corner, 0))).Y);
+        play.Expect(card.IsActive && bar.IsActive, "the card over the car and the bar of its job");
+        play.Expect(top <= bar.LocalToScreen(bar.Area.Min).Y + 1, "the card under the bar");
     }
 
     private static void Work(Playtest play, BayPlan bay, string stage)

@@ -1,9 +1,13 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Player;
+using Forecourt.Content.Screens.Status;
+using Forecourt.Content.Screens.Tutorial;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Rendering;
 
 namespace Forecourt.Tests.Game.Player.Guidance;
 
@@ -175,8 +179,12 @@ public sealed class GuidanceTests : PlayerTest
         (indicator.Target, _goal.Position) = (_goal, new(x, 1.6f, z));
         Frames(2);
 
+        // Level with the eye, it stands as far out to that side as any of its areas reaches.
+        UiRect canvas = indicator.CanvasRect;
+        float furthest = indicator.MoreAreas.Append(canvas).Max(area => (side ?? 0) * canvas.ScreenToLocal(
+            area.LocalToScreen(side > 0 ? area.Area.Max : area.Area.Min)).X) - indicator.EdgePadding;
         Assert.Equal(side is not null, indicator.ArrowRect.Active);
-        Assert.Equal((side ?? 0) * (indicator.CanvasRect.Size.X / 2 - indicator.EdgePadding), indicator.ArrowRect.AnchoredPosition.X, 1f);
+        Assert.Equal((side ?? 0) * furthest, indicator.ArrowRect.AnchoredPosition.X, 1f);
         Assert.Equal(side is null ? "" : "30m", indicator.DistanceText!.Text);
     }
 
@@ -260,17 +268,99 @@ public sealed class GuidanceTests : PlayerTest
             UiArea arrow = OnScreen(indicator.ArrowRect);
             Assert.All(faces, face => Assert.False(Overlap(arrow, OnScreen(face)), $"{face.Name} at {degrees} degrees"));
         }
+    }
 
-        // The arrow turns, so two of its corners may come out in either order.
-        static UiArea OnScreen(UiRect rect)
+    // A target off the view in any direction, the tutorial's longest card up with a task's bar under it: the arrow for
+    // one beside the player stands out at the side, where it cannot be taken to mark what stands in the middle.
+    [Fact]
+    public void The_edge_arrow_reaches_the_sides_at_mid_height_and_keeps_off_the_hud_all_round()
+    {
+        // The pills only, without the services that they show.
+        Component[] pills = [StatusBar.Level(), StatusBar.Money(out _, givesFreeMoney: false)];
+        foreach (Component binder in pills)
+            binder.Enabled = false;
+        UIPopupView coach = InstructionPopup.Build();
+        UiRect top = Scene.Add(Widgets.OverlayCanvas("Top", 10, [(UiRect)coach.Owner, .. pills.Select(pill => (UiRect)pill.Owner)]));
+        coach.SetInstructionText("With the car on a sale lot, aim at it and press Put on Sale (F).");
+        coach.SetProgressVisible(true);
+        coach.SlideIn();
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        indicator.Target = _goal;
+        Seconds(1);
+
+        ActionButtons buttons = Player.Hud.Actions;
+        SceneObject stick = Body.Root.FindNamed("Movement stick")!;
+        UiRect[] hud =
+        [
+            .. top.FindAllInChildren<HudClearance>().Select(piece => piece.Rect),
+            (UiRect)buttons.Use.Owner.Parent!, (UiRect)buttons.Jump.Owner, (UiRect)buttons.Throw.Owner,
+            (UiRect)buttons.Tool.CameraBasedActionBtn, Player.Map.OpenButtonHolder, (UiRect)stick.FindNamed("Handle")!,
+        ];
+        Assert.Equal(9, hud.Length);
+        Vector3 eye = Camera.Main!.Owner.Position;
+        for (int degrees = 0; degrees < 360; degrees += 2)
         {
-            Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
-            return new(Vector2.Min(a, b), Vector2.Max(a, b));
+            var (sin, cos) = MathF.SinCos(Radians(degrees));
+            _goal.Position = eye + new Vector3(12 * sin, 12 * cos, 3);
+            Frames(2);
+            UiArea arrow = OnScreen(indicator.ArrowRect);
+            Assert.All(hud, piece => Assert.False(Overlap(arrow, OnScreen(piece)), $"{piece.Name} at {degrees} degrees"));
+            if (degrees % 90 == 0 && degrees % 180 != 0)
+                Assert.InRange(MathF.Abs(arrow.Centre.X - Screen.Width / 2), Screen.Width * 0.4f, Screen.Width / 2);
         }
 
-        static bool Overlap(UiArea a, UiArea b) =>
-            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        // On the ground 10 m to either side, a little ahead.
+        foreach (int side in (int[])[-1, 1])
+        {
+            _goal.Position = new(10 * side, 0, 0.5f);
+            Frames(2);
+            Assert.InRange(OnScreen(indicator.ArrowRect).Centre.X * side - Screen.Width / 2 * side, Screen.Width * 0.35f, Screen.Width / 2);
+        }
     }
+
+    // Two marks a metre apart in the same direction, as the tutorial's pin on the car and the pointer at a patch left
+    // on it: off to one side, below the view and behind the player.
+    [Theory]
+    [InlineData(12, 1.6f, 3)]
+    [InlineData(0.3f, -8, 3)]
+    [InlineData(2, 1.6f, -6)]
+    public void Two_marks_that_point_the_same_way_show_both_their_badges_and_distances(float x, float y, float z)
+    {
+        ScreenEdgeIndicator tutorial = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        ScreenEdgeIndicator patch = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
+        SceneObject spot = Scene.Add(new SceneObject("Patch"));
+        Scene.Add(tutorial.Owner);
+        (tutorial.Target, _goal.Position) = (_goal, new(x, y, z));
+        Frames(2);
+        Scene.Add(patch.Owner);
+        Vector3 eye = Camera.Main!.Owner.Position;
+        (patch.Target, spot.Position) = (spot, _goal.Position + (_goal.Position - eye).Normalized);
+        Frames(2);
+
+        Assert.True(tutorial.ArrowRect.Active && patch.ArrowRect.Active);
+        UiArea[] badges = [Footprint(tutorial), Footprint(patch)];
+        Assert.False(Overlap(badges[0], badges[1]), $"badges at {badges[0]} and {badges[1]}");
+        foreach (ScreenEdgeIndicator mark in (ScreenEdgeIndicator[])[tutorial, patch])
+        {
+            Vector2 arrow = mark.ArrowRect.AnchoredPosition, badge = mark.IconRect!.AnchoredPosition;
+            Assert.True(Vector2.Dot(arrow, badge) > 0, $"badge at {badge} across the middle from its arrow at {arrow}");
+        }
+
+        // The disc and the distance under it.
+        static UiArea Footprint(ScreenEdgeIndicator mark) => mark.IconRect!.Children.OfType<UiRect>()
+            .Select(OnScreen).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+    }
+
+    // A rectangle that turns may have two of its corners come out in either order.
+    private static UiArea OnScreen(UiRect rect)
+    {
+        Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap(UiArea a, UiArea b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Fact]
     public void A_spline_can_be_grown_and_closed_into_a_smooth_loop()

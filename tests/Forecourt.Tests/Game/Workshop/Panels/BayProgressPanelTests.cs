@@ -53,6 +53,35 @@ public sealed class BayProgressPanelTests : BayTest
         Assert.InRange(bar.LocalToScreen(bar.Area.Centre).Y, left.Y, far.Y);
     }
 
+    // A car washed, the bar stays up while the player walks round it; looking down at the car from close by, its card
+    // rises to the top of the view, where the bar stands.
+    [Theory]
+    [InlineData(1.2f, 35)]
+    [InlineData(1.2f, 15)]
+    [InlineData(2.5f, 25)]
+    public void The_card_of_a_finished_car_close_by_stands_under_the_bar_of_its_job(float metres, float lookingDown)
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        (car.IsWashingComplete, car.IsAtWorkShop) = (true, false);
+        SceneObject root = car.Owner.Root;
+        Vector3 beside = root.Position + root.Right * (metres + 0.9f);
+        StandAt(beside with { Y = SitePlan.CarHeight });
+        Player.Walker.Owner.Rotation = Quaternion.Facing((root.Position - beside) with { Y = 0 });
+        Player.Walker.SetLookPitch(lookingDown);
+        Seconds(1);
+        Hover(car);
+        Frames(3);
+
+        var card = (UiRect)root.FindInChildren<VehicleConditionHoverPanel>()!.Owner;
+        Camera eye = Camera.Main!;
+        float cardTop = new[] { card.Area.Min, card.Area.Max }
+            .Max(corner => eye.WorldToScreen(card.PointToWorld(new(corner, 0))).Y);
+        var bar = (UiRect)Panel.StepClean.Group.Owner;
+        float barBottom = bar.LocalToScreen(bar.Area.Min).Y;
+        Assert.Equal((true, true), (bar.IsActive, card.IsActive));
+        Assert.True(cardTop <= barBottom + 0.5f, $"the card's top at {cardTop:0}, the bar's bottom at {barBottom:0}");
+    }
+
     [Fact]
     public void The_row_hides_while_the_player_is_outside_and_for_good_if_the_car_leaves_unfinished()
     {

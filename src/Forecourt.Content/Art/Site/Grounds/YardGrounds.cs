@@ -92,11 +92,13 @@ public static class YardGrounds
 
     private static void Decorations(Piece piece)
     {
+        // Those by the fence stand in its line, inside its solid: a metre in front of it, a car that crept into the fence
+        // at a slant slid along it into the post and was held there, however it was steered.
         Vector3[] lamps =
         [
-            new(-30.4f, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.7f, 0, -4.4f), new(16, 0, -22.8f),
-            new(-14.8f, 0, -22.8f), new(-17.5f, 0, 17), new(42.5f, 0, -22.8f), new(66.6f, 0, -12),
-            new(30, 0, 24.8f), new(54, 0, 24.8f),
+            new(-32, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.7f, 0, -4.4f), new(16, 0, -24),
+            new(-14.8f, 0, -24), new(-17.5f, 0, 17), new(42.5f, 0, -24), new(68, 0, -12),
+            new(30, 0, 26), new(54, 0, 26),
         ];
         foreach (Vector3 foot in lamps)
             piece.Lamp(foot);

@@ -94,8 +94,57 @@ public sealed class GlanceTests : BayTest
         Assert.Empty(stopped);
     }
 
-    /// <summary>Drives from there at walking pace, and says what holds the car if it is held.</summary>
-    private string? Glance(DrivloVehicleController car, Placement start)
+    /// <summary>
+    /// The largest and the smallest car creep into the yard's fence at a slant, where something stands by it, from
+    /// either way along it, and slide along it. Then, steered away from the fence with W held, each drives off.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_sliding_along_the_yard_fence_at_walking_pace_drives_off_when_steered_away(string model)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
+        Bounds yard = SitePlan.Yard;
+        List<string> stopped = [];
+
+        // Along the fence's inner face, by the lamps that stand at it, coming from where no other clutter stands near.
+        (Vector3 Place, Vector3 Out, float[] Ways)[] places =
+        [
+            (new(16, 0, yard.Min.Z), -Vector3.Forward, [1, -1]), (new(yard.Min.X, 0, -11), -Vector3.Right, [1, -1]),
+            (new(yard.Max.X, 0, -12), Vector3.Right, [1]), (new(30, 0, yard.Max.Z), Vector3.Forward, [1]),
+            (new(54, 0, yard.Max.Z), Vector3.Forward, [1]),
+        ];
+        var runs =
+            from place in places
+            from way in place.Ways
+            from before in (float[])[4, 6]
+            from slant in (float[])[20, 30]
+            select (place.Place - place.Out * 0.2f, place.Out, way, before, slant);
+        foreach (var (face, outwards, way, before, slant) in runs)
+        {
+            Vector3 along = Vector3.Cross(Vector3.Up, outwards) * way;
+            var (sin, cos) = MathF.SinCos(slant * MathF.PI / 180);
+            Vector3 heading = along * cos + outwards * sin;
+
+            // The nose's corner 0.8 m off the fence, so that it meets the fence a metre or two on.
+            Vector3 start = face - along * before - outwards * (0.8f + nose * sin + half * cos);
+            Key away = Vector3.Dot(Vector3.Cross(Vector3.Up, heading), outwards) > 0 ? Key.A : Key.D;
+            if (Glance(car, new Placement(start, Degrees(MathF.Atan2(heading.X, heading.Z))), away) is { } held)
+                stopped.Add($"{face:0.#} {way * before} m along, {slant} degrees: {held}");
+        }
+
+        Assert.Empty(stopped);
+    }
+
+    /// <summary>
+    /// Drives from there at walking pace, and says what holds the car if it is held: then, if asked, with W held and
+    /// the wheel turned away.
+    /// </summary>
+    private string? Glance(DrivloVehicleController car, Placement start, Key? away = null)
     {
         car.DisableControl();
         car.Owner.PlacedAt(new Placement(start.Position with { Y = SitePlan.CarHeight }, start.Yaw));
@@ -105,7 +154,19 @@ public sealed class GlanceTests : BayTest
         Vector3 early = car.Owner.Position;
         Cruise(car, 5);
         Vector3 late = car.Owner.Position;
-        Cruise(car, 2);
+        if (away is { } steer)
+        {
+            Loop.Input.Post(InputEvent.KeyDown(Key.W));
+            Loop.Input.Post(InputEvent.KeyDown(steer));
+            Seconds(1);
+            late = car.Owner.Position;
+            Seconds(2);
+            Loop.Input.Post(InputEvent.KeyUp(steer));
+        }
+        else
+        {
+            Cruise(car, 2);
+        }
         Loop.Input.Post(InputEvent.KeyUp(Key.W));
         Frames(2);
         float moved = Vector3.Distance(late, car.Owner.Position);

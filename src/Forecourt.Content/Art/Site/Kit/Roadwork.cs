@@ -87,10 +87,11 @@ public static class Roadwork
             piece.Ground.Flat(new(0, 0, (Width / 2 - LaneArrow.Stem) / 2), Width, LaneArrow.Stem + Width / 2, color);
         }
 
+        // From the bend, or a straight one's tail, to the point.
+        const float HeadLength = 1.2f, Neck = LaneArrow.Reach - HeadLength;
         using Piece.Scope placed = piece.At(new Placement(arrow.Bend, arrow.Heading).AtHeight(Paint));
-        const float Head = LaneArrow.Reach - 1.2f;
-        piece.Ground.Flat(new(0, 0, Head / 2), Width, Head, color);
-        piece.Ground.Fan(Vector3.Up, color, new(-0.6f, 0, Head), new(0.6f, 0, Head), new(0, 0, LaneArrow.Reach));
+        piece.Ground.Flat(new(0, 0, Neck / 2), Width, Neck, color);
+        piece.Ground.Fan(Vector3.Up, color, new(-0.6f, 0, Neck), new(0.6f, 0, Neck), new(0, 0, LaneArrow.Reach));
     }
 
     /// <summary>A sign painted on the ground, read by someone who looks along the spot's +Z.</summary>

@@ -35,6 +35,18 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// </summary>
     public Vector3 WayIn => Origin.ToWorld(new Vector3(0, 0, -Length / 2 - WayInReach));
 
+    /// <summary>
+    /// Painted on the bay's own ground, in its space: on the aisle's lane from the gate, a turn towards the way in, and
+    /// then one pointing in at the door. A bay that is not built yet has none, so the aisle leads only to open doors.
+    /// </summary>
+    public static IReadOnlyList<LaneArrow> Arrows { get; } =
+    [
+        new(new(new(0, 0, -Length / 2 - WayInReach - 2.5f), 90), Turn: -90),
+        new(new(new(0, 0, -Length / 2 - Apron - 1.8f))),
+    ];
+
+    public IEnumerable<LaneArrow> ArrowsInWorld => Arrows.Select(arrow => arrow with { Spot = Origin.ToWorld(arrow.Spot) });
+
     /// <summary>From out beyond <see cref="WayIn"/> to the far door, a little wider than the door.</summary>
     public Bounds InLineWithWayIn => Bounds.Around(
         new(0, RoofHeight / 2, -WayInReach / 2 - 1), new(DoorWidth + 2, RoofHeight, Length + WayInReach + 2))

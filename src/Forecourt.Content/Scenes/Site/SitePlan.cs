@@ -52,6 +52,21 @@ public static class SitePlan
     public static Viewpoint BuyersShot { get; } = new(new(11, 5.5f, -11), new(5, 1, -21), 38);
     public static Viewpoint SignShot { get; } = new(new(3, 1, 6), NameSign.Position);
 
+    /// <summary>
+    /// The loop's arrows on the open yard: out at the gate, and in, turning right along the aisle past the bays' doors,
+    /// where each bay paints its own turn in; then west along the back. Along the aisle they stand between the doors.
+    /// </summary>
+    public static IReadOnlyList<LaneArrow> LaneArrows { get; } =
+    [
+        new(new(new(-1.8f, 0, -18), 180)),
+        new(new(new(1.8f, 0, -18))),
+        new(new(new(1.8f, 0, -13)), Turn: 90),
+        .. ((float[])[12, 30, 42, 54]).Select(x => new LaneArrow(new(new(x, 0, -13), 90))),
+        .. Steps(14, 54, 3).Select(x => new LaneArrow(new(new(x + 3, 0, 12.6f), -90))),
+        new(new(new(4, 0, 9), -90)),
+        new(new(new(-11, 0, 9), -90)),
+    ];
+
     /// <summary>The first three stand from the start.</summary>
     public static IReadOnlyList<LotPlan> Lots { get; } =
     [

@@ -129,7 +129,8 @@ public static class BayModel
             piece.Tiles(new(0, 0, end * (Length + Apron) / 2), Width - 0.1f, Apron, 0.75f, look.Floor * 0.92f);
             piece.Dashes(new(-Width / 2 + 0.1f, 0, end * Reach), new(Width / 2 - 0.1f, 0, end * Reach), look.Trim, 0.5f, 0.12f);
         }
-        piece.Arrow(new(new(0, 0, -Length / 2 - Apron - 1.8f)), Roadwork.RoadPaint);
+        foreach (LaneArrow arrow in Arrows)
+            piece.Arrow(arrow, Roadwork.RoadPaint);
     }
 
     /// <summary>
@@ -233,6 +234,13 @@ public static class BayModel
         using Piece.Scope outside = piece.At(Vector3.Right * (InnerX + WallThickness), -90);
         piece.Overhead.Panel(new(0, 2.7f, -0.02f), 7.8f, 1.66f, BayLook.Of(kind).Trim);
         piece.Paste(Signs.Of(kind), new(0, 2.7f, -0.035f), 7.5f);
+
+        // The name is what a player sees first, coming from the gate or the lots, and the wall under it has no door: this
+        // says where the way in is. Seen from outside, the -Z end is on the right of the wall at -X and on the left of
+        // the one at +X; the strip stands under the board's end on that side.
+        float doorward = yaw == 180 ? 1 : -1;
+        piece.Overhead.Panel(new(doorward * 1.7f, 1.3f, -0.02f), 4.4f, 1.02f, BayLook.Of(kind).Trim);
+        piece.Paste(doorward > 0 ? Signs.EntranceRight : Signs.EntranceLeft, new(doorward * 1.7f, 1.3f, -0.035f), 4.2f);
         return piece;
     });
 

@@ -48,15 +48,8 @@ public static class YardGrounds
         piece.Dashes(new(8, 0, -11), new(62, 0, -11), white, 1.6f);
         piece.Dashes(new(-4, 0, -9.5f), new(-28, 0, -9.5f), white, 1.6f);
         piece.Dashes(new(14, 0, 15), new(62, 0, 15), white, 1.6f);
-        piece.Arrow(new(new(-1.8f, 0, -18), 180), white);
-        piece.Arrow(new(new(1.8f, 0, -18)), white);
-        foreach (float x in Steps(14, 54, 3))
-        {
-            piece.Arrow(new(new(x, 0, -13), 90), white);
-            piece.Arrow(new(new(x + 3, 0, 12.6f), -90), white);
-        }
-        piece.Arrow(new(new(4, 0, 9), -90), white);
-        piece.Arrow(new(new(-11, 0, 9), -90), white);
+        foreach (LaneArrow arrow in SitePlan.LaneArrows)
+            piece.Arrow(arrow, white);
 
         // The customers' walk, from the footway to the lots.
         foreach (float z in Steps(-17.5f, -5.5f, 10))
@@ -93,10 +86,11 @@ public static class YardGrounds
     private static void Decorations(Piece piece)
     {
         // Those by the fence stand in its line, inside its solid: a metre in front of it, a car that crept into the fence
-        // at a slant slid along it into the post and was held there, however it was steered.
+        // at a slant slid along it into the post and was held there, however it was steered. The one at the car wash's
+        // corner stands in its wall for the same reason: a hand's width out, it made a notch that held a car's nose.
         Vector3[] lamps =
         [
-            new(-32, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(17.7f, 0, -4.4f), new(16, 0, -24),
+            new(-32, 0, -11), new(-19.6f, 0, 1.4f), new(-11.25f, 0, 1.4f), new(18.15f, 0, -4.3f), new(16, 0, -24),
             new(-14.8f, 0, -24), new(-17.5f, 0, 17), new(42.5f, 0, -24), new(68, 0, -12),
             new(30, 0, 26), new(54, 0, 26),
         ];

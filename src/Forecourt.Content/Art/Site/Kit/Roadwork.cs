@@ -77,11 +77,21 @@ public static class Roadwork
         return corners.Zip(corners.Skip(1));
     }
 
-    public static void Arrow(this Piece piece, Placement spot, Color color)
+    public static void Arrow(this Piece piece, LaneArrow arrow, Color color)
     {
-        using Piece.Scope placed = piece.At(spot.AtHeight(Paint));
-        piece.Ground.Flat(new(0, 0, -0.55f), 0.3f, 1.7f, color);
-        piece.Ground.Fan(Vector3.Up, color, new(-0.6f, 0, 0.3f), new(0.6f, 0, 0.3f), new(0, 0, 1.5f));
+        const float Width = 0.3f;
+        if (arrow.Turns)
+        {
+            // On past the bend by half its width, so that the corner is filled.
+            using Piece.Scope along = piece.At(arrow.Spot.AtHeight(Paint));
+            piece.Ground.Flat(new(0, 0, (Width / 2 - LaneArrow.Stem) / 2), Width, LaneArrow.Stem + Width / 2, color);
+        }
+
+        // From the bend, or a straight one's tail, to the point.
+        const float HeadLength = 1.2f, Neck = LaneArrow.Reach - HeadLength;
+        using Piece.Scope placed = piece.At(new Placement(arrow.Bend, arrow.Heading).AtHeight(Paint));
+        piece.Ground.Flat(new(0, 0, Neck / 2), Width, Neck, color);
+        piece.Ground.Fan(Vector3.Up, color, new(-0.6f, 0, Neck), new(0.6f, 0, Neck), new(0, 0, LaneArrow.Reach));
     }
 
     /// <summary>A sign painted on the ground, read by someone who looks along the spot's +Z.</summary>

@@ -44,6 +44,10 @@ public static class Signs
     public static Sign Mechanic { get; } = Fascia("MECHANIC", Spanner, Cream, Coral);
     public static Sign BodyShop { get; } = Fascia("BODY SHOP", SprayCan, White, Color.Hex(0x8a3fd1));
 
+    /// <summary>Under a bay's name on a side wall, pointing along the wall to its way in.</summary>
+    public static Sign EntranceRight { get; } = Strip("ENTRANCE  →", Yellow, Navy);
+    public static Sign EntranceLeft { get; } = Strip("←  ENTRANCE", Yellow, Navy);
+
     public static Sign Locked { get; } = Notice("LOCKED", Padlock, Coral);
     public static Sign Available { get; } = Notice("BUILD HERE", Hammer, Color.Hex(0x27a847));
 

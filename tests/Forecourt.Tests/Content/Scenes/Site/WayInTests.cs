@@ -56,6 +56,56 @@ public sealed class WayInTests : BayTest
         Assert.Equal(0, Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat), 1.5f);
     }
 
+    /// <summary>
+    /// The arrows on the ground, read as a driver reads them from the gate: each leads on to the next one that lies ahead
+    /// of its head and points much the same way, a bay's turn taken only by a driver bound for that bay. They reach each
+    /// bay's way in, with its spot straight ahead of the last one, and a car's width is clear along the way.
+    /// </summary>
+    [Fact]
+    public void The_painted_arrows_lead_from_the_gate_in_at_each_bays_door()
+    {
+        Scene.Add(Scenery.Build());
+        Frames();
+        LaneArrow gate = SitePlan.LaneArrows.Single(arrow => arrow.Spot.Position.Z < -17 && arrow.Spot.Yaw == 0);
+        List<string> faults = [];
+
+        foreach (BayPlan bay in SitePlan.Bays)
+        {
+            LaneArrow[] painted = [.. SitePlan.LaneArrows, .. bay.ArrowsInWorld];
+            List<LaneArrow> read = [gate];
+            while (Next(read[^1], painted.Except(read)) is { } next)
+                read.Add(next);
+
+            LaneArrow last = read[^1];
+            Vector3 spot = bay.Origin.Position;
+            if (!bay.ArrowsInWorld.Contains(last) || Bearing(last, spot) > 5)
+                faults.Add($"to {bay.Id}: the arrows end at {last.Spot} ({read.Count} read)");
+
+            IEnumerable<(Vector3, Vector3)> driven = read.SelectMany(arrow => (IEnumerable<(Vector3, Vector3)>)
+                [(arrow.Tail, arrow.Bend), (arrow.Bend, arrow.Tip)]);
+            driven = driven.Concat(read.Zip(read.Skip(1), (from, to) => (from.Tip, to.Tail))).Append((last.Tip, spot));
+            foreach (var (from, to) in driven.Where(leg => Vector3.Distance(leg.Item1, leg.Item2) > 0.05f))
+            {
+                if (Blocks(from, to))
+                    faults.Add($"to {bay.Id}: something solid between {from:0.#} and {to:0.#}");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>The nearest arrow whose tail is ahead of this one's head, not far off, and that points much the same way.</summary>
+    private static LaneArrow? Next(LaneArrow arrow, IEnumerable<LaneArrow> others) => others
+        .Where(other => Vector3.Distance(arrow.Tip.Flat, other.Tail.Flat) < 18)
+        .Where(other => Bearing(arrow, other.Tail) < 30 && MathF.Abs(AngleDifference(arrow.Heading, other.Spot.Yaw)) < 30)
+        .OrderBy(other => Vector3.Distance(arrow.Tip.Flat, other.Tail.Flat))
+        .Select(other => (LaneArrow?)other)
+        .FirstOrDefault();
+
+    /// <summary>In degrees, from the way the arrow's head points to the way to a point from its head.</summary>
+    private static float Bearing(LaneArrow arrow, Vector3 point) =>
+        MathF.Abs(AngleDifference(arrow.Heading, Quaternion.Facing((point - arrow.Tip).Flat).Euler.Y));
+
     private static IEnumerable<(Vector3 From, Vector3 To)> Legs(IReadOnlyList<Vector3> path) =>
         path.Zip(path.Skip(1)).Where(leg => Vector3.Distance(leg.First, leg.Second) > 0.05f);
 

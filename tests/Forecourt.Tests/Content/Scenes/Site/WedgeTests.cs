@@ -61,6 +61,33 @@ public sealed class WedgeTests : BayTest
     }
 
     /// <summary>
+    /// The largest car runs the length of the car wash's open side wall, the one seen from the gate and the lots, towards
+    /// the aisle or away from it, drifting into the wall. It goes on past the far corner.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 3)]
+    [InlineData(-1, 10)]
+    [InlineData(1, 3)]
+    [InlineData(1, 10)]
+    public void A_car_running_along_the_car_washs_side_wall_goes_on_past_its_corners(float heading, float intoWall)
+    {
+        Scene.Add(Scenery.Build());
+        _car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
+        Vector3 wash = SitePlan.Bay(WashBay).Origin.Position;
+        float near = wash.Z - heading * BayPlan.Length / 2, far = wash.Z + heading * BayPlan.Length / 2;
+        Vector3 start = new(wash.X - BayPlan.Width / 2 - _car.BoxCollider.Size.X / 2 - 0.3f, SitePlan.CarHeight, near - heading * 3);
+        _car.DisableControl();
+        _car.Owner.PlacedAt(new Placement(start, heading > 0 ? intoWall : 180 - intoWall));
+        _car.EnableControl();
+        float furthest = float.MinValue;
+
+        // About 15 km/h.
+        Cruise(8, 4, () => furthest = MathF.Max(furthest, heading * (_car.Owner.Position.Z - far)));
+
+        Assert.True(furthest > 2, $"{furthest}");
+    }
+
+    /// <summary>
     /// The largest car, heading for the mechanic bay's door, meets a jamb's corner with the edge of its nose: straight,
     /// or angled towards the jamb. It is turned in through the door, not stopped dead.
     /// </summary>

@@ -66,10 +66,16 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// <summary>For the water gun or the paint gun.</summary>
     public Placement SecondDock => Origin.ToWorld(new Placement(new(-4.2f, 0, 1.1f), 90));
 
-    /// <summary>In the mechanic's bay, with 3 m of wall to itself.</summary>
-    public Placement TyreRack => Origin.ToWorld(new Placement(new(-4.6f, 0, -1.2f), 90));
+    /// <summary>
+    /// In the mechanic's bay, one on each side wall with 3 m of wall to itself, between the wheels of a docked car: a
+    /// flat on either side has a rack across the floor from it, and a bin, with no walk round the car's ends.
+    /// </summary>
+    public Placement[] TyreRacks => [OnSideWall(-1, 4.6f, -1.2f), OnSideWall(1, 4.6f, -1.2f)];
 
-    public Placement Bin => Origin.ToWorld(new Placement(new(-4.4f, 0, 2.2f), 90));
+    public Placement[] Bins => [OnSideWall(-1, 4.4f, 2.2f), OnSideWall(1, 4.4f, 2.2f)];
+
+    // Facing into the room from the wall on the bay's -X (side -1) or +X side.
+    private Placement OnSideWall(int side, float x, float z) => Origin.ToWorld(new Placement(new(side * x, 0, z), -90 * side));
 
     public Viewpoint ShowcaseView => Origin.ToWorld(new Viewpoint(new(4, 1.8f, 5.4f), new(0, 0.95f, 0.4f), 38));
 }

@@ -12,6 +12,7 @@ using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Effects;
+using Forecourt.Game.Tutorial.Rendering;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
 using static Forecourt.Content.Screens.Kit.Widgets;
@@ -84,7 +85,9 @@ internal static class CarWorkshop
         UiRect pin = Holder("Pin", tip, Icon(UiShapes.Disc, 120, Palette.Coral), Icon(UiShapes.Disc, 100), Icon(icon, 76))
             .Having(new AutoPulseScale { ScaleMultiplier = 1.12f, HalfCycleDuration = 0.5f });
 
+        // Within reach it would hang between the eye and the wheel or engine that it marks, which by then is in plain view.
         var marker = new SceneObject("Fault marker");
+        marker.Add(new ShrinkWhenNear { FullSizeFrom = 1, GoneWithin = 1.8f });
         marker.AddChild(WorldCanvas("Canvas", new(120, 160), metresWide: 0.32f, pin).Having(new LookAtCamera()));
         return marker;
     }

@@ -7,7 +7,7 @@ using Forecourt.Game.Tutorial.Anchors;
 
 namespace Forecourt.Content.Templates.MiniGames;
 
-/// <summary>The tyres that are carried about the mechanic's bay, their rack and their bin.</summary>
+/// <summary>The tyres that are carried about the mechanic's bay, their racks and their bins.</summary>
 public static class TyreSupplies
 {
     // Low on the left: in the middle it hides the hub that it is carried to, and on the right the Q, Space and E buttons.
@@ -29,7 +29,7 @@ public static class TyreSupplies
         rack.AddChild(new SceneObject("Front") { Layer = Layers.WalkerOnly })
             .AddBox(new(back.Min with { Z = back.Max.Z }, back.Max with { Z = back.Max.Z + 0.3f }));
         rack.Add(new TyreShopInventory { TyrePrefab = NewTyre });
-        rack.AddChild("Anchor", new(0, 1.2f, 0.5f)).Add(new WorldAnchorRegistrar { AnchorId = "tyre_rack" });
+        rack.AddChild("Anchor", new(0, 1.2f, 0.5f)).Add(new WheelSideAnchor { AnchorId = "tyre_rack" });
         foreach (Vector3 place in TyreStoreModels.RackPlaces)
             rack.AddChild(NewTyre().Owner).LocalPosition = place;
 
@@ -49,8 +49,7 @@ public static class TyreSupplies
         bin.Layer = Layers.Interactable;
         bin.AddBox(target, isTrigger: true);
         bin.Add(new DisposeInteraction { MovePoint = mouth.AddChild("Move point"), Outline = bin.Add(new Outline()) });
-        bin.Add(new WornTyreSupply { WornTyre = WornTyre });
-        bin.AddChild("Anchor", Vector3.Up * 1.2f).Add(new WorldAnchorRegistrar { AnchorId = "tyre_bin" });
+        bin.AddChild("Anchor", Vector3.Up * 1.2f).Add(new WheelSideAnchor { AnchorId = "tyre_bin" });
         return bin;
     }
 

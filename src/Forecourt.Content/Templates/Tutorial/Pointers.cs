@@ -54,7 +54,9 @@ public static class Pointers
         SceneObject visual = root.AddModel("Visual", ArrowMesh.Value, Materials.Shiny);
         visual.Get<Renderer>().CastsShadow = false;
         visual.Add(new ShrinkWhenNear { FullSizeFrom = 6 });
-        root.Add(new Outline { Color = Palette.Navy, Width = 4 });
+        // Seen through what stands in front of it, the outline of a pin over a wheel lay on the car's wing or roof as a
+        // hollow shape of its own; where the target is out of sight, the pointer at the edge of the screen says so.
+        root.Add(new Outline { Color = Palette.Navy, Width = 4, ShowsThrough = false });
         root.Add(new WorldArrowBobbing { Amplitude = 0.15f, Frequency = 4 });
         return root.Add(new WorldArrowView());
     }

@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
@@ -58,8 +59,13 @@ public static class BayTemplate
     {
         bay.AddVolume("Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Mechanic });
         AddSpot(bay, plan, ParkingArea.MechanicBay);
-        bay.AddChild(TyreSupplies.Rack()).PlacedAt(plan.TyreRack);
-        bay.AddChild(TyreSupplies.Bin()).PlacedAt(plan.Bin);
+        foreach (Placement place in plan.TyreRacks)
+            bay.AddChild(TyreSupplies.Rack()).PlacedAt(place);
+        foreach (Placement place in plan.Bins)
+            bay.AddChild(TyreSupplies.Bin()).PlacedAt(place);
+
+        // One for both bins, or each wheel would leave two worn tyres.
+        bay.AddChild("Worn tyres").Add(new WornTyreSupply { WornTyre = TyreSupplies.WornTyre });
     }
 
     private static void FitForDetailing(SceneObject bay, BayPlan plan, DetailingToolCategory first, DetailingToolCategory second)

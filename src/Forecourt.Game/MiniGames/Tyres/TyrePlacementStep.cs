@@ -23,7 +23,8 @@ public sealed class TyrePlacementStep : MiniGameSteps
 
     /// <summary>
     /// Points the way, while it is out of sight, to the rack with empty hands and back to the hub with a new tyre: the
-    /// rack may stand beyond the car from a wheel on its far side. The tutorial shows its own way while it runs.
+    /// rack is the one on the wheel's own side, and may be out of sight behind the player. The tutorial shows its own way
+    /// while it runs.
     /// </summary>
     public Template<ScreenEdgeIndicator>? WayPointer { get; init; }
 
@@ -32,7 +33,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
     public override void StartStep()
     {
         Hologram.Initialize(EndStep, TyreReplacementHandler.TyreLiftPos, TyreReplacementHandler.TyreLiftRot);
-        _rack = Scene.Find<TyreShopInventory>();
+        _rack = Scene.FindAll<TyreShopInventory>().MinBy(rack => Vector3.Distance(rack.Owner.Position, Owner.Position));
         _pointer ??= WayPointer?.Spawn(Owner);
         _isWaiting = true;
         OnNewTyrePlacementStarted?.Invoke();

@@ -1,4 +1,9 @@
 using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Art.Cars.Designs;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Tyres;
@@ -30,5 +35,32 @@ public sealed class TyreErrandTests : MechanicTest
         step.Hologram.OnInteract();
         Frames();
         Assert.False(step.Pointer.Owner.Active);
+    }
+
+    [Theory]
+    [InlineData(TyreReplacementFL)]
+    [InlineData(TyreReplacementFR)]
+    [InlineData(TyreReplacementRL)]
+    [InlineData(TyreReplacementRR)]
+    public void In_the_mechanics_bay_a_flat_is_sent_to_a_rack_and_a_bin_on_its_own_side_of_the_car(MiniGameType corner)
+    {
+        // The bay as it is built, moved so that the car stands docked in it.
+        BayPlan plan = SitePlan.Bays.First(bay => bay.Kind == BayKind.Mechanic);
+        Scene.Add(BayTemplate.Build(plan)).SetPose(Car.Owner.Position - plan.ParkPoint.Position + plan.Origin.Position, Quaternion.Identity);
+        MiniGameHandler game = Prepare(corner)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        var step = (TyrePlacementStep)game.CurrentStep!;
+        Walking.Walker.Owner.SetPose(game.Owner.Position + new Vector3(0, -0.35f, 0), Quaternion.Identity);
+        Frames(3);
+
+        // Out past the body's side, and along it no further than about its ends: nobody walks round them.
+        float side = SignOf(game.Owner.Position.X - Car.Owner.Position.X), halfLength = CarDesigns.Get("sedan_1").Length / 2;
+        foreach (SceneObject? target in (SceneObject?[])[
+            WorldAnchorRegistry.Resolve("tyre_rack"), WorldAnchorRegistry.Resolve("tyre_bin"), step.Pointer!.Target])
+        {
+            Vector3 offset = target!.Position - Car.Owner.Position;
+            Assert.True(offset.X * side > 1, $"{target.Name} at {offset} for a wheel on side {side}");
+            Assert.True(MathF.Abs(offset.Z) < halfLength + 0.5f, $"{target.Name} at {offset}");
+        }
     }
 }

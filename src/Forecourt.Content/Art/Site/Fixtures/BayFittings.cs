@@ -105,28 +105,28 @@ public static class BayFittings
         }
     }
 
+    // The bench keeps to the way-in end, clear of the rack and the bin that the wall shares with the other side's.
     private static void MechanicWall(Piece piece)
     {
         MeshBuilder solid = piece.Solid;
-        solid.Box(new(0.8f, 0.9f, -0.42f), new(3.6f, 0.09f, 0.8f), Lit(Clutter.Timber));
-        Drawers(piece, new(-0.4f, 0, -0.4f), 1.1f, 0.85f, Blue);
-        Drawers(piece, new(2, 0, -0.4f), 1.1f, 0.85f, Blue);
-        Drawers(piece, new(3.6f, 0, -0.4f), 1.2f, 1.35f, Coral);
-        solid.Box(new(-0.5f, 1.05f, -0.6f), new(0.3f, 0.2f, 0.16f), Lit(Slate), 0.03f);
-        solid.Box(new(1.7f, 1.07f, -0.4f), new(0.6f, 0.25f, 0.28f), Lit(Coral), 0.04f);
-        piece.Occupy(new(1.6f, 0.6f, -0.42f), new(5.2f, 1.2f, 0.84f));
+        solid.Box(new(4, 0.9f, -0.42f), new(3.6f, 0.09f, 0.8f), Lit(Clutter.Timber));
+        Drawers(piece, new(2.8f, 0, -0.4f), 1.1f, 0.85f, Blue);
+        Drawers(piece, new(5.2f, 0, -0.4f), 1.1f, 0.85f, Coral);
+        solid.Box(new(2.7f, 1.05f, -0.6f), new(0.3f, 0.2f, 0.16f), Lit(Slate), 0.03f);
+        solid.Box(new(4.9f, 1.07f, -0.4f), new(0.6f, 0.25f, 0.28f), Lit(Coral), 0.04f);
+        piece.Occupy(new(4, 0.6f, -0.42f), new(3.6f, 1.2f, 0.84f));
 
-        solid.Box(new(0.8f, 2.15f, -0.04f), new(3.6f, 1.2f, 0.05f), Lit(Navy));
+        solid.Box(new(4, 2.15f, -0.04f), new(3.6f, 1.2f, 0.05f), Lit(Navy));
         for (int tool = 0; tool < 11; tool++)
         {
-            float x = tool * 0.3f - 0.7f, length = 0.35f + tool % 6 * 0.09f;
+            float x = tool * 0.3f + 2.5f, length = 0.35f + tool % 6 * 0.09f;
             piece.Detail.Panel(new(x, 2.55f - length / 2, -0.08f), 0.055f, length, Lit(tool < 6 ? Clutter.Steel : Yellow));
             piece.Detail.Panel(new(x, 2.55f, -0.085f), tool < 6 ? 0.14f : 0.22f, 0.11f, Lit(Clutter.Steel));
         }
 
-        piece.Tyres(new(5.5f, 0, -0.5f), 5);
-        piece.Tyres(new(4.75f, 0, -0.45f), 3);
-        Compressor(piece, new(-2.3f, 0, -0.4f));
+        piece.Tyres(new(-5.5f, 0, -0.5f), 5);
+        piece.Tyres(new(-4.8f, 0, -0.45f), 3);
+        Compressor(piece, new(-3.8f, 0, -0.4f));
     }
 
     private static void MechanicFloor(Piece piece)

@@ -41,7 +41,8 @@ public sealed class SiteTests : GameTest
             .. MarketPlan.Places.Select(place => place.ToWorld(Haggling.Customer)),
             .. SitePlan.Lots.Select(lot => lot.BuyerSpot),
             .. SitePlan.BuildingSites.SelectMany(plot => new[] { plot.Kiosk, plot.PlayerSnap }),
-            .. SitePlan.Bays.SelectMany(bay => new[] { bay.FirstDock, bay.SecondDock, bay.TyreRack, bay.Bin }),
+            .. SitePlan.Bays.SelectMany(bay => new[] { bay.FirstDock, bay.SecondDock }),
+            .. SitePlan.Bays.Where(bay => bay.Kind == BayKind.Mechanic).SelectMany(bay => bay.TyreRacks.Concat(bay.Bins)),
         ];
 
         HashSet<(int, int)> reachable = Reachable(height: 0.6f, radius: 0.4f);

@@ -1,3 +1,4 @@
+using Forecourt.Autoplay.Skills;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Prices;
@@ -49,6 +50,23 @@ public sealed class CarDetailingTests : BayTest
 
         IEnumerable<string> Marked() => car.Owner.Root.Tree()
             .Where(part => part is { Name: "Fault marker", IsActive: true }).Select(marker => marker.Parent!.Name).Order();
+    }
+
+    [Fact]
+    public void A_fault_marker_gives_way_to_the_wheel_once_the_player_is_within_reach()
+    {
+        CarDetailing car = Park(BrokenCar(), MechanicBay);
+        SceneObject marker = car.Owner.Root.Tree().First(part => part is { Name: "Fault marker", Parent.Name: "MarkerPoint_FL" });
+        Vector3 outwards = (marker.Position - car.Owner.Position).Flat.Normalized;
+
+        float[] sizes = [.. ((float[])[3.5f, 1.2f]).Select(away =>
+        {
+            Walking.Walker.Owner.SetPose((marker.Position + outwards * away) with { Y = 0 }, Quaternion.Facing(-outwards));
+            Frames(2);
+            return marker.LocalScale.X;
+        })];
+
+        Assert.Equal([1, 0], sizes);
     }
 
     [Fact]

@@ -154,10 +154,11 @@ public static class YardGrounds
             piece.Sail(new(-10 - i * 6, 0, SitePlan.Yard.Min.Z + FenceDepth / 2 + 0.12f), i, yaw: 0);
 
         // The row by the showroom, with the lamp among it, is led round as one: a car that glanced off one sail was led
-        // into the next, and held there. It ends far enough from the tree by the fence for a car to pass between.
+        // into the next, and held there. Its sails fly along the row, so that the lead keeps close by them, and it ends
+        // far enough from the tree by the fence for a car to pass between.
         int row = piece.SolidCount;
         for (int i = 0; i < 3; i++)
-            piece.Sail(new(-14 - i * 4.5f, 0, 17.4f), i + 1);
+            piece.Sail(new(-14 - i * 4.5f, 0, 17.4f), i + 1, yaw: 0);
         Bounds lamp = Bounds.Around(lamps[6], new(0.26f, 1, 0.26f));
         piece.LeadRound(piece.SolidsSince(row).Aggregate(lamp, (all, sail) => all.Including(sail)));
         piece.Signpost(Signs.Totem, new(new(16.5f, 0, 20.8f), 12), 2.8f, 7.4f);

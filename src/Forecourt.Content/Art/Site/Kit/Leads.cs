@@ -78,6 +78,19 @@ public static class Leads
         }
     }
 
+    /// <summary>
+    /// A timber rail on posts, drawn where the bar stands, in the bar's own frame (along X from its middle): a car that
+    /// stops at the bar is seen to stop at the rail, where with nothing there it seemed held by the flowers.
+    /// </summary>
+    private static void KneeRail(Piece piece, float length)
+    {
+        const float Spacing = 1.6f, Top = 0.8f;
+        piece.Solid.Box(new(0, Top - 0.1f, 0), new(length + 0.1f, 0.14f, 0.1f), Clutter.Timber);
+        int posts = Math.Max(1, (int)MathF.Ceiling(length / Spacing));
+        for (int post = 0; post <= posts; post++)
+            piece.Solid.Box(new(-length / 2 + length * post / posts, Top / 2, 0), new(0.12f, Top, 0.12f), Clutter.Timber * 0.8f);
+    }
+
     private static float Slope(Vector2 from, Vector2 to) => (to.Y - from.Y) / MathF.Max(1e-4f, to.X - from.X);
 
     /// <summary>
@@ -90,8 +103,12 @@ public static class Leads
         foreach (var (from, to) in line.Zip(line.Skip(1)))
         {
             Vector3 start = face + along * from.X + inwards * from.Y, stop = face + along * to.X + inwards * to.Y;
+            float length = Vector3.Distance(start, stop);
             using (piece.Between(start, stop))
-                piece.Block(height, size with { X = Vector3.Distance(start, stop), Z = 2 * HalfWidth }, Layers.CarOnly);
+            {
+                piece.Block(height, size with { X = length, Z = 2 * HalfWidth }, Layers.CarOnly);
+                KneeRail(piece, length);
+            }
 
             // In steps, each as deep as the bar's back at the shallower end, so that none stands out in front of it.
             for (float station = from.X; station < to.X - 0.01f; station += FillStep)

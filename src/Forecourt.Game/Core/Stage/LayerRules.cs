@@ -8,6 +8,7 @@ public static class LayerRules
         LayerMatrix.Separate(Layers.Held, LayerMask.All);
         LayerMatrix.Separate(Layers.Paintable, LayerMask.All);
         LayerMatrix.Separate(Layers.WalkerOnly, LayerMask.All.Without(Layers.Player));
+        LayerMatrix.Separate(Layers.CarOnly, LayerMask.All.Without(Layers.Car));
 
         // Bolts and clips come loose inside the car's box, and must drop to the floor rather than be shot out of it.
         LayerMatrix.Separate(Layers.Clickable, LayerMask.All.Without(Layers.Default, Layers.Ground, Layers.Building));

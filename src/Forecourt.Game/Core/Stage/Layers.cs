@@ -28,4 +28,9 @@ public static class Layers
     /// or a customer would be caught.
     /// </summary>
     public const int WalkerOnly = 13;
+
+    /// <summary>
+    /// Unseen leads that only cars meet, which turn a car sliding along a fence out round what stands in front of it.
+    /// </summary>
+    public const int CarOnly = 14;
 }

@@ -10,8 +10,9 @@ internal sealed class CarWheel(DrivloVehicleController car, SceneObject pivot, S
     /// <summary>Below this compression the wheel is only dangling onto the ground.</summary>
     private const float Bearing = 0.3f;
 
-    // Painted panels are there for the tools' rays, and what the player carries is no road.
-    private static readonly LayerMask Surfaces = LayerMask.All.Without(Layers.Paintable, Layers.Held);
+    // Painted panels are there for the tools' rays, and what the player carries is no road; nor are the leads by the
+    // fences, which stand at a car body's height to turn it.
+    private static readonly LayerMask Surfaces = LayerMask.All.Without(Layers.Paintable, Layers.Held, Layers.CarOnly);
 
     private Hit _ground;
     private bool _isGrounded;

@@ -11,6 +11,9 @@ public static class YardGrounds
 {
     public static readonly Color Brick = Color.Hex(0xc9694a), FencePaint = Color.Hex(0xf4f4f0);
 
+    // The fence's solid, and the largest car's width and the top of its body, with a little to spare.
+    private const float FenceDepth = 0.4f, CarWidth = 3.2f, CarTop = 1.3f;
+
     /// <summary>Where the yard's trees stand, in the beds along its edges.</summary>
     public static IReadOnlyList<Vector3> Trees { get; } =
     [
@@ -24,10 +27,12 @@ public static class YardGrounds
         piece.Surface(yard, Asphalt);
         piece.Wear(yard.Grown(-2), Asphalt);
         Fences(piece, yard);
+        int standing = piece.SolidCount;
         Markings(piece);
         Planting(piece);
         Decorations(piece);
         BackYard(piece);
+        FenceLeads(piece, piece.SolidsSince(standing));
     }
 
     private static void Fences(Piece piece, Bounds yard)
@@ -40,6 +45,39 @@ public static class YardGrounds
         ];
         foreach (var (from, to) in corners.Zip(corners.Skip(1)))
             piece.Fence(from, to, FencePaint, Brick);
+    }
+
+    /// <summary>
+    /// Leads a car that slides along the fence out round what stands in front of it, nearer than a car's width: the
+    /// trees in the beds by the fence, the sails behind the lots and the back yard's clutter.
+    /// </summary>
+    private static void FenceLeads(Piece piece, IEnumerable<Bounds> solids)
+    {
+        // Inwards from each fence's face, and which way runs along it.
+        Bounds inner = SitePlan.Yard.Grown(-FenceDepth / 2);
+        (Vector3 Inwards, Vector3 Along)[] fences =
+        [
+            (Vector3.Forward, Vector3.Right), (-Vector3.Forward, Vector3.Right),
+            (Vector3.Right, Vector3.Forward), (-Vector3.Right, Vector3.Forward),
+        ];
+        foreach (var (inwards, along) in fences)
+        {
+            Vector3 face = Vector3.Dot(inwards, Vector3.One) > 0 ? inner.Min : inner.Max;
+            float level = Vector3.Dot(face, inwards);
+            var near =
+                from solid in solids
+                where solid.Min.Y < CarTop && solid.Max.Y is > 0.3f and < 5
+                let reach = MathF.Max(Vector3.Dot(solid.Min, inwards), Vector3.Dot(solid.Max, inwards)) - level
+                let depth = MathF.Min(Vector3.Dot(solid.Min, inwards), Vector3.Dot(solid.Max, inwards)) - level
+                where reach > 0.05f && depth < CarWidth
+                let first = MathF.Min(Vector3.Dot(solid.Min, along), Vector3.Dot(solid.Max, along))
+                let last = MathF.Max(Vector3.Dot(solid.Min, along), Vector3.Dot(solid.Max, along))
+                orderby first
+                select (From: first, To: last, Reach: reach);
+
+            float start = Vector3.Dot(inner.Min, along), end = Vector3.Dot(inner.Max, along);
+            piece.Lead(inwards * level, along, inwards, [.. near], start, end);
+        }
     }
 
     private static void Markings(Piece piece)
@@ -105,11 +143,18 @@ public static class YardGrounds
 
         piece.Balloons(new(-3.75f, 0.1f, 1.4f));
         piece.Balloons(new(-11.1f, 0.6f, 1.2f));
+        // Those behind the lots fly along the fence, their poles against it, and leave the lots their room behind.
         for (int i = 0; i < 4; i++)
-        {
-            piece.Sail(new(-10 - i * 6, 0, -23), i);
-            piece.Sail(new(-14 - i * 4.5f, 0, 17.4f), i + 1);
-        }
+            piece.Sail(new(-10 - i * 6, 0, SitePlan.Yard.Min.Z + FenceDepth / 2 + 0.12f), i, yaw: 0);
+
+        // The row by the showroom, with the lamp among it, is led round as one: a car that glanced off one sail was led
+        // into the next, and held there. Its sails fly along the row, so that the lead keeps close by them, and it ends
+        // far enough from the tree by the fence for a car to pass between.
+        int row = piece.SolidCount;
+        for (int i = 0; i < 3; i++)
+            piece.Sail(new(-14 - i * 4.5f, 0, 17.4f), i + 1, yaw: 0);
+        Bounds lamp = Bounds.Around(lamps[6], new(0.26f, 1, 0.26f));
+        piece.LeadRound(piece.SolidsSince(row).Aggregate(lamp, (all, sail) => all.Including(sail)));
         piece.Signpost(Signs.Totem, new(new(16.5f, 0, 20.8f), 12), 2.8f, 7.4f);
     }
 

@@ -66,6 +66,16 @@ public sealed class Piece(string name)
             IsRound: true));
     }
 
+    /// <summary>How many unseen boxes and bars have been added so far.</summary>
+    public int SolidCount => _obstacles.Count;
+
+    /// <summary>The upright box round each unseen box on this layer, from the one with this index on.</summary>
+    public IEnumerable<Bounds> SolidsSince(int first, int layer = Layers.Default) => _obstacles
+        .Skip(first)
+        .Where(obstacle => obstacle.Layer == layer && !obstacle.IsRound)
+        .Select(obstacle => Bounds.Around(default, obstacle.Size).Transformed(
+            Matrix4x4.CreateFromQuaternion(obstacle.Rotation) * Matrix4x4.CreateTranslation(obstacle.Centre)));
+
     /// <summary>Bakes soft shade into all that has been added so far.</summary>
     public void BakeShade(float cell, int steps)
     {

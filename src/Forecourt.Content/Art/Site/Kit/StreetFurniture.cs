@@ -95,10 +95,11 @@ public static class StreetFurniture
         piece.Rail(knot, knot + Vector3.Up * (2.25f + Festive.Length * 0.15f), 0.5f, Layers.WalkerOnly);
     }
 
-    /// <summary>A tall, curved sail on a pole.</summary>
-    public static void Sail(this Piece piece, Vector3 foot, int color)
+    /// <summary>A tall, curved sail on a pole, flying towards +X turned by this yaw, or else by a little either way.
+    /// </summary>
+    public static void Sail(this Piece piece, Vector3 foot, int color, float? yaw = null)
     {
-        using Piece.Scope placed = piece.At(foot, piece.Random.Range(-25, 25));
+        using Piece.Scope placed = piece.At(foot, yaw ?? piece.Random.Range(-25, 25));
         piece.Solid.Tube([.. Steps(0, 1, 6).Select(t => new Vector3(Bow(t), t * 4.2f, 0))], 0.025f, Color.White, 4);
         piece.Block(new(0.4f, 2.1f, 0), new(0.9f, 4.2f, 0.2f));
         foreach (float side in Steps(-1, 1, 1))

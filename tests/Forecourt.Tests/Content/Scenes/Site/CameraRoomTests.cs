@@ -14,7 +14,12 @@ public sealed class CameraRoomTests : BayTest
     // How far the corners of the near plane stand from the eye: anything drawn closer may be cut open in the view.
     private const float NearReach = 0.16f;
 
-    public CameraRoomTests() => Scene.Add(Scenery.Build());
+    // With the layers' rules as the game has them, so that the player walks through what only cars meet.
+    public CameraRoomTests()
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+    }
 
     /// <summary>
     /// A player walks from the start to every spot of the site within reach on foot, climbing what a step or a jump

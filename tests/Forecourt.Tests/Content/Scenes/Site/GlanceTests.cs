@@ -13,7 +13,8 @@ public sealed class GlanceTests : BayTest
     // Out in the open, away from the bays.
     private static readonly Vector3 Middle = new(300, 0, 300);
 
-    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable);
+    private static readonly LayerMask Solids =
+        LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable, Layers.CarOnly);
 
     private readonly List<Collider> _touching = [];
 
@@ -103,48 +104,117 @@ public sealed class GlanceTests : BayTest
     [InlineData("hatchback_1")]
     public void A_car_sliding_along_the_yard_fence_at_walking_pace_drives_off_when_steered_away(string model)
     {
-        LayerRules.Apply();
-        Scene.Add(Scenery.Build());
-        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
-        Seconds(2);
-        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
+        DrivloVehicleController car = OnTheSite(model);
         Bounds yard = SitePlan.Yard;
         List<string> stopped = [];
 
-        // Along the fence's inner face, by the lamps that stand at it, coming from where no other clutter stands near.
-        (Vector3 Place, Vector3 Out, float[] Ways)[] places =
+        // By the lamps that stand in the fence's line, coming from where no other clutter stands near; how far out
+        // beyond all that stands by the fence there a car sets off.
+        (Vector3 Place, Vector3 Out, float[] Ways, float Open)[] places =
         [
-            (new(16, 0, yard.Min.Z), -Vector3.Forward, [1, -1]), (new(yard.Min.X, 0, -11), -Vector3.Right, [1, -1]),
-            (new(yard.Max.X, 0, -12), Vector3.Right, [1]), (new(30, 0, yard.Max.Z), Vector3.Forward, [1]),
-            (new(54, 0, yard.Max.Z), Vector3.Forward, [1]),
+            (new(16, 0, yard.Min.Z), -Vector3.Forward, [1, -1], 3.4f),
+            (new(yard.Min.X, 0, -11), -Vector3.Right, [1, -1], 1.6f),
+            (new(yard.Max.X, 0, -12), Vector3.Right, [1], 0.8f), (new(30, 0, yard.Max.Z), Vector3.Forward, [1], 3.4f),
+            (new(54, 0, yard.Max.Z), Vector3.Forward, [1], 2.8f),
         ];
         var runs =
             from place in places
             from way in place.Ways
-            from before in (float[])[4, 6]
+            from before in (float[])[2, 3]
             from slant in (float[])[20, 30]
-            select (place.Place - place.Out * 0.2f, place.Out, way, before, slant);
-        foreach (var (face, outwards, way, before, slant) in runs)
+            select (place.Place, place.Out, way, place.Open, before, slant);
+        foreach (var (lamp, outwards, way, open, before, slant) in runs)
         {
-            Vector3 along = Vector3.Cross(Vector3.Up, outwards) * way;
-            var (sin, cos) = MathF.SinCos(slant * MathF.PI / 180);
-            Vector3 heading = along * cos + outwards * sin;
-
-            // The nose's corner 0.8 m off the fence, so that it meets the fence a metre or two on.
-            Vector3 start = face - along * before - outwards * (0.8f + nose * sin + half * cos);
-            Key away = Vector3.Dot(Vector3.Cross(Vector3.Up, heading), outwards) > 0 ? Key.A : Key.D;
-            if (Glance(car, new Placement(start, Degrees(MathF.Atan2(heading.X, heading.Z))), away) is { } held)
-                stopped.Add($"{face:0.#} {way * before} m along, {slant} degrees: {held}");
+            if (SlideAlongTheFence(car, lamp, outwards, way, before, slant, open) is { } held)
+                stopped.Add($"{lamp:0.#} {way * before} m along, {slant} degrees: {held}");
         }
 
         Assert.Empty(stopped);
     }
 
     /// <summary>
-    /// Drives from there at walking pace, and says what holds the car if it is held: then, if asked, with W held and
-    /// the wheel turned away.
+    /// The largest and the smallest car come in at a slant from the open, meet the yard's fence a little before
+    /// something that stands in front of it, nearer than a car's width, and slide along into it: the trees in the beds
+    /// by the fence, the sails behind the lots, the back yard's tyres, skips and pallets. Then, steered away from the
+    /// fence with W held, each drives off.
     /// </summary>
-    private string? Glance(DrivloVehicleController car, Placement start, Key? away = null)
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_sliding_along_the_yard_fence_into_what_stands_by_it_drives_off_when_steered_away(string model)
+    {
+        DrivloVehicleController car = OnTheSite(model);
+        List<string> stopped = [];
+
+        // What stands there, which way is out of the yard from that fence, from which ways along it a car comes, how
+        // far out beyond all that stands there it sets off, and how far before the thing it meets the fence. By the
+        // showroom and by the bays' end there is room to come in from one way only.
+        (string What, Vector3 Place, Vector3 Out, float[] Ways, float Open, float[] Befores)[] places =
+        [
+            ("west bed's tree", new(-30.6f, 0, -3), -Vector3.Right, [1, -1], 2.4f, [2, 4]),
+            ("west bed's tree", new(-30.6f, 0, 8), -Vector3.Right, [1, -1], 2.4f, [2, 4]),
+            ("south bed's tree", new(24, 0, -21.8f), -Vector3.Forward, [1, -1], 3.4f, [2, 4]),
+            ("south bed's tree", new(49, 0, -22), -Vector3.Forward, [1, -1], 3.4f, [2, 4]),
+            ("sail behind the lots", new(-16, 0, -23.5f), -Vector3.Forward, [1, -1], 1.2f, [2, 4]),
+            ("north bed's tree", new(19.5f, 0, 23.5f), Vector3.Forward, [-1], 3.4f, [2, 4]),
+            ("tyres", new(26, 0, 25.2f), Vector3.Forward, [1, -1], 2, [2, 4]),
+            ("skip", new(41.5f, 0, 24.8f), Vector3.Forward, [1, -1], 2.8f, [2, 4]),
+            ("pallet", new(50, 0, 25.1f), Vector3.Forward, [1, -1], 2.8f, [2, 4]),
+            ("tyres", new(67.3f, 0, 17), Vector3.Right, [-1], 1.4f, [1.5f]),
+        ];
+        var runs =
+            from place in places
+            from way in place.Ways
+            from before in place.Befores
+            from slant in (float[])[20, 30]
+            select (place.What, place.Place, place.Out, way, place.Open, before, slant);
+        foreach (var (what, thing, outwards, way, open, before, slant) in runs)
+        {
+            if (SlideAlongTheFence(car, thing, outwards, way, before, slant, open) is { } held)
+                stopped.Add($"{what} at {thing:0.#}, {way * before} m before it, {slant} degrees: {held}");
+        }
+
+        Assert.Empty(stopped);
+    }
+
+    /// <summary>A car of this model on the real site, settled on its wheels.</summary>
+    private DrivloVehicleController OnTheSite(string model)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        return car;
+    }
+
+    /// <summary>
+    /// Sets a car off at a slant, with the nose's corner on the fence's side so far out from the yard's fence, to meet
+    /// the fence so far before a place by it, coming along it this way; then steers it away. Says what holds it, if
+    /// anything does.
+    /// </summary>
+    private string? SlideAlongTheFence(
+        DrivloVehicleController car, Vector3 place, Vector3 outwards, float way, float before, float slant, float open)
+    {
+        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
+        Bounds yard = SitePlan.Yard;
+        Vector3 along = Vector3.Cross(Vector3.Up, outwards) * way;
+        var (sin, cos) = MathF.SinCos(slant * MathF.PI / 180);
+        Vector3 heading = along * cos + outwards * sin, sideways = Vector3.Cross(Vector3.Up, heading);
+        float fence = MathF.Max(Vector3.Dot(yard.Min, outwards), Vector3.Dot(yard.Max, outwards));
+        Vector3 face = place + outwards * (fence - 0.2f - Vector3.Dot(place, outwards)) - along * before;
+
+        float side = Vector3.Dot(sideways, outwards) > 0 ? 1 : -1;
+        Vector3 corner = face - heading * (open / sin);
+        Vector3 start = corner - heading * nose - sideways * side * half;
+        var pose = new Placement(start, Degrees(MathF.Atan2(heading.X, heading.Z)));
+        return Glance(car, pose, side > 0 ? Key.A : Key.D, open / sin / 1.3f + 4);
+    }
+
+    /// <summary>
+    /// Drives from there at walking pace for so many seconds, and says what holds the car if it is held: then, if
+    /// asked, with W held and the wheel turned away.
+    /// </summary>
+    private string? Glance(DrivloVehicleController car, Placement start, Key? away = null, float cruise = 5)
     {
         car.DisableControl();
         car.Owner.PlacedAt(new Placement(start.Position with { Y = SitePlan.CarHeight }, start.Yaw));
@@ -152,7 +222,7 @@ public sealed class GlanceTests : BayTest
         Frames(2);
 
         Vector3 early = car.Owner.Position;
-        Cruise(car, 5);
+        Cruise(car, cruise);
         Vector3 late = car.Owner.Position;
         if (away is { } steer)
         {

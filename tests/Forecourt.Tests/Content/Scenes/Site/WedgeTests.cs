@@ -13,7 +13,8 @@ public sealed class WedgeTests : BayTest
 {
     private const float Elbowroom = 0.25f;
 
-    private static readonly LayerMask Walls = LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable);
+    private static readonly LayerMask Walls =
+        LayerMask.Of(Layers.Default, Layers.Building, Layers.Interactable, Layers.CarOnly);
 
     private DrivloVehicleController _car = null!;
 

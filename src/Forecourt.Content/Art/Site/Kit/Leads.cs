@@ -4,9 +4,10 @@ using Forecourt.Game.Core.Stage;
 namespace Forecourt.Content.Art.Site.Kit;
 
 /// <summary>
-/// Unseen bars at a car's height that lean out from a wall round what stands in front of it, and back. A car sliding
-/// along the wall meets a bar at the slant of a glance and is turned out round the thing, where it met the thing nose
-/// first and was held there however it was steered. Only cars meet them, so that nobody on foot walks into one.
+/// Bars at a car's height, each drawn as a knee rail, that lean out from a wall round what stands in front of it, and
+/// back. A car sliding along the wall meets a bar at the slant of a glance and is turned out round the thing, where it
+/// met the thing nose first and was held there however it was steered. Only cars meet them, so that nobody on foot
+/// walks into one.
 /// </summary>
 public static class Leads
 {

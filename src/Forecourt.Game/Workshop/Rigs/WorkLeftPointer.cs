@@ -17,7 +17,12 @@ public sealed class WorkLeftPointer : Component
     private const float Box = 0.4f, LookEvery = 0.25f;
     private const int SmallestPatch = 4, NoBox = -1;
 
+    // A ray to a patch meets the paint it lies on just short of it; a few rays a look are plenty, nearest first.
+    private const float SightClearance = 0.2f;
+    private const int MostSightChecks = 24;
+
     private readonly List<int> _cells = [];
+    private readonly List<(float Distance, int Box)> _byDistance = [];
     private readonly List<TextureDiffCounter> _counters = [];
     private readonly Dictionary<(int, int, int), int> _boxIds = [];
     private CarPaintProgress _progress = null!;
@@ -79,7 +84,7 @@ public sealed class WorkLeftPointer : Component
 
         _nextLook = Time.Now + LookEvery;
         GatherPatches();
-        if (_shown is not { } kept || _left[kept] < SmallestPatch)
+        if (_shown is not { } kept || _left[kept] < SmallestPatch || !IsInSight(kept))
             _shown = NearestToAim();
         if (_shown is { } chosen)
             _spot.Position = _near[chosen];
@@ -151,6 +156,11 @@ public sealed class WorkLeftPointer : Component
         }
     }
 
+    /// <summary>
+    /// The patch nearest the aim of those the eye can see; one across the roof or round the far side only when none is
+    /// in sight. Seen through the car, a patch over there put the pointer on clean paint this side, where aiming at it did
+    /// nothing.
+    /// </summary>
     private int? NearestToAim()
     {
         if (Camera.Main?.Owner is not { } eye)
@@ -159,14 +169,32 @@ public sealed class WorkLeftPointer : Component
         Vector3 aim = Probe.Ray(eye.Position, eye.Forward, out Hit hit, 6, LayerMask.Of(Layers.Paintable))
             ? hit.Point
             : eye.Position + eye.Forward * 2;
-        int? nearest = null;
-        float best = float.MaxValue;
+        _byDistance.Clear();
         for (int box = 0; box < _left.Length; box++)
         {
-            float distance = Vector3.DistanceSquared(_near[box], aim);
-            if (_left[box] >= SmallestPatch && distance < best)
-                (nearest, best) = (box, distance);
+            if (_left[box] >= SmallestPatch)
+                _byDistance.Add((Vector3.DistanceSquared(_near[box], aim), box));
         }
-        return nearest;
+        if (_byDistance.Count == 0)
+            return null;
+
+        _byDistance.Sort();
+        foreach (var (_, box) in _byDistance.Take(MostSightChecks))
+        {
+            if (IsInSight(box))
+                return box;
+        }
+        return _byDistance[0].Box;
+    }
+
+    // The car's own paint is what hides one side of it from the other.
+    private bool IsInSight(int box)
+    {
+        if (Camera.Main?.Owner is not { } eye)
+            return false;
+
+        Vector3 toPlace = _near[box] - eye.Position;
+        float distance = toPlace.Length();
+        return !Probe.Ray(eye.Position, toPlace, out _, distance - SightClearance, LayerMask.Of(Layers.Paintable));
     }
 }

@@ -70,10 +70,10 @@ public sealed class WhatCountsTests : BayTest
         Assert.InRange(pointer.MostInAFrame, 1, WorkLeftPointer.CellsPerFrame);
 
         // All but a patch round the middle of a door is foamed, some rows first and then the rest.
-        Foam(rig, dock, door, share: 0.2f);
+        Foam(rig, dock, share: 0.2f, radius: 1.1f, door);
         Assert.InRange(((CarPaintProgress)rig.CarPaintProgress).NormalizedProgress, 0.05f, pointer.PointsFrom);
         Assert.False(pointer.IsPointing, "nothing to point at while much of the car is still to do");
-        Foam(rig, dock, door, share: 1);
+        Foam(rig, dock, share: 1, radius: 1.1f, door);
         Assert.Equal(DetailingToolCategory.Foam, car.CarDetailingState);
         Assert.True(pointer.IsPointing);
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, door), 0, 1.2f);
@@ -85,6 +85,40 @@ public sealed class WhatCountsTests : BayTest
         Hands.Drop(null);
         Seconds(0.5f);
         Assert.False(pointer.IsPointing);
+    }
+
+    // Standing at one side, looking over the roof: a patch on the far door lies nearer the aim than one further along
+    // this side, but the car hides it, and the pointer put over the near side's clean paint leads nowhere.
+    [Fact]
+    public void The_pointer_shows_a_patch_in_sight_before_a_nearer_one_hidden_behind_the_car()
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        CarPaintHandler rig = Rig(car);
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        var pointer = rig.Owner.Get<WorkLeftPointer>();
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Bounds box = body.Mesh!.Bounds;
+        Vector3 At(Vector3 local) => body.Owner.PointToWorld(local);
+        Vector3 farDoor = At(box.Center with { X = box.Max.X }), nearRearDoor = At(box.Center with { X = box.Min.X, Z = box.Center.Z - 1 });
+        Vector3 beside = At(box.Center with { X = box.Min.X - 1, Y = box.Min.Y });
+        StandAt(beside);
+        Player.Walker.Owner.Rotation = Quaternion.Facing((At(box.Center) - beside) with { Y = 0 });
+        Player.Walker.SetLookPitch(0);
+
+        // Two small patches alone would be within the stage's goal: the stage stays open until all is done.
+        ((CarPaintProgress)rig.CarPaintProgress).RequiredPercentage = 100;
+        Foam(rig, dock, share: 1, radius: 0.5f, farDoor, nearRearDoor);
+        Assert.True(pointer.IsPointing);
+        Assert.InRange(Vector3.Distance(pointer.Spot.Position, nearRearDoor), 0, 0.6f);
+
+        // From the far side it is the far door's patch that is in sight.
+        Vector3 across = At(box.Center with { X = box.Max.X + 1, Y = box.Min.Y });
+        StandAt(across);
+        Player.Walker.Owner.Rotation = Quaternion.Facing((At(box.Center) - across) with { Y = 0 });
+        Seconds(0.5f);
+        Assert.InRange(Vector3.Distance(pointer.Spot.Position, farDoor), 0, 0.6f);
     }
 
     /// <summary>The car's rig, once its counters count only what a standing player can reach: that takes some frames.</summary>
@@ -107,8 +141,8 @@ public sealed class WhatCountsTests : BayTest
         return (mask.Texels[nearest.Index] & 255) > 127;
     }
 
-    /// <summary>Lays the foam gun's look on the texels of a share of the rows, all but those near a point.</summary>
-    private void Foam(CarPaintHandler rig, ToolDockHandler dock, Vector3 spared, float share)
+    /// <summary>Lays the foam gun's look on the texels of a share of the rows, all but those near some points.</summary>
+    private void Foam(CarPaintHandler rig, ToolDockHandler dock, float share, float radius, params Vector3[] spared)
     {
         var brushes = dock.DetailingTool.DetailingBrush!.Components.OfType<Decal>().ToList();
         foreach (Paintable surface in rig.PaintData.Select(row => row.PaintPrefab.Get<Paintable>()))
@@ -117,7 +151,8 @@ public sealed class WhatCountsTests : BayTest
             var mask = new Texture(size, size);
             foreach (SurfaceTexel texel in SurfaceMap.Of(surface.Owner.Get<Renderer>().Mesh!, size).Tiles.SelectMany(tile => tile.Texels))
             {
-                if (texel.Index < share * size * size && Vector3.Distance(surface.Owner.PointToWorld(texel.Position), spared) > 1.1f)
+                Vector3 at = surface.Owner.PointToWorld(texel.Position);
+                if (texel.Index < share * size * size && spared.All(point => Vector3.Distance(at, point) > radius))
                     mask.Texels[texel.Index] = uint.MaxValue;
             }
             surface.Buffer.Fill(brushes.First(brush => brush.Group == surface.Group).FillTexture, Color.White, mask, 128);

@@ -56,12 +56,7 @@ public sealed class WhatCountsTests : BayTest
     [Fact]
     public void Once_most_is_foamed_a_pointer_shows_the_patch_that_is_left()
     {
-        CarDetailing car = Park(Car(), WashBay);
-        CarPaintHandler rig = Rig(car);
-        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
-        dock.Pick();
-        dock.DetailingTool.SetValidTool(true);
-        var pointer = rig.Owner.Get<WorkLeftPointer>();
+        var (car, rig, dock, pointer) = FoamingADockedCar();
         Renderer body = rig.CarMeshPaintData.CarBody!;
         Vector3 door = body.Owner.PointToWorld(body.Mesh!.Bounds.Center with { X = body.Mesh.Bounds.Min.X });
 
@@ -92,12 +87,7 @@ public sealed class WhatCountsTests : BayTest
     [Fact]
     public void The_pointer_shows_a_patch_in_sight_before_a_nearer_one_hidden_behind_the_car()
     {
-        CarDetailing car = Park(Car(), WashBay);
-        CarPaintHandler rig = Rig(car);
-        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
-        dock.Pick();
-        dock.DetailingTool.SetValidTool(true);
-        var pointer = rig.Owner.Get<WorkLeftPointer>();
+        var (_, rig, dock, pointer) = FoamingADockedCar();
         Renderer body = rig.CarMeshPaintData.CarBody!;
         Bounds box = body.Mesh!.Bounds;
         Vector3 At(Vector3 local) => body.Owner.PointToWorld(local);
@@ -119,6 +109,16 @@ public sealed class WhatCountsTests : BayTest
         Player.Walker.Owner.Rotation = Quaternion.Facing((At(box.Center) - across) with { Y = 0 });
         Seconds(0.5f);
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, farDoor), 0, 0.6f);
+    }
+
+    private (CarDetailing, CarPaintHandler, ToolDockHandler, WorkLeftPointer) FoamingADockedCar()
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        CarPaintHandler rig = Rig(car);
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        return (car, rig, dock, rig.Owner.Get<WorkLeftPointer>());
     }
 
     /// <summary>The car's rig, once its counters count only what a standing player can reach: that takes some frames.</summary>

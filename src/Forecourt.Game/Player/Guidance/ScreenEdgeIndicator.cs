@@ -6,6 +6,9 @@ public sealed class ScreenEdgeIndicator : Component
     private const int MostSteps = 4;
     private const float PulseScale = 1.1f;
 
+    // Over a car from beside it, or a bin beyond it, not over a building.
+    private const float LiftStep = 0.2f, HighestLift = 3;
+
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
     private static readonly List<ScreenEdgeIndicator> Showing = [];
@@ -74,8 +77,9 @@ public sealed class ScreenEdgeIndicator : Component
             return;
 
         Vector3 view = camera.WorldToViewport(Target.Position);
-        bool onScreen = view is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 };
-        bool shown = !(HideWhenOnScreen && onScreen) || (ShowWhenOccluded && IsOccluded());
+        bool onScreen = IsOnScreen(view);
+        bool hidden = ShowWhenOccluded && onScreen && IsOccluded();
+        bool shown = !(HideWhenOnScreen && onScreen) || hidden;
         ArrowRect.Active = shown;
         IconRect?.Active = shown;
         DistanceText?.Owner.Active = shown;
@@ -89,8 +93,11 @@ public sealed class ScreenEdgeIndicator : Component
             Showing.Add(this);
 
         // What lies behind the camera is projected to the opposite side, and must not seem to be ahead.
-        Vector2 fromMiddle = CanvasRect.ScreenToLocal(view.AsVector2() * Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2);
-        Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
+        Vector2 fromMiddle = FromMiddle(view);
+        if (hidden && InSightAbove(camera) is { } above)
+            PointDown(FromMiddle(camera.WorldToViewport(above)), fromMiddle);
+        else
+            Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
         ShowDistance(Vector3.Distance(camera.Owner.Position, Target.Position));
     }
 
@@ -98,6 +105,36 @@ public sealed class ScreenEdgeIndicator : Component
     {
         _pulse?.Stop();
         Showing.Remove(this);
+    }
+
+    private static bool IsOnScreen(Vector3 view) => view is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+
+    private Vector2 FromMiddle(Vector3 view) =>
+        CanvasRect.ScreenToLocal(view.AsVector2() * Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2);
+
+    /// <summary>
+    /// The lowest point straight above a hidden target that the eye sees, in view: a wheel on the far side of a car
+    /// is marked over the car's roof. Drawn where the target is, on the car's near side, the mark read as "in there".
+    /// </summary>
+    private Vector3? InSightAbove(Camera camera)
+    {
+        Vector3 eye = camera.Owner.Position;
+        for (float lift = LiftStep; lift <= HighestLift; lift += LiftStep)
+        {
+            Vector3 spot = Target!.Position + Vector3.Up * lift, toSpot = spot - eye;
+            if (!IsOnScreen(camera.WorldToViewport(spot)))
+                return null;
+            if (!Probe.Ray(eye, toSpot, out _, toSpot.Length()))
+                return spot;
+        }
+        return null;
+    }
+
+    /// <summary>Stands over a hidden target, pointing down to where it is.</summary>
+    private void PointDown(Vector2 spot, Vector2 target)
+    {
+        Vector2 down = target - spot;
+        Place(spot, down.LengthSquared() < 1 ? -Vector2.UnitY : down.Normalized);
     }
 
     private void Point(Vector2 fromMiddle, bool atEdge)
@@ -112,10 +149,16 @@ public sealed class ScreenEdgeIndicator : Component
         foreach (UiRect area in MoreAreas)
             over = MathF.Min(over, TimesOver(area, fromMiddle));
         Vector2 spot = fromMiddle / MathF.Max(over, atEdge ? 0 : 1);
+        Place(spot, spot.Normalized);
+    }
+
+    /// <summary>The arrow at a spot, pointing one way, and the badge behind it.</summary>
+    private void Place(Vector2 spot, Vector2 pointing)
+    {
         ArrowRect.AnchoredPosition = spot;
-        ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(spot.Y, spot.X)) - 90);
+        ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(pointing.Y, pointing.X)) - 90);
         if (IconRect is not null)
-            IconRect.AnchoredPosition = StepBackFromOthers(spot - spot.Normalized * IconBackDistance, -spot.Normalized);
+            IconRect.AnchoredPosition = StepBackFromOthers(spot - pointing * IconBackDistance, -pointing);
     }
 
     // As for the main area, but the middle need not be the middle of this one; one that does not hold it reaches nowhere.

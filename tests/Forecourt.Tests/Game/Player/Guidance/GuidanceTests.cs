@@ -227,6 +227,25 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(shown, indicator.ArrowRect.Active);
     }
 
+    // A wheel on the far side of a car that stands between it and the player. Drawn where the wheel is, on the car's
+    // near side, the mark read as "in there".
+    [Fact]
+    public void The_mark_for_a_wheel_hidden_behind_a_car_stands_over_the_car_pointing_down_behind_it()
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, 0.7f, 4), new(2, 1.4f, 1.8f), Layers.Car);
+        (indicator.Target, _goal.Position) = (_goal, new(0, 0.4f, 5.5f));
+        Frames(2);
+
+        float roofsFarEdge = Camera.Main!.WorldToViewport(new(0, 1.4f, 4.9f)).Y * Screen.Height;
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero), badge = indicator.IconRect!.LocalToScreen(Vector2.Zero);
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.InRange(arrow.Y, roofsFarEdge, Screen.Height);
+        Assert.InRange(arrow.X, Screen.Width / 2 - 1, Screen.Width / 2 + 1);
+        Assert.True(badge.Y > arrow.Y, $"the badge at {badge} stands over its arrow at {arrow}, which points down");
+    }
+
     // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind
     // them (as a rear wheel is while they look at the front one), and far out to one side.
     [Theory]

@@ -130,11 +130,17 @@ public sealed class ScreenEdgeIndicator : Component
         return null;
     }
 
-    /// <summary>Stands over a hidden target, pointing down to where it is.</summary>
+    /// <summary>
+    /// Stands over a hidden target, pointing down to where it is. Close to a car, that spot is high in the view, where
+    /// the bars of the HUD are: the badge above the arrow comes down into the areas clear of them, and the arrow with it.
+    /// </summary>
     private void PointDown(Vector2 spot, Vector2 target)
     {
         Vector2 down = target - spot;
-        Place(spot, down.LengthSquared() < 1 ? -Vector2.UnitY : down.Normalized);
+        Vector2 pointing = down.LengthSquared() < 1 ? -Vector2.UnitY : down.Normalized;
+        Vector2 badge = spot - pointing * IconBackDistance;
+        float over = TimesPastAreas(badge);
+        Place(over > 1 ? badge / over + pointing * IconBackDistance : spot, pointing);
     }
 
     private void Point(Vector2 fromMiddle, bool atEdge)
@@ -142,14 +148,21 @@ public sealed class ScreenEdgeIndicator : Component
         if (fromMiddle.LengthSquared() < 0.0001f)
             fromMiddle = Vector2.UnitY;
 
-        // How many times over the line from the middle runs past the edge of an area: the area that it runs least past
-        // lets the arrow stand furthest out.
+        Vector2 spot = fromMiddle / MathF.Max(TimesPastAreas(fromMiddle), atEdge ? 0 : 1);
+        Place(spot, spot.Normalized);
+    }
+
+    /// <summary>
+    /// How many times over the line from the middle to a point runs past the edge of an area: the area that it runs
+    /// least past lets the arrow stand furthest out.
+    /// </summary>
+    private float TimesPastAreas(Vector2 fromMiddle)
+    {
         Vector2 reach = Vector2.Abs(fromMiddle) / (CanvasRect.Size / 2 - new Vector2(EdgePadding));
         float over = MathF.Max(reach.X, reach.Y);
         foreach (UiRect area in MoreAreas)
             over = MathF.Min(over, TimesOver(area, fromMiddle));
-        Vector2 spot = fromMiddle / MathF.Max(over, atEdge ? 0 : 1);
-        Place(spot, spot.Normalized);
+        return over;
     }
 
     /// <summary>The arrow at a spot, pointing one way, and the badge behind it.</summary>

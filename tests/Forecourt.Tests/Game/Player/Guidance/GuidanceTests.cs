@@ -246,6 +246,27 @@ public sealed class GuidanceTests : PlayerTest
         Assert.True(badge.Y > arrow.Y, $"the badge at {badge} stands over its arrow at {arrow}, which points down");
     }
 
+    // A patch low on the far end of a car, looked down along from behind it, as a player washing it does: the lowest
+    // point over the patch that the eye sees is high in the view, and the mark stood on the bay's job bar.
+    [Fact]
+    public void A_mark_over_a_car_looked_down_on_keeps_its_badge_under_the_bars_at_the_top()
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, 0.7f, 3.6f), new(1.8f, 1.4f, 4.4f), Layers.Car);
+        (indicator.Target, _goal.Position) = (_goal, new(0, 0.5f, 6));
+        Post(InputEvent.MouseMove(default, new(0, -200)));
+        Frames(2);
+
+        UiRect canvas = indicator.CanvasRect;
+        float padding = canvas.LocalToScreen(new Vector2(0, indicator.EdgePadding)).Y - canvas.LocalToScreen(Vector2.Zero).Y;
+        float highest = indicator.MoreAreas.Append(canvas).Max(area => area.LocalToScreen(area.Area.Max).Y) - padding;
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero), badge = indicator.IconRect!.LocalToScreen(Vector2.Zero);
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.InRange(badge.Y, arrow.Y + 1, highest + 0.5f);
+        Assert.InRange(arrow.X, Screen.Width / 2 - 1, Screen.Width / 2 + 1);
+    }
+
     // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind
     // them (as a rear wheel is while they look at the front one), and far out to one side.
     [Theory]

@@ -8,6 +8,8 @@ namespace Forecourt.Content.Art.Site.Grounds;
 /// <summary>The car market: a sandy, flag-hung enclosure with eight numbered pitches.</summary>
 public static class MarketGrounds
 {
+    private const float PitchWidth = 3.4f;
+
     private static readonly Color Sand = Color.Hex(0xb9a583), Railing = Color.Hex(0x2f9e62), Stone = Color.Hex(0xd9cdb4);
 
     public static void Build(Piece piece)
@@ -26,6 +28,12 @@ public static class MarketGrounds
         foreach (var (from, to) in corners.Zip(corners.Skip(1)))
             piece.Fence(from, to, Railing, Stone);
 
+        // Between the first pitches and the front fence, beside the arch, a car that ran out of the aisle was caught in
+        // a corner too tight to turn out of. These short runs close those corners and lead the way to the gateway.
+        float firstPitch = MarketPlan.Places[0].Position.Z - PitchWidth / 2 - 0.5f;
+        foreach (float side in Steps(-1, 1, 1))
+            piece.Fence(new(side * foot, 0, south), new(side * foot, 0, firstPitch), Railing, Stone);
+
         for (int i = 0; i < MarketPlan.Places.Count; i++)
             Pitch(piece, i);
         Flags(piece, area);
@@ -38,8 +46,8 @@ public static class MarketGrounds
     private static void Pitch(Piece piece, int index)
     {
         using Piece.Scope placed = piece.At(MarketPlan.Places[index].AtHeight(0));
-        piece.Ground.Flat(Vector3.Up * Roadwork.Slab, 3.4f, 6, Asphalt * 1.12f);
-        foreach (var (from, to) in Roadwork.Sides(3.4f, 6))
+        piece.Ground.Flat(Vector3.Up * Roadwork.Slab, PitchWidth, 6, Asphalt * 1.12f);
+        foreach (var (from, to) in Roadwork.Sides(PitchWidth, 6))
             piece.Line(from, to, Yellow);
         piece.Stencil(Signs.Numbers[index], new(new(0, 0, 3.6f), 180), 0.8f);
 

@@ -10,7 +10,7 @@ namespace Forecourt.Content.Templates.Workshop;
 public static class PaintRigs
 {
     /// <summary>The share of the surface that ends a stage; the rest is filled in.</summary>
-    public const float RequiredPercentage = 80;
+    public const float RequiredPercentage = 70;
 
     internal const string BodyGroup = "Body", GlassGroup = "Glass", WheelGroup = "Wheels", RepairGroup = "Repair";
 

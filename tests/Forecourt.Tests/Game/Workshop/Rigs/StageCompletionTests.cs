@@ -36,7 +36,7 @@ public sealed class StageCompletionTests : BayTest
     }
 
     /// <summary>The share of the car that the design asks for; the test must not follow the code's constant.</summary>
-    private const float AuthoredShare = 80;
+    private const float AuthoredShare = 70;
 
     [Theory]
     [InlineData(WashBay)]

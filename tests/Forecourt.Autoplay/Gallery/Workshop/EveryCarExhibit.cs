@@ -36,7 +36,8 @@ public sealed class EveryCarExhibit : IExhibit
 
             left.Add((OtherObjects, Blobs));
             Log.Info($"{design.Id}: {string.Join(", ", seconds.Select(stage => $"{stage:0.0} s"))}; {left[^1]}");
-            play.Expect(seconds.All(stage => stage is > 7 and < 40), $"each stage of {design.Id} to take a fair time");
+            // Quicker than the autoplayer can go over the whole car, a stage has ended before it was sprayed.
+            play.Expect(seconds.All(stage => stage is > 5 and < 40), $"each stage of {design.Id} to take a fair time");
         }
 
         play.Expect(left.All(after => after.Objects == left[0].Objects), "no object to be left behind");

@@ -28,11 +28,12 @@ public static class MarketGrounds
         foreach (var (from, to) in corners.Zip(corners.Skip(1)))
             piece.Fence(from, to, Railing, Stone);
 
-        // Between the first pitches and the front fence, beside the arch, a car that ran out of the aisle was caught in
-        // a corner too tight to turn out of. These short runs close those corners and lead the way to the gateway.
-        float firstPitch = MarketPlan.Places[0].Position.Z - PitchWidth / 2 - 0.5f;
+        // Between the first pitches and the front fence, beside the arch, lie corners too tight to turn a car in, which
+        // a car backing off the first pitch or swinging wide out of the aisle ran into. A run slanting from each foot
+        // of the arch to the side fence, short of the first pitch, fences them off and leads a car to the gateway.
+        float firstPitch = MarketPlan.Places[0].Position.Z - PitchWidth / 2 - 1;
         foreach (float side in Steps(-1, 1, 1))
-            piece.Fence(new(side * foot, 0, south), new(side * foot, 0, firstPitch), Railing, Stone);
+            piece.Fence(new(side * foot, 0, south), new(side * area.Max.X, 0, firstPitch), Railing, Stone);
 
         for (int i = 0; i < MarketPlan.Places.Count; i++)
             Pitch(piece, i);

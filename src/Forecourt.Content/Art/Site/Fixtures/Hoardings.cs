@@ -49,8 +49,9 @@ public static class Hoardings
             10);
         piece.Solid.Striped(Vector3.Up * 0.14f, new(length + 0.1f, 0.28f, 0.14f), Yellow, Slate, 21);
         piece.Solid.Box(Vector3.Up * Height, new(length + 0.16f, 0.12f, 0.16f), Color.White);
-        piece.Paste(Signs.Of(kind), new(0.8f, 1.55f, -0.06f), 5.2f);
-        piece.Paste(Signs.ComingSoon, new(0.8f, 0.7f, -0.06f), 2.7f);
+        // Only the bay's name: whether it can be built yet is the kiosk's to say, and a board saying "coming soon"
+        // beside a kiosk saying "build here" told players that the bay could not be had.
+        piece.Paste(Signs.Of(kind), new(0.8f, 1.3f, -0.06f), 5.2f);
         piece.Paste(Signs.Safety, new(length / 2 - 1.1f, 1.3f, -0.06f), 0.75f);
     }
 

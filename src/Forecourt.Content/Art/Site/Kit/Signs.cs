@@ -57,7 +57,6 @@ public static class Signs
 
     public static Sign ForSale { get; } = Strip("FOR SALE", Navy, Yellow);
     public static Sign SaleLot { get; } = Strip("SALE LOT", Cream, Navy);
-    public static Sign ComingSoon { get; } = Strip("COMING SOON", Yellow, Navy);
     public static Sign Closed { get; } = Strip("OPENING SOON", Coral, White);
     public static Sign Welcome { get; } = Strip("WELCOME", Navy, White);
     public static Sign Showroom { get; } = Strip("SHOWROOM", Coral, White);

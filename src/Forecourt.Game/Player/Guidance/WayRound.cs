@@ -6,22 +6,25 @@ namespace Forecourt.Game.Player.Guidance;
 /// </summary>
 public static class WayRound
 {
+    private const float Hair = 0.01f;
+
     /// <param name="Turn">The first corner to make for; at the height of the point walked to.</param>
     /// <param name="Length">The whole walk, along the ground.</param>
     public readonly record struct Way(Vector3 Turn, float Length);
 
     /// <summary>
-    /// Both ways, the shorter first; none when the straight line does not cross the box. A point within the room kept
-    /// from the box, as a wheel on a car is, is walked to at the edge of that room.
+    /// Both ways, the shorter first; none when the straight line keeps the room from the box. A point within the room kept
+    /// from the box, as a wheel on a car or the inside of a bin is, is walked to at the nearest edge of that room: on
+    /// the near side of a bin, there is no way round to take.
     /// </summary>
     public static Way[] Find(Vector3 from, Vector3 to, Bounds box, float room)
     {
-        Vector2 low = Flat(box.Min), high = Flat(box.Max), start = Flat(from), end = Flat(to);
-        if (!Crosses(start, end, low, high))
+        Vector2 low = Flat(box.Min), high = Flat(box.Max);
+        var (outLow, outHigh) = (low - new Vector2(room), high + new Vector2(room));
+        Vector2 start = OutOf(Flat(from), outLow, outHigh), end = OutOf(Flat(to), outLow, outHigh);
+        if (!Crosses(start, end, outLow + new Vector2(Hair * 2), outHigh - new Vector2(Hair * 2)))
             return [];
 
-        var (outLow, outHigh) = (low - new Vector2(room), high + new Vector2(room));
-        (start, end) = (OutOf(start, outLow, outHigh), OutOf(end, outLow, outHigh));
         List<Vector2> hull = Hull([start, end, outLow, new(outHigh.X, outLow.Y), outHigh, new(outLow.X, outHigh.Y)]);
         int first = hull.IndexOf(start), last = hull.IndexOf(end);
         if (first < 0 || last < 0)
@@ -77,7 +80,6 @@ public static class WayRound
     // Out through the nearest side, a hair past it, so that it stands on the hull and not on one of its edges.
     private static Vector2 OutOf(Vector2 point, Vector2 low, Vector2 high)
     {
-        const float Hair = 0.01f;
         if (point.X <= low.X || point.X >= high.X || point.Y <= low.Y || point.Y >= high.Y)
             return point;
 

@@ -24,9 +24,12 @@ public sealed class WayRoundTests
         Assert.True(ways[1].Length > ways[0].Length + 1, $"the other way, {ways[1]}, about as short");
     }
 
-    [Fact]
-    public void There_is_no_way_round_a_car_that_does_not_stand_in_the_way()
+    // Past its side, and to a point inside it near the side that faces the walker, as a bin's inside is.
+    [Theory]
+    [InlineData(-2, 5)]
+    [InlineData(-0.6f, 0.5f)]
+    public void There_is_no_way_round_a_box_that_does_not_stand_in_the_way(float toX, float toZ)
     {
-        Assert.Empty(WayRound.Find(new(3, 1.6f, -4), new(2, 0.3f, 4), Car, room: 0.5f));
+        Assert.Empty(WayRound.Find(new(-3, 1.6f, 0), new(toX, 0.3f, toZ), Car, room: 0.5f));
     }
 }

@@ -82,8 +82,10 @@ public sealed class ScreenEdgeIndicator : Component
         if (Cam is not { } camera || !Target.Exists())
             return;
 
+        // In view only where the HUD leaves it to be seen: a hub low in a corner of the view, under the buttons, the
+        // controls' hints or the tyre in the player's hands, was taken to be in sight and had no mark.
         Vector3 view = camera.WorldToViewport(Target.Position);
-        bool onScreen = IsOnScreen(view);
+        bool onScreen = IsOnScreen(view) && TimesPastAreas(FromMiddle(view)) <= 1;
         Collider? hiding = ShowWhenOccluded && onScreen ? HiddenBy() : null;
         bool shown = !(HideWhenOnScreen && onScreen) || hiding is not null;
         ArrowRect.Active = shown;

@@ -227,6 +227,25 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(shown, indicator.ArrowRect.Active);
     }
 
+    // A hub low in the corners of the view, under the controls' hints and the tyre in the player's hands on the left and
+    // the buttons on the right, had no mark, as if it were in plain sight; one low in the middle is.
+    [Theory]
+    [InlineData(-1.56f, 0.68f, true)]
+    [InlineData(1.56f, 0.72f, true)]
+    [InlineData(0, 1.14f, false)]
+    public void A_target_under_the_hud_at_the_bottom_of_the_view_is_pointed_at(float x, float y, bool shown)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Tyre, badgeBack: 40);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, y, 2));
+        Frames(2);
+
+        Vector2 target = Camera.Main!.WorldToScreen(_goal.Position).AsVector2() - Screen.Size / 2;
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        Assert.Equal(shown, indicator.ArrowRect.Active);
+        Assert.True(!shown || Vector2.Dot(Vector2.Normalize(arrow), Vector2.Normalize(target)) > 0.9f, $"arrow at {arrow} for {target}");
+    }
+
     // A wheel on the far side of a car seen side-on, and a patch just past the far end of a car looked down along, as a
     // player washing it does. Marked on the car, or over its roof pointing down behind it, the mark read as "in there" or
     // "through the car", and players walked round the wrong way or stood still.

@@ -6,8 +6,9 @@ public sealed class ScreenEdgeIndicator : Component
     private const int MostSteps = 4;
     private const float PulseScale = 1.1f;
 
-    // Over a car from beside it, or a bin beyond it, not over a building.
-    private const float LiftStep = 0.2f, HighestLift = 3;
+    // The way round what hides a target keeps this far from it, as a walker does from a car. It keeps to the way that it
+    // shows until the other is this much shorter, so that it does not flick between two about as long.
+    private const float Room = 0.5f, Stickiness = 0.5f;
 
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
@@ -15,6 +16,7 @@ public sealed class ScreenEdgeIndicator : Component
 
     private Tween? _pulse;
     private int _shownMetres = -1;
+    private Vector3? _turn;
 
     // The badge's disc and the distance under it, about its middle, as large as the pulse makes them.
     private UiArea? _footprint;
@@ -52,14 +54,18 @@ public sealed class ScreenEdgeIndicator : Component
 
     public void ChangeTarget(SceneObject? target) => Target = target;
 
-    public bool IsOccluded()
+    public bool IsOccluded() => HiddenBy() is not null;
+
+    private Collider? HiddenBy()
     {
         if (Cam is not { Owner.Position: var eye } || !Target.Exists())
-            return false;
+            return null;
 
         Vector3 toTarget = Target.Position - eye;
         float clearance = Target.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
-        return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out _, toTarget.Length() - clearance);
+        return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out Hit hit, toTarget.Length() - clearance)
+            ? hit.Collider
+            : null;
     }
 
     protected override void OnEnable()
@@ -76,10 +82,12 @@ public sealed class ScreenEdgeIndicator : Component
         if (Cam is not { } camera || !Target.Exists())
             return;
 
+        // In view only where the HUD leaves it to be seen: a hub low in a corner of the view, under the buttons, the
+        // controls' hints or the tyre in the player's hands, was taken to be in sight and had no mark.
         Vector3 view = camera.WorldToViewport(Target.Position);
-        bool onScreen = IsOnScreen(view);
-        bool hidden = ShowWhenOccluded && onScreen && IsOccluded();
-        bool shown = !(HideWhenOnScreen && onScreen) || hidden;
+        bool onScreen = IsOnScreen(view) && TimesPastAreas(FromMiddle(view)) <= 1;
+        Collider? hiding = ShowWhenOccluded && onScreen ? HiddenBy() : null;
+        bool shown = !(HideWhenOnScreen && onScreen) || hiding is not null;
         ArrowRect.Active = shown;
         IconRect?.Active = shown;
         DistanceText?.Owner.Active = shown;
@@ -94,11 +102,16 @@ public sealed class ScreenEdgeIndicator : Component
 
         // What lies behind the camera is projected to the opposite side, and must not seem to be ahead.
         Vector2 fromMiddle = FromMiddle(view);
-        if (hidden && InSightAbove(camera) is { } above)
-            PointDown(FromMiddle(camera.WorldToViewport(above)), fromMiddle);
-        else
-            Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
-        ShowDistance(Vector3.Distance(camera.Owner.Position, Target.Position));
+        Vector3 eye = camera.Owner.Position;
+        if (hiding is not null && WayRoundOf(eye, hiding) is { } way)
+        {
+            PointRound(camera, way.Turn, fromMiddle);
+            ShowDistance(way.Length);
+            return;
+        }
+
+        Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
+        ShowDistance(Vector3.Distance(eye, Target.Position));
     }
 
     protected override void OnDisable()
@@ -113,34 +126,42 @@ public sealed class ScreenEdgeIndicator : Component
         CanvasRect.ScreenToLocal(view.AsVector2() * Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2);
 
     /// <summary>
-    /// The lowest point straight above a hidden target that the eye sees, in view: a wheel on the far side of a car
-    /// is marked over the car's roof. Drawn where the target is, on the car's near side, the mark read as "in there".
+    /// The shorter walk round what hides the target, seen from above as a box: a car, or the body that a part of one
+    /// belongs to. None from inside the box, as from within a building.
     /// </summary>
-    private Vector3? InSightAbove(Camera camera)
+    private WayRound.Way? WayRoundOf(Vector3 eye, Collider hiding)
     {
-        Vector3 eye = camera.Owner.Position;
-        for (float lift = LiftStep; lift <= HighestLift; lift += LiftStep)
+        Bounds box = hiding.Body?.Owner.Find<Collider>()?.Bounds ?? hiding.Bounds;
+        WayRound.Way[] ways = box.Contains(eye with { Y = box.Center.Y }) ? [] : WayRound.Find(eye, Target!.Position, box, Room);
+        if (ways is not [var shorter, var longer])
         {
-            Vector3 spot = Target!.Position + Vector3.Up * lift, toSpot = spot - eye;
-            if (!IsOnScreen(camera.WorldToViewport(spot)))
-                return null;
-            if (!Probe.Ray(eye, toSpot, out _, toSpot.Length()))
-                return spot;
+            _turn = null;
+            return null;
         }
-        return null;
+
+        bool keep = _turn is { } before && Vector3.DistanceSquared(before, longer.Turn) < 0.01f
+            && longer.Length - shorter.Length < Stickiness;
+        WayRound.Way way = keep ? longer : shorter;
+        _turn = way.Turn;
+        return way;
     }
 
     /// <summary>
-    /// Stands over a hidden target, pointing down to where it is. Close to a car, that spot is high in the view, where
-    /// the bars of the HUD are: the badge above the arrow comes down into the areas clear of them, and the arrow with it.
+    /// Stands at the corner that the walk goes round first, beside what hides the target, pointing across the view the
+    /// way to go. Drawn over a car where the target lies behind it, the mark read as "in there" or "through it".
     /// </summary>
-    private void PointDown(Vector2 spot, Vector2 target)
+    private void PointRound(Camera camera, Vector3 turn, Vector2 target)
     {
-        Vector2 down = target - spot;
-        Vector2 pointing = down.LengthSquared() < 1 ? -Vector2.UnitY : down.Normalized;
-        Vector2 badge = spot - pointing * IconBackDistance;
-        float over = TimesPastAreas(badge);
-        Place(over > 1 ? badge / over + pointing * IconBackDistance : spot, pointing);
+        Vector3 view = camera.WorldToViewport(turn);
+        Vector2 spot = FromMiddle(view);
+        if (!IsOnScreen(view))
+        {
+            Point(spot * SignOf(view.Z), atEdge: view.Z < 0);
+            return;
+        }
+
+        float across = MathF.Abs(spot.X - target.X) > 1 ? spot.X - target.X : spot.X;
+        Place(spot / MathF.Max(TimesPastAreas(spot), 1), new(across < 0 ? -1 : 1, 0));
     }
 
     private void Point(Vector2 fromMiddle, bool atEdge)

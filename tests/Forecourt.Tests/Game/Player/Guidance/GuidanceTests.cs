@@ -227,44 +227,50 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(shown, indicator.ArrowRect.Active);
     }
 
-    // A wheel on the far side of a car that stands between it and the player. Drawn where the wheel is, on the car's
-    // near side, the mark read as "in there".
-    [Fact]
-    public void The_mark_for_a_wheel_hidden_behind_a_car_stands_over_the_car_pointing_down_behind_it()
+    // A hub low in the corners of the view, under the controls' hints and the tyre in the player's hands on the left and
+    // the buttons on the right, had no mark, as if it were in plain sight; one low in the middle is.
+    [Theory]
+    [InlineData(-1.56f, 0.68f, true)]
+    [InlineData(1.56f, 0.72f, true)]
+    [InlineData(0, 1.14f, false)]
+    public void A_target_under_the_hud_at_the_bottom_of_the_view_is_pointed_at(float x, float y, bool shown)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Tyre, badgeBack: 40);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, y, 2));
+        Frames(2);
+
+        Vector2 target = Camera.Main!.WorldToScreen(_goal.Position).AsVector2() - Screen.Size / 2;
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        Assert.Equal(shown, indicator.ArrowRect.Active);
+        Assert.True(!shown || Vector2.Dot(Vector2.Normalize(arrow), Vector2.Normalize(target)) > 0.9f, $"arrow at {arrow} for {target}");
+    }
+
+    // A wheel on the far side of a car seen side-on, and a patch just past the far end of a car looked down along, as a
+    // player washing it does. Marked on the car, or over its roof pointing down behind it, the mark read as "in there" or
+    // "through the car", and players walked round the wrong way or stood still.
+    [Theory]
+    [InlineData(6, 4.4f, 1.8f, 1.4f, 7.5f, 1, "9m")]
+    [InlineData(6, 4.4f, 1.8f, -1.4f, 7.5f, -1, "9m")]
+    [InlineData(3.6f, 1.8f, 4.4f, 0.5f, 6.2f, 1, "8m")]
+    public void The_mark_for_a_target_hidden_behind_a_car_points_round_the_end_that_is_the_shorter_walk(
+        float carZ, float width, float length, float x, float z, int side, string walk)
     {
         ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
         Scene.Add(indicator.Owner);
-        Blocks.Box(new(0, 0.7f, 4), new(2, 1.4f, 1.8f), Layers.Car);
-        (indicator.Target, _goal.Position) = (_goal, new(0, 0.4f, 5.5f));
+        Blocks.Box(new(0, 0.7f, carZ), new(width, 1.4f, length), Layers.Car);
+        (indicator.Target, _goal.Position) = (_goal, new(x, 0.45f, z));
+        Post(InputEvent.MouseMove(default, new(0, length > width ? -200 : 0)));
         Frames(2);
 
-        float roofsFarEdge = Camera.Main!.WorldToViewport(new(0, 1.4f, 4.9f)).Y * Screen.Height;
         Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero), badge = indicator.IconRect!.LocalToScreen(Vector2.Zero);
+        float carsEnd = Camera.Main!.WorldToScreen(new(side * width / 2, 0.45f, carZ - (length / 2))).X;
+        float pointing = -MathF.Sin(Radians(indicator.ArrowRect.LocalEuler.Z));
         Assert.True(indicator.ArrowRect.Active);
-        Assert.InRange(arrow.Y, roofsFarEdge, Screen.Height);
-        Assert.InRange(arrow.X, Screen.Width / 2 - 1, Screen.Width / 2 + 1);
-        Assert.True(badge.Y > arrow.Y, $"the badge at {badge} stands over its arrow at {arrow}, which points down");
-    }
-
-    // A patch low on the far end of a car, looked down along from behind it, as a player washing it does: the lowest
-    // point over the patch that the eye sees is high in the view, and the mark stood on the bay's job bar.
-    [Fact]
-    public void A_mark_over_a_car_looked_down_on_keeps_its_badge_under_the_bars_at_the_top()
-    {
-        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
-        Scene.Add(indicator.Owner);
-        Blocks.Box(new(0, 0.7f, 3.6f), new(1.8f, 1.4f, 4.4f), Layers.Car);
-        (indicator.Target, _goal.Position) = (_goal, new(0, 0.5f, 6));
-        Post(InputEvent.MouseMove(default, new(0, -200)));
-        Frames(2);
-
-        UiRect canvas = indicator.CanvasRect;
-        float padding = canvas.LocalToScreen(new Vector2(0, indicator.EdgePadding)).Y - canvas.LocalToScreen(Vector2.Zero).Y;
-        float highest = indicator.MoreAreas.Append(canvas).Max(area => area.LocalToScreen(area.Area.Max).Y) - padding;
-        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero), badge = indicator.IconRect!.LocalToScreen(Vector2.Zero);
-        Assert.True(indicator.ArrowRect.Active);
-        Assert.InRange(badge.Y, arrow.Y + 1, highest + 0.5f);
-        Assert.InRange(arrow.X, Screen.Width / 2 - 1, Screen.Width / 2 + 1);
+        Assert.True((arrow.X - carsEnd) * side > 0, $"the arrow at {arrow} stands beside the car's end at {carsEnd}");
+        Assert.Equal(side, MathF.Sign(MathF.Round(pointing, 2)));
+        Assert.True((badge.X - arrow.X) * side < 0, $"the badge at {badge} stands behind its arrow at {arrow}");
+        Assert.Equal(walk, indicator.DistanceText!.Text);
     }
 
     // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind

@@ -17,6 +17,8 @@ public sealed class CustomerPricePopup : Component
     public Ease PopUpEase { get; init; } = Ease.OutBack;
     public Ease PopDownEase { get; init; } = Ease.InBack;
 
+    public bool IsShowing => Popup.Active;
+
     public void PopUp(int price, bool isBuyer)
     {
         PopDown(instant: true);

@@ -62,7 +62,7 @@ public sealed class FTUEWorldRenderer : Component, IFTUEWorldRenderer
     }
 
     public void SetArrowVisible(string instructionId, bool visible) =>
-        _activeArrows.GetValueOrDefault(instructionId).Arrow.OrNull()?.Active = visible;
+        _activeArrows.GetValueOrDefault(instructionId).Arrow.OrNull()?.Find<WorldArrowView>()?.Shown = visible;
 
     protected override void OnWake()
     {

@@ -21,6 +21,12 @@ public interface IFTUEWorldRenderer : IFTUERenderer
 {
     /// <summary>Hides arrows, indicators and path while something covers the view, also those shown in the meantime.</summary>
     void SetOverlayHidden(bool hidden);
+
+    /// <summary>
+    /// Hides or shows the look of the arrow over a target only: not the pointer at the edge of the screen or the path,
+    /// and the arrow still names its target.
+    /// </summary>
+    void SetArrowVisible(string instructionId, bool visible);
 }
 
 public interface IFTUECameraRenderer : IFTUERenderer;

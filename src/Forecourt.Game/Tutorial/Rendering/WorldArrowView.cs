@@ -15,6 +15,21 @@ public sealed class WorldArrowView : Component
 
     public SceneObject? Target { get => field.OrNull(); private set; }
 
+    /// <summary>Whether it is drawn. Hidden, it still stands over its target and names it.</summary>
+    public bool Shown
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            foreach (SceneObject part in Owner.Children)
+                part.Active = value;
+        }
+    } = true;
+
     public void Initialize(SceneObject target, Vector3 offset, bool followTarget)
     {
         (Target, _offset, _follow) = (target, offset, followTarget);

@@ -2,6 +2,7 @@ using Forecourt.Game.Core.Events;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Tutorial.Instructions;
 using Forecourt.Game.Tutorial.Rendering;
@@ -18,8 +19,17 @@ public sealed class GreetCustomerListener : TutorialListener
     private bool _completed;
     private SceneObject? _pendingBuyer;
     private SceneObject? _focusPoint;
+    private SceneObject? _buyer;
+    private CustomerPricePopup? _bubble;
 
+    /// <summary>From the buyer's feet.</summary>
     public Vector3 ArrowOffset { get; init; } = new(0, 2.5f, 0);
+
+    /// <summary>
+    /// Nearer than this, the arrow and the bubble both come down from under the bars at the top, and the arrow lay across
+    /// the offer: there the bubble marks the buyer well enough, and the arrow gives way to it.
+    /// </summary>
+    public float ArrowGivesWayWithin { get; init; } = 6.5f;
     public float CameraFocusHeight { get; init; } = 1.4f;
     public GameEventId? CustomerHoverEvent { get; init; }
     public GameEventId? GreetCustomerCompleteEvent { get; init; }
@@ -39,6 +49,15 @@ public sealed class GreetCustomerListener : TutorialListener
         SellingPanel.OnPanelOpened -= OnSellingPanelOpened;
         FTUEBootstrap.OnProgressChanged -= LeaveStep;
         HideVisuals();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_focusPoint is null || !_buyer.Exists() || Camera.Main is not { } camera)
+            return;
+
+        bool near = Vector3.Distance(camera.Owner.Position, _buyer.Position) < ArrowGivesWayWithin;
+        ServiceLocator.Find<IFTUEWorldRenderer>()?.SetArrowVisible(ArrowId, !(near && _bubble is { IsShowing: true }));
     }
 
     protected override bool HasHappened(GameEventId awaited) => awaited == GreetCustomerCompleteEvent && _completed;
@@ -90,10 +109,14 @@ public sealed class GreetCustomerListener : TutorialListener
         if (_focusPoint is not null)
             return;
 
-        IFTUEWorldRenderer? world = ServiceLocator.Find<IFTUEWorldRenderer>();
-        world?.Show(new WorldArrowInstruction(ArrowId, buyer, ArrowOffset, FollowTarget: true, Scale: 1));
-        world?.Show(new NavigationPathInstruction(NavId, buyer));
+        // The arrow and the pointer at the edge of the screen go by the buyer's chest: by the feet, the pointer stood on
+        // the buyer whenever the feet were out of the view or behind the car beside them.
         _focusPoint = buyer.AddChild("CamFocusPoint", Vector3.Up * CameraFocusHeight);
+        IFTUEWorldRenderer? world = ServiceLocator.Find<IFTUEWorldRenderer>();
+        Vector3 overChest = ArrowOffset - Vector3.Up * CameraFocusHeight;
+        world?.Show(new WorldArrowInstruction(ArrowId, _focusPoint, overChest, FollowTarget: true, Scale: 1));
+        world?.Show(new NavigationPathInstruction(NavId, buyer));
+        (_buyer, _bubble) = (buyer, buyer.FindInParents<CustomerAgent>()?.Owner.FindInChildren<CustomerPricePopup>());
         ServiceLocator.Find<IFTUECameraRenderer>()?.Show(new CameraFocusInstruction(CamId, _focusPoint, FocusSeconds));
     }
 
@@ -106,6 +129,6 @@ public sealed class GreetCustomerListener : TutorialListener
         ServiceLocator.Find<IFTUEWorldRenderer>()?.Hide(NavId);
         ServiceLocator.Find<IFTUECameraRenderer>()?.Hide(CamId);
         _focusPoint.OrNull()?.Destroy();
-        _focusPoint = null;
+        (_focusPoint, _buyer, _bubble) = (null, null, null);
     }
 }

@@ -8,11 +8,13 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Interaction;
+using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Dealership.Market;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Tutorial.Definitions;
@@ -197,6 +199,35 @@ public sealed class WaywardPlayerTests : IDisposable
             _play.UseGate();
             _play.Seconds(3);
             Assert.Equal(shut, Scene.FindAll<WorldArrowView>().Any(arrow => arrow.Target == gate));
+        }
+    }
+
+    // Close by, the buyer's bubble and the arrow over it both came down from under the bars at the top, and the arrow
+    // lay across the offer; by the buyer's feet, the pointer at the edge stood on the buyer's chest.
+    [Fact]
+    public void One_who_walks_up_to_the_first_buyer_reads_the_offer_clear_of_the_arrow()
+    {
+        FollowUntil("greet_customer");
+        CustomerAgent buyer = _play.ArrowTarget().FindInParents<CustomerAgent>()!;
+        CustomerPricePopup bubble = buyer.Owner.FindInChildren<CustomerPricePopup>()!;
+        WorldArrowView arrow = Scene.Find<WorldArrowView>()!;
+        _play.Until(() => bubble.IsShowing, withinSeconds: 30, "the buyer's offer");
+        _play.Seconds(2);
+        Vector3 chest = buyer.Owner.Position + Vector3.Up * 1.4f;
+        Vector3 away = (Walking.Walker.Owner.Position - buyer.Owner.Position).Flat.Normalized;
+        foreach (float metres in (float[])[10, 3])
+        {
+            _play.WalkTo(buyer.Owner.Position + away * metres);
+            _play.AimAt(chest);
+            _play.Seconds(0.5f);
+            Renderer? look = arrow.Owner.FindInChildren<Renderer>();
+            var rect = (UiRect)bubble.Popup;
+            var (tip, bubbleTop) = (look?.Bounds.Min.Y, rect.PointToWorld(new(rect.Area.Max, 0)).Y);
+            Assert.True(
+                metres > 5 ? tip > bubbleTop : look is null,
+                $"{metres} m off, the arrow's tip at {tip} m, the bubble's top at {bubbleTop} m");
+            Assert.Same(buyer.Owner, arrow.Target!.FindInParents<CustomerAgent>()!.Owner);
+            Assert.False(Scene.FindAll<ScreenEdgeIndicator>().Any(pin => pin.ArrowRect.Active), $"a pin {metres} m off");
         }
     }
 

@@ -153,7 +153,9 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
 
     private void HintToDrive()
     {
-        string? misparked = Workshop.IsOffMarker ? "Park Car At Right Position" : null;
+        string? misparked = Workshop.IsOffMarker ? "Park Car At Right Position"
+            : _binder is not null && SaleLotRegistry.FindStraddled(_binder) is not null ? "Park Car Fully On The Lot"
+            : null;
 
         if (misparked is null)
         {
@@ -161,7 +163,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
             return;
         }
 
-        // Red like the bay beside it, but not refused: getting in is how to park it again.
+        // Red like the bay or lot beside it, but not refused: getting in is how to park it again.
         SwitchOutLine(true);
         SwitchOutlineColor(OutlineType.Red);
         UpdateToast(ToastType.Warning, misparked, isWrong: false);

@@ -2,9 +2,11 @@ using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Waypoints;
+using Forecourt.Game.Workshop.Bays;
 
 namespace Forecourt.Content.Templates.Dealership;
 
@@ -14,6 +16,9 @@ public static class SaleLotTemplate
     // Far smaller than the markings, so that no car can touch two lots at once.
     private static readonly Vector3 TriggerSize = new(1.2f, 2, 2.5f);
 
+    // The painted lot, in which a car short of the trigger turns the outline red.
+    private static readonly Bounds Paint = Bounds.Around(Vector3.Up, new(LotPlan.Width, 2, LotPlan.Length));
+
     /// <returns>A draft that already stands where the plan says.</returns>
     public static SceneObject Build(LotPlan plan)
     {
@@ -22,12 +27,15 @@ public static class SaleLotTemplate
 
         SceneObject lot = site.AddChild(new SceneObject("Lot") { Layer = Layers.Volume });
         lot.Add(new BoxCollider { IsTrigger = true, Center = Vector3.Up * TriggerSize.Y / 2, Size = TriggerSize });
+        ParticleEmitter[] marker = AddMarker(lot);
         lot.Add(new VehicleSaleParkingTrigger
         {
             SaleLotId = plan.Id,
             ParkPoint = lot.AddChild("Park point").PlacedAt(plan.ParkPoint),
-            ParkingParticles = AddMarker(lot),
+            ParkingParticles = marker,
         });
+        SceneObject paint = lot.AddVolume("Paint", Paint);
+        paint.Add(new SaleLotMarking { Signal = paint.Add(Signal(marker[0], marker[1])) });
         lot.Add(new AISaleBuyerSpawner
         {
             SpawnPoints = [lot.AddChild("Buyer's spot").PlacedAt(plan.BuyerSpot)],
@@ -52,6 +60,22 @@ public static class SaleLotTemplate
         }
 
         return marker;
+    }
+
+    /// <summary>Green like the free lot's marker, and red as a bay's when a car stands short of the trigger.</summary>
+    private static ParkingSignal Signal(ParticleEmitter ring, ParticleEmitter motes)
+    {
+        Gradient fade = ring.ColorOverLife ?? Gradient.Fading(Color.White, 0.25f, 0.5f);
+        return new()
+        {
+            ParticleSystems = [ring],
+            DustParticleSystem = motes,
+            ParticleColors =
+            [
+                new(ParkingParticleState.Normal, Theme.BrightGain, fade),
+                new(ParkingParticleState.Wrong, BayTemplate.WrongColor, fade),
+            ],
+        };
     }
 
     private static CarWaypointPath AddExitPath(SceneObject path, LotPlan plan) => path.Add(new CarWaypointPath

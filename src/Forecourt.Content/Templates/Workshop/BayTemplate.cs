@@ -26,11 +26,14 @@ public static class BayTemplate
     private static readonly Vector2 MarkerSize = BayPlan.ParkingBox + new Vector2(0.5f);
     private static readonly Gradient Pulse = Gradient.Fading(Color.White with { A = 0.85f }, 0.25f, 0.45f);
 
+    /// <summary>The outline of a parking place under a car that stands wrong; the sale lots use it too.</summary>
+    public static Color WrongColor { get; } = Color.Hex(0xff3524);
+
     private static readonly ParkingParticleColor[] SignalColors =
     [
         new(ParkingParticleState.Normal, Color.White, Pulse),
         new(ParkingParticleState.Right, Color.Hex(0x2fe85a), Pulse),
-        new(ParkingParticleState.Wrong, Color.Hex(0xff3524), Pulse),
+        new(ParkingParticleState.Wrong, WrongColor, Pulse),
     ];
 
     /// <summary>It stands at its place in the world.</summary>

@@ -22,6 +22,10 @@ public static class SaleLotRegistry
     public static VehicleSaleParkingTrigger? FindByBinder(EntityBinder binder) =>
         AllLots.Find(lot => lot.CurrentBinder == binder);
 
+    /// <summary>The free lot on whose paint the car stands without having been taken, if any.</summary>
+    public static VehicleSaleParkingTrigger? FindStraddled(EntityBinder car) =>
+        AllLots.Find(lot => lot.Marking?.IsStraddledBy(car) == true);
+
     public static VehicleSaleParkingTrigger? FindFirstEmpty() => AllLots.Find(static lot => !lot.CurrentBinder.Exists());
 
     /// <summary>The earlier lot wins a tie.</summary>

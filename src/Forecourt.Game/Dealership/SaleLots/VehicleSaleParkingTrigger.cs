@@ -41,6 +41,9 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
     /// <summary>The car that it holds; none while it is free.</summary>
     public EntityBinder? CurrentBinder { get => field.OrNull(); private set; }
 
+    /// <summary>The paint round the trigger, which turns red under a car that is not far enough in.</summary>
+    public SaleLotMarking? Marking => field ??= Owner.FindInChildren<SaleLotMarking>();
+
     private AISaleBuyerSpawner BuyerSpawner => Owner.Get<AISaleBuyerSpawner>();
 
     public static void SetParkedState(VehicleRuntimeData vehicle, bool isParked) => vehicle.Market.IsParked = isParked;
@@ -115,7 +118,7 @@ public sealed class VehicleSaleParkingTrigger : Component, ITriggerListener
 
     private static VehicleRuntimeData DataOf(EntityBinder car) => car.Entity.Get<VehicleRuntimeData>();
 
-    private static EntityBinder? CarOf(Collider collider) =>
+    internal static EntityBinder? CarOf(Collider collider) =>
         collider.Owner.Find<VehicleInteract>()?.Owner.FindInParents<EntityBinder>();
 
     private static EntityBinder? OwnedCarOf(Collider collider) =>

@@ -7,7 +7,10 @@ using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Tutorial.Switches;
 
-/// <summary>Once the tutorial has taught the sale lots, shows the free ones below it only while the player drives.</summary>
+/// <summary>
+/// Once the tutorial has taught the sale lots, shows the free ones below it only while the player drives, or while a car
+/// stands half on one.
+/// </summary>
 public sealed class SaleLotActivationController : Component
 {
     private List<VehicleSaleParkingTrigger> _slots = [];
@@ -58,7 +61,8 @@ public sealed class SaleLotActivationController : Component
     {
         foreach (VehicleSaleParkingTrigger slot in _slots)
         {
-            if (shown || slot.CurrentBinder is null)
+            // One that a car stands half on stays, red, to say why it did not take the car.
+            if (shown || (slot.CurrentBinder is null && slot.Marking?.IsStraddled != true))
                 slot.Owner.Active = shown;
         }
     }

@@ -62,7 +62,8 @@ public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
             return;
 
         Signal.ShowUI(false);
-        bool docks = ParkingCoverage.Of(other.Bounds, _volume.Bounds, Resolution) >= CoverageThreshold && IsNextJobOf(car);
+        car.IsOffMarker = ParkingCoverage.Of(other.Bounds, _volume.Bounds, Resolution) < CoverageThreshold;
+        bool docks = !car.IsOffMarker && IsNextJobOf(car);
         if (docks && !car.IsAtWorkShop)
         {
             Link(car);
@@ -82,6 +83,7 @@ public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
         if (PlayerControlManager.Instance is not { IsCharacterController: false } || CarOf(other) is not { } car)
             return;
 
+        car.IsOffMarker = false;
         if (CarDetailingHandler is { } docked)
         {
             if (docked != car)

@@ -26,7 +26,8 @@ public sealed class ParkingSignal : Component
     public required IReadOnlyList<ParticleEmitter> ParticleSystems { get; init; }
     public required ParticleEmitter DustParticleSystem { get; init; }
     public required IReadOnlyList<ParkingParticleColor> ParticleColors { get; init; }
-    public required SceneObject ParkingUI { get; init; }
+    /// <summary>The floor marker that says where to park; a sale lot has its paint instead.</summary>
+    public SceneObject? ParkingUI { get; init; }
     public float ParticleColorChangeDuration { get; init; } = 0.5f;
 
     public void SetParticle(bool status)
@@ -42,7 +43,7 @@ public sealed class ParkingSignal : Component
 
     public void ShowUI(bool status)
     {
-        if (status == _markerShown)
+        if (ParkingUI is null || status == _markerShown)
             return;
 
         _markerShown = status;

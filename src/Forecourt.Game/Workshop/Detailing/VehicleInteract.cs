@@ -88,7 +88,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         else if (Hands.HasHoldable)
             HintWithFullHands();
         else if (!AwaitsWork)
-            Hint(ToastType.Info, "Press Interact to drive", lit: true);
+            HintToDrive();
         else if (Workshop.CarBayParking?.ParkingArea != ParkingArea.MechanicBay)
             Hint(ToastType.Info, "Pick Tool for Detailing");
         else
@@ -149,6 +149,24 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         button.PutOnSale(true);
         button.SetPutOnSaleButtonInteractable(_binder!, lot);
         Hint(ToastType.Info, "Press Put on Sale to Sell", lit: true);
+    }
+
+    private void HintToDrive()
+    {
+        string? misparked = Workshop.IsOffMarker ? "Park Car At Right Position"
+            : _binder is not null && SaleLotRegistry.FindStraddled(_binder) is not null ? "Park Car Fully On The Lot"
+            : null;
+
+        if (misparked is null)
+        {
+            Hint(ToastType.Info, "Press Interact to drive", lit: true);
+            return;
+        }
+
+        // Red like the bay or lot beside it, but not refused: getting in is how to park it again.
+        SwitchOutLine(true);
+        SwitchOutlineColor(OutlineType.Red);
+        UpdateToast(ToastType.Warning, misparked, isWrong: false);
     }
 
     private void HintWithFullHands()

@@ -1,5 +1,8 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Events;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Customers.Spawning;
 using Forecourt.Game.Customers.Visits;
@@ -9,6 +12,7 @@ using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Waypoints;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Switches;
 using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Tests.Game.Dealership.SaleLots;
@@ -56,6 +60,37 @@ public class SaleLotTests : TradeTest
         var (hintBottom, hintTop) = (hint.LocalToScreen(hint.Area.Min).Y, hint.LocalToScreen(hint.Area.Max).Y);
         float gap = hintBottom - button.LocalToScreen(button.Area.Max).Y;
         Assert.True(gap > (hintTop - hintBottom) / 2, $"{gap} between them");
+    }
+
+    /// <summary>
+    /// Once the lots are taught, a free one is hidden while the player is on foot, unless a car stands half on it.
+    /// </summary>
+    [Fact]
+    public void A_car_short_of_the_middle_turns_the_lot_red_and_says_to_park_fully_on_it()
+    {
+        GameEventId taught = new("taught");
+        Place(new GameBootstrap());
+        Lots.Root.Add(new SaleLotActivationController { StepCompleteEvent = taught });
+        Frames(2);
+        taught.Publish();
+        var car = _car.Owner.FindInChildren<VehicleInteract>()!;
+        ParticleEmitter outline = First.ParkingParticles[0];
+
+        // Its back wheels on the paint, as the player stops it driving in, or after driving off the middle.
+        Drive(_car, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(0, 0, 4.5f))));
+        Seconds(1);
+        Assert.Equal(BayTemplate.WrongColor, outline.StartColor);
+
+        GetOut();
+        car.OnHoverEnter();
+        Assert.Equal(("Park Car Fully On The Lot", false, false), (car.ToastText, car.IsWrongAction, Lots.PutOnSale.Owner.Active));
+        Assert.Equal((true, false), (First.Owner.Active, Lot(1).Owner.Active));
+
+        car.OnHoverExit();
+        Park(_car, 0);
+        Seconds(1);
+        car.OnHoverEnter();
+        Assert.Equal(("Press Put on Sale to Sell", Theme.BrightGain), (car.ToastText, outline.StartColor));
     }
 
     [Fact]

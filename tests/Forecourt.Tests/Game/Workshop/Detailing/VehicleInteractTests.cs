@@ -42,6 +42,19 @@ public sealed class VehicleInteractTests : BayTest
     }
 
     [Fact]
+    public void A_car_short_of_the_marker_says_so_and_still_lets_the_player_in_to_park_it_again()
+    {
+        CarDetailing car = Park(Car(), WashBay, new(0, 0, 4));
+        IInteractable hovered = Hover(car);
+        Assert.Equal(("Park Car At Right Position", false), (hovered.ToastText, hovered.IsWrongAction));
+
+        hovered.OnInteract();
+        Park(car, WashBay, new(0, 0, -15));
+        Player.Control.ExitVehicle();
+        Assert.Equal("Press Interact to drive", Hover(car).ToastText);
+    }
+
+    [Fact]
     public void The_card_over_a_car_on_sale_stands_above_its_price_board_instead_of_in_front_of_it()
     {
         CarDetailing car = Car();

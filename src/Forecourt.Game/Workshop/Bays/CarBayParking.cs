@@ -62,8 +62,9 @@ public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
             return;
 
         Signal.ShowUI(false);
-        car.IsOffMarker = ParkingCoverage.Of(other.Bounds, _volume.Bounds, Resolution) < CoverageThreshold;
-        bool docks = !car.IsOffMarker && IsNextJobOf(car);
+        bool inPlace = ParkingCoverage.Of(other.Bounds, _volume.Bounds, Resolution) >= CoverageThreshold;
+        bool docks = inPlace && IsNextJobOf(car);
+        car.ParkingHint = !inPlace ? "Park Car At Right Position" : docks ? null : EarlierJobHint;
         if (docks && !car.IsAtWorkShop)
         {
             Link(car);
@@ -83,7 +84,7 @@ public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
         if (PlayerControlManager.Instance is not { IsCharacterController: false } || CarOf(other) is not { } car)
             return;
 
-        car.IsOffMarker = false;
+        car.ParkingHint = null;
         if (CarDetailingHandler is { } docked)
         {
             if (docked != car)
@@ -129,6 +130,9 @@ public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
     private bool IsNextJobOf(ICarDetailingHandler car) => IsDetailingParkingArea
         ? !DetailingToolCategory.IsBodyRepair || car.IsMechanicComplete
         : car.IsWashingComplete || FtueBypassWashCheck;
+
+    // A car turned away for its order shows the same red as one parked short, so the player is told which it is.
+    private string EarlierJobHint => IsDetailingParkingArea ? "Repair Car First" : "Wash Car First";
 
     private void Link(ICarDetailingHandler car)
     {

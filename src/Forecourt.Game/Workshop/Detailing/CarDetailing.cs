@@ -45,7 +45,7 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
 
     public ICarBayParking? CarBayParking { get => field.OrNull(); set; }
     public ICarPaintHandler? CarPaintHandler { get => field.OrNull(); set; }
-    public bool IsOffMarker { get; set; }
+    public string? ParkingHint { get; set; }
 
     public float InitialCleanlinessRatio { get; private set; }
     public float InitialPaintHealthRatio { get; private set; }

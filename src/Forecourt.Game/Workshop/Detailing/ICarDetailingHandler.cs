@@ -16,8 +16,11 @@ public interface ICarDetailingHandler
     /// <summary>True sets the car up for its bay's work once the player is on foot; false releases it.</summary>
     bool IsAtWorkShop { get; set; }
 
-    /// <summary>Set by a bay while the car stands in its spot but not far enough in to dock.</summary>
-    bool IsOffMarker { get; set; }
+    /// <summary>
+    /// Set by a bay while the car stands in its spot and the bay will not take it: what the player must do first, as
+    /// park it further in or give it an earlier job.
+    /// </summary>
+    string? ParkingHint { get; set; }
 
     /// <summary>True also makes the car clean and raises its price.</summary>
     bool IsWashingComplete { get; set; }

@@ -153,9 +153,8 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
 
     private void HintToDrive()
     {
-        string? misparked = Workshop.IsOffMarker ? "Park Car At Right Position"
-            : _binder is not null && SaleLotRegistry.FindStraddled(_binder) is not null ? "Park Car Fully On The Lot"
-            : null;
+        string? misparked = Workshop.ParkingHint
+            ?? (_binder is not null && SaleLotRegistry.FindStraddled(_binder) is not null ? "Park Car Fully On The Lot" : null);
 
         if (misparked is null)
         {
@@ -177,7 +176,7 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         }
         else if (!Workshop.IsAtWorkShop)
         {
-            Refuse("Park Car At Right Position");
+            Refuse(Workshop.ParkingHint ?? "Park Car At Right Position");
         }
         else if (!HoldsRightTool)
         {

@@ -54,6 +54,19 @@ public sealed class VehicleInteractTests : BayTest
         Assert.Equal("Press Interact to drive", Hover(car).ToastText);
     }
 
+    [Theory]
+    [InlineData(MechanicBay, "dirty", "Wash Car First")]
+    [InlineData(BodyBay, "broken", "Repair Car First")]
+    [InlineData(MechanicBay, "broken", null)]
+    public void A_car_parked_right_in_a_bay_that_is_not_yet_its_turn_says_which_job_comes_first(
+        string bay, string car, string? hint)
+    {
+        CarDetailing parked = Park(car == "dirty" ? Car(mechanical: 0.4f) : BrokenCar(), bay);
+        Assert.Equal((hint, hint is null), (parked.ParkingHint, parked.IsAtWorkShop));
+        if (hint is not null)
+            Assert.Equal(hint, Hover(parked).ToastText);
+    }
+
     [Fact]
     public void The_card_over_a_car_on_sale_stands_above_its_price_board_instead_of_in_front_of_it()
     {

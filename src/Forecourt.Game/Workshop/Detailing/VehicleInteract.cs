@@ -20,10 +20,12 @@ namespace Forecourt.Game.Workshop.Detailing;
 /// <summary>A car as the walking player meets it: gives a hint, lets them in, and lets a tool paint it.</summary>
 public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
 {
+    private readonly MisparkedWarning _misparked = new();
     private EntityBinder? _binder;
     private VehicleRuntimeData? _vehicleRuntime;
     private GameEventId? _carHoverEvent;
     private UIVirtualActionButton? _toolButton;
+    private Func<string?>? _misparkedHint;
 
     public static event Action<bool>? OnCarHoverChanged;
 
@@ -141,6 +143,8 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         ConditionHoverPanel ??= Owner.Root.FindInChildren<VehicleConditionHoverPanel>(includeInactive: true);
     }
 
+    protected override void OnUpdate() => _misparked.Update(VehicleController, _misparkedHint ??= () => MisparkedHint);
+
     protected override void OnDestroy() => _toolButton?.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
 
     private void OfferSale(AISaleBuyerSpawner lot)
@@ -151,11 +155,13 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
         Hint(ToastType.Info, "Press Put on Sale to Sell", lit: true);
     }
 
+    /// <summary>Why the bay or lot the car stands in will not take it, if it will not.</summary>
+    private string? MisparkedHint => Workshop.ParkingHint
+        ?? (_binder is not null && SaleLotRegistry.FindStraddled(_binder) is not null ? "Park Car Fully On The Lot" : null);
+
     private void HintToDrive()
     {
-        string? misparked = Workshop.ParkingHint
-            ?? (_binder is not null && SaleLotRegistry.FindStraddled(_binder) is not null ? "Park Car Fully On The Lot" : null);
-
+        string? misparked = MisparkedHint;
         if (misparked is null)
         {
             Hint(ToastType.Info, "Press Interact to drive", lit: true);

@@ -5,6 +5,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
@@ -44,6 +45,9 @@ public sealed class DockingExhibit : IExhibit
         play.Seconds(0.8f);
         play.Expect(spot.CurrentParticleState == ParkingParticleState.Wrong);
         play.Expect(ServiceLocator.Get<ICameraManager>().BrainCamera.Live == car.Get<DrivloVehicleController>().VehicleBayCamera);
+        play.Expect(
+            Scene.Find<ToastView>() is { IsVisible: true, ToastText.Text: "Park Car At Right Position" },
+            "the driver told to park at the right position");
         play.Shot("half-in");
 
         play.DriveTo(bay.Origin);

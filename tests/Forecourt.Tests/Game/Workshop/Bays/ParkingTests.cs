@@ -1,4 +1,5 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
@@ -78,6 +79,29 @@ public sealed class ParkingTests : BayTest
         TakeTheWheel(Car());
         Player.Control.ExitVehicle();
         Assert.Same(rig, car.CarPaintHandler);
+    }
+
+    /// <summary>A driver who stops short is told why the bay stays red, once, without getting out; one in place is not.</summary>
+    [Theory]
+    [InlineData(WashBay, 1.2f, 1f, "Park Car At Right Position")]
+    [InlineData(MechanicBay, 0, 0.4f, "Wash Car First")]
+    [InlineData(WashBay, 0, 1f, null)]
+    public void A_driver_who_comes_to_rest_misparked_is_told_why(string bay, float shortBy, float mechanical, string? told)
+    {
+        CarDetailing car = Car(mechanical: mechanical);
+        // Got into as a player does, which stops the crosshair from picking things while driving.
+        car.Owner.Get<VehicleInteract>().OnInteract();
+        float bar = BayPlan.ParkingBox.Y / 2, half = car.Owner.Root.Get<BoxCollider>().Size.Z / 2;
+        var toast = Scene.Find<ToastView>()!;
+
+        Park(car, bay, new(0, 0, -(bar - half) - shortBy));
+        Seconds(1);
+
+        string shown = toast.IsVisible ? toast.ToastText.Text : "";
+        if (told is null)
+            Assert.DoesNotContain(shown, (string[])["Park Car At Right Position", "Wash Car First", "Repair Car First"]);
+        else
+            Assert.Equal(told, shown);
     }
 
     [Fact]

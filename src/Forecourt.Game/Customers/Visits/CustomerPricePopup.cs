@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Effects;
 
 namespace Forecourt.Game.Customers.Visits;
 
@@ -17,6 +18,15 @@ public sealed class CustomerPricePopup : Component
     public Ease PopUpEase { get; init; } = Ease.OutBack;
     public Ease PopDownEase { get; init; } = Ease.InBack;
 
+    /// <summary>What keeps the bubble in view, if anything.</summary>
+    public KeepInView? Framing { get; init; }
+
+    /// <summary>
+    /// How narrow a buyer's offer may look from afar, as a share of the picture's width. A buyer waits by the car on
+    /// its lot for the player to come, so the offer is seen across the yard; sellers at the market stand side by side.
+    /// </summary>
+    public float BuyerNarrowestShare { get; init; }
+
     public bool IsShowing => Popup.Active;
 
     public void PopUp(int price, bool isBuyer)
@@ -24,6 +34,7 @@ public sealed class CustomerPricePopup : Component
         PopDown(instant: true);
         TitleText.Text = isBuyer ? "Offer Price" : "Selling For";
         PriceText.Text = $" {InlineIcons.Cash}{price:N0}";
+        Framing?.NarrowestShare = isBuyer ? BuyerNarrowestShare : 0;
         Popup.Active = true;
         Tween.Scale(Popup, _originalScale, PopUpDuration).Eased(PopUpEase);
     }

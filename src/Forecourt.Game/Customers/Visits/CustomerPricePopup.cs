@@ -1,11 +1,16 @@
 using Forecourt.Game.Core.Ui;
 using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Customers.Visits;
 
 /// <summary>The price that floats over a customer's head.</summary>
 public sealed class CustomerPricePopup : Component
 {
+    // The lesson's arrow stands over the first buyer, where a larger offer would meet it.
+    private const string FirstBuyerStep = "greet_customer";
+
     private Vector3 _originalScale;
 
     /// <summary>Never this component's own object, which must stay active.</summary>
@@ -34,7 +39,8 @@ public sealed class CustomerPricePopup : Component
         PopDown(instant: true);
         TitleText.Text = isBuyer ? "Offer Price" : "Selling For";
         PriceText.Text = $" {InlineIcons.Cash}{price:N0}";
-        Framing?.NarrowestShare = isBuyer ? BuyerNarrowestShare : 0;
+        bool pointedOut = FTUEBootstrap.Instance?.IsStepComplete(FTUEFlowDefinition.GameFlowId, FirstBuyerStep) == false;
+        Framing?.NarrowestShare = isBuyer && !pointedOut ? BuyerNarrowestShare : 0;
         Popup.Active = true;
         Tween.Scale(Popup, _originalScale, PopUpDuration).Eased(PopUpEase);
     }

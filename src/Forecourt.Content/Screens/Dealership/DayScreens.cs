@@ -11,6 +11,9 @@ namespace Forecourt.Content.Screens.Dealership;
 /// <summary>The day's label, the button that ends the day, and the summary.</summary>
 public static class DayScreens
 {
+    // The lesson's one-line card ends about 250 from the top.
+    private const float ButtonWidth = 420, ButtonFromTop = 250 + Theme.Spacing + Theme.LargeButtonHeight / 2;
+
     public static DayEndHudUI Label() =>
         Pill(Text("", TextStyle.Strong.At(34).Light.Centred, out Label day))
             .Named("Day")
@@ -22,10 +25,11 @@ public static class DayScreens
 
     public static DayEndButtonHandler EndButton(UiRect parent)
     {
-        // Wider than its words, so that the tutorial's hand, which taps near the right end, leaves them in view.
+        // Wider than its words, so that the tutorial's hand, which taps near the right end, leaves them in view. It stands
+        // under the card that says to end the day, clear of the middle, where a car's value card floats over the car.
         UiRect button = ToneButton("End Day", Palette.Violet, out Button end, Key.N, Icons.Moon, Theme.LargeButtonHeight)
-            .Wide(420)
-            .CentredOn(Anchor.Top, 0, -Theme.TopBarHeight - 70)
+            .Wide(ButtonWidth)
+            .CentredOn(Anchor.TopLeft, Theme.Margin + ButtonWidth / 2, -ButtonFromTop)
             .Having(new UIAnchorRegistrar { AnchorId = "day_end_button" })
             .Having(new HudClearance());
 

@@ -27,11 +27,18 @@ internal static class PriceBubble
         // The billboard keeps its canvas at its parent's origin, so the height belongs to an anchor above it. Close to
         // the customer the bubble stands high in the view, and comes down from under the pills to be read; no wider
         // than it looks from a couple of metres, so that it stays over the head instead of across the face.
+        // A buyer's offer stops shrinking at the size it has from about 8 m, where it can still be read.
+        var framing = new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f };
         var anchor = new SceneObject("PopupAnchor");
-        anchor.AddChild(WorldCanvas("Canvas", Size, metresWide: 0.95f, bubble)
-            .Having(new OfferCanvasBillboard())
-            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f }));
-        anchor.Add(new CustomerPricePopup { Popup = bubble, TitleText = title, PriceText = price });
+        anchor.AddChild(WorldCanvas("Canvas", Size, metresWide: 0.95f, bubble).Having(new OfferCanvasBillboard()).Having(framing));
+        anchor.Add(new CustomerPricePopup
+        {
+            Popup = bubble,
+            TitleText = title,
+            PriceText = price,
+            Framing = framing,
+            BuyerNarrowestShare = 0.06f,
+        });
         return anchor;
     }
 }

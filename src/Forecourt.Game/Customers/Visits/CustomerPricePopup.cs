@@ -1,10 +1,16 @@
 using Forecourt.Game.Core.Ui;
+using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Customers.Visits;
 
 /// <summary>The price that floats over a customer's head.</summary>
 public sealed class CustomerPricePopup : Component
 {
+    // The lesson's arrow stands over the first buyer, where a larger offer would meet it.
+    private const string FirstBuyerStep = "greet_customer";
+
     private Vector3 _originalScale;
 
     /// <summary>Never this component's own object, which must stay active.</summary>
@@ -17,6 +23,15 @@ public sealed class CustomerPricePopup : Component
     public Ease PopUpEase { get; init; } = Ease.OutBack;
     public Ease PopDownEase { get; init; } = Ease.InBack;
 
+    /// <summary>What keeps the bubble in view, if anything.</summary>
+    public KeepInView? Framing { get; init; }
+
+    /// <summary>
+    /// How narrow a buyer's offer may look from afar, as a share of the picture's width. A buyer waits by the car on
+    /// its lot for the player to come, so the offer is seen across the yard; sellers at the market stand side by side.
+    /// </summary>
+    public float BuyerNarrowestShare { get; init; }
+
     public bool IsShowing => Popup.Active;
 
     public void PopUp(int price, bool isBuyer)
@@ -24,6 +39,8 @@ public sealed class CustomerPricePopup : Component
         PopDown(instant: true);
         TitleText.Text = isBuyer ? "Offer Price" : "Selling For";
         PriceText.Text = $" {InlineIcons.Cash}{price:N0}";
+        bool pointedOut = FTUEBootstrap.Instance?.IsStepComplete(FTUEFlowDefinition.GameFlowId, FirstBuyerStep) == false;
+        Framing?.NarrowestShare = isBuyer && !pointedOut ? BuyerNarrowestShare : 0;
         Popup.Active = true;
         Tween.Scale(Popup, _originalScale, PopUpDuration).Eased(PopUpEase);
     }

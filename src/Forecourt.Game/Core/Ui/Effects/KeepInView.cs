@@ -30,12 +30,18 @@ public sealed class KeepInView : Component
     /// </summary>
     public float WidestShare { get; init; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// The narrowest that it may look, as a share of the picture's width: seen from afar, it stops shrinking at that,
+    /// so that it can still be read across the yard. None when 0.
+    /// </summary>
+    public float NarrowestShare { get; set; }
+
     protected override void OnWake() => _scale = Owner.LocalScale;
 
     protected override void OnLateUpdate()
     {
         Owner.LocalPosition = Vector3.Zero;
-        if (ComesForward > 0 || float.IsFinite(WidestShare))
+        if (ComesForward > 0 || float.IsFinite(WidestShare) || NarrowestShare > 0)
             Owner.LocalScale = _scale;
         if (Camera.Main is not { } camera || camera.WorldToViewport(Owner.Position) is not { Z: > 0 } view)
             return;
@@ -43,8 +49,11 @@ public sealed class KeepInView : Component
         Owner.Rotation = camera.Owner.Rotation;
         Vector2 at = view.AsVector2();
         var (left, right) = Reach(camera, at);
-        if (left.X + right.X > WidestShare)
-            Owner.LocalScale *= WidestShare / (left.X + right.X);
+        float wide = left.X + right.X;
+        if (wide > WidestShare)
+            Owner.LocalScale *= WidestShare / wide;
+        else if (wide > 0 && wide < NarrowestShare)
+            Owner.LocalScale *= NarrowestShare / wide;
 
         Vector3 size = Owner.LocalScale;
         Vector2 spot = Place(camera, at, measuredAt: at);

@@ -36,17 +36,22 @@ public sealed class WorldLabelTests : UiTest
         Assert.InRange(MathF.Abs(corners[1].X - corners[0].X), wideAtTheHead * 0.85f, wideAtTheHead * 1.01f);
     }
 
+    /// <summary>Across the yard, a buyer's offer stays large enough to be read.</summary>
     [Theory]
-    [InlineData(0.7f, 0.2f)]
-    [InlineData(1.5f, 0.2f)]
-    [InlineData(6, 0.077f)]
-    public void A_label_over_a_head_looks_no_wider_than_its_share_however_close_the_head(float metres, float share)
+    [InlineData(0.7f, 0.2f, 0)]
+    [InlineData(1.5f, 0.2f, 0)]
+    [InlineData(6, 0.077f, 0)]
+    [InlineData(6, 0.077f, 0.06f)]
+    [InlineData(30, 0.015f, 0)]
+    [InlineData(30, 0.06f, 0.06f)]
+    public void A_label_over_a_head_looks_no_wider_nor_narrower_than_its_shares_however_far_the_head(
+        float metres, float share, float narrowest)
     {
         var (_, camera) = PillAndEye(height: 120);
         SceneObject head = Scene.Add("Over the head");
         head.Position = new(0.2f, 2.15f, metres);
         UiRect label = head.AddChild(WorldCanvas("Label", new(330, 140), metresWide: 0.95f))
-            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f });
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f, NarrowestShare = narrowest });
         Frames(2);
 
         float[] across = [.. new[] { label.Area.Min, label.Area.Max }

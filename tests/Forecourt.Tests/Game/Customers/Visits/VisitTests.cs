@@ -4,6 +4,7 @@ using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Customers;
 using Forecourt.Game.Customers.Paths;
 using Forecourt.Game.Customers.Spawning;
 using Forecourt.Game.Customers.Visits;
@@ -108,6 +109,9 @@ public sealed class VisitTests : GameTest
         CustomerPricePopup popup = customer.Owner.FindInChildren<CustomerPricePopup>()!;
         Assert.True(popup.Popup.IsActive && customer.Owner.FindInChildren<Collider>()!.Enabled);
         Assert.Equal((title, $" <sprite index=\"1\">{price:N0}"), (popup.TitleText.Text, popup.PriceText.Text));
+
+        // Only a buyer's offer is kept large enough to read from afar: the market's sellers stand side by side.
+        Assert.Equal(customer.Type == CustomerType.Buyer, popup.Framing!.NarrowestShare > 0);
     }
 
     private AISaleBuyerSpawner CallBuyer(LotPlan plan, int asking)

@@ -4,14 +4,17 @@ using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Events;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Customers.Spawning;
 using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Dealership.Days;
 using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Waypoints;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Player.Walker;
 using Forecourt.Game.Tutorial.Switches;
 using Forecourt.Game.Workshop.Detailing;
 
@@ -60,6 +63,30 @@ public class SaleLotTests : TradeTest
         var (hintBottom, hintTop) = (hint.LocalToScreen(hint.Area.Min).Y, hint.LocalToScreen(hint.Area.Max).Y);
         float gap = hintBottom - button.LocalToScreen(button.Area.Max).Y;
         Assert.True(gap > (hintTop - hintBottom) / 2, $"{gap} between them");
+    }
+
+    /// <summary>Close beside the car, the card over it stands as high as the view lets it, where the button was.</summary>
+    [Fact]
+    public void The_end_day_button_stands_clear_of_the_card_over_the_car_at_its_highest()
+    {
+        Park(_car, 0);
+        SceneObject walker = Scene.Find<FirstPersonController>()!.Owner;
+        walker.Rotation = Quaternion.Facing((_car.Owner.Position - walker.Position) with { Y = 0 });
+        var car = _car.Owner.FindInChildren<VehicleInteract>()!;
+        car.OnHoverEnter();
+        ServiceLocator.Get<IDayEndButtonHandler>().InitializeAndOpen();
+        Seconds(1);
+
+        var card = (UiRect)car.ConditionHoverPanel!.Owner;
+        var (cardLow, cardHigh) = InView(card);
+        float top = card.Get<KeepInView>().Max.Y, bottom = top - (cardHigh.Y - cardLow.Y);
+        var button = (UiRect)Scene.Find<DayEndButtonHandler>()!.DayEndBtn.Owner;
+        Vector2 screen = Screen.Size;
+        var (low, high) = (button.LocalToScreen(button.Area.Min) / screen, button.LocalToScreen(button.Area.Max) / screen);
+        Assert.True(button.IsActive);
+        Assert.False(
+            low.X < cardHigh.X && cardLow.X < high.X && low.Y < top && bottom < high.Y,
+            $"the button at {low}-{high}, the card at x {cardLow.X}-{cardHigh.X}, y {bottom}-{top}");
     }
 
     /// <summary>
@@ -184,6 +211,15 @@ public class SaleLotTests : TradeTest
         Until(() => !_car.Exists(), withinSeconds: 40);
         Assert.Equal([next], OwnCars);
         SellTo(Lot(0));
+    }
+
+    /// <summary>A card that floats in the world, as shares of the view from the bottom left.</summary>
+    private static (Vector2 Low, Vector2 High) InView(UiRect card)
+    {
+        Camera eye = Camera.Main!;
+        Vector3[] corners = [.. new[] { card.Area.Min, card.Area.Max, new(card.Area.Min.X, card.Area.Max.Y), new(card.Area.Max.X, card.Area.Min.Y) }
+            .Select(corner => eye.WorldToViewport(card.PointToWorld(new(corner, 0))))];
+        return (new(corners.Min(c => c.X), corners.Min(c => c.Y)), new(corners.Max(c => c.X), corners.Max(c => c.Y)));
     }
 
     private static void CloseAndOpen()

@@ -35,7 +35,7 @@ public sealed class TaskTests : PlayedTest
 
         FTUEBootstrap.Instance!.CheatCompleteAll();
         Play.Frames(3);
-        Assert.Equal((true, "Sell a fully restored car"), (Card.IsVisible, Card.InstructionText.Text));
+        Assert.Equal((true, "Sell a restored car: talk to its buyer at the lot (E)."), (Card.IsVisible, Card.InstructionText.Text));
     }
 
     [Theory]

@@ -16,8 +16,9 @@ public sealed class WayInTests : BayTest
     /// <summary>
     /// The largest car is taken along the chevrons to a bay from the yard's usual places: to the car wash from where the
     /// first car stands, from beside the wash's blank side wall, out of the first lot and in at the gate from the market;
-    /// to the mechanic's from the gate, as with the first car bought. They keep to the door on the aisle all the way, a
-    /// car's width from anything solid, and end in the bay.
+    /// to the mechanic's from the gate, from the market's first pitch, as with the first car bought, and from the lane
+    /// behind the wash, which was led in at the wash's back door and out at its front. They keep to the door on the aisle
+    /// all the way, a car's width from anything solid, never through another bay, and end in the bay.
     /// </summary>
     [Theory]
     [InlineData(WashBay, "wash_bay", 13.5f, -10.5f, 90)]
@@ -25,6 +26,8 @@ public sealed class WayInTests : BayTest
     [InlineData(WashBay, "wash_bay", 7.5f, -4, 180)]
     [InlineData(WashBay, "wash_bay", 0, -21, 0)]
     [InlineData(MechanicBay, "mech_bay", 0, -21, 0)]
+    [InlineData(MechanicBay, "mech_bay", -6.3f, -106, 90)]
+    [InlineData(MechanicBay, "mech_bay", 20, 12.6f, -90)]
     public void TheChevronsIntoABayKeepToTheDoorOnTheAisleWithRoomForTheCar(string bayId, string anchor, float x, float z, float yaw)
     {
         Scene.Add(Scenery.Build());
@@ -38,13 +41,18 @@ public sealed class WayInTests : BayTest
         float backWall = bay.Origin.Position.Z + BayPlan.Length / 2 - 1;
         List<string> faults = [];
 
-        for (int step = 0; step < 80 && Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat) > 1.5f; step++)
+        for (int step = 0; step < 120 && Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat) > 1.5f; step++)
         {
             Seconds(0.4f);
             IReadOnlyList<Vector3> path = navigator.PathPoints;
+            if (path.Count < 2)
+                continue;
+
             Vector3 at = car.Owner.Position;
             if (path.Any(point => point.Z > backWall && MathF.Abs(point.X - bay.Origin.Position.X) < BayPlan.Width / 2 + 4))
                 faults.Add($"from {at:0.#} round the far end");
+            foreach (BayPlan other in SitePlan.Bays.Where(other => other != bay && path.Any(point => other.Footprint.Contains(point with { Y = other.Footprint.Center.Y }))))
+                faults.Add($"from {at:0.#} through {other.Id}");
             foreach (var (from, to) in Legs(path).Where(leg => Blocks(leg.From, leg.To)).Take(1))
                 faults.Add($"from {at:0.#} past something solid between {from:0.#} and {to:0.#}");
 

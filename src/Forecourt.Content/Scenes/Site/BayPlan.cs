@@ -47,9 +47,13 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
 
     public IEnumerable<LaneArrow> ArrowsInWorld => Arrows.Select(arrow => arrow with { Spot = Origin.ToWorld(arrow.Spot) });
 
-    /// <summary>From out beyond <see cref="WayIn"/> to the far door, a little wider than the door.</summary>
+    /// <summary>
+    /// From out beyond <see cref="WayIn"/> to the door, as wide as a car may stray from the door's middle and still be
+    /// led straight in with room to spare at either jamb. Wider, a car beside a jamb was led in at a slant, nose on
+    /// to the guard, where it needed to back out and come in square.
+    /// </summary>
     public Bounds InLineWithWayIn => Bounds.Around(
-        new(0, RoofHeight / 2, -WayInReach / 2 - 1), new(DoorWidth + 2, RoofHeight, Length + WayInReach + 2))
+        new(0, RoofHeight / 2, -Length / 2 - (WayInReach + 2) / 2), new(4, RoofHeight, WayInReach + 2))
         .Transformed(Origin.Matrix);
 
     /// <summary>

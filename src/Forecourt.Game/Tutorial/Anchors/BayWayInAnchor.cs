@@ -19,12 +19,22 @@ public sealed class BayWayInAnchor : MovingAnchor
     /// The ground in front of the door and inside the bay, on which the car counts as lined up. It holds
     /// <see cref="WayIn"/>, so a car that gets there is always led in.
     /// </summary>
-    public required Bounds LinedUp { get; init; }
+    public required Bounds[] LinedUp { get; init; }
 
     protected override void Follow()
     {
         SceneObject? car = WorldAnchorRegistry.Resolve(CarAnchorId).OrNull();
-        bool linedUp = car is not null && LinedUp.Contains(car.Position with { Y = LinedUp.Center.Y });
-        Owner.Position = linedUp ? Inside : WayIn;
+        Owner.Position = car is not null && IsLinedUp(car.Position) ? Inside : WayIn;
+    }
+
+    private bool IsLinedUp(Vector3 position)
+    {
+        foreach (Bounds ground in LinedUp)
+        {
+            if (ground.Contains(position with { Y = ground.Center.Y }))
+                return true;
+        }
+
+        return false;
     }
 }

@@ -47,14 +47,26 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
 
     public IEnumerable<LaneArrow> ArrowsInWorld => Arrows.Select(arrow => arrow with { Spot = Origin.ToWorld(arrow.Spot) });
 
-    /// <summary>
-    /// From out beyond <see cref="WayIn"/> to the door, as wide as a car may stray from the door's middle and still be
-    /// led straight in with room to spare at either jamb. Wider, a car beside a jamb was led in at a slant, nose on
-    /// to the guard, where it needed to back out and come in square.
-    /// </summary>
+    /// <summary>From out beyond <see cref="WayIn"/> to the far door, a little wider than the door.</summary>
     public Bounds InLineWithWayIn => Bounds.Around(
-        new(0, RoofHeight / 2, -Length / 2 - (WayInReach + 2) / 2), new(4, RoofHeight, WayInReach + 2))
+        new(0, RoofHeight / 2, -WayInReach / 2 - 1), new(DoorWidth + 2, RoofHeight, Length + WayInReach + 2))
         .Transformed(Origin.Matrix);
+
+    /// <summary>
+    /// Whether a car here can be led straight to the middle: on the floor, or in front of the door where a straight
+    /// line to the middle passes the door with room for the car at either jamb. A car beside a jamb counted as lined
+    /// up, and was led in at a slant, nose on to the guard, where it needed to back out and come in square.
+    /// </summary>
+    public bool LinesUpWithWayIn(Vector3 point)
+    {
+        // Half the door, less the guard's reach into it and half the widest car with a little to spare.
+        const float Clear = DoorWidth / 2 - 1.5f;
+        Vector3 local = Quaternion.FromYaw(-Origin.Yaw) * (point - Origin.Position);
+        bool onFloor = MathF.Abs(local.X) <= Width / 2 && local.Z >= -Length / 2 && local.Z <= Length / 2;
+        bool inFront = InLineWithWayIn.Contains(point with { Y = InLineWithWayIn.Center.Y })
+            && MathF.Abs(local.X) <= Clear * -local.Z / (Length / 2);
+        return onFloor || inFront;
+    }
 
     /// <summary>
     /// Before the bay's left corner, turned towards the yard: the player comes along the row of bays from the wash, and

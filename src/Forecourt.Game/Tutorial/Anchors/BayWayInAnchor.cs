@@ -16,25 +16,14 @@ public sealed class BayWayInAnchor : MovingAnchor
     public required Vector3 Inside { get; init; }
 
     /// <summary>
-    /// The ground in front of the door and inside the bay, on which the car counts as lined up. It holds
+    /// Whether a car at a point counts as lined up: in front of the door and inside the bay. It holds
     /// <see cref="WayIn"/>, so a car that gets there is always led in.
     /// </summary>
-    public required Bounds[] LinedUp { get; init; }
+    public required Func<Vector3, bool> LinedUp { get; init; }
 
     protected override void Follow()
     {
         SceneObject? car = WorldAnchorRegistry.Resolve(CarAnchorId).OrNull();
-        Owner.Position = car is not null && IsLinedUp(car.Position) ? Inside : WayIn;
-    }
-
-    private bool IsLinedUp(Vector3 position)
-    {
-        foreach (Bounds ground in LinedUp)
-        {
-            if (ground.Contains(position with { Y = ground.Center.Y }))
-                return true;
-        }
-
-        return false;
+        Owner.Position = car is not null && LinedUp(car.Position) ? Inside : WayIn;
     }
 }

@@ -61,7 +61,7 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
             CarAnchorId = "owned_car",
             WayIn = bay.WayIn,
             Inside = bay.Origin.Position,
-            LinedUp = bay.InLineWithWayIn,
+            LinedUp = bay.LinesUpWithWayIn,
         });
     }
 }

@@ -53,6 +53,22 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
         .Transformed(Origin.Matrix);
 
     /// <summary>
+    /// Whether a car here can be led straight to the middle: on the floor, or in front of the door where a straight
+    /// line to the middle passes the door with room for the car at either jamb. A car beside a jamb counted as lined
+    /// up, and was led in at a slant, nose on to the guard, where it needed to back out and come in square.
+    /// </summary>
+    public bool LinesUpWithWayIn(Vector3 point)
+    {
+        // Half the door, less the guard's reach into it and half the widest car with a little to spare.
+        const float Clear = DoorWidth / 2 - 1.5f;
+        Vector3 local = Quaternion.FromYaw(-Origin.Yaw) * (point - Origin.Position);
+        bool onFloor = MathF.Abs(local.X) <= Width / 2 && local.Z >= -Length / 2 && local.Z <= Length / 2;
+        bool inFront = InLineWithWayIn.Contains(point with { Y = InLineWithWayIn.Center.Y })
+            && MathF.Abs(local.X) <= Clear * -local.Z / (Length / 2);
+        return onFloor || inFront;
+    }
+
+    /// <summary>
     /// Before the bay's left corner, turned towards the yard: the player comes along the row of bays from the wash, and
     /// a kiosk that faced the street would show that player only its edge.
     /// </summary>

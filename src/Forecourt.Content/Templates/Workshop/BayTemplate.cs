@@ -4,6 +4,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.MiniGames.Supplies;
+using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
@@ -41,6 +42,9 @@ public static class BayTemplate
     {
         SceneObject bay = new SceneObject(plan.Id).PlacedAt(plan.Origin);
         bay.AddChild(BayModel.Build(plan));
+
+        // Open at both ends, it is no way through for the chevrons, only a way in.
+        bay.Add(new NavKeepOut { Box = Bounds.Around(Vector3.Up * 2, new(BayPlan.Width, 4, BayPlan.Length)) });
         bay.Add(new BayShowcaseController
         {
             ShowcaseCamera = ShowcaseCamera(bay, plan),

@@ -20,6 +20,9 @@ public sealed class GuidanceProbes
     /// <summary>The zone that the player is in, which may ask for probes of another size.</summary>
     internal NavOverrideZone? Zone { get; set; }
 
+    /// <summary>The ground that the way being built keeps out of, set for each build.</summary>
+    internal List<Bounds> KeepOut { get; } = [];
+
     private bool Snaps => HeightMode == HeightMode.RaycastToGround && UseGroundRaycastSnap;
     private float ActiveAgentRadius => Zone is { AgentRadius: > 0 } ? Zone.AgentRadius : AgentRadius;
     private float ActiveCheckHeight => Zone is { CheckHeight: > 0 } ? Zone.CheckHeight : CheckHeight;
@@ -37,13 +40,28 @@ public sealed class GuidanceProbes
     /// <summary>Only in the mode that follows the ground.</summary>
     public Vector3 SnapIfAsked(Vector3 point) => Snaps ? SnapToGround(point) : point;
 
-    public bool IsFree(Vector3 point, float planeY) => !Probe.AnyInSphere(
-        ApplyHeight(point, planeY) + Vector3.Up * ActiveCheckHeight, ActiveAgentRadius, ObstacleMask, QueryTriggers);
+    public bool IsFree(Vector3 point, float planeY)
+    {
+        foreach (Bounds box in KeepOut)
+        {
+            if (NavKeepOut.HoldsFlat(box, point))
+                return false;
+        }
+
+        return !Probe.AnyInSphere(
+            ApplyHeight(point, planeY) + Vector3.Up * ActiveCheckHeight, ActiveAgentRadius, ObstacleMask, QueryTriggers);
+    }
 
     /// <summary>Tested level, at the two ends' mean height.</summary>
     public bool HasLineOfSight(Vector3 from, Vector3 to)
     {
         Vector3 way = (to - from).Flat, origin = new(from.X, (from.Y + to.Y) / 2 + ActiveCheckHeight, from.Z);
+        foreach (Bounds box in KeepOut)
+        {
+            if (NavKeepOut.Crosses(box, from, to))
+                return false;
+        }
+
         return way.Length() <= 0.0001f
             || !Probe.Sphere(origin, ActiveAgentRadius, way.Normalized, out _, way.Length(), ObstacleMask, QueryTriggers);
     }

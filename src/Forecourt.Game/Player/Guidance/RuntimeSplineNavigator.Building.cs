@@ -99,6 +99,7 @@ public sealed partial class RuntimeSplineNavigator
 
         (_pending, _nextAllowedBuildTime) = (null, Time.Now + MinRebuildInterval);
         (_building, _stage, _keepsOldPath) = (request, Stage.Look, false);
+        NavKeepOut.Between(request.Start, request.Target, Probes.KeepOut);
         Rerun(ref _build, BuildSteps);
     }
 

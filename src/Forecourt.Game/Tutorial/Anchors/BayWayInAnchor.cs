@@ -16,15 +16,14 @@ public sealed class BayWayInAnchor : MovingAnchor
     public required Vector3 Inside { get; init; }
 
     /// <summary>
-    /// The ground in front of the door and inside the bay, on which the car counts as lined up. It holds
+    /// Whether a car at a point counts as lined up: in front of the door and inside the bay. It holds
     /// <see cref="WayIn"/>, so a car that gets there is always led in.
     /// </summary>
-    public required Bounds LinedUp { get; init; }
+    public required Func<Vector3, bool> LinedUp { get; init; }
 
     protected override void Follow()
     {
         SceneObject? car = WorldAnchorRegistry.Resolve(CarAnchorId).OrNull();
-        bool linedUp = car is not null && LinedUp.Contains(car.Position with { Y = LinedUp.Center.Y });
-        Owner.Position = linedUp ? Inside : WayIn;
+        Owner.Position = car is not null && LinedUp(car.Position) ? Inside : WayIn;
     }
 }

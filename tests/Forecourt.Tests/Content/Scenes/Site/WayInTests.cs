@@ -16,8 +16,10 @@ public sealed class WayInTests : BayTest
     /// <summary>
     /// The largest car is taken along the chevrons to a bay from the yard's usual places: to the car wash from where the
     /// first car stands, from beside the wash's blank side wall, out of the first lot and in at the gate from the market;
-    /// to the mechanic's from the gate, as with the first car bought. They keep to the door on the aisle all the way, a
-    /// car's width from anything solid, and end in the bay.
+    /// to the mechanic's from the gate, from the market's first pitch, as with the first car bought, and from the lane
+    /// behind the wash, which was led in at the wash's back door and out at its front. They keep to the door on the aisle
+    /// all the way, a car's width from anything solid, never through another bay; from beside a jamb, as a car comes
+    /// along the front from the wash, back out to come in square. They go in at the door square on, and end in the bay.
     /// </summary>
     [Theory]
     [InlineData(WashBay, "wash_bay", 13.5f, -10.5f, 90)]
@@ -25,6 +27,9 @@ public sealed class WayInTests : BayTest
     [InlineData(WashBay, "wash_bay", 7.5f, -4, 180)]
     [InlineData(WashBay, "wash_bay", 0, -21, 0)]
     [InlineData(MechanicBay, "mech_bay", 0, -21, 0)]
+    [InlineData(MechanicBay, "mech_bay", -6.3f, -106, 90)]
+    [InlineData(MechanicBay, "mech_bay", 20, 12.6f, -90)]
+    [InlineData(MechanicBay, "mech_bay", 32.5f, -6.5f, 90)]
     public void TheChevronsIntoABayKeepToTheDoorOnTheAisleWithRoomForTheCar(string bayId, string anchor, float x, float z, float yaw)
     {
         Scene.Add(Scenery.Build());
@@ -38,17 +43,24 @@ public sealed class WayInTests : BayTest
         float backWall = bay.Origin.Position.Z + BayPlan.Length / 2 - 1;
         List<string> faults = [];
 
-        for (int step = 0; step < 80 && Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat) > 1.5f; step++)
+        for (int step = 0; step < 240 && Vector3.Distance(car.Owner.Position.Flat, bay.Origin.Position.Flat) > 1.5f; step++)
         {
             Seconds(0.4f);
             IReadOnlyList<Vector3> path = navigator.PathPoints;
+            if (path.Count < 2)
+                continue;
+
             Vector3 at = car.Owner.Position;
             if (path.Any(point => point.Z > backWall && MathF.Abs(point.X - bay.Origin.Position.X) < BayPlan.Width / 2 + 4))
                 faults.Add($"from {at:0.#} round the far end");
+            foreach (BayPlan other in SitePlan.Bays.Where(other => other != bay && path.Any(point => other.Footprint.Contains(point with { Y = other.Footprint.Center.Y }))))
+                faults.Add($"from {at:0.#} through {other.Id}");
+            foreach (var (from, to) in Legs(path).Where(leg => SlantThroughDoor(bay, leg.From, leg.To) > 25).Take(1))
+                faults.Add($"from {at:0.#} in at the door {SlantThroughDoor(bay, from, to):0} degrees off square");
             foreach (var (from, to) in Legs(path).Where(leg => Blocks(leg.From, leg.To)).Take(1))
                 faults.Add($"from {at:0.#} past something solid between {from:0.#} and {to:0.#}");
 
-            Vector3 ahead = Along(path, at, 2.5f) with { Y = SitePlan.CarHeight };
+            Vector3 ahead = Along(path, at, 1.25f) with { Y = SitePlan.CarHeight };
             Lift(car, new Placement(ahead, Quaternion.Facing((ahead - at).Flat).Euler.Y));
         }
 
@@ -108,6 +120,17 @@ public sealed class WayInTests : BayTest
 
     private static IEnumerable<(Vector3 From, Vector3 To)> Legs(IReadOnlyList<Vector3> path) =>
         path.Zip(path.Skip(1)).Where(leg => Vector3.Distance(leg.First, leg.Second) > 0.05f);
+
+    /// <summary>In degrees from the bay's length, for a leg that goes in or out at its door on the aisle; else 0.</summary>
+    private static float SlantThroughDoor(BayPlan bay, Vector3 from, Vector3 to)
+    {
+        Quaternion back = Quaternion.FromYaw(-bay.Origin.Yaw);
+        Vector3 start = back * (from - bay.Origin.Position), end = back * (to - bay.Origin.Position);
+        const float Door = -BayPlan.Length / 2;
+        float share = (Door - start.Z) / (end.Z - start.Z);
+        bool crosses = share is > 0 and < 1 && MathF.Abs(Lerp(start.X, end.X, share)) < BayPlan.Width / 2;
+        return crosses ? Degrees(MathF.Atan2(MathF.Abs(end.X - start.X), MathF.Abs(end.Z - start.Z))) : 0;
+    }
 
     /// <summary>Whether the largest car's width, with a little to spare, meets a solid along a leg.</summary>
     private static bool Blocks(Vector3 from, Vector3 to) => Probe.AnyInBox(

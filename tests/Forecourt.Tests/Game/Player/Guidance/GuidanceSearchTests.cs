@@ -22,9 +22,27 @@ public sealed class GuidanceSearchTests : GameTest
         Assert.Equal(atOnce, spread);
     }
 
-    private (Vector3[] Path, int Frames) Detour(int probesPerFrame)
+    /// <summary>
+    /// Ground to keep out of, with nothing solid on it: a way past it goes round, and a way that starts or ends on it
+    /// goes straight, or a car standing in a bay could never be led out, nor one outside led in.
+    /// </summary>
+    [Fact]
+    public void A_way_keeps_out_of_a_zone_unless_it_starts_or_ends_there()
     {
-        SceneObject root = Scene.Add("Guidance"), goal = Scene.Add(new SceneObject("Goal") { Position = new(0, 0, 20) });
+        Blocks.Ground();
+        Scene.Add(new SceneObject("Bay") { Position = new(0, 0, 10) }).Add(new NavKeepOut { Box = Bounds.Around(default, new(6, 4, 6)) });
+
+        Vector3[] past = Detour(100_000).Path, outOf = Detour(100_000, from: new(0, 0, 9)).Path;
+        Vector3[] into = Detour(100_000, to: new(0, 0, 11)).Path;
+
+        Assert.True(past.Max(point => MathF.Abs(point.X)) > 3, string.Join(" ", past));
+        Assert.All((Vector3[][])[outOf, into], path => Assert.True(path.Length == 2, string.Join(" ", path)));
+    }
+
+    private (Vector3[] Path, int Frames) Detour(int probesPerFrame, Vector3 from = default, Vector3? to = null)
+    {
+        SceneObject root = Scene.Add(new SceneObject("Guidance") { Position = from });
+        SceneObject goal = Scene.Add(new SceneObject("Goal") { Position = to ?? new(0, 0, 20) });
         RuntimeSplineNavigator navigator = root.Add(new RuntimeSplineNavigator
         {
             Spline = root.AddChild("Spline").Add(new Spline()),

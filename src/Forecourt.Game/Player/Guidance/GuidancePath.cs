@@ -75,6 +75,16 @@ internal sealed class GuidancePath(GuidanceProbes probes)
 
     public void ResetProgress() => _progress = 0;
 
+    /// <summary>How far it is along the path from the player: to its next point, then along the rest.</summary>
+    public float LengthFrom(Vector3 player)
+    {
+        int next = NearestPoint(player) + 1;
+        return (Points[next] - player).Flat.Length() + LengthOf(Points, next);
+    }
+
+    /// <summary>The length of the route that <see cref="PullTight"/> has cut, before it is shaped.</summary>
+    public float TautLength => LengthOf(_corners, 0);
+
     /// <summary>Moves the progress on, never back, and tells how far the player stands from that piece of the path.</summary>
     public float Deviation(Vector3 player)
     {
@@ -111,6 +121,14 @@ internal sealed class GuidancePath(GuidanceProbes probes)
 
             length -= step;
         }
+    }
+
+    private static float LengthOf(List<Vector3> points, int from)
+    {
+        float length = 0;
+        for (int i = from + 1; i < points.Count; i++)
+            length += (points[i] - points[i - 1]).Flat.Length();
+        return length;
     }
 
     private void Restart()

@@ -40,6 +40,13 @@ public sealed partial class RuntimeSplineNavigator
     /// <summary>Seconds after a build in which straying is overlooked.</summary>
     public float PostRebuildGrace { get; init; } = 1.5f;
 
+    /// <summary>
+    /// Metres by which a new way must be shorter than what is left of the old one, from where the player strayed, to
+    /// replace it. Where two ways round were nearly as long, each turn of a car made the other one the shorter, and the
+    /// arrows swung from one to the other and back, so that following them led into the hedge between.
+    /// </summary>
+    public float KeepWayMargin { get; init; } = 15;
+
     /// <summary>From where the player was at the last build to the target.</summary>
     public IReadOnlyList<Vector3> PathPoints => Path.Points;
 
@@ -88,7 +95,7 @@ public sealed partial class RuntimeSplineNavigator
         bool strayed = Path.Deviation(now.Start) > ActiveProfile.DeviationThreshold && Time.Now >= _graceUntil;
         bool moved = (now.Target - _lastTarget).Flat.Length() > ActiveProfile.RebuildMoveThreshold;
         if (_pending is null && (strayed || moved) && MayBuild)
-            (_pending, _lastTarget) = (now, now.Target);
+            (_pending, _lastTarget) = (now with { MayKeepWay = !moved }, now.Target);
         StartPendingBuild();
     }
 
@@ -106,7 +113,7 @@ public sealed partial class RuntimeSplineNavigator
     /// <summary>Does the next part of the build; whether any is left for the next frame.</summary>
     private bool Build()
     {
-        var (start, target, planeY) = _building;
+        var (start, target, planeY, _) = _building;
         switch (_stage)
         {
             case Stage.Look when UseLineOfSightShortcut && Probes.HasLineOfSight(start, target):
@@ -146,7 +153,9 @@ public sealed partial class RuntimeSplineNavigator
                 if (!Path.PullTight())
                     return true;
 
-                Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
+                _keepsOldPath = KeepsOldWay(start);
+                if (!_keepsOldPath)
+                    Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
                 break;
         }
 
@@ -156,6 +165,10 @@ public sealed partial class RuntimeSplineNavigator
         Path.Deviation(ControlledTarget.Position);
         return false;
     }
+
+    // Only a path built anew because the player strayed from it; one for another target, zone or walker is not the same way.
+    private bool KeepsOldWay(Vector3 start) =>
+        _building.MayKeepWay && Path.Points.Count >= 2 && Path.LengthFrom(start) <= Path.TautLength + KeepWayMargin;
 
     private bool WaitFor(Stage next)
     {
@@ -183,5 +196,5 @@ public sealed partial class RuntimeSplineNavigator
     /// <summary>What a build does next, in order.</summary>
     private enum Stage { Look, LayGrid, BeginSearch, Search, BeginPullingTight, PullTight }
 
-    private readonly record struct Request(Vector3 Start, Vector3 Target, float PlaneY);
+    private readonly record struct Request(Vector3 Start, Vector3 Target, float PlaneY, bool MayKeepWay = false);
 }

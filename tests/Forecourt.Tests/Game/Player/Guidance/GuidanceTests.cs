@@ -62,6 +62,26 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(-3, Path[0].X, 0.05f);
     }
 
+    // Two ways round a block, nearly as long: a player who drifts a little towards the other one keeps the way they are
+    // on, and is given the other only once it is plainly the shorter.
+    [Fact]
+    public void A_player_who_strays_keeps_the_way_round_until_the_other_is_plainly_shorter()
+    {
+        Blocks.Box(new(0, 1, 10), new(8, 2, 2), Layers.Building);
+        _guidance.ActivatePlayerPath(_goal);
+        Seconds(1);
+        float side = SignOf(Path.Sum(point => point.X));
+        Assert.NotEqual(0, side);
+
+        Body.Position = new(-side * 2.5f, 0, 1);
+        Seconds(2);
+        Assert.True(Path.Max(point => side * point.X) > 4, "kept the way round the same side");
+
+        Body.Position = new(-side * 12, 0, 6);
+        Seconds(2);
+        Assert.True(Path.Max(point => side * point.X) < 1, "took the other way once it was plainly shorter");
+    }
+
     // A path built anew while the player stands still ends up laid where the old one was, and the arrows must still
     // fill only the stretch that is shown, not the whole way.
     [Theory]

@@ -58,6 +58,9 @@ internal static class TutorialListeners
         new GreetCustomerListener
         {
             StepEnterEvent = Event("greet_customer.enter"),
+
+            // A little over the offer's bubble: at 2.5 m the arrow's tip touched its top at the low point of a bob.
+            ArrowOffset = new(0, 2.6f, 0),
             CustomerHoverEvent = Event("customerHover"),
             GreetCustomerCompleteEvent = Event("greetCustomerComplete"),
         },

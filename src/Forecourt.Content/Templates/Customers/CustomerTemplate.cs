@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.People;
 using Forecourt.Content.Art.People.Acting;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Customers.Characters;
 using Forecourt.Game.Customers.Interaction;
@@ -14,6 +15,9 @@ public static class CustomerTemplate
 {
     // From here on a figure is under 80 pixels tall in a small window, and its face cannot be made out.
     private const float LightFigureDistance = 15;
+
+    // The walker's eye stops this far from a person's middle: nearer, a head fills half the view.
+    private const float PersonalReach = 1.25f;
 
     private static readonly MovementSettings Walking = new() { MoveSpeed = CustomerMotions.WalkingSpeed, RotationSpeed = 360 };
 
@@ -31,6 +35,7 @@ public static class CustomerTemplate
 
         SceneObject body = AddBody(root);
         AddInteraction(root, body.Add(new Outline { Enabled = false }));
+        AddPersonalSpace(root);
         root.AddChild(PriceBubble.Build()).LocalPosition = new(0, 2.15f, 0);
         return agent;
     }
@@ -53,6 +58,13 @@ public static class CustomerTemplate
 
         SkinnedRenderer Slot(string name) => body.AddChild(name)
             .Add(new SkinnedRenderer { Bones = bones, BindPoses = Skeleton.BindPoses, Material = Materials.Lit });
+    }
+
+    private static void AddPersonalSpace(SceneObject root)
+    {
+        SceneObject room = root.AddChild(new SceneObject("Personal space") { Layer = Layers.PersonalSpace });
+        float radius = PersonalReach - WalkerTemplate.Radius;
+        room.Add(new CapsuleCollider { Center = new(0, 0.95f, 0), Radius = radius, Height = 1.9f });
     }
 
     private static void AddInteraction(SceneObject root, Outline outline)

@@ -8,6 +8,7 @@ namespace Forecourt.Content.Templates.Player;
 public static class WalkerTemplate
 {
     public const float EyeHeight = 1.6f;
+    public const float Radius = 0.3f;
 
     public static readonly Vector3 HandFromEye = new(0.25f, -0.3f, 0.6f);
 
@@ -18,7 +19,7 @@ public static class WalkerTemplate
         SceneObject enginePoint = body.AddChild("EnginePoint", new(0, 0.9f, 1.1f));
         body.AddChild("Collectables", new(0, 1, 0.4f));
 
-        body.Add(new CharacterCapsule { Height = 1.7f, Radius = 0.3f, StepHeight = 0.3f });
+        body.Add(new CharacterCapsule { Height = 1.7f, Radius = Radius, StepHeight = 0.3f });
         body.Add(new TrailheadInputs());
         body.Add(new PlayerHoldController { HoldPoint = eyes.AddChild("HoldPoint", HandFromEye) });
         return body.Add(new FirstPersonController

@@ -33,4 +33,7 @@ public static class Layers
     /// Unseen leads that only cars meet, which turn a car sliding along a fence out round what stands in front of it.
     /// </summary>
     public const int CarOnly = 14;
+
+    /// <summary>The room round a person that only the player on foot keeps out of, so that no face fills the view.</summary>
+    public const int PersonalSpace = 15;
 }

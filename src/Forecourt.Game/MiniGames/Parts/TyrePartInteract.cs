@@ -1,3 +1,4 @@
+using Forecourt.Game.MiniGames.Tyres;
 using Forecourt.Game.Player.Holding;
 
 namespace Forecourt.Game.MiniGames.Parts;
@@ -12,6 +13,9 @@ public sealed class TyrePartInteract : VehiclePartInteract
     public static event Action? OnNewTyrePicked;
 
     private Action<bool>? Hovered => PartIsBroken ? OnTyrePartHovered : OnNewTyrePartHovered;
+
+    /// <summary>A new tyre stays lit only while a hub waits for one.</summary>
+    protected override bool IsWanted => PartIsBroken || TyrePlacementStep.AnyWaiting;
 
     public override void OnHoverEnter()
     {

@@ -46,6 +46,9 @@ public class VehiclePartInteract : BaseInteractive, IHoldable
 
     public override bool CanInteract => base.CanInteract && !Hands.HasHoldable;
 
+    /// <summary>Whether its lasting outline still asks for it to be taken.</summary>
+    protected virtual bool IsWanted => true;
+
     private static IPlayerHoldController Hands => ServiceLocator.Get<IPlayerHoldController>();
 
     /// <summary>The part of this kind and condition that the player is carrying, if any.</summary>
@@ -66,7 +69,7 @@ public class VehiclePartInteract : BaseInteractive, IHoldable
 
     public override void OnHoverExit()
     {
-        if (KeepHighlightingUntilPicked && !_isPicked)
+        if (KeepHighlightingUntilPicked && !_isPicked && IsWanted)
             SwitchOutlineColor(OutlineType.Green);
         else
             base.OnHoverExit();

@@ -1,4 +1,5 @@
 using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Tyres;
 
 namespace Forecourt.Game.MiniGames.Supplies;
 
@@ -16,7 +17,23 @@ public sealed class TyreShopInventory : Component
     /// <summary>For developers: throws away what is on the rack, and fills it afresh.</summary>
     public void DebugForceRespawn() => RespawnAll();
 
-    protected override void OnStart() => InitializeFromChildren();
+    protected override void OnStart()
+    {
+        InitializeFromChildren();
+        TyrePlacementStep.OnNewTyrePlaced += DimWhenNoneWanted;
+    }
+
+    protected override void OnDestroy() => TyrePlacementStep.OnNewTyrePlaced -= DimWhenNoneWanted;
+
+    // A tyre hovered on the way to the one taken stays lit for the hub; once the hub has its tyre, that means nothing.
+    private void DimWhenNoneWanted()
+    {
+        if (TyrePlacementStep.AnyWaiting)
+            return;
+
+        foreach (VehiclePartInteract tyre in _active)
+            tyre.SwitchOutLine(false);
+    }
 
     private void InitializeFromChildren()
     {

@@ -30,6 +30,9 @@ public sealed class TyrePlacementStep : MiniGameSteps
 
     public ScreenEdgeIndicator? Pointer => _pointer;
 
+    /// <summary>Whether a hub anywhere is waiting for a new tyre.</summary>
+    public static bool AnyWaiting => Scene.FindAll<TyrePlacementStep>().Any(step => step._isWaiting);
+
     public override void StartStep()
     {
         Hologram.Initialize(EndStep, TyreReplacementHandler.TyreLiftPos, TyreReplacementHandler.TyreLiftRot);

@@ -4,6 +4,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Interaction;
 using Forecourt.Game.Customers.Pricing;
@@ -23,8 +24,10 @@ namespace Forecourt.Tests.Game.Dealership;
 /// <summary>The game's market, lots, cars, customers and cards on bare ground, with short cuts for walking and driving.</summary>
 public abstract class TradeTest : GameTest
 {
+    // With the layers' rules as the game has them, so that cars pass through the room kept round people.
     protected TradeTest()
     {
+        LayerRules.Apply();
         FrameTime = 1 / 20f;
         Open();
     }

@@ -33,6 +33,25 @@ public sealed class CarriedPartTests : MechanicTest
     }
 
     [Fact]
+    public void Rack_tyres_passed_over_stay_lit_only_while_the_hub_waits_for_a_tyre()
+    {
+        TyreShopInventory rack = Scene.Add(TyreSupplies.Rack()).Get<TyreShopInventory>();
+        MiniGameHandler game = Prepare(MiniGameType.TyreReplacementFL)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        VehiclePartInteract[] passed = [rack.Tyres[0], rack.Tyres[1]];
+        VehiclePartInteract taken = rack.Tyres[2];
+        Array.ForEach(passed, Glance);
+        Assert.All(passed, tyre => Assert.True(tyre.Outline!.Enabled));
+
+        Use(taken);
+        Use(((TyrePlacementStep)game.CurrentStep!).Hologram);
+        Seconds(2);
+        Glance(rack.Tyres[^1]);
+
+        Assert.All(rack.Tyres, tyre => Assert.False(tyre.Outline!.Enabled));
+    }
+
+    [Fact]
     public void The_bin_takes_only_a_worn_tyre()
     {
         SceneObject bin = TyreSupplies.Bin();
@@ -96,6 +115,12 @@ public sealed class CarriedPartTests : MechanicTest
         Seconds(1);
 
         Assert.Equal((false, true), (front.Exists(), rear.Exists()));
+    }
+
+    private static void Glance(BaseInteractive usable)
+    {
+        usable.OnHoverEnter();
+        usable.OnHoverExit();
     }
 
     private static string Use(BaseInteractive usable)

@@ -215,16 +215,26 @@ public sealed class WaywardPlayerTests : IDisposable
         _play.Seconds(2);
         Vector3 chest = buyer.Owner.Position + Vector3.Up * 1.4f;
         Vector3 away = (Walking.Walker.Owner.Position - buyer.Owner.Position).Flat.Normalized;
-        foreach (float metres in (float[])[10, 3])
+        foreach (float metres in (float[])[10, 8, 3])
         {
             _play.WalkTo(buyer.Owner.Position + away * metres);
             _play.AimAt(chest);
             _play.Seconds(0.5f);
-            Renderer? look = arrow.Owner.FindInChildren<Renderer>();
+
+            // Through a whole bob, so that its low point counts.
             var rect = (UiRect)bubble.Popup;
-            var (tip, bubbleTop) = (look?.Bounds.Min.Y, rect.PointToWorld(new(rect.Area.Max, 0)).Y);
+            float? tip = null;
+            float bubbleTop = 0;
+            for (int frame = 0; frame < 60; frame++)
+            {
+                _play.Frames();
+                if (arrow.Owner.FindInChildren<Renderer>()?.Bounds.Min.Y is { } low)
+                    tip = MathF.Min(tip ?? low, low);
+                bubbleTop = MathF.Max(bubbleTop, rect.PointToWorld(new(rect.Area.Max, 0)).Y);
+            }
+
             Assert.True(
-                metres > 5 ? tip > bubbleTop : look is null,
+                metres > 5 ? tip > bubbleTop : tip is null,
                 $"{metres} m off, the arrow's tip at {tip} m, the bubble's top at {bubbleTop} m");
             Assert.Same(buyer.Owner, arrow.Target!.FindInParents<CustomerAgent>()!.Owner);
             Assert.False(Scene.FindAll<ScreenEdgeIndicator>().Any(pin => pin.ArrowRect.Active), $"a pin {metres} m off");

@@ -2,6 +2,8 @@ using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Art.People;
 using Forecourt.Content.Art.People.Acting;
 using Forecourt.Content.Templates.Customers;
+using Forecourt.Content.Templates.Player;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Customers.Characters;
 using Forecourt.Game.Customers.Visits;
 
@@ -43,6 +45,29 @@ public sealed class CharacterTests : GameTest
             Frames();
             Assert.Equal((near, !near), (_skins.Lod0Slot.Enabled, _skins.Lod1Slot.Enabled));
         }
+    }
+
+    [Fact]
+    public void The_walker_keeps_a_customers_face_out_of_the_lens_and_the_aim_and_cars_still_reach_him()
+    {
+        LayerRules.Apply();
+        Blocks.Ground();
+        _customer.Owner.Position = new(0, 0, 3);
+        _customer.EnableInteraction(true);
+        CharacterCapsule walker = Place(new CharacterCapsule { Radius = WalkerTemplate.Radius });
+        walker.Owner.Layer = Layers.Player;
+        FrameTime = 0.1f; // a slow frame's long stride
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            walker.Move((Vector3.Forward * 4.55f + Vector3.Down * 2) * FrameTime);
+        }
+
+        Assert.InRange(3 - walker.Owner.Position.Z, 1.2f, 1.35f);
+        Vector3 eye = walker.Owner.Position + Vector3.Up * WalkerTemplate.EyeHeight;
+        Assert.True(Probe.Ray(eye, Vector3.Forward, out Hit aimed, 5, LayerMask.Of(Layers.Interactable)));
+        Assert.Equal("Interaction", aimed.Owner.Name);
+        Assert.False(Probe.Ray(eye, Vector3.Forward, out _, 5, LayerMatrix.MetBy(Layers.Car).Without(Layers.Interactable)));
     }
 
     [Fact]

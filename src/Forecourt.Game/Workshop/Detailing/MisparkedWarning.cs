@@ -26,10 +26,12 @@ internal sealed class MisparkedWarning
         }
 
         _stillFor += Time.Delta;
-        if (_told || _stillFor < RestSeconds || hint() is not { } text)
+        if (_told || _stillFor < RestSeconds)
             return;
 
+        // Asked once a stop: a car pushed against a wall stands still for long.
         _told = true;
-        ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast(text, ToastType.Warning);
+        if (hint() is { } text)
+            ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast(text, ToastType.Warning);
     }
 }

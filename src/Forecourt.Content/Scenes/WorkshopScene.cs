@@ -61,6 +61,8 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
             CarAnchorId = "owned_car",
             WayIn = bay.WayIn,
             Inside = bay.Origin.Position,
+            Across = bay.Origin.Rotation * Vector3.Right,
+            TurnIn = BayPlan.TurnIn,
             LinedUp = bay.LinesUpWithWayIn,
         });
     }

@@ -27,6 +27,12 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// <summary>How far out on the aisle, in front of the door on the bay's -Z side, a car is led before it is led in.</summary>
     public const float WayInReach = 6;
 
+    /// <summary>
+    /// How far short of the middle of the door, along the aisle, a car coming along it is led to turn in: about the
+    /// radius of a car's turn at a crawl, and still lined up with the door.
+    /// </summary>
+    public const float TurnIn = 3;
+
     public override Vector3 Size => new(Width, RoofHeight, Length);
 
     /// <summary>

@@ -69,6 +69,30 @@ public sealed class WayInTests : BayTest
     }
 
     /// <summary>
+    /// A car coming along the aisle is led to turn in short of the door's middle, as a car turns on a curve; once there,
+    /// or anywhere lined up with the door, it is led in.
+    /// </summary>
+    [Theory]
+    [InlineData(-10.5f, 0, -3f, false)]
+    [InlineData(9, 0, 3, false)]
+    [InlineData(-3, 4.5f, -3, false)]
+    [InlineData(-3, 0, 0, true)]
+    [InlineData(0, 4, 0, true)]
+    public void A_car_along_the_aisle_is_led_to_turn_in_short_of_the_door(float across, float towards, float spot, bool inside)
+    {
+        DrivloVehicleController car = Car().Owner.Root.Get<DrivloVehicleController>();
+        WorldAnchorRegistry.Register("owned_car", car.Owner);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        Vector3 right = bay.Origin.Rotation * Vector3.Right, ahead = bay.Origin.Rotation * Vector3.Forward;
+        Lift(car, new Placement(bay.WayIn + right * across + ahead * towards + Vector3.Up * SitePlan.CarHeight, bay.Origin.Yaw + 90));
+        Frames(2);
+
+        Vector3 led = WorldAnchorRegistry.Resolve("wash_bay")!.Position;
+        Vector3 expected = inside ? bay.Origin.Position : bay.WayIn + right * spot;
+        Assert.Equal(0, Vector3.Distance(led.Flat, expected.Flat), 0.01f);
+    }
+
+    /// <summary>
     /// The arrows on the ground, read as a driver reads them from the gate: each leads on to the next one that lies ahead
     /// of its head and points much the same way, a bay's turn taken only by a driver bound for that bay. They reach each
     /// bay's way in, with its spot straight ahead of the last one, and a car's width is clear along the way.

@@ -9,8 +9,11 @@ namespace Forecourt.Content.Templates.Workshop;
 /// <summary>The paintable stand-ins for a car in a bay. Each sleeps until a car has given it its meshes.</summary>
 public static class PaintRigs
 {
-    /// <summary>The share of the surface that ends a stage; the rest is filled in.</summary>
-    public const float RequiredPercentage = 70;
+    /// <summary>
+    /// The share of the surface within a standing player's reach that ends a stage; the rest is filled in. At 95 % of
+    /// 70 the car looked covered all over, and players spent minutes hunting the last few cells with the pointer.
+    /// </summary>
+    public const float RequiredPercentage = 66;
 
     internal const string BodyGroup = "Body", GlassGroup = "Glass", WheelGroup = "Wheels", RepairGroup = "Repair";
 

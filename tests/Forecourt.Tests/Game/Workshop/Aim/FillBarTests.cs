@@ -18,10 +18,10 @@ public sealed class FillBarTests : GameTest
 
     [Theory]
     [InlineData(-5, "0%")]
-    [InlineData(10, "14%")]
-    [InlineData(30, "43%")]
-    [InlineData(69.7f, "99%")]
-    [InlineData(70, "100%")]
+    [InlineData(10, "15%")]
+    [InlineData(30, "45%")]
+    [InlineData(65.7f, "99%")]
+    [InlineData(66, "100%")]
     [InlineData(150, "100%")]
     public void A_picked_tool_shows_its_progress_at_once_with_the_end_of_the_stage_as_a_full_bar(float percent, string label)
     {
@@ -37,7 +37,7 @@ public sealed class FillBarTests : GameTest
         _bar.SetActivity(0, JoystickActionControlType.Rust, setUI: true);
         Assert.Equal([false, false, true], _bar.Arrows.Select(arrow => arrow.Active));
 
-        _bar.SetPercent(35, instant: false);
+        _bar.SetPercent(33, instant: false);
         Frames();
         Assert.Equal("10%", _bar.PercentText.Text);
         Seconds(1);

@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Vehicles;
 
 namespace Forecourt.Game.Dealership.SaleLots;
 
@@ -25,6 +26,10 @@ public static class SaleLotRegistry
     /// <summary>The free lot on whose paint the car stands without having been taken, if any.</summary>
     public static VehicleSaleParkingTrigger? FindStraddled(EntityBinder car) =>
         AllLots.Find(lot => lot.Marking?.IsStraddledBy(car) == true);
+
+    /// <summary>The lot that holds a car of the player's that is not on sale yet: one just driven onto it.</summary>
+    public static VehicleSaleParkingTrigger? FindHoldingUnsold() => AllLots.Find(static lot =>
+        lot.CurrentBinder is { IsBound: true } car && car.Entity.Find<VehicleRuntimeData>() is { IsPlayerOwned: true, Market.IsOnSale: false });
 
     public static VehicleSaleParkingTrigger? FindFirstEmpty() => AllLots.Find(static lot => !lot.CurrentBinder.Exists());
 

@@ -5,7 +5,11 @@ using Forecourt.Game.Tutorial.Anchors;
 
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
-/// <summary>Keeps an anchor on the first free sale lot, and reports a car's arrival on any lot.</summary>
+/// <summary>
+/// Keeps an anchor on the lot that the player's car has just been driven onto, or else on the first free one, and
+/// reports a car's arrival on any lot. "Stop on the marker" then points at the lot: a car driven on past it was shown
+/// only an arrow over itself, with no lot near.
+/// </summary>
 public sealed class SaleParkingReachedListener : TutorialListener
 {
     private const string LotAnchor = "sale_parking_lot";
@@ -49,15 +53,12 @@ public sealed class SaleParkingReachedListener : TutorialListener
 
     private void UpdateAnchor()
     {
-        if (SaleLotRegistry.FindFirstEmpty() is { } lot)
+        if ((SaleLotRegistry.FindHoldingUnsold() ?? SaleLotRegistry.FindFirstEmpty()) is { } lot)
             WorldAnchorRegistry.Register(LotAnchor, lot.Owner);
     }
 
-    private void OnLotChanged(bool isTaken)
-    {
-        if (isTaken)
-            UpdateAnchor();
-    }
+    // A lot says that it is taken or freed before it holds or lets go of the car.
+    private void OnLotChanged(bool isTaken) => After(0, UpdateAnchor);
 
     private void OnParked()
     {

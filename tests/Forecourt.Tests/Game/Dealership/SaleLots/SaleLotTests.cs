@@ -15,6 +15,8 @@ using Forecourt.Game.Dealership.Waypoints;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Player.Walker;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Listeners.Trade;
 using Forecourt.Game.Tutorial.Switches;
 using Forecourt.Game.Workshop.Detailing;
 
@@ -44,6 +46,28 @@ public class SaleLotTests : TradeTest
         Assert.Equal(0, Vector3.Distance(plan.ParkPoint.Position, _car.Owner.Position), 0.001f);
         Assert.Equal(0, AngleDifference(plan.Origin.Yaw + straightened, _car.Owner.Euler.Y), 0.1f);
         Assert.DoesNotContain(First.ParkingParticles, marker => marker.IsPlaying);
+    }
+
+    /// <summary>
+    /// The lesson's marker stands on the lot the car was driven onto, and on a free lot again once it is driven off: it
+    /// stood on another free lot, and the lesson's "Stop on the marker" showed only an arrow over the car.
+    /// </summary>
+    [Fact]
+    public void The_lessons_lot_marker_follows_the_car_onto_a_lot_and_off_it()
+    {
+        var lesson = new SceneObject("Lesson");
+        lesson.Add(new SaleParkingReachedListener());
+        Scene.Add(lesson);
+        Frames();
+        static SceneObject? Marker() => WorldAnchorRegistry.Resolve("sale_parking_lot");
+
+        Drive(_car, SitePlan.Lots[1].Origin.ToWorld(new Placement(new(0, 0, 1))));
+        Frames(2);
+        Assert.Same(Lot(1).VehicleSaleParkingTrigger.Owner, Marker());
+
+        Drive(_car, Elsewhere);
+        Frames(2);
+        Assert.Same(First.Owner, Marker());
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class RealWindowTests : WindowTest
         game.Until(() => !ShowsTitle());
 
         ExpectViewToChange(game, "mousemove_relative 200 0");
+        ExpectToTurnBackFromSlowMotionByABurst(game);
         ExpectViewToChange(game, "keydown w");
 
         // The key is still down, but its release will go to whatever has the focus.
@@ -60,6 +61,20 @@ public sealed class RealWindowTests : WindowTest
         Picture before = Desk.Look();
         Thread.Sleep(600);
         return Desk.Look().ShareUnlike(before, Horizon) < 0.03f;
+    }
+
+    // The same hand movement must turn the view as far however fast its motion comes: out by steps a frame or more
+    // apart, back by as many steps within one frame.
+    private void ExpectToTurnBackFromSlowMotionByABurst(GameProcess game)
+    {
+        game.Until(IsStill);
+        Picture start = Desk.Look();
+        for (int step = 0; step < 10; step++, Thread.Sleep(150))
+            Desk.Do("mousemove_relative 40 0");
+        Assert.True(Desk.Look().ShareUnlike(start, Horizon) > 0.2f, "The view did not turn.");
+
+        Desk.Do(string.Join(" ", Enumerable.Repeat("mousemove_relative -- -40 0", 10)));
+        game.Until(() => IsStill() && Desk.Look().ShareUnlike(start, Horizon) < 0.03f, "the view to turn back where it was");
     }
 
     private void ExpectViewToChange(GameProcess game, string command)

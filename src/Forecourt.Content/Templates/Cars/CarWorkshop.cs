@@ -29,8 +29,12 @@ internal static class CarWorkshop
         VehicleConditionHoverPanel card = ConditionCard.Build();
         SceneObject overTheRoof = car.Root.AddChild("Over the roof", Vector3.Up * (model.RoofHeight + 0.02f));
         overTheRoof.AddChild(card.Owner);
+        // Close by, the card comes down into the picture from above, and would come down over the board: it stands beside it.
         if (car.Root.Find<CarSaleBoard>() is { } board)
+        {
             overTheRoof.Add(new StandsClearOf { Other = board.BoardRoot, Rise = PriceBoard.Top });
+            card.Owner.Get<KeepInView>().StandsAsideFrom = board.BoardRoot;
+        }
         car.Interact.Add(new VehicleInteract
         {
             VehicleController = car.Root.Get<DrivloVehicleController>(),

@@ -52,7 +52,7 @@ public sealed class WorldArrowView : Component
     {
         Owner.Position = _over;
         if (Camera.Main is not { } camera || (_look ??= Owner.FindInChildren<Renderer>()) is not { } look
-            || Span(camera, look.Bounds) is not var (low, high) || high.Y <= low.Y)
+            || ViewSpan.Of(camera, look.Bounds) is not var (low, high) || high.Y <= low.Y)
         {
             return;
         }
@@ -61,25 +61,5 @@ public sealed class WorldArrowView : Component
         float drop = HudClearance.DropOutFromUnder(low, high) * look.Bounds.Size.Y / (high.Y - low.Y);
         if (drop > 0)
             Owner.Position = _over + Vector3.Down * MathF.Min(drop, LowestShare * MathF.Max(_offset.Y, 0));
-    }
-
-    // Shares of the picture at its lower left and upper right corners; none while any of it is behind the camera.
-    private static (Vector2 Low, Vector2 High)? Span(Camera camera, Bounds bounds)
-    {
-        Vector2 low = new(float.PositiveInfinity), high = new(float.NegativeInfinity);
-        for (int corner = 0; corner < 8; corner++)
-        {
-            Vector3 point = new(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-            Vector3 seen = camera.WorldToViewport(point);
-            if (seen.Z <= 0)
-                return null;
-
-            (low, high) = (Vector2.Min(low, seen.AsVector2()), Vector2.Max(high, seen.AsVector2()));
-        }
-
-        return (low, high);
     }
 }

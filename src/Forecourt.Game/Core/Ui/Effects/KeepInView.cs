@@ -8,6 +8,13 @@ public sealed class KeepInView : Component
 {
     private const float Nearest = 0.5f;
 
+    // A share of the picture's height left between it and the HUD above, or it reads as a piece of the HUD.
+    private const float UnderHudGap = 0.02f;
+
+    // A share of the picture's width left between it and what it stands aside from.
+    private const float AsideGap = 0.01f;
+
+    private readonly List<Renderer> _aside = [];
     private Vector3 _scale;
 
     /// <summary>The lower left corner of that part, as shares of the picture. Open on a side not set.</summary>
@@ -17,6 +24,12 @@ public sealed class KeepInView : Component
 
     /// <summary>Moves it down from under any <see cref="HudClearance"/> that it would meet.</summary>
     public bool KeepsUnderHud { get; init; }
+
+    /// <summary>
+    /// Something in the world, such as the price board on a car's roof, that it moves aside from while that shows,
+    /// where it would else come in front of it, as when it has to come down into the picture from above.
+    /// </summary>
+    public SceneObject? StandsAsideFrom { get; set; }
 
     /// <summary>
     /// Metres that it comes nearer, at the same size in the view, whenever it has to move: a canvas that is hidden by
@@ -81,9 +94,50 @@ public sealed class KeepInView : Component
     {
         var (below, above) = Reach(camera, measuredAt);
         Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, Max.Y - above.Y));
-        if (KeepsUnderHud)
-            spot.Y -= HudClearance.DropOutFromUnder(spot - below, spot + above);
+        if (!KeepsUnderHud)
+            return Aside(camera, spot, below, above);
+
+        spot.Y -= DropOutFromUnderHud(spot, below, above);
+        if (Aside(camera, spot, below, above) is var aside && aside != spot)
+            spot = aside - new Vector2(0, DropOutFromUnderHud(aside, below, above));
         return spot;
+    }
+
+    private static float DropOutFromUnderHud(Vector2 spot, Vector2 below, Vector2 above) =>
+        HudClearance.DropOutFromUnder(spot - below, spot + above + new Vector2(0, UnderHudGap));
+
+    // To the nearer side of what it stands aside from that has room, if it would else come in front of that.
+    private Vector2 Aside(Camera camera, Vector2 spot, Vector2 below, Vector2 above)
+    {
+        if (!StandsAsideFrom.Exists() || !StandsAsideFrom.IsActive || SeenAt(camera, StandsAsideFrom) is not var (low, high))
+            return spot;
+
+        Vector2 from = spot - below, to = spot + above;
+        if (from.X >= high.X || to.X <= low.X || from.Y >= high.Y || to.Y <= low.Y)
+            return spot;
+
+        float left = low.X - AsideGap - above.X, right = high.X + AsideGap + below.X;
+        bool leftFits = left >= Min.X + below.X, rightFits = right <= Max.X - above.X;
+        if (leftFits && (!rightFits || spot.X - left <= right - spot.X))
+            return spot with { X = left };
+        return rightFits ? spot with { X = right } : spot;
+    }
+
+    // The shares of the picture that what it shows covers, if all of it is in front of the eye.
+    private (Vector2 Low, Vector2 High)? SeenAt(Camera camera, SceneObject thing)
+    {
+        _aside.Clear();
+        thing.FindAllInChildren(into: _aside);
+        Vector2 low = new(float.PositiveInfinity), high = new(float.NegativeInfinity);
+        foreach (Renderer shown in _aside)
+        {
+            if (ViewSpan.Of(camera, shown.Bounds) is not var (from, to))
+                return null;
+
+            (low, high) = (Vector2.Min(low, from), Vector2.Max(high, to));
+        }
+
+        return low.X <= high.X ? (low, high) : null;
     }
 
     private static Vector3 Along(Camera camera, Vector2 spot, float distance)

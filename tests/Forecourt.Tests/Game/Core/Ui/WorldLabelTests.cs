@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Ui.Effects;
@@ -82,6 +83,47 @@ public sealed class WorldLabelTests : UiTest
         Assert.True(heights.Min() >= 0.2f, $"its bottom at {heights.Min():0.00} of the picture");
     }
 
+    /// <summary>
+    /// Close by, the card comes down into the picture from above the board on the roof, and came down over its price;
+    /// from across the yard it rests on the board and stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(2, -0.3f)]
+    [InlineData(4, -0.3f)]
+    [InlineData(8, 0)]
+    public void A_card_over_a_price_board_stands_beside_it_rather_than_over_it(float metres, float lookingDown)
+    {
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        camera.Owner.Rotation = Quaternion.Facing(new(0, lookingDown, 1));
+        SceneObject board = Scene.Add("Board");
+        board.Position = new(0.2f, 1.45f, metres);
+        board.Show(MeshBuilder.Build("Board", mesh => mesh.Box(new(0, 0.3f, 0), new(1.08f, 0.6f, 0.5f), Color.White)));
+        SceneObject overBoard = Scene.Add("Over the board");
+        overBoard.Position = board.Position + Vector3.Up * 0.62f;
+        UiRect card = overBoard.AddChild(WorldCanvas("Card", new(470, 240), metresWide: 1.5f))
+            .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.92f), StandsAsideFrom = board })
+            .Having(new WorldCanvasOverlay { ReferenceDistance = 4 });
+        card.Pivot = Anchor.Bottom;
+        Frames(3);
+
+        var (low, high) = Seen(camera, card);
+        Bounds box = board.Find<Renderer>()!.Bounds;
+        Vector2 boardLow = new(float.PositiveInfinity), boardHigh = new(float.NegativeInfinity);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector3 at = Vector3.Lerp(box.Min, box.Max, new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1));
+            Vector2 seen = camera.WorldToViewport(at).AsVector2();
+            (boardLow, boardHigh) = (Vector2.Min(boardLow, seen), Vector2.Max(boardHigh, seen));
+        }
+
+        bool apart = low.X >= boardHigh.X || high.X <= boardLow.X || low.Y >= boardHigh.Y || high.Y <= boardLow.Y;
+        Assert.True(apart, $"the card {low}-{high}, the board {boardLow}-{boardHigh}");
+        Assert.True(low.X >= 0.099f && high.X <= 0.901f && low.Y >= 0.199f && high.Y <= 0.921f, $"the card {low}-{high}");
+        if (lookingDown == 0)
+            Assert.Equal(overBoard.Position, card.Position);
+    }
+
     [Fact]
     public void A_button_of_the_hud_in_a_closed_panel_moves_no_label_from_the_middle_of_the_picture()
     {
@@ -126,6 +168,13 @@ public sealed class WorldLabelTests : UiTest
             Assert.True(tip is > 0.23f and < 0.44f && clear, $"{tip} m over the target");
         else
             Assert.Equal((0.225f, false), (MathF.Round(tip, 3), clear));
+    }
+
+    private static (Vector2 Low, Vector2 High) Seen(Camera camera, UiRect rect)
+    {
+        Vector2[] corners = [.. new[] { rect.Area.Min, rect.Area.Max }
+            .Select(corner => camera.WorldToViewport(rect.PointToWorld(new(corner, 0))).AsVector2())];
+        return (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
     }
 
     private (UiRect Pill, Camera Eye) PillAndEye(float height)

@@ -28,7 +28,11 @@ internal static class PriceBubble
         // the customer the bubble stands high in the view, and comes down from under the pills to be read; no wider
         // than it looks from a couple of metres, so that it stays over the head instead of across the face.
         // A buyer's offer stops shrinking at the size it has from about 8 m, where it can still be read.
-        var framing = new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f };
+        // Nor does it stand above the top of the picture, where it was cut off between the pills.
+        var framing = new KeepInView
+        {
+            Max = new(float.PositiveInfinity, 0.98f), KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f,
+        };
         var anchor = new SceneObject("PopupAnchor");
         anchor.AddChild(WorldCanvas("Canvas", Size, metresWide: 0.95f, bubble).Having(new OfferCanvasBillboard()).Having(framing));
         anchor.Add(new CustomerPricePopup

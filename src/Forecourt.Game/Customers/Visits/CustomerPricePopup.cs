@@ -1,17 +1,13 @@
 using Forecourt.Game.Core.Ui;
 using Forecourt.Game.Core.Ui.Effects;
-using Forecourt.Game.Tutorial.Definitions;
-using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.Customers.Visits;
 
 /// <summary>The price that floats over a customer's head.</summary>
 public sealed class CustomerPricePopup : Component
 {
-    // The lesson's arrow stands over the first buyer, where a larger offer would meet it.
-    private const string FirstBuyerStep = "greet_customer";
-
     private Vector3 _originalScale;
+    private bool _isBuyer, _shrinksFreely;
 
     /// <summary>Never this component's own object, which must stay active.</summary>
     public required SceneObject Popup { get; init; }
@@ -34,13 +30,27 @@ public sealed class CustomerPricePopup : Component
 
     public bool IsShowing => Popup.Active;
 
+    /// <summary>
+    /// Lets a buyer's offer shrink with distance as any other does: while something stands over him, as an arrow that
+    /// points him out, a larger offer would meet it.
+    /// </summary>
+    public bool ShrinksFreely
+    {
+        get => _shrinksFreely;
+        set
+        {
+            _shrinksFreely = value;
+            Frame();
+        }
+    }
+
     public void PopUp(int price, bool isBuyer)
     {
         PopDown(instant: true);
         TitleText.Text = isBuyer ? "Offer Price" : "Selling For";
         PriceText.Text = $" {InlineIcons.Cash}{price:N0}";
-        bool pointedOut = FTUEBootstrap.Instance?.IsStepComplete(FTUEFlowDefinition.GameFlowId, FirstBuyerStep) == false;
-        Framing?.NarrowestShare = isBuyer && !pointedOut ? BuyerNarrowestShare : 0;
+        _isBuyer = isBuyer;
+        Frame();
         Popup.Active = true;
         Tween.Scale(Popup, _originalScale, PopUpDuration).Eased(PopUpEase);
     }
@@ -54,6 +64,8 @@ public sealed class CustomerPricePopup : Component
         else
             Tween.Scale(Popup, Vector3.Zero, PopDownDuration).Eased(PopDownEase).OnComplete(() => Popup.Active = false);
     }
+
+    private void Frame() => Framing?.NarrowestShare = _isBuyer && !_shrinksFreely ? BuyerNarrowestShare : 0;
 
     protected override void OnWake()
     {

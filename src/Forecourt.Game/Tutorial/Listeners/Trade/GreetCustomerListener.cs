@@ -117,6 +117,9 @@ public sealed class GreetCustomerListener : TutorialListener
         world?.Show(new WorldArrowInstruction(ArrowId, _focusPoint, overChest, FollowTarget: true, Scale: 1));
         world?.Show(new NavigationPathInstruction(NavId, buyer));
         (_buyer, _bubble) = (buyer, buyer.FindInParents<CustomerAgent>()?.Owner.FindInChildren<CustomerPricePopup>());
+
+        // From afar a buyer's offer keeps a size that reads across the yard, and would reach up into the arrow.
+        _bubble?.ShrinksFreely = true;
         ServiceLocator.Find<IFTUECameraRenderer>()?.Show(new CameraFocusInstruction(CamId, _focusPoint, FocusSeconds));
     }
 
@@ -129,6 +132,9 @@ public sealed class GreetCustomerListener : TutorialListener
         ServiceLocator.Find<IFTUEWorldRenderer>()?.Hide(NavId);
         ServiceLocator.Find<IFTUECameraRenderer>()?.Hide(CamId);
         _focusPoint.OrNull()?.Destroy();
+        if (_bubble.Exists())
+            _bubble.ShrinksFreely = false;
+
         (_focusPoint, _buyer, _bubble) = (null, null, null);
     }
 }

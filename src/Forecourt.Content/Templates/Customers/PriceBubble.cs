@@ -31,7 +31,10 @@ internal static class PriceBubble
         // Nor does it stand above the top of the picture, where it was cut off between the pills.
         var framing = new KeepInView
         {
-            Max = new(float.PositiveInfinity, 0.98f), KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f,
+            Max = new(float.PositiveInfinity, 0.98f),
+            KeepsUnderHud = true,
+            ComesForward = 0.6f,
+            WidestShare = 0.2f,
         };
         var anchor = new SceneObject("PopupAnchor");
         anchor.AddChild(WorldCanvas("Canvas", Size, metresWide: 0.95f, bubble).Having(new OfferCanvasBillboard()).Having(framing));

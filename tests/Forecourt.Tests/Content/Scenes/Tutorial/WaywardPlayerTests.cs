@@ -241,6 +241,26 @@ public sealed class WaywardPlayerTests : IDisposable
         }
     }
 
+    // With the head above the picture, the offer stood above it too, cut off at the top between the pills.
+    [Fact]
+    public void One_who_looks_down_by_the_first_buyer_still_sees_the_whole_offer()
+    {
+        FollowUntil("greet_customer");
+        CustomerAgent buyer = _play.ArrowTarget().FindInParents<CustomerAgent>()!;
+        var bubble = (UiRect)buyer.Owner.FindInChildren<CustomerPricePopup>()!.Popup;
+        _play.Until(() => bubble.IsActive, withinSeconds: 30, "the buyer's offer");
+        Vector3 away = (Walking.Walker.Owner.Position - buyer.Owner.Position).Flat.Normalized;
+        _play.WalkTo(buyer.Owner.Position + away * 2.5f);
+        _play.AimAt(buyer.Owner.Position);
+        _play.Seconds(1);
+
+        Camera camera = Camera.Main!;
+        float[] heights = [.. new[] { bubble.Area.Min, bubble.Area.Max }
+            .Select(corner => camera.WorldToViewport(bubble.PointToWorld(new(corner, 0))).Y)];
+        Assert.True(camera.WorldToViewport(buyer.Owner.Position + Vector3.Up * 2).Y > 1, "the head in the picture");
+        Assert.True(heights.Max() <= 1 && heights.Min() > 0.5f, $"the offer from {heights.Min():0.00} to {heights.Max():0.00}");
+    }
+
     [Fact]
     public void One_who_fits_the_new_tyre_before_binning_the_old_is_asked_for_the_old_one_before_moving_on()
     {

@@ -236,6 +236,11 @@ public sealed class WaywardPlayerTests : IDisposable
             Assert.True(
                 metres > 5 ? tip > bubbleTop : tip is null,
                 $"{metres} m off, the arrow's tip at {tip} m, the bubble's top at {bubbleTop} m");
+
+            // Under the arrow the offer shrinks as any other does, not to the floor that reads across the yard.
+            float[] across = [.. new[] { rect.Area.Min, rect.Area.Max }
+                .Select(corner => Camera.Main!.WorldToViewport(rect.PointToWorld(new(corner, 0))).X)];
+            Assert.True(metres < 10 || across[1] - across[0] < 0.055f, $"{metres} m off, {across[1] - across[0]:0.000} of the width");
             Assert.Same(buyer.Owner, arrow.Target!.FindInParents<CustomerAgent>()!.Owner);
             Assert.False(Scene.FindAll<ScreenEdgeIndicator>().Any(pin => pin.ArrowRect.Active), $"a pin {metres} m off");
         }

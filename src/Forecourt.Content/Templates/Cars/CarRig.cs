@@ -11,7 +11,7 @@ public sealed class CarRig
     /// <summary>Without springs the car stands on its box, which therefore reaches down to the ground.</summary>
     public const float ParkedBoxHeight = 2 * CarModel.RideHeight;
 
-    private const float AimMargin = 0.05f, CornerRadius = 0.5f;
+    private const float AimMargin = 0.05f, CornerRadius = 0.8f;
 
     private static readonly ConcurrentDictionary<string, Mesh> Hulls = [];
 
@@ -21,6 +21,8 @@ public sealed class CarRig
         Root = new SceneObject("Car") { Tag = Tags.PlayerCar, Layer = Layers.Car };
         Body = Root.Add(new Body { Mass = 1500, IsKinematic = true });
         // Round at the corners, so that a car touching a post or a pillar with a corner is led off it, not held there.
+        // The rounding reaches far enough in along the nose that a door's guard block met a little inside the corner,
+        // as a car heading towards a jamb meets it, is still met on the curve.
         Box = Root.Add(new BoxCollider
         {
             Size = new(model.Width, ParkedBoxHeight, model.Length),

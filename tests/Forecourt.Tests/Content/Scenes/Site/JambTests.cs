@@ -1,0 +1,82 @@
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Tests.Game.Workshop;
+
+namespace Forecourt.Tests.Content.Scenes.Site;
+
+/// <summary>A car that scrapes a bay's door post on its way in slides along it into the bay.</summary>
+public sealed class JambTests : BayTest
+{
+    // The edge of the doorway and the face of the wall, in the bay's own space.
+    private const float Edge = BayPlan.DoorWidth / 2, Face = -BayPlan.Length / 2;
+
+    /// <summary>
+    /// The largest and the smallest car, with W held at a player's pace, head in at each bay's door slanted towards
+    /// either jamb, and meet its guard with the nose: the corner on that side comes at the wall's face from just inside
+    /// the doorway to nearly a metre out past its edge, where the guard's point meets the flat of the nose. Each ends
+    /// inside the bay with nothing steering it.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4", 1.4f)]
+    [InlineData("truck_4", 4)]
+    [InlineData("hatchback_1", 1.4f)]
+    [InlineData("hatchback_1", 4)]
+    public void A_car_meeting_a_jamb_at_a_slant_slides_off_it_into_the_bay(string model, float pace)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
+        List<string> stopped = [];
+
+        var runs =
+            from id in (string[])[WashBay, MechanicBay, BodyBay]
+            from side in (float[])[1, -1]
+            from slant in (float[])[8, 14, 20]
+            from overlap in (float[])[-0.05f, 0.3f, 0.6f, 0.9f]
+            select (bay: SitePlan.Bay(id), side, slant, overlap);
+        foreach (var (bay, side, slant, overlap) in runs)
+        {
+            // Its corner on the jamb's side comes at the wall's face so far out past the doorway's edge, from 3 m back.
+            var heading = new Placement(Vector3.Zero, side * slant);
+            Vector3 meets = new(side * (Edge + overlap), 0, Face);
+            Vector3 corner = heading.ToWorld(new Vector3(side * half, 0, nose));
+            Vector3 start = meets - corner - heading.ToWorld(Vector3.Forward * 3);
+            Placement local = new(start with { Y = SitePlan.CarHeight }, heading.Yaw);
+            Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
+            Frames(2);
+
+            // In once its tail is past the door, whatever it meets inside with nobody steering; a scrape may take as long
+            // again as the run in.
+            float through = -BayPlan.Length / 2 + nose * MathF.Cos(slant * MathF.PI / 180) + 0.1f;
+            Vector3 ended = Drive(car, pace, 2 * (through - start.Z) / pace + 4, at => at.Z > through, bay.Origin);
+            if (ended.Z <= through)
+                stopped.Add($"{bay.Id}, {side * slant} degrees, {overlap} m out: held at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(stopped.Count == 0, string.Join("\n", stopped));
+    }
+
+    /// <summary>
+    /// Keeps W down while slower than this, for so many seconds or until the car is where it should be in the bay's
+    /// space, lets go and says where it is.
+    /// </summary>
+    private Vector3 Drive(DrivloVehicleController car, float pace, float seconds, Func<Vector3, bool> done, Placement bay)
+    {
+        bool pressed = false;
+        Vector3 At() => Quaternion.FromYaw(-bay.Yaw) * (car.Owner.Position - bay.Position);
+        for (int frame = 0; frame < RoundToInt(seconds / FrameTime) && !done(At()); frame++)
+        {
+            if (pressed != car.Body.Velocity.Length() < pace)
+                Loop.Input.Post((pressed = !pressed) ? InputEvent.KeyDown(Key.W) : InputEvent.KeyUp(Key.W));
+            Frames();
+        }
+        if (pressed)
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Frames(2);
+        return At();
+    }
+}

@@ -9,6 +9,8 @@ using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Bolts;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Anchors;
 
 namespace Forecourt.Content.Templates.MiniGames;
 
@@ -22,6 +24,10 @@ public static class TyreGame
 
     private static readonly Viewpoint View = new(new(0, 0.33f, 1.5f), new(0, 0.02f, 0), 45);
 
+    // What the tutorial's arrow hangs over: out past the tyre's face, so that the arrow stands beside the car's flank
+    // and points down at the wheel. Over the hub itself it stood in the wing, and players aimed at the bodywork.
+    private static readonly Vector3 PinPoint = new(0, 0, 0.45f);
+
     public static MiniGameHandler Build(CarCorner corner, CarDesign design)
     {
         float end = SignOf(corner.Hub.Z), jackSide = corner.Side * end;
@@ -29,6 +35,11 @@ public static class TyreGame
         var (tyre, toppling, rim) = FlatTyre(design.Rims);
         SceneObject root = GameFrame.Build("Tyre game", tapBox: new(0.8f, 0.8f, 0.5f), toppling.Add(new Outline()), View);
         AddBlind(root, corner, design);
+
+        // The jack, the tray and the fallen tyre stand about it, and must not count as hiding it.
+        SceneObject pin = root.AddChild("Pin", PinPoint);
+        pin.Add(new TutorialPin());
+        pin.Add(new IndicatorClearance { Radius = 0.5f });
         SceneObject boltParent = root.AddChild("Wheel bolts"), placementPoint = root.AddChild("Placement point");
         TyreBoltHandler[] bolts = [.. HubModels.BoltPlaces.Select(place => Bolt(boltParent, place))];
 

@@ -17,6 +17,9 @@ namespace Forecourt.Game.Tutorial.Coaches;
 public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "tyre_damage_indicator")
 {
     private const string TyreAnchorId = "old_tyre_hand", PlugStepId = "do_spark_plug";
+
+    /// <summary>Beside the coached wheel, out of the car's body: what the arrows at the flat tyre and the bare hub mark.</summary>
+    public const string PinAnchorId = "flat_tyre_pin";
     private const string PlaceTyre = "Place the tyre on the car", BinTyre = "Walk to the bin and dump the tyre";
     private const string FetchTyre = "Get a new Tyre from the rack";
 
@@ -88,6 +91,7 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     {
         base.StopListening();
         UIAnchorRegistry.Unregister(TyreAnchorId);
+        WorldAnchorRegistry.Unregister(PinAnchorId);
         TyreBoltRemovoalStep.OnBoltRemovalStarted -= OnBoltRemovalStarted;
         TyreBoltRemovoalStep.OnBoltTapped -= HideHand;
         TyreBoltRemovoalStep.OnOneBoltRemoved -= CountPart;
@@ -114,6 +118,13 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
         base.OnStart();
         Park(TyreProxyAnchor);
         ApplyTyreGate();
+    }
+
+    protected override void OnStepEntered()
+    {
+        base.OnStepEntered();
+        if (FindGame()?.FindInChildren<TutorialPin>() is { } pin)
+            WorldAnchorRegistry.Register(PinAnchorId, pin.Owner);
     }
 
     protected override void OnUpdate()

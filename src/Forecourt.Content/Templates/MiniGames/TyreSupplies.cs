@@ -49,7 +49,9 @@ public static class TyreSupplies
         bin.Layer = Layers.Interactable;
         bin.AddBox(target, isTrigger: true);
         bin.Add(new DisposeInteraction { MovePoint = mouth.AddChild("Move point"), Outline = bin.Add(new Outline()) });
-        bin.AddChild("Anchor", Vector3.Up * 1.2f).Add(new WheelSideAnchor { AnchorId = "tyre_bin" });
+        // At the mouth, which is what a player looks at from beside the bin: higher, it sat over the top of the view
+        // there, and the pointer at the edge of the screen went on pointing up past a bin that was in plain sight.
+        bin.AddChild("Anchor", Vector3.Up * 0.95f).Add(new WheelSideAnchor { AnchorId = "tyre_bin" });
         return bin;
     }
 

@@ -1,9 +1,11 @@
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Cars.Designs;
+using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Tyres;
@@ -35,6 +37,30 @@ public sealed class TyreErrandTests : MechanicTest
         step.Hologram.OnInteract();
         Frames();
         Assert.False(step.Pointer.Owner.Active);
+    }
+
+    [Fact]
+    public void From_beside_the_bin_the_tutorials_arrows_at_it_are_in_view_over_its_mouth()
+    {
+        SceneObject bin = Scene.Add(TyreSupplies.Bin());
+        bin.SetPose(new(-5, 0, 0), Quaternion.FromYaw(90));
+        Frames();
+        SceneObject anchor = WorldAnchorRegistry.Resolve("tyre_bin")!;
+
+        // Where a player stands to drop a tyre in, looking at the mouth.
+        Vector3 feet = bin.Position + bin.Rotation * new Vector3(0, 0, 1.8f);
+        Walking.Walker.Owner.SetPose(feet, Quaternion.Facing((bin.Position - feet) with { Y = 0 }));
+        Frames();
+        Walking.Walker.SetLookPitch(Quaternion.Facing(anchor.Position - Walking.Walker.CameraTarget.Position).Euler.X);
+        Frames(2);
+
+        foreach (FTUESubStepDefinition stage in TutorialData.Flow.Steps.Single(step => step.StepId == "do_tyre").SubSteps
+            .Where(stage => stage.WorldAnchorId == "tyre_bin"))
+        {
+            Vector3 seen = Camera.Main!.WorldToViewport(anchor.Position + stage.ArrowOffset);
+            Assert.True(seen is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 0.85f }, $"{stage.StepId}: the arrow's tip at {seen} in the view");
+            Assert.True(stage.ArrowOffset.Y > 0.3f, $"{stage.StepId}: the arrow stands down in the bin");
+        }
     }
 
     [Theory]

@@ -66,6 +66,7 @@ public static class DetailingGuns
             RayOrigin = gun.Sight,
             SafeBackDistance = 0,
             SphereCastRadius = 0,
+            MaxDistance = GunDraft.Reach,
             HitLayers = GunDraft.Targets,
 
             // As wide as the brush, or blobs would hide the paint that it uncovers.

@@ -11,8 +11,8 @@ namespace Forecourt.Content.Templates.Workshop;
 /// <summary>What every gun has, while its own parts are being added.</summary>
 internal sealed class GunDraft
 {
-    /// <summary>How far from the eye a gun paints.</summary>
-    public const float Reach = 5;
+    /// <summary>How far from the eye a gun paints: a pressure washer works from across the bay, not just beside the car.</summary>
+    public const float Reach = 8;
 
     public static readonly LayerMask Paintable = LayerMask.Of(Layers.Paintable);
 
@@ -52,6 +52,7 @@ internal sealed class GunDraft
             Impact = impact,
             HitLayers = Targets,
             Recoil = recoil,
+            Reach = Reach,
         });
     }
 

@@ -19,6 +19,7 @@ public static class PaintRigs
 
     // Foam and primer move alpha half its range, so a cell counts once it is two fifths covered.
     private const float Tolerance = 0.2f;
+    private const float CountedReach = 5;
 
     private static readonly Mesh NoMeshYet = new();
 
@@ -32,8 +33,10 @@ public static class PaintRigs
 
         CarWheelPaintData[] wheels = [Wheel("FL"), Wheel("FR"), Wheel("RL"), Wheel("RR")];
 
-        // The foam and water brushes paint at their full rate within their core, 0.3 m.
-        root.Add(new StandingReach { EyeHeight = WalkerTemplate.EyeHeight, Reach = GunDraft.Reach, BrushCore = 0.3f });
+        // The foam and water brushes paint at their full rate within their core, 0.3 m. What counts is what a player
+        // reaches from beside the car: the guns reach further, so that they work from across the bay, but that must not
+        // make the far side's cells seen over the roof count.
+        root.Add(new StandingReach { EyeHeight = WalkerTemplate.EyeHeight, Reach = CountedReach, BrushCore = 0.3f });
         root.Add(new WorkLeftPointer { Pointer = () => Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true) });
         return Finish(new(root, body, bonnet, glass, wheels),
         [

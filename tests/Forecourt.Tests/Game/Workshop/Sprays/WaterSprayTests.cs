@@ -1,6 +1,7 @@
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Foam;
+using Forecourt.Game.Workshop.Rigs;
 using Forecourt.Game.Workshop.Sprays;
 using Forecourt.Game.Workshop.Tools;
 
@@ -32,6 +33,39 @@ public sealed class WaterSprayTests : BayTest
         dock.DetailingTool.Stop();
         Frames();
         Assert.Equal((null, -1f), (RaycastWaterStepVFX.ActiveInstance, spray.CurrentHitDistance));
+    }
+
+    // The guns work from across the bay: a player 5.5 m off the bumper, the crosshair on it, paints the body, and the
+    // water washes the foam off where it lands.
+    [Theory]
+    [InlineData(DetailingToolCategory.Foam)]
+    [InlineData(DetailingToolCategory.Wash)]
+    public void A_gun_works_from_across_the_bay(DetailingToolCategory gun)
+    {
+        CarDetailing car = Park(Car(clean: 0), WashBay);
+        Renderer body = ((CarPaintHandler)car.CarPaintHandler!).CarMeshPaintData.CarBody!;
+        Vector3 front = body.Owner.PointToWorld(body.Mesh!.Bounds.Center with { Z = body.Mesh.Bounds.Max.Z });
+        Vector3 outwards = ((front - car.Owner.Root.Position) with { Y = 0 }).Normalized;
+        StandAt((front + outwards * 5.5f) with { Y = 0 });
+        Player.Walker.Owner.Rotation = Quaternion.Facing(-outwards);
+        Player.Walker.SetLookPitch(7);
+
+        ToolDockHandler dock = DockOf(WashBay, gun);
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        Seconds(1);
+        dock.DetailingTool.Play();
+        Frames(2);
+
+        Assert.True(dock.DetailingTool.DetailingInput!.IsPainting, "the gun paints the bumper");
+        if (gun == DetailingToolCategory.Foam)
+            return;
+        RaycastWaterStepVFX spray = dock.DetailingTool.Owner.Get<RaycastWaterStepVFX>();
+        Assert.InRange(spray.CurrentHitDistance, 5.5f, 7);
+        SceneObject eye = spray.RayOrigin!;
+        FoamRemovable blob = Blob(eye.Position + eye.Forward * spray.CurrentHitDistance);
+        Frames();
+        Assert.True(blob.IsRemoving, "the water washes off the foam where it lands");
     }
 
     private static FoamRemovable Blob(Vector3 at) => Scene.Add(new SceneObject("Blob") { Position = at }).Add(new FoamRemovable());

@@ -9,8 +9,9 @@ public static class SurfaceSight
     /// <summary>The texels are tried in blocks of this side, each by one of its own.</summary>
     private const int Block = 4;
 
-    // A ray that only grazes a surface cannot be held on it.
-    private const float SteepestGraze = 0.1f;
+    // A ray that only grazes a surface cannot be held on it: under about 12 degrees, as a sedan's roof is seen from
+    // beside it, the surface is a sliver of the view, and players jumped to reach it.
+    private const float SteepestGraze = 0.2f;
 
     private const uint White = uint.MaxValue, Black = 0xff000000;
 

@@ -8,15 +8,18 @@ namespace Forecourt.Tests.Game.Workshop.Rigs;
 /// <summary>What of a car counts towards its foam and its wash, and how the player is shown what is left.</summary>
 public sealed class WhatCountsTests : BayTest
 {
-    [Fact]
-    public void The_top_of_a_tall_roof_does_not_count_but_a_door_and_a_low_bonnet_do()
+    // A sedan's roof is just under the eye: seen from beside the car it is a sliver that players jumped to spray.
+    [Theory]
+    [InlineData("suv_4")]
+    [InlineData("sedan_1")]
+    public void The_top_of_a_roof_does_not_count_but_a_door_and_a_low_bonnet_do(string model)
     {
-        CarPaintHandler rig = Rig(Park(Car(model: "suv_4"), WashBay));
+        CarPaintHandler rig = Rig(Park(Car(model: model), WashBay));
         Renderer body = rig.CarMeshPaintData.CarBody!;
         Bounds box = body.Mesh!.Bounds;
         var (skin, mask) = MaskOf(rig, body);
 
-        Assert.False(IsCounted(skin, mask, box.Center with { Y = box.Max.Y }), "the middle of the roof, above the eye");
+        Assert.False(IsCounted(skin, mask, box.Center with { Y = box.Max.Y }), "the middle of the roof");
         Assert.True(IsCounted(skin, mask, box.Center with { X = box.Min.X }), "the middle of a door");
         Assert.True(IsCounted(skin, mask, box.Center with { Y = box.Max.Y - 0.5f, Z = box.Max.Z }), "the bonnet's front");
     }

@@ -19,10 +19,11 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     public const float Apron = 1.5f;
 
     /// <summary>
-    /// The painted box that a car must stand wholly inside to be taken: nearly the whole floor between the doors, so
-    /// that a car counts as parked once it is in, and has the length of the box to stop in before it is let go again.
+    /// The painted box that a car must stand wholly inside to be taken: the floor from door to door, so that a car
+    /// counts as parked once it is through the door; it is set at the middle when the player gets out. Players stop
+    /// as soon as the car is in, and with a box that began 1.5 m inside the door they stood with the tail out.
     /// </summary>
-    public static readonly Vector2 ParkingBox = new(4.7f, 10);
+    public static readonly Vector2 ParkingBox = new(4.7f, 11.4f);
 
     /// <summary>How far out on the aisle, in front of the door on the bay's -Z side, a car is led before it is led in.</summary>
     public const float WayInReach = 6;

@@ -53,6 +53,20 @@ public sealed class ParkingTests : BayTest
         Assert.Equal((ParkingParticleState.Right, true, 1), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop, parked));
     }
 
+    /// <summary>Players stop as soon as the car is through the door; the box must take it there.</summary>
+    [Theory]
+    [InlineData("sedan_1")]
+    [InlineData("truck_4")]
+    public void A_car_whose_tail_is_just_through_the_door_is_in(string model)
+    {
+        CarDetailing car = Car(model: model);
+        float half = car.Owner.Root.Get<BoxCollider>().Size.Z / 2;
+
+        Park(car, WashBay, new(0, 0, -(BayPlan.Length / 2 - BayPlan.WallThickness - 0.3f - half)));
+
+        Assert.Equal((ParkingParticleState.Right, true), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop));
+    }
+
     [Fact]
     public void A_driven_car_is_set_up_only_when_the_player_gets_out_and_is_released_if_driven_off()
     {

@@ -24,8 +24,17 @@ public static class SaleLotRegistry
         AllLots.Find(lot => lot.CurrentBinder == binder);
 
     /// <summary>The free lot on whose paint the car stands without having been taken, if any.</summary>
-    public static VehicleSaleParkingTrigger? FindStraddled(EntityBinder car) =>
-        AllLots.Find(lot => lot.Marking?.IsStraddledBy(car) == true);
+    /// <remarks>Asked each frame while the player's car stands still, so without a closure to allocate.</remarks>
+    public static VehicleSaleParkingTrigger? FindStraddled(EntityBinder car)
+    {
+        foreach (VehicleSaleParkingTrigger lot in AllLots)
+        {
+            if (lot.Marking?.IsStraddledBy(car) == true)
+                return lot;
+        }
+
+        return null;
+    }
 
     /// <summary>The lot that holds a car of the player's that is not on sale yet: one just driven onto it.</summary>
     public static VehicleSaleParkingTrigger? FindHoldingUnsold() => AllLots.Find(static lot =>

@@ -5,33 +5,45 @@ using Forecourt.Game.Player.Prompts;
 namespace Forecourt.Game.Workshop.Detailing;
 
 /// <summary>
-/// Tells the driver, once each time the car comes to rest, why the bay or lot under it shows red. The outline alone left
-/// players who had stopped a little short wondering whether to drive on, back up or get out, and the car's own hint
-/// said so only once they were out and looking at it.
+/// Tells the driver why the bay or lot under the car shows red, for as long as the car rests there. The outline alone
+/// left players who had stopped a little short wondering whether to drive on, back up or get out, and a message shown
+/// once, for a moment, was gone by the time they looked away from the car.
 /// </summary>
 internal sealed class MisparkedWarning
 {
     private const float RestingKph = 1, RestSeconds = 0.6f;
 
-    private float _stillFor;
-    private bool _told;
+    // Each telling keeps the toast up for a while longer than this, so it stays without a flicker.
+    private const float RetellSeconds = 1;
 
-    /// <param name="hint">Asked only once the car has come to rest.</param>
+    private float _stillFor, _toldAt;
+    private string? _told;
+
+    /// <param name="hint">Asked only while the car is at rest.</param>
     public void Update(DrivloVehicleController car, Func<string?> hint)
     {
         if (!car.IsControlled || car.SpeedKph > RestingKph)
         {
-            (_stillFor, _told) = (0, false);
+            (_stillFor, _told) = (0, null);
             return;
         }
 
         _stillFor += Time.Delta;
-        if (_told || _stillFor < RestSeconds)
+        if (_stillFor < RestSeconds)
             return;
 
-        // Asked once a stop: a car pushed against a wall stands still for long.
-        _told = true;
-        if (hint() is { } text)
+        string? text = hint();
+        if (text is null)
+        {
+            // Taken at last, as the player shuffled it in: the warning must not linger over the green outline.
+            if (_told is not null)
+                ServiceLocator.Find<IInteractionUIHandler>()?.HideToast();
+            _told = null;
+        }
+        else if (text != _told || _stillFor - _toldAt >= RetellSeconds)
+        {
+            (_told, _toldAt) = (text, _stillFor);
             ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast(text, ToastType.Warning);
+        }
     }
 }

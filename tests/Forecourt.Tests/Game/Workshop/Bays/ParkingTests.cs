@@ -95,7 +95,10 @@ public sealed class ParkingTests : BayTest
         Assert.Same(rig, car.CarPaintHandler);
     }
 
-    /// <summary>A driver who stops short is told why the bay stays red, once, without getting out; one in place is not.</summary>
+    /// <summary>
+    /// A driver who stops short is told why the bay stays red, without getting out, for as long as the car stands there,
+    /// and no longer once it is in; one in place is not told.
+    /// </summary>
     [Theory]
     [InlineData(WashBay, 1.2f, 1f, "Park Car At Right Position")]
     [InlineData(MechanicBay, 0, 0.4f, "Wash Car First")]
@@ -109,13 +112,19 @@ public sealed class ParkingTests : BayTest
         var toast = Scene.Find<ToastView>()!;
 
         Park(car, bay, new(0, 0, -(bar - half) - shortBy));
-        Seconds(1);
+        foreach (float wait in (float[])[1, 4])
+        {
+            Seconds(wait);
+            string shown = toast.IsVisible ? toast.ToastText.Text : "";
+            if (told is null)
+                Assert.DoesNotContain(shown, (string[])["Park Car At Right Position", "Wash Car First", "Repair Car First"]);
+            else
+                Assert.Equal(told, shown);
+        }
 
-        string shown = toast.IsVisible ? toast.ToastText.Text : "";
-        if (told is null)
-            Assert.DoesNotContain(shown, (string[])["Park Car At Right Position", "Wash Car First", "Repair Car First"]);
-        else
-            Assert.Equal(told, shown);
+        Park(car, bay);
+        Seconds(0.5f);
+        Assert.False(toast.IsVisible && toast.ToastText.Text == "Park Car At Right Position");
     }
 
     [Fact]

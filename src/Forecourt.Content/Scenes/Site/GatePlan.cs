@@ -3,8 +3,12 @@ namespace Forecourt.Content.Scenes.Site;
 /// <summary>The yard's way in and out: a boom for cars and a gap beside it for people.</summary>
 public static class GatePlan
 {
-    /// <summary>Wide enough that the largest car, turning in from either lane, need not shunt.</summary>
-    public const float Width = 8.6f, BoomLength = Width - 0.1f, FootwayX = 6, FootwayWidth = 1.6f;
+    /// <summary>
+    /// Wide enough that the largest car, turning in from either lane, clears both piers whether it is steered in early,
+    /// across the pavement, or only once level with the gate: at 8.6 m, from the near lane, the early ones stopped on the
+    /// nearer pier and the late ones on the far one. The footway keeps its place beside the nearer pier.
+    /// </summary>
+    public const float Width = 12, BoomLength = Width - 0.1f, FootwayX = Width / 2 + 1.7f, FootwayWidth = 1.6f;
 
     /// <summary>On the ground, in line with the fence.</summary>
     public static Vector3 Middle { get; } = new(0, 0, SitePlan.Yard.Min.Z);

@@ -19,13 +19,13 @@ public static class Gateway
         piece.Solid.Ball(housing with { Y = 1.34f }, new(0.1f, 0.13f, 0.1f), new(0xff8a22, Glow: 0.7f), 8);
         piece.Block(housing, new(0.55f, 1.3f, 0.45f));
         piece.Bollard(new(hinge.X - GatePlan.BoomLength - 0.15f, 0, hinge.Z + 0.1f));
-        foreach (float x in Steps(-3.2f, 3.2f, 8))
+        foreach (float x in Steps(-GatePlan.Width / 2 + 1.2f, GatePlan.Width / 2 - 1.2f, 12))
             piece.Line(new(x - 0.25f, 0, -0.4f), new(x + 0.25f, 0, 0.9f), Yellow, 0.25f);
 
-        piece.Signpost(Signs.Totem, new(new(-7.8f, 0, 0.9f), -20), 2.6f, 5.4f);
-        piece.Board(Signs.Welcome, new(-6.9f, 1.2f, -0.15f), 3, Color.White);
+        piece.Signpost(Signs.Totem, new(new(-GatePlan.Width / 2 - 3.5f, 0, 0.9f), -20), 2.6f, 5.4f);
+        piece.Board(Signs.Welcome, new(-GatePlan.Width / 2 - 2.6f, 1.2f, -0.15f), 3, Color.White);
 
-        using Piece.Scope billboard = piece.At(new Vector3(13, 0, 0));
+        using Piece.Scope billboard = piece.At(new Vector3(GatePlan.FootwayX + 7, 0, 0));
         piece.Solid.Box(new(0, 1.9f, 0), new(9, 3.8f, 0.44f), new(Cream, Glow: 0.1f), 0.08f);
         piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
         using (piece.At(default, 180))

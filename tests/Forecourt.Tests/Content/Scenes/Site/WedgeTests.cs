@@ -58,7 +58,8 @@ public sealed class WedgeTests : BayTest
         // About 15 km/h.
         Cruise(8, 4, () => furthest = MathF.Max(furthest, heading * _car.Owner.Position.X));
 
-        Assert.True(furthest > -2, $"{furthest}");
+        // Its middle 2.3 m past the near pier's inner face: by then it is in the gate, or running on past it.
+        Assert.True(furthest > -GatePlan.Width / 2 + 2.3f, $"{furthest}");
     }
 
     /// <summary>

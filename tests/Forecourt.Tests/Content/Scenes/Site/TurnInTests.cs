@@ -1,0 +1,93 @@
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Driving;
+using Forecourt.Tests.Game.Workshop;
+
+namespace Forecourt.Tests.Content.Scenes.Site;
+
+/// <summary>A car coming along the road turns in at the yard's gate without stopping on a pier.</summary>
+public sealed class TurnInTests : BayTest
+{
+    /// <summary>
+    /// The largest and the smallest car come along either lane with W held at walking pace or at 18 km/h, and the
+    /// driver steers for the middle of the gate, as a player does, from 14 m before it, from 6 m and once level with it.
+    /// From the near lane the early turn cuts across the pavement and the late one swings wide; each is through the gate
+    /// without coming to a stop.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4", 1)]
+    [InlineData("truck_4", -1)]
+    [InlineData("hatchback_1", 1)]
+    [InlineData("hatchback_1", -1)]
+    public void A_car_turning_in_from_the_road_gets_through_the_gate_without_a_stop(string model, float heading)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        List<string> stopped = [];
+
+        foreach (float pace in (float[])[1.5f, 5])
+        {
+            foreach (float early in (float[])[14, 6, 0])
+            {
+                if (TurnIn(car, heading, pace, early) is { } fault)
+                    stopped.Add($"{(heading > 0 ? "eastwards" : "westwards")} at {pace} m/s, turning {early} m before: {fault}");
+            }
+        }
+
+        Assert.True(stopped.Count == 0, string.Join("\n", stopped));
+    }
+
+    /// <summary>
+    /// Eastwards along the far lane, or westwards along the near one, from 25 m off; steers for a point on the gate's
+    /// middle a few metres ahead of the car, from so far before the gate, with A and D pressed and let go as a player
+    /// does. Says where the car stopped or where it was when time ran out, or nothing if it got in.
+    /// </summary>
+    private string? TurnIn(DrivloVehicleController car, float heading, float pace, float early)
+    {
+        float lane = RoadPlan.Line[0].Position.Z - heading * 2.2f, inside = GatePlan.Middle.Z + 3;
+        Lift(car, new Placement(new(-heading * 25, SitePlan.CarHeight, lane), heading * 90));
+        Frames(2);
+        HashSet<Key> held = [];
+        bool turning = false;
+        string? fault = "still outside";
+        for (int frame = 0; frame < RoundToInt(40 / FrameTime); frame++)
+        {
+            Vector3 at = car.Owner.Position;
+            if (at.Z > inside)
+            {
+                fault = null;
+                break;
+            }
+
+            float speed = car.Body.Velocity.Length();
+            if (turning && speed < 0.2f)
+            {
+                fault = $"stopped at {at.X:0.0}, {at.Z:0.0} facing {car.Owner.Rotation.Euler.Y:0}";
+                break;
+            }
+
+            turning |= heading * at.X >= -early;
+            Vector3 aim = new(0, 0, MathF.Max(at.Z + 5, GatePlan.Middle.Z - 1));
+            float wanted = turning ? Quaternion.Facing((aim - at).Flat).Euler.Y : heading * 90;
+            float off = AngleDifference(car.Owner.Rotation.Euler.Y, wanted);
+            Hold(Key.W, speed < pace);
+            Hold(Key.A, off < -5);
+            Hold(Key.D, off > 5);
+            Frames();
+        }
+
+        foreach (Key key in held.ToArray())
+            Hold(key, false);
+        Frames(2);
+        return fault;
+
+        void Hold(Key key, bool down)
+        {
+            if (down ? held.Add(key) : held.Remove(key))
+                Loop.Input.Post(down ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+        }
+    }
+}

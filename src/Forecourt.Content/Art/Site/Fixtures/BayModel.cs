@@ -27,6 +27,9 @@ public static class BayModel
     /// <summary>The walls throw a shadow only from here down, which keeps the car in the light.</summary>
     private const float ShadowHeight = 2.6f;
 
+    /// <summary>How far the middle of a jamb's guard stands past the door's edge and out from the wall, and its side.</summary>
+    internal const float GuardPast = 0.35f, GuardOut = 0.2f, GuardSize = 0.8f;
+
     private const float PierWidth = (Width - DoorWidth) / 2;
 
     private static readonly Lazy<Piece>[] Pieces =
@@ -45,10 +48,16 @@ public static class BayModel
 
     /// <summary>
     /// Named only on a side wall that faces open ground. Against a neighbour the board would be hidden once that
-    /// bay stands, and before then it shows through the neighbour's see-through preview as if it were its name.
+    /// bay stands, and before then it shows through the neighbour's see-through preview as if it were its name. With the
+    /// kerbs splayed out in front of its piers, which meet a neighbour's.
     /// </summary>
-    public static SceneObject Build(BayPlan plan) =>
-        Build(plan.Kind, !SitePlan.HasNeighbour(plan, -1), !SitePlan.HasNeighbour(plan, 1));
+    public static SceneObject Build(BayPlan plan)
+    {
+        SceneObject bay = Build(plan.Kind, !SitePlan.HasNeighbour(plan, -1), !SitePlan.HasNeighbour(plan, 1));
+        foreach (SceneObject splay in BaySplays.For(plan))
+            bay.AddChild(splay);
+        return bay;
+    }
 
     internal static void Prepare(BayKind kind)
     {
@@ -195,8 +204,8 @@ public static class BayModel
     private static void JambGuard(Piece piece, float side)
     {
         // Its back corner stays inside the wall.
-        const float Size = 0.8f, Height = 0.9f, Bands = 4;
-        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + 0.35f), 0, -0.2f), 45);
+        const float Size = GuardSize, Height = 0.9f, Bands = 4;
+        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + GuardPast), 0, -GuardOut), 45);
         piece.Solid.Box(new(0, 0.05f, 0), new(Size + 0.06f, 0.1f, Size + 0.06f), Slate);
         for (int band = 0; band < Bands; band++)
         {

@@ -6,7 +6,10 @@ using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
 
-/// <summary>A car that scrapes a bay's door post on its way in slides along it into the bay.</summary>
+/// <summary>
+/// A car that scrapes a bay's door post on its way in slides along it into the bay, and one that turns in off the aisle
+/// a little early or late is led in at the door rather than stopped on the pier.
+/// </summary>
 public sealed class JambTests : BayTest
 {
     // The edge of the doorway and the face of the wall, in the bay's own space.
@@ -61,10 +64,56 @@ public sealed class JambTests : BayTest
     }
 
     /// <summary>
-    /// Keeps W down while slower than this, for so many seconds or until the car is where it should be in the bay's
-    /// space, lets go and says where it is.
+    /// A car comes along the aisle 7 m out from the doors, from the gate's side (1) or from the far end of the row (-1),
+    /// with W held at a crawl or at about 15 km/h. So far past the door's middle (less than 0 is short of it) the
+    /// wheel goes to full lock, and it is let go once the car faces the door. Each of these ended nose on to the pier
+    /// beside the door, or on the guard's point, and stayed there: turned early from the wash's side at the mechanic's,
+    /// late at the body shop coming back from the end of the row, late at the wash coming from the gate.
     /// </summary>
-    private Vector3 Drive(DrivloVehicleController car, float pace, float seconds, Func<Vector3, bool> done, Placement bay)
+    [Theory]
+    [InlineData("hatchback_1", MechanicBay, 1, 1.4f, -7)]
+    [InlineData("hatchback_1", BodyBay, -1, 4, 1)]
+    [InlineData("hatchback_1", WashBay, 1, 4, 1)]
+    [InlineData("truck_4", MechanicBay, 1, 4, -1)]
+    [InlineData("truck_4", WashBay, 1, 1.4f, -1)]
+    [InlineData("truck_4", BodyBay, -1, 4, 1)]
+    public void A_car_turning_in_off_the_aisle_a_little_early_or_late_is_led_in_at_the_door(
+        string model, string bayId, float way, float pace, float turnAt)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        BayPlan bay = SitePlan.Bay(bayId);
+        Placement local = new(new(-way * 14, SitePlan.CarHeight, Face - 7), way * 90);
+        Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
+        Frames(2);
+
+        // Full lock towards the door from so far along, until the car faces it.
+        Key wheel = way > 0 ? Key.A : Key.D;
+        bool steering = false, turned = false;
+        void Steer(Vector3 at)
+        {
+            bool facing = MathF.Abs(AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y)) < 6;
+            if (!turned && steering != (way * at.X >= turnAt && !facing))
+                Loop.Input.Post((steering = !steering) ? InputEvent.KeyDown(wheel) : InputEvent.KeyUp(wheel));
+            turned |= facing && way * at.X >= turnAt;
+        }
+
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        Vector3 ended = Drive(car, pace, 25, at => at.Z > through, bay.Origin, Steer);
+        if (steering)
+            Loop.Input.Post(InputEvent.KeyUp(wheel));
+
+        Assert.True(ended.Z > through, $"held at {ended.X:0.0}, {ended.Z:0.0}");
+    }
+
+    /// <summary>
+    /// Keeps W down while slower than this, for so many seconds or until the car is where it should be in the bay's
+    /// space, lets go and says where it is. Whatever else is pressed is pressed each frame from where the car is.
+    /// </summary>
+    private Vector3 Drive(
+        DrivloVehicleController car, float pace, float seconds, Func<Vector3, bool> done, Placement bay, Action<Vector3>? press = null)
     {
         bool pressed = false;
         Vector3 At() => Quaternion.FromYaw(-bay.Yaw) * (car.Owner.Position - bay.Position);
@@ -72,6 +121,7 @@ public sealed class JambTests : BayTest
         {
             if (pressed != car.Body.Velocity.Length() < pace)
                 Loop.Input.Post((pressed = !pressed) ? InputEvent.KeyDown(Key.W) : InputEvent.KeyUp(Key.W));
+            press?.Invoke(At());
             Frames();
         }
         if (pressed)

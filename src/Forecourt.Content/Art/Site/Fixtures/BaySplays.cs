@@ -1,0 +1,107 @@
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
+using static Forecourt.Content.Art.Palette;
+
+namespace Forecourt.Content.Art.Site.Fixtures;
+
+/// <summary>
+/// A striped kerb splayed out in front of each pier, from the jamb's guard: a car that meets the pier with its nose
+/// beyond the guard, square on or turning in off the aisle, glances off into the doorway. The flat pier stopped it
+/// dead, and drivers who turned in a little early or late had to back out. Between two bays wall to wall the kerbs run
+/// out to a point that turns a car into one door or the other; at the end of the row the kerb turns back to the corner,
+/// so that a car coming round it, or along the yard's fence past it, is turned away rather than caught.
+/// </summary>
+public static class BaySplays
+{
+    /// <summary>
+    /// Its face starts at the guard's corner just inside the doorway and runs on along the guard's slope, at 45 degrees,
+    /// so that the guard's point stands nowhere proud of it: a car square on to the point was held there.
+    /// </summary>
+    private const float Start = BayPlan.DoorWidth / 2 + BayModel.GuardPast - BayModel.GuardSize * 0.7071f;
+    private const float Out = BayModel.GuardOut, Thickness = 0.4f, Height = 0.9f;
+
+    /// <summary>How far out the kerb at the end of the row reaches before it turns back to the corner.</summary>
+    private const float EndReach = 1.2f;
+
+    // Only cars meet them: the guard at the jamb is what a walker, and the way laid for a car, keep clear of.
+    private const int Layer = Layers.CarOnly;
+
+    // By which end (0 for the door on the aisle), which side in the facade's own space (0 for -X) and whether a
+    // neighbour stands on that side.
+    private static readonly Lazy<Piece>[,,] Pieces = new Lazy<Piece>[2, 2, 2];
+
+    static BaySplays()
+    {
+        for (int end = 0; end < 2; end++)
+        {
+            for (int side = 0; side < 2; side++)
+            {
+                for (int shared = 0; shared < 2; shared++)
+                {
+                    var (e, s, n) = (end, side, shared == 1);
+                    Pieces[end, side, shared] = new(() => Make(e, s == 0 ? -1 : 1, n));
+                }
+            }
+        }
+    }
+
+    public static IEnumerable<SceneObject> For(BayPlan plan)
+    {
+        for (int end = 0; end < 2; end++)
+        {
+            for (int side = 0; side < 2; side++)
+            {
+                // The far end's facade is turned round, so its -X is the bay's +X.
+                float facing = side == 0 ? -1 : 1, inBay = end == 0 ? facing : -facing;
+                yield return Pieces[end, side, SitePlan.HasNeighbour(plan, inBay) ? 1 : 0].Value.ToObject();
+            }
+        }
+    }
+
+    private static Piece Make(int end, float side, bool shared)
+    {
+        var piece = new Piece($"Bay splay {end} {side} {shared}");
+        using Piece.Scope turned = piece.At(default, end * 180);
+        using Piece.Scope facade = piece.At(-Vector3.Forward * BayPlan.Length / 2);
+        Vector3 inside = new(side * Start, 0, -Out);
+        if (shared)
+        {
+            // Out at 45 degrees to the bay's corner, with the back of the kerb on the side wall's line; an end as deep
+            // closes it, and meets the neighbour's.
+            float run = BayPlan.Width / 2 - Start;
+            float reach = BayPlan.Width / 2 - Thickness / MathF.Sqrt(2) - Start;
+            Vector3 point = inside + new Vector3(side * reach, 0, -reach);
+            Kerb(piece, inside, point);
+            Vector3 centre = new(side * (Start + reach + BayPlan.Width / 2) / 2, Height / 2, -(Out + reach) / 2);
+            Vector3 size = new(run - reach, Height, Out + reach);
+            piece.Solid.Box(centre, size, Slate);
+            piece.Block(centre, size, Layer);
+        }
+        else
+        {
+            Vector3 point = inside + new Vector3(side * EndReach, 0, -EndReach), corner = new(side * BayPlan.Width / 2, 0, 0);
+            Kerb(piece, inside, point);
+            Kerb(piece, point, corner);
+        }
+        return piece;
+    }
+
+    /// <summary>A striped kerb whose face runs from one point to another, with its back towards the wall.</summary>
+    private static void Kerb(Piece piece, Vector3 from, Vector3 to)
+    {
+        const float Bands = 4;
+        if (from.X > to.X)
+            (from, to) = (to, from);
+        float length = Vector3.Distance(from, to);
+        using Piece.Scope along = piece.Between(from, to);
+        piece.Solid.Box(new(0, 0.05f, Thickness / 2), new(length + 0.06f, 0.1f, Thickness + 0.06f), Slate);
+        for (int band = 0; band < Bands; band++)
+        {
+            float height = (Height - 0.1f) / Bands;
+            Color paint = band % 2 == 0 ? Yellow : Slate;
+            piece.Solid.Box(new(0, 0.1f + (band + 0.5f) * height, Thickness / 2), new(length, height, Thickness), paint);
+        }
+        piece.Block(new(0, Height / 2, Thickness / 2), new(length, Height, Thickness), Layer);
+    }
+}

@@ -30,9 +30,10 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
 
     /// <summary>
     /// How far short of the middle of the door, along the aisle, a car coming along it is led to turn in: about the
-    /// radius of a car's turn at a crawl, and still lined up with the door.
+    /// radius of a car's turn at a crawl, and well inside the wedge that counts as lined up with the door: from 3 m, on
+    /// its edge, the way in hugged the near jamb and crossed the door at a slant.
     /// </summary>
-    public const float TurnIn = 3;
+    public const float TurnIn = 2.5f;
 
     public override Vector3 Size => new(Width, RoofHeight, Length);
 

@@ -73,9 +73,9 @@ public sealed class WayInTests : BayTest
     /// or anywhere lined up with the door, it is led in.
     /// </summary>
     [Theory]
-    [InlineData(-10.5f, 0, -3f, false)]
-    [InlineData(9, 0, 3, false)]
-    [InlineData(-3, 4.5f, -3, false)]
+    [InlineData(-10.5f, 0, -BayPlan.TurnIn, false)]
+    [InlineData(9, 0, BayPlan.TurnIn, false)]
+    [InlineData(-3, 4.5f, -BayPlan.TurnIn, false)]
     [InlineData(-3, 0, 0, true)]
     [InlineData(0, 4, 0, true)]
     public void A_car_along_the_aisle_is_led_to_turn_in_short_of_the_door(float across, float towards, float spot, bool inside)

@@ -35,16 +35,40 @@ public sealed class HudClearance : UiComponent
             bool moved = false;
             foreach (HudClearance piece in Showing)
             {
-                // One scaled to nothing, as in a closed panel, hides nothing, though it stays at the middle of it.
-                var (pieceLow, pieceHigh) = piece.OnScreen;
-                bool meets = pieceLow.X < pieceHigh.X && pieceLow.Y < pieceHigh.Y
-                    && low.X < pieceHigh.X && high.X > pieceLow.X && low.Y - drop < pieceHigh.Y && high.Y - drop > pieceLow.Y;
-                if (meets)
-                    (drop, moved) = (high.Y - pieceLow.Y, true);
+                Vector2 down = new(0, drop);
+                if (piece.Meets(low - down, high - down))
+                    (drop, moved) = (high.Y - piece.OnScreen.Low.Y, true);
             }
 
             if (!moved)
                 break;
+        }
+
+        return drop;
+    }
+
+    /// <summary>Whether a rectangle on the screen, given as shares from the bottom left, comes in front of it.</summary>
+    internal bool Meets(Vector2 low, Vector2 high)
+    {
+        // One scaled to nothing, as in a closed panel, hides nothing, though it stays at the middle of it.
+        var (pieceLow, pieceHigh) = OnScreen;
+        return pieceLow.X < pieceHigh.X && pieceLow.Y < pieceHigh.Y
+            && low.X < pieceHigh.X && high.X > pieceLow.X && low.Y < pieceHigh.Y && high.Y > pieceLow.Y;
+    }
+
+    /// <summary>
+    /// How far a rectangle on the screen, given as shares from the bottom left, has to move down to stand under every
+    /// piece beside its upper half, however far across. Brought down into the picture from above, it would else stop in
+    /// a gap between two pieces of the row along the top, and read as one more.
+    /// </summary>
+    internal static float DropUnderRow(Vector2 low, Vector2 high)
+    {
+        float middle = (low.Y + high.Y) / 2, drop = 0;
+        foreach (HudClearance piece in Showing)
+        {
+            var (pieceLow, pieceHigh) = piece.OnScreen;
+            if (pieceLow.X < pieceHigh.X && pieceLow.Y < pieceHigh.Y && pieceHigh.Y > middle && pieceLow.Y < high.Y)
+                drop = MathF.Max(drop, high.Y - pieceLow.Y);
         }
 
         return drop;

@@ -14,8 +14,15 @@ public sealed class KeepInView : Component
     // A share of the picture's width left between it and what it stands aside from.
     private const float AsideGap = 0.01f;
 
+    // Less than a pixel: a spot found just under a piece of the HUD may be seen to meet it by a rounding.
+    private const float Touching = 0.001f;
+
+    // Metres under its pivot that it looks for the height it is brought down to.
+    private const float MostDrop = 3;
+
     private readonly List<Renderer> _aside = [];
     private Vector3 _scale;
+    private Vector3 _pivot;
 
     /// <summary>The lower left corner of that part, as shares of the picture. Open on a side not set.</summary>
     public Vector2 Min { get; init; } = new(float.NegativeInfinity);
@@ -54,53 +61,129 @@ public sealed class KeepInView : Component
     protected override void OnLateUpdate()
     {
         Owner.LocalPosition = Vector3.Zero;
-        if (ComesForward > 0 || float.IsFinite(WidestShare) || NarrowestShare > 0)
+        if (ComesForward > 0 || Resizes)
             Owner.LocalScale = _scale;
         if (Camera.Main is not { } camera || camera.WorldToViewport(Owner.Position) is not { Z: > 0 } view)
             return;
 
         Owner.Rotation = camera.Owner.Rotation;
+        _pivot = Owner.Position;
         Vector2 at = view.AsVector2();
-        var (left, right) = Reach(camera, at);
-        float wide = left.X + right.X;
-        if (wide > WidestShare)
-            Owner.LocalScale *= WidestShare / wide;
-        else if (wide > 0 && wide < NarrowestShare)
-            Owner.LocalScale *= NarrowestShare / wide;
-
-        Vector3 size = Owner.LocalScale;
+        HoldWidth(camera, at);
         Vector2 spot = Place(camera, at, measuredAt: at);
         if (spot == at)
             return;
 
         // Its size in the view was measured where it stood, which may be far less deep in the view than the spot, as
-        // over a roof above the picture while the player looks down: measured there, it would come down much too far.
-        // Measured again at the spot found, twice, it settles to within a pixel or two.
+        // over a roof above the picture while the player looks down: measured there, it would come down much too far,
+        // and shrunk to its widest share there, it looked a fraction of that at the spot. Measured again at the spot
+        // found, twice, it settles to within a pixel or two.
         float distance = Vector3.Distance(camera.Owner.Position, Owner.Position);
         for (int again = 0; again < 2; again++)
         {
             Owner.Position = Along(camera, spot, distance);
+            HoldWidth(camera, spot);
             spot = Place(camera, at, measuredAt: spot);
         }
 
+        Vector3 size = Owner.LocalScale;
         float nearer = MathF.Min(distance, MathF.Max(Nearest, distance - ComesForward));
         Owner.Position = Along(camera, spot, nearer);
         if (nearer < distance)
             Owner.LocalScale = size * (nearer / distance);
     }
 
+    private bool Resizes => float.IsFinite(WidestShare) || NarrowestShare > 0;
+
+    private void HoldWidth(Camera camera, Vector2 at)
+    {
+        if (Resizes)
+            Owner.LocalScale = _scale;
+
+        var (left, right) = Reach(camera, at);
+        float wide = left.X + right.X;
+        if (wide > WidestShare)
+            Owner.LocalScale *= WidestShare / wide;
+        else if (wide > 0 && wide < NarrowestShare)
+            Owner.LocalScale *= NarrowestShare / wide;
+    }
+
     // Where in the picture its pivot goes from where it is seen, at the size it has where it stands now.
     private Vector2 Place(Camera camera, Vector2 at, Vector2 measuredAt)
     {
         var (below, above) = Reach(camera, measuredAt);
-        Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, Max.Y - above.Y));
+        float top = Max.Y - above.Y;
+        bool fromAbove = at.Y > top;
+        if (fromAbove)
+            at.X = AcrossUnderPivot(camera, top);
+
+        Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, top));
         if (!KeepsUnderHud)
             return Aside(camera, spot, below, above);
 
-        spot.Y -= DropOutFromUnderHud(spot, below, above);
+        if (fromAbove)
+            spot.Y -= HudClearance.DropUnderRow(spot - below, spot + above + new Vector2(0, UnderHudGap));
+        spot = OutFromUnderHud(spot, below, above, pivot: at.Y);
         if (Aside(camera, spot, below, above) is var aside && aside != spot)
             spot = aside - new Vector2(0, DropOutFromUnderHud(aside, below, above));
         return spot;
+    }
+
+    // Across the picture, where the line straight down from its pivot is seen at a height. Brought down into the
+    // picture from above, it stays over what it stands over, as a customer's head; the pivot itself, close by and
+    // little higher than the eye, is seen far out to the side of it, and was taken out of the picture.
+    private float AcrossUnderPivot(Camera camera, float height)
+    {
+        float higher = 0, lower = MostDrop;
+        for (int halving = 0; halving < 16; halving++)
+        {
+            float drop = (higher + lower) / 2;
+            if (camera.WorldToViewport(_pivot + Vector3.Down * drop) is { Z: > 0 } seen && seen.Y > height)
+                higher = drop;
+            else
+                lower = drop;
+        }
+
+        return camera.WorldToViewport(_pivot + Vector3.Down * lower).X;
+    }
+
+    // Beside the pieces of the HUD that it meets rather than down, where the whole of it stays in the picture there
+    // and that is the shorter way, or down would take it lower than its pivot: brought down under the lesson card, a
+    // buyer's offer close by covered his face.
+    private Vector2 OutFromUnderHud(Vector2 spot, Vector2 below, Vector2 above, float pivot)
+    {
+        float drop = DropOutFromUnderHud(spot, below, above);
+        if (drop <= 0)
+            return spot;
+
+        Vector2 pixels = Vector2.Max(Screen.Size, Vector2.One);
+        Vector2 way = spot - new Vector2(0, drop);
+        float shortest = way.Y - below.Y < pivot ? float.PositiveInfinity : drop * pixels.Y;
+        float least = MathF.Max(Min.X, 0) + below.X, most = MathF.Min(Max.X, 1) - above.X;
+        Vector2 from = spot - below, to = spot + above + new Vector2(0, UnderHudGap);
+        foreach (HudClearance piece in HudClearance.All)
+        {
+            if (!piece.Meets(from, to))
+                continue;
+
+            var (low, high) = piece.OnScreen;
+            foreach (float across in (ReadOnlySpan<float>)[low.X - AsideGap - above.X, high.X + AsideGap + below.X])
+            {
+                Vector2 beside = spot with { X = across };
+                float shift = MathF.Abs(across - spot.X) * pixels.X;
+                if (across >= least && across <= most && shift < shortest && Clear(beside, below, above))
+                    (way, shortest) = (beside, shift);
+            }
+        }
+
+        return way;
+    }
+
+    // Beside a piece, it stands in the row along the top if it is as high as that row; and there it reads as one more.
+    private static bool Clear(Vector2 spot, Vector2 below, Vector2 above)
+    {
+        Vector2 low = spot - below, high = spot + above + new Vector2(0, UnderHudGap);
+        return HudClearance.DropOutFromUnder(low, high) < Touching && HudClearance.DropUnderRow(low, high) < Touching;
     }
 
     private static float DropOutFromUnderHud(Vector2 spot, Vector2 below, Vector2 above) =>

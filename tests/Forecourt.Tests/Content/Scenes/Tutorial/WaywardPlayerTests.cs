@@ -250,11 +250,7 @@ public sealed class WaywardPlayerTests : IDisposable
     [Fact]
     public void One_who_looks_down_by_the_first_buyer_still_sees_the_whole_offer()
     {
-        FollowUntil("greet_customer");
-        CustomerAgent buyer = _play.ArrowTarget().FindInParents<CustomerAgent>()!;
-        var bubble = (UiRect)buyer.Owner.FindInChildren<CustomerPricePopup>()!.Popup;
-        _play.Until(() => bubble.IsActive, withinSeconds: 30, "the buyer's offer");
-        Vector3 away = (Walking.Walker.Owner.Position - buyer.Owner.Position).Flat.Normalized;
+        var (buyer, bubble, away) = UpToTheFirstOffer();
         _play.WalkTo(buyer.Owner.Position + away * 2.5f);
         _play.AimAt(buyer.Owner.Position);
         _play.Seconds(1);
@@ -264,6 +260,40 @@ public sealed class WaywardPlayerTests : IDisposable
             .Select(corner => camera.WorldToViewport(bubble.PointToWorld(new(corner, 0))).Y)];
         Assert.True(camera.WorldToViewport(buyer.Owner.Position + Vector3.Up * 2).Y > 1, "the head in the picture");
         Assert.True(heights.Max() <= 1 && heights.Min() > 0.5f, $"the offer from {heights.Min():0.00} to {heights.Max():0.00}");
+    }
+
+    // Close to the buyer, looking down by his feet, the offer stood at the top of the picture in the gaps between the
+    // pills over the lesson card, or out of the picture to the side, where its pivot over his head was seen.
+    [Fact]
+    public void One_who_stands_close_to_the_first_buyer_reads_the_whole_offer_clear_of_the_hud()
+    {
+        var (buyer, bubble, away) = UpToTheFirstOffer();
+        Vector3 aside = Vector3.Cross(Vector3.Up, away).Normalized;
+        Vector3 face = buyer.Owner.Position + Vector3.Up * 1.6f;
+        Vector2 screen = Vector2.Max(Screen.Size, Vector2.One);
+        foreach (float metres in (float[])[1, 2])
+        {
+            _play.WalkTo(buyer.Owner.Position + away * metres, within: 0.1f);
+            foreach (Vector3 looking in (Vector3[])[face, buyer.Owner.Position])
+            {
+                foreach (float across in (float[])[-0.6f, -0.3f, 0.3f, 0.6f])
+                {
+                    _play.AimAt(looking + aside * across);
+                    _play.Seconds(0.5f);
+                    Vector2[] corners = [.. new[] { bubble.Area.Min, bubble.Area.Max }
+                        .Select(corner => Camera.Main!.WorldToViewport(bubble.PointToWorld(new(corner, 0))).AsVector2())];
+                    var (low, high) = (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+                    string pose = $"{metres} m off, looking {across} m beside his {(looking == face ? "face" : "feet")}: the offer {low}-{high}";
+                    Assert.True(low.X >= 0 && high.X <= 1 && low.Y >= 0 && high.Y <= 1, pose);
+                    foreach (UiRect piece in Scene.FindAll<HudClearance>().Where(piece => piece.Owner.IsActive).Select(piece => piece.Rect))
+                    {
+                        Vector2 from = piece.LocalToScreen(piece.Area.Min) / screen, to = piece.LocalToScreen(piece.Area.Max) / screen;
+                        bool clear = low.X > to.X + 0.009f || high.X < from.X - 0.009f || low.Y > to.Y + 0.009f || high.Y < from.Y - 0.009f;
+                        Assert.True(from == to || clear, $"{pose}, against {piece.Name} {from}-{to}");
+                    }
+                }
+            }
+        }
     }
 
     [Fact]
@@ -312,6 +342,16 @@ public sealed class WaywardPlayerTests : IDisposable
     {
         _play.Dispose();
         (_play, _newcomer) = Launch();
+    }
+
+    // The first buyer, his offer once it shows, and the way from him to where the player stands.
+    private (CustomerAgent Buyer, UiRect Bubble, Vector3 Away) UpToTheFirstOffer()
+    {
+        FollowUntil("greet_customer");
+        CustomerAgent buyer = _play.ArrowTarget().FindInParents<CustomerAgent>()!;
+        var bubble = (UiRect)buyer.Owner.FindInChildren<CustomerPricePopup>()!.Popup;
+        _play.Until(() => bubble.IsActive, withinSeconds: 30, "the buyer's offer");
+        return (buyer, bubble, (Walking.Walker.Owner.Position - buyer.Owner.Position).Flat.Normalized);
     }
 
     private void FollowUntil(string lesson)

@@ -74,6 +74,19 @@ public sealed class HudClearance : UiComponent
         return drop;
     }
 
+    /// <summary>Whether a piece beside a rectangle on the screen, at any of its heights however far across, reaches higher.</summary>
+    internal static bool Overtops(Vector2 low, Vector2 high)
+    {
+        foreach (HudClearance piece in Showing)
+        {
+            var (pieceLow, pieceHigh) = piece.OnScreen;
+            if (pieceLow.X < pieceHigh.X && pieceLow.Y < high.Y && pieceHigh.Y > high.Y)
+                return true;
+        }
+
+        return false;
+    }
+
     protected override void OnEnable() => Showing.Add(this);
 
     protected override void OnDisable() => Showing.Remove(this);

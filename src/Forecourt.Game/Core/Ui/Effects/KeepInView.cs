@@ -179,11 +179,12 @@ public sealed class KeepInView : Component
         return way;
     }
 
-    // Beside a piece, it stands in the row along the top if it is as high as that row; and there it reads as one more.
+    // Beside a piece that reaches higher than it, it stands in the row along the top, and reads as one more.
     private static bool Clear(Vector2 spot, Vector2 below, Vector2 above)
     {
-        Vector2 low = spot - below, high = spot + above + new Vector2(0, UnderHudGap);
-        return HudClearance.DropOutFromUnder(low, high) < Touching && HudClearance.DropUnderRow(low, high) < Touching;
+        Vector2 low = spot - below, high = spot + above;
+        return HudClearance.DropOutFromUnder(low, high + new Vector2(0, UnderHudGap)) < Touching
+            && !HudClearance.Overtops(low, high);
     }
 
     private static float DropOutFromUnderHud(Vector2 spot, Vector2 below, Vector2 above) =>

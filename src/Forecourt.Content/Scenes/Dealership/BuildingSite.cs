@@ -18,6 +18,14 @@ public static class BuildingSite
         string unlockId = plot.UnlockId ?? throw new ArgumentException($"{plot.Id} stands from the start.", nameof(plot));
         SceneObject site = parent.AddChild($"Site {plot.Id}");
         SceneObject hoarding = site.AddChild(Hoardings.For(plot)).PlacedAt(plot.Origin);
+
+        // A bay's kerbs stand in front of its hoarding as they will in front of its doors: a built neighbour's kerb
+        // runs out to meet them in a point, and without them it ended in a flat face that stopped a car dead.
+        if (plot is BayPlan bay)
+        {
+            foreach (SceneObject splay in BaySplays.For(bay))
+                hoarding.AddChild(splay);
+        }
         SceneObject hologram = site.AddChild(Holograms.For(plot)).PlacedAt(plot.Origin);
         hologram.Active = false;
         VirtualCamera camera = site.AddCamera("View", plot.BuildView);

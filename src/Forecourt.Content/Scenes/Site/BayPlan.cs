@@ -21,9 +21,11 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// <summary>
     /// The painted box that a car must stand wholly inside to be taken: the floor from door to door, so that a car
     /// counts as parked once it is through the door; it is set at the middle when the player gets out. Players stop
-    /// as soon as the car is in, and with a box that began 1.5 m inside the door they stood with the tail out.
+    /// as soon as the car is in, and with a box that began 1.5 m inside the door they stood with the tail out. It is
+    /// as wide as a car can come through the door, past the jambs' guards: 4.7 m wide, it refused a car that came in
+    /// along one side of the doorway, and players read the box as standing off to the other side.
     /// </summary>
-    public static readonly Vector2 ParkingBox = new(4.7f, 11.4f);
+    public static readonly Vector2 ParkingBox = new(5.4f, 11.4f);
 
     /// <summary>How far out on the aisle, in front of the door on the bay's -Z side, a car is led before it is led in.</summary>
     public const float WayInReach = 6;

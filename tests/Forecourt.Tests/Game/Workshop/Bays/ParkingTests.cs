@@ -67,6 +67,21 @@ public sealed class ParkingTests : BayTest
         Assert.Equal((ParkingParticleState.Right, true), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop));
     }
 
+    /// <summary>A car that came in along either side of the doorway, just clear of a jamb's guard, is in.</summary>
+    [Theory]
+    [InlineData("sedan_1", -1)]
+    [InlineData("sedan_1", 1)]
+    [InlineData("truck_4", -1)]
+    public void A_car_in_along_one_side_of_the_door_is_in(string model, float side)
+    {
+        CarDetailing car = Car(model: model);
+        float half = car.Owner.Root.Get<BoxCollider>().Size.X / 2;
+
+        Park(car, WashBay, new(side * (BayPlan.DoorWidth / 2 - 0.25f - half), 0, -1));
+
+        Assert.Equal((ParkingParticleState.Right, true), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop));
+    }
+
     [Fact]
     public void A_driven_car_is_set_up_only_when_the_player_gets_out_and_is_released_if_driven_off()
     {

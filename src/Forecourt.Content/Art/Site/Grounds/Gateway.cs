@@ -12,6 +12,7 @@ public static class Gateway
         using Piece.Scope placed = piece.At(GatePlan.Middle);
         foreach (float side in Steps(-1, 1, 1))
             Pier(piece, side * (GatePlan.Width / 2 + 0.45f));
+        FootwayPost(piece);
 
         // The housing stands back behind its pier: flush with the opening, it caught the corner of a car turning in.
         Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle, housing = new(hinge.X + 0.4f, 0.65f, hinge.Z + 0.45f);
@@ -30,6 +31,17 @@ public static class Gateway
         piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
         using (piece.At(default, 180))
             piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
+    }
+
+    /// <summary>A post like the fence's between the east pier and the footway, which it narrows to the walkers' width.</summary>
+    private static void FootwayPost(Piece piece)
+    {
+        const float Post = 0.38f;
+        float x = GatePlan.FootwayX - GatePlan.FootwayWidth / 2 - Post / 2;
+        using Piece.Scope placed = piece.At(new Vector3(x, 0, 0));
+        piece.Solid.Box(new(0, 0.95f, 0), new(Post, 1.9f, Post), YardGrounds.Brick);
+        piece.Solid.Box(new(0, 1.94f, 0), new(0.5f, 0.1f, 0.5f), Cream);
+        piece.Block(new(0, Piece.Unclimbable / 2, 0), new(Post, Piece.Unclimbable, 0.4f));
     }
 
     private static void Pier(Piece piece, float x)

@@ -63,6 +63,57 @@ public sealed class WedgeTests : BayTest
     }
 
     /// <summary>
+    /// A car that missed the gate comes back at it along the pavement, square on or at a slant, with its nose on the
+    /// walkers' gap beside the far pier. Where it stops, the driver backs off with the wheel turned for the gate, as
+    /// players do, and then drives for it. It gets in; nosed in between the pier and the fence, it stuck on a corner.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4", 0)]
+    [InlineData("hatchback_1", 0)]
+    [InlineData("hatchback_1", -20)]
+    public void A_car_nosing_at_the_walkers_gap_beside_the_gate_backs_off_and_gets_in(string model, float yaw)
+    {
+        Scene.Add(Scenery.Build());
+        _car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Vector3 start = GatePlan.Middle + new Vector3(GatePlan.FootwayX, SitePlan.CarHeight, -_car.BoxCollider.Size.Z / 2 - 2);
+        _car.DisableControl();
+        _car.Owner.PlacedAt(new Placement(start, yaw));
+        _car.EnableControl();
+
+        // At a crawl until it stops, then back for a second on full lock.
+        bool stopped = false;
+        Cruise(4, 1.5f, () => stopped |= _car.Body.Velocity.Length() < 0.2f && _car.Owner.Position.Z > start.Z + 0.5f);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Assert.True(stopped);
+        Array.ForEach([Key.S, Key.A], key => Loop.Input.Post(InputEvent.KeyDown(key)));
+        Seconds(1);
+        Array.ForEach([Key.S, Key.A], key => Loop.Input.Post(InputEvent.KeyUp(key)));
+
+        // W held, which first stops it, until it creeps forwards; steering for a point inside the gate.
+        HashSet<Key> held = [];
+        float furthest = float.MinValue;
+        for (int frame = 0; frame < RoundToInt(10 / FrameTime); frame++)
+        {
+            Vector3 at = _car.Owner.Position;
+            furthest = MathF.Max(furthest, at.Z - GatePlan.Middle.Z);
+            float forwards = Vector3.Dot(_car.Body.Velocity, _car.Owner.Rotation * Vector3.Forward);
+            float off = AngleDifference(_car.Owner.Rotation.Euler.Y, Quaternion.Facing((GatePlan.Middle + Vector3.Forward * 6 - at).Flat).Euler.Y);
+            Hold(Key.W, forwards < 1.5f);
+            Hold(Key.A, forwards > 0 && off < -5);
+            Hold(Key.D, forwards > 0 && off > 5);
+            Frames();
+        }
+
+        Assert.True(furthest > 2, $"{furthest}, at {_car.Owner.Position - GatePlan.Middle}");
+
+        void Hold(Key key, bool down)
+        {
+            if (down ? held.Add(key) : held.Remove(key))
+                Loop.Input.Post(down ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+        }
+    }
+
+    /// <summary>
     /// The largest car runs the length of the car wash's open side wall, the one seen from the gate and the lots, towards
     /// the aisle or away from it, drifting into the wall. It goes on past the far corner.
     /// </summary>

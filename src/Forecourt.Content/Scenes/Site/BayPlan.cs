@@ -13,10 +13,17 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     public const float Width = 12, Length = 13, RoofHeight = 5, DoorWidth = 6.4f, DoorHeight = 4.1f, WallThickness = 0.4f;
 
     /// <summary>
-    /// How far the bay's floor reaches out of each door. Its room ends at the apron's line, so that a player going
-    /// round either end of a docked car, as the spraying needs, keeps well inside it.
+    /// How far the bay's floor reaches out of each door. A driven car is in the bay, and has the bay's camera, from the
+    /// apron's line: the lanes that pass in front of the bay and behind it stay clear of that line.
     /// </summary>
     public const float Apron = 1.5f;
+
+    /// <summary>
+    /// How far out of each door a player on foot is still in the bay, and keeps the tool in hand. Spraying along a car's
+    /// side, players strafe on past its end and out of the door behind their shoulder, which they cannot see while they
+    /// watch the car: with the room ending at the apron's line, they lost the gun there again and again.
+    /// </summary>
+    public const float OnFootReach = 4.5f;
 
     /// <summary>
     /// The painted box that a car must stand wholly inside to be taken: the floor from door to door, so that a car

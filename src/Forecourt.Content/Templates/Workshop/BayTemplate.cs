@@ -20,9 +20,8 @@ public static class BayTemplate
     private static readonly Bounds Spot = Bounds.Around(
         Vector3.Up * 1.5f, new(BayPlan.ParkingBox.X + 0.7f, 4, BayPlan.ParkingBox.Y + 0.4f));
 
-    // Out to the line at the end of each apron.
-    private static readonly Bounds Room = Bounds.Around(
-        Vector3.Up * 1.5f, new(BayModel.InnerX * 2 - 0.2f, 4, BayPlan.Length + 2 * BayPlan.Apron));
+    // Wall to wall, and out of each door: to the apron's line for a car, further for the player on foot.
+    private static readonly Bounds CarRoom = Room(BayPlan.Apron), WalkersRoom = Room(BayPlan.OnFootReach);
 
     private static readonly Vector2 MarkerSize = BayPlan.ParkingBox + new Vector2(0.5f);
     private static readonly Gradient Pulse = Gradient.Fading(Color.White with { A = 0.85f }, 0.25f, 0.45f);
@@ -64,7 +63,7 @@ public static class BayTemplate
 
     private static void FitForMechanic(SceneObject bay, BayPlan plan)
     {
-        bay.AddVolume("Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Mechanic });
+        AddRooms(bay, BayAreaType.Mechanic);
         AddSpot(bay, plan, ParkingArea.MechanicBay);
         foreach (Placement place in plan.TyreRacks)
             bay.AddChild(TyreSupplies.Rack()).PlacedAt(place);
@@ -85,8 +84,17 @@ public static class BayTemplate
                 new(bay.AddChild($"{second} point").PlacedAt(plan.SecondDock), second),
             ],
         });
-        bay.AddVolume("Room", Room).Add(new BayAreaTrriger { BayAreaType = BayAreaType.Detailing });
+        AddRooms(bay, BayAreaType.Detailing);
         AddSpot(bay, plan, ParkingArea.DetailingBay, first, docks);
+    }
+
+    private static Bounds Room(float reach) =>
+        Bounds.Around(Vector3.Up * 1.5f, new(BayModel.InnerX * 2 - 0.2f, 4, BayPlan.Length + 2 * reach));
+
+    private static void AddRooms(SceneObject bay, BayAreaType type)
+    {
+        bay.AddVolume("Room", WalkersRoom).Add(new BayAreaTrriger { BayAreaType = type });
+        bay.AddVolume("Car room", CarRoom).Add(new BayAreaTrriger { BayAreaType = type, IsForCars = true });
     }
 
     private static void AddSpot(

@@ -22,13 +22,19 @@ public sealed class BayAreaTrriger : Component, ITriggerListener
 
     public required BayAreaType BayAreaType { get; init; }
 
+    /// <summary>
+    /// A room for cars hears only them, and switches the driven one's camera; any other hears only the player on foot.
+    /// The two end at different lines out of the doors.
+    /// </summary>
+    public bool IsForCars { get; init; }
+
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag == Tags.Player)
+        if (!IsForCars && other.Owner.Tag == Tags.Player)
         {
             OnPlayerEnteredBay?.Invoke(BayAreaType);
         }
-        else if (other.Owner.Tag == Tags.PlayerCar)
+        else if (IsForCars && other.Owner.Tag == Tags.PlayerCar)
         {
             OnPlayerCarEnteredBay?.Invoke(BayAreaType);
             SwitchCamera(other, VehicleCamType.BayCam);
@@ -37,7 +43,7 @@ public sealed class BayAreaTrriger : Component, ITriggerListener
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.Owner.Tag == Tags.Player)
+        if (!IsForCars && other.Owner.Tag == Tags.Player)
         {
             OnPlayerExitedBay?.Invoke(BayAreaType);
             IPlayerHoldController hands = ServiceLocator.Get<IPlayerHoldController>();
@@ -52,7 +58,7 @@ public sealed class BayAreaTrriger : Component, ITriggerListener
                 prompts.LockToast(ToolLeftBehindSeconds);
             }
         }
-        else if (other.Owner.Tag == Tags.PlayerCar)
+        else if (IsForCars && other.Owner.Tag == Tags.PlayerCar)
         {
             SwitchCamera(other, VehicleCamType.WorldCam);
         }

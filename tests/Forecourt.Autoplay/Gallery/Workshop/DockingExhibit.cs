@@ -83,7 +83,7 @@ public sealed class DockingExhibit : IExhibit
         play.Frames();
         play.Expect(!gate.IsValidTool && hands.HasHoldable && bar.Active);
 
-        play.WalkTo(bay.Origin.ToWorld(new Vector3(-2, 0, -BayPlan.Length / 2 - BayPlan.Apron - 1)));
+        play.WalkTo(bay.Origin.ToWorld(new Vector3(-2, 0, -BayPlan.Length / 2 - BayPlan.OnFootReach - 1)));
         play.Expect(!hands.HasHoldable && foam.DetailingTool.Owner.Parent == foam.ToolDockPoint && !bar.Active);
         play.WalkTo(bay.Origin.ToWorld(new Vector3(-2, 0, -4)));
         play.Expect(bar.Active);

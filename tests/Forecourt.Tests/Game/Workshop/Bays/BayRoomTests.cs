@@ -17,14 +17,14 @@ public sealed class BayRoomTests : BayTest
     [InlineData(MechanicBay)]
     [InlineData(BodyBay)]
     [InlineData("bay_wash_2")]
-    public void A_walker_going_round_either_end_of_the_longest_car_stays_in_the_room_until_past_the_apron_line(
+    public void A_walker_going_round_either_end_of_the_longest_car_stays_in_the_room_until_past_its_line(
         string bay)
     {
         int exits = 0;
         BayAreaTrriger.OnPlayerExitedBay += _ => exits++;
         CarDetailing car = Park(Car(clean: 1, mechanical: 1, paint: 1, model: "truck_4"), bay);
         Placement origin = SitePlan.Bay(bay).Origin;
-        float bumper = car.Owner.Root.Get<BoxCollider>().Size.Z / 2, line = BayPlan.Length / 2 + BayPlan.Apron;
+        float bumper = car.Owner.Root.Get<BoxCollider>().Size.Z / 2, line = BayPlan.Length / 2 + BayPlan.OnFootReach;
         StandAt(origin.ToWorld(new Vector3(-3, 0, 0)));
 
         foreach (float end in (ReadOnlySpan<float>)[-1, 1])
@@ -37,6 +37,31 @@ public sealed class BayRoomTests : BayTest
 
         StandAt(origin.ToWorld(new Vector3(0, 0, line + 0.5f)));
         Assert.Equal(1, exits);
+    }
+
+    /// <summary>
+    /// Spraying along a car's side, players strafe on past its end and out of the door behind their shoulder. From
+    /// beside the car, holding the strafe and the spray, the gun must stay in hand until the player is metres out.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.A)]
+    [InlineData(Key.D)]
+    public void A_player_strafing_out_of_either_door_while_spraying_keeps_the_gun_until_well_clear(Key strafe)
+    {
+        Park(Car(), WashBay);
+        Placement origin = SitePlan.Bay(WashBay).Origin;
+        StandAt(origin.ToWorld(new Vector3(2.5f, 0, 0)));
+        Player.Walker.Owner.Rotation = Quaternion.FromYaw(origin.Yaw - 90);
+        DockOf(WashBay, DetailingToolCategory.Foam).OnInteract();
+        Frames();
+        Assert.True(Hands.HasHoldable);
+
+        Loop.Input.Post(InputEvent.KeyDown(Key.E));
+        Loop.Input.Post(InputEvent.KeyDown(strafe));
+        Until(() => !Hands.HasHoldable, withinSeconds: 5);
+
+        float outOfDoor = MathF.Abs(Player.Walker.Owner.Position.Z - origin.Position.Z) - BayPlan.Length / 2;
+        Assert.InRange(outOfDoor, BayPlan.OnFootReach - 0.5f, BayPlan.OnFootReach + 0.5f);
     }
 
     [Fact]

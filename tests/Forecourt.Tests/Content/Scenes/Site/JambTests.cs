@@ -153,6 +153,41 @@ public sealed class JambTests : BayTest
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
+    /// <summary>
+    /// A car heads for the car wash's door from the aisle, square on or turned towards the door, but so far to the side
+    /// of the gate that its nose meets the kerb in front of the pier at the end of the row, anywhere from beside the
+    /// guard to nearly the building's corner. W is held, and then the wheel is turned towards the door as well. Each ends
+    /// in the doorway: the kerb that turned back to the corner stood a point towards the aisle, and held a car nose on to
+    /// it, or to its far face, whichever way it was steered.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_heading_in_beside_the_car_washs_door_is_turned_in_by_the_kerb_in_front_of_its_pier(string model)
+    {
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        List<string> held = [];
+        foreach (var (yaw, x) in from yaw in (float[])[0, 10, 25] from x in (float[])[-4, -4.4f, -4.8f] select (yaw, x))
+        {
+            Placement local = new(new(x, SitePlan.CarHeight, Face - 4.5f), yaw);
+            Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
+            Frames(2);
+            Loop.Input.Post(InputEvent.KeyDown(Key.W));
+            Seconds(4);
+            Loop.Input.Post(InputEvent.KeyDown(Key.D));
+            Seconds(3);
+            Loop.Input.Post(InputEvent.KeyUp(Key.D));
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+            Frames(5);
+            Vector3 ended = Quaternion.FromYaw(-bay.Origin.Yaw) * (car.Owner.Position - bay.Origin.Position);
+            if (ended.Z < Face + 0.5f)
+                held.Add($"{yaw} degrees, {x} m across: held at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
     /// <summary>The largest and the smallest car, with W held at a crawl or at about 15 km/h.</summary>
     public static TheoryData<string, float> CarsAtPace => new()
     {

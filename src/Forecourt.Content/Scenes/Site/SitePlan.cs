@@ -55,6 +55,7 @@ public static class SitePlan
     /// <summary>
     /// The loop's arrows on the open yard: out at the gate, and in, turning right along the aisle past the bays' doors,
     /// where each bay paints its own turn in; then west along the back. Along the aisle they stand between the doors.
+    /// Beside the car wash's side wall they lead back to the aisle.
     /// </summary>
     public static IReadOnlyList<LaneArrow> LaneArrows { get; } =
     [
@@ -65,6 +66,11 @@ public static class SitePlan
         .. Steps(14, 54, 3).Select(x => new LaneArrow(new(new(x + 3, 0, 12.6f), -90))),
         new(new(new(4, 0, 9), -90)),
         new(new(new(-11, 0, 9), -90)),
+
+        // Beside the car wash's blank side wall, which drivers from the gate and the lots head for first: back along it
+        // to the aisle and round the corner towards the door.
+        new(new(new(16.4f, 0, 4), 180)),
+        new(new(new(16.4f, 0, -6.5f), 180), Turn: -90),
     ];
 
     /// <summary>The first three stand from the start.</summary>

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens;
@@ -5,6 +6,7 @@ using Forecourt.Content.Screens.Workshop;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Spawning;
 using Forecourt.Game.Player.Driving;
@@ -75,6 +77,16 @@ public abstract class BayTest : GameTest
         CarDetailing car = binder.Owner.FindInChildren<CarDetailing>()!;
         damage?.Invoke(car);
         Frames();
+        return car;
+    }
+
+    /// <summary>A clean car of this model, of the player's, on the real site, settled on its wheels.</summary>
+    protected DrivloVehicleController OnTheSite(string model)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
         return car;
     }
 

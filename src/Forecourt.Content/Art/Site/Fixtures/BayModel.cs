@@ -98,7 +98,7 @@ public static class BayModel
         {
             using Piece.Scope turned = piece.At(default, yaw);
             using (piece.At(-Vector3.Forward * Length / 2))
-                Facade(piece, look, Signs.Of(kind));
+                Facade(piece, look, Signs.Of(kind), wayIn: yaw == 0);
             using (piece.At(Vector3.Right * InnerX, 90))
                 SideWall(piece, look);
         }
@@ -166,7 +166,8 @@ public static class BayModel
         }
     }
 
-    private static void Facade(Piece piece, BayLook look, Sign sign)
+    /// <param name="wayIn">For the door on the aisle, whose piers say that it is the way in.</param>
+    private static void Facade(Piece piece, BayLook look, Sign sign, bool wayIn)
     {
         const float Lintel = RoofHeight - DoorHeight;
         MeshBuilder high = piece.Overhead;
@@ -189,11 +190,29 @@ public static class BayModel
             if (look.IsBrick)
                 piece.Bricks(new(x, 2.8f, 0), PierWidth - 0.3f, 4.2f, look.Wall);
 
+            if (wayIn)
+            {
+                EntranceSign(piece, look, x, side);
+                continue;
+            }
+
             high.Panel(new(x, 2.35f, -0.03f), 1.5f, 1.7f, Color.White);
             high.Panel(new(x, 2.35f, -0.05f), 1.3f, 1.5f, new(0x5fa8dc, Glow: 0.25f));
             high.Panel(new(x, 2.35f, -0.06f), 0.06f, 1.5f, Color.White);
             high.Panel(new(x, 2.35f, -0.06f), 1.3f, 0.06f, Color.White);
         }
+    }
+
+    /// <summary>
+    /// On a pier of the door on the aisle, pointing at the door, at a driver's eye from along the aisle. On the blank side
+    /// wall, under the name, the same sign drew drivers from the gate straight at the wall.
+    /// </summary>
+    private static void EntranceSign(Piece piece, BayLook look, float x, float side)
+    {
+        // Seen from the aisle the door is to the right of the pier on the bay's -X side.
+        MeshBuilder high = piece.Overhead;
+        high.Panel(new(x, 2.2f, -0.03f), PierWidth - 0.2f, 0.74f, look.Trim);
+        piece.Paste(side < 0 ? Signs.EntranceRight : Signs.EntranceLeft, new(x, 2.2f, -0.05f), PierWidth - 0.34f);
     }
 
     /// <summary>
@@ -241,15 +260,11 @@ public static class BayModel
         var piece = new Piece($"{kind} bay side sign");
         using Piece.Scope turned = piece.At(default, yaw);
         using Piece.Scope outside = piece.At(Vector3.Right * (InnerX + WallThickness), -90);
-        piece.Overhead.Panel(new(0, 2.7f, -0.02f), 7.8f, 1.66f, BayLook.Of(kind).Trim);
-        piece.Paste(Signs.Of(kind), new(0, 2.7f, -0.035f), 7.5f);
 
-        // The name is what a player sees first, coming from the gate or the lots, and the wall under it has no door: this
-        // says where the way in is. Seen from outside, the -Z end is on the right of the wall at -X and on the left of
-        // the one at +X; the strip stands under the board's end on that side.
-        float doorward = yaw == 180 ? 1 : -1;
-        piece.Overhead.Panel(new(doorward * 1.7f, 1.3f, -0.02f), 4.4f, 1.02f, BayLook.Of(kind).Trim);
-        piece.Paste(doorward > 0 ? Signs.EntranceRight : Signs.EntranceLeft, new(doorward * 1.7f, 1.3f, -0.035f), 4.2f);
+        // The name only, high up: the wall has no door, and an entrance sign under the name, at a driver's eye, drew
+        // drivers from the gate and the lots nose on to the wall. The way in says so on its own piers.
+        piece.Overhead.Panel(new(0, 3.2f, -0.02f), 7.8f, 1.66f, BayLook.Of(kind).Trim);
+        piece.Paste(Signs.Of(kind), new(0, 3.2f, -0.035f), 7.5f);
         return piece;
     });
 

@@ -6,11 +6,13 @@ using static Forecourt.Content.Art.Palette;
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>
-/// A striped kerb splayed out in front of each pier, from the jamb's guard: a car that meets the pier with its nose
-/// beyond the guard, square on or turning in off the aisle, glances off into the doorway. The flat pier stopped it
-/// dead, and drivers who turned in a little early or late had to back out. Between two bays wall to wall the kerbs run
-/// out to a point that turns a car into one door or the other; at the end of the row the kerb turns back to the corner,
-/// so that a car coming round it, or along the yard's fence past it, is turned away rather than caught.
+/// A striped kerb splayed out in front of each pier, from the jamb's guard out to the side wall's line: a car that meets
+/// the pier with its nose beyond the guard, square on or turning in off the aisle, glances off into the doorway. The
+/// flat pier stopped it dead, and drivers who turned in a little early or late had to back out. Between two bays wall
+/// to wall the kerbs meet in a point that turns a car into one door or the other. At the end of the row the kerb's end
+/// stands in the side wall's line, so that a car coming along the wall runs on past it: a kerb that turned back to the
+/// corner stood a point out towards the aisle, and a car nose on to it, or turning in towards the door against its far
+/// face, was held there whichever way it was steered.
 /// </summary>
 public static class BaySplays
 {
@@ -21,14 +23,17 @@ public static class BaySplays
     private const float Start = BayPlan.DoorWidth / 2 + BayModel.GuardPast - BayModel.GuardSize * 0.7071f;
     private const float Out = BayModel.GuardOut, Thickness = 0.4f, Height = 0.9f;
 
-    /// <summary>How far out the kerb at the end of the row reaches before it turns back to the corner.</summary>
+    /// <summary>
+    /// Beside the yard's fence the kerb turns back to the corner after so much: run out to the wall's line, it left a gap
+    /// to the fence that a car sliding along the fence was caught in.
+    /// </summary>
     private const float EndReach = 1.2f;
 
     // Only cars meet them: the guard at the jamb is what a walker, and the way laid for a car, keep clear of.
     private const int Layer = Layers.CarOnly;
 
-    // By which end (0 for the door on the aisle), which side in the facade's own space (0 for -X) and whether a
-    // neighbour stands on that side.
+    // By which end (0 for the door on the aisle), which side in the facade's own space (0 for -X) and whether that side
+    // stands by the yard's fence.
     private static readonly Lazy<Piece>[,,] Pieces = new Lazy<Piece>[2, 2, 2];
 
     static BaySplays()
@@ -37,15 +42,16 @@ public static class BaySplays
         {
             for (int side = 0; side < 2; side++)
             {
-                for (int shared = 0; shared < 2; shared++)
+                for (int fence = 0; fence < 2; fence++)
                 {
-                    var (e, s, n) = (end, side, shared == 1);
-                    Pieces[end, side, shared] = new(() => Make(e, s == 0 ? -1 : 1, n));
+                    var (e, s, f) = (end, side, fence == 1);
+                    Pieces[end, side, fence] = new(() => Make(e, s == 0 ? -1 : 1, f));
                 }
             }
         }
     }
 
+    /// <summary>The kerbs in front of the four piers of a bay, in its own space.</summary>
     public static IEnumerable<SceneObject> For(BayPlan plan)
     {
         for (int end = 0; end < 2; end++)
@@ -54,36 +60,37 @@ public static class BaySplays
             {
                 // The far end's facade is turned round, so its -X is the bay's +X.
                 float facing = side == 0 ? -1 : 1, inBay = end == 0 ? facing : -facing;
-                yield return Pieces[end, side, SitePlan.HasNeighbour(plan, inBay) ? 1 : 0].Value.ToObject();
+                Vector3 wall = plan.Origin.ToWorld(Vector3.Right * inBay * BayPlan.Width / 2);
+                bool byFence = wall.X > SitePlan.Yard.Max.X - 4 || wall.X < SitePlan.Yard.Min.X + 4;
+                yield return Pieces[end, side, byFence ? 1 : 0].Value.ToObject();
             }
         }
     }
 
-    private static Piece Make(int end, float side, bool shared)
+    private static Piece Make(int end, float side, bool byFence)
     {
-        var piece = new Piece($"Bay splay {end} {side} {shared}");
+        var piece = new Piece($"Bay splay {end} {side} {byFence}");
         using Piece.Scope turned = piece.At(default, end * 180);
         using Piece.Scope facade = piece.At(-Vector3.Forward * BayPlan.Length / 2);
         Vector3 inside = new(side * Start, 0, -Out);
-        if (shared)
+        if (byFence)
         {
-            // Out at 45 degrees to the bay's corner, with the back of the kerb on the side wall's line; an end as deep
-            // closes it, and meets the neighbour's.
-            float run = BayPlan.Width / 2 - Start;
-            float reach = BayPlan.Width / 2 - Thickness / MathF.Sqrt(2) - Start;
-            Vector3 point = inside + new Vector3(side * reach, 0, -reach);
-            Kerb(piece, inside, point);
-            Vector3 centre = new(side * (Start + reach + BayPlan.Width / 2) / 2, Height / 2, -(Out + reach) / 2);
-            Vector3 size = new(run - reach, Height, Out + reach);
-            piece.Solid.Box(centre, size, Slate);
-            piece.Block(centre, size, Layer);
+            Vector3 bend = inside + new Vector3(side * EndReach, 0, -EndReach), corner = new(side * BayPlan.Width / 2, 0, 0);
+            Kerb(piece, inside, bend);
+            Kerb(piece, bend, corner);
+            return piece;
         }
-        else
-        {
-            Vector3 point = inside + new Vector3(side * EndReach, 0, -EndReach), corner = new(side * BayPlan.Width / 2, 0, 0);
-            Kerb(piece, inside, point);
-            Kerb(piece, point, corner);
-        }
+
+        // Out at 45 degrees to the bay's corner, with the back of the kerb on the side wall's line; an end as deep
+        // closes it, and meets a neighbour's or runs on in the wall's line.
+        float run = BayPlan.Width / 2 - Start;
+        float reach = BayPlan.Width / 2 - Thickness / MathF.Sqrt(2) - Start;
+        Vector3 point = inside + new Vector3(side * reach, 0, -reach);
+        Kerb(piece, inside, point);
+        Vector3 centre = new(side * (Start + reach + BayPlan.Width / 2) / 2, Height / 2, -(Out + reach) / 2);
+        Vector3 size = new(run - reach, Height, Out + reach);
+        piece.Solid.Box(centre, size, Slate);
+        piece.Block(centre, size, Layer);
         return piece;
     }
 

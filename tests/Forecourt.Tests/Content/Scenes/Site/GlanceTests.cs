@@ -177,16 +177,6 @@ public sealed class GlanceTests : BayTest
         Assert.Empty(stopped);
     }
 
-    /// <summary>A car of this model on the real site, settled on its wheels.</summary>
-    private DrivloVehicleController OnTheSite(string model)
-    {
-        LayerRules.Apply();
-        Scene.Add(Scenery.Build());
-        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
-        Seconds(2);
-        return car;
-    }
-
     /// <summary>
     /// Sets a car off at a slant, with the nose's corner on the fence's side so far out from the yard's fence, to meet
     /// the fence so far before a place by it, coming along it this way; then steers it away. Says what holds it, if

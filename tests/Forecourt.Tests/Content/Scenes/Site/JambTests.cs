@@ -1,6 +1,4 @@
-using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Tests.Game.Workshop;
 
@@ -22,16 +20,10 @@ public sealed class JambTests : BayTest
     /// inside the bay with nothing steering it.
     /// </summary>
     [Theory]
-    [InlineData("truck_4", 1.4f)]
-    [InlineData("truck_4", 4)]
-    [InlineData("hatchback_1", 1.4f)]
-    [InlineData("hatchback_1", 4)]
+    [MemberData(nameof(CarsAtPace))]
     public void A_car_meeting_a_jamb_at_a_slant_slides_off_it_into_the_bay(string model, float pace)
     {
-        LayerRules.Apply();
-        Scene.Add(Scenery.Build());
-        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
-        Seconds(2);
+        var car = OnTheSite(model);
         float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
         List<string> stopped = [];
 
@@ -80,10 +72,7 @@ public sealed class JambTests : BayTest
     public void A_car_turning_in_off_the_aisle_a_little_early_or_late_is_led_in_at_the_door(
         string model, string bayId, float way, float pace, float turnAt)
     {
-        LayerRules.Apply();
-        Scene.Add(Scenery.Build());
-        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
-        Seconds(2);
+        var car = OnTheSite(model);
         BayPlan bay = SitePlan.Bay(bayId);
         Placement local = new(new(-way * 14, SitePlan.CarHeight, Face - 7), way * 90);
         Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
@@ -107,6 +96,103 @@ public sealed class JambTests : BayTest
 
         Assert.True(ended.Z > through, $"held at {ended.X:0.0}, {ended.Z:0.0}");
     }
+
+    /// <summary>
+    /// The largest and the smallest car come at the car wash's front corner from the yard, as a player who first drove
+    /// at its side wall does: along the wall towards the aisle, close by it or a metre off, or from the gate's side
+    /// heading for the corner at a slant; with W held at a crawl or at about 15 km/h, the wheel goes to full lock
+    /// towards the door a little before the corner, at it or just past it, and is let go once the car faces along the
+    /// front. Each comes round onto the aisle in front of the door, nothing holding it at the corner.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CarsAtPace))]
+    public void A_car_turning_round_the_car_washs_front_corner_comes_round_onto_the_aisle(string model, float pace)
+    {
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+
+        // The first car stands on the aisle, in the way from the gate: it is parked on a lot, out of the way.
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        float half = car.BoxCollider.Size.X / 2, corner = -BayPlan.Width / 2;
+        List<string> held = [];
+
+        // Where it sets off, in the bay's space, and its heading: along the wall, or from the gate's side at a slant.
+        var starts =
+            from gap in (float[])[0.2f, 1]
+            select (name: $"along the wall {gap} m off", at: new Vector3(corner - half - gap, 0, Face + 6), yaw: 180f);
+        starts = starts.Concat(
+            from slant in (float[])[30, 50]
+            let heading = new Placement(Vector3.Zero, slant)
+            select (name: $"from the gate at {slant} degrees", at: new Vector3(corner, 0, Face - 0.5f) - heading.ToWorld(Vector3.Forward * 6), yaw: slant));
+        var runs = from start in starts.ToList() from turnAt in (float[])[-1.5f, 0, 1.5f] select (start, turnAt);
+        foreach (var ((name, at, yaw), turnAt) in runs)
+        {
+            Lift(car, new Placement(bay.Origin.ToWorld(at with { Y = SitePlan.CarHeight }), bay.Origin.Yaw + yaw));
+            Frames(2);
+
+            // Full lock towards the door once the car's middle is so far past the wall's face, until it faces along
+            // the front.
+            bool steering = false, turned = false;
+            void Steer(Vector3 here)
+            {
+                bool along = MathF.Abs(AngleDifference(bay.Origin.Yaw + 90, car.Owner.Rotation.Euler.Y)) < 10;
+                bool wanted = !turned && !along && Face - here.Z >= turnAt;
+                if (steering != wanted)
+                    Loop.Input.Post((steering = wanted) ? InputEvent.KeyDown(yaw > 90 ? Key.A : Key.D) : InputEvent.KeyUp(yaw > 90 ? Key.A : Key.D));
+                turned |= along;
+            }
+
+            Vector3 ended = Drive(car, pace, 40 / pace + 6, here => here.Z < Face - 1 && here.X > corner + 1.5f, bay.Origin, Steer);
+            if (steering)
+                Loop.Input.Post(InputEvent.KeyUp(yaw > 90 ? Key.A : Key.D));
+            if (ended.Z >= Face - 1 || ended.X <= corner + 1.5f)
+                held.Add($"{name}, turning {turnAt} m past the face: held at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
+    /// A car heads for the car wash's door from the aisle, square on or turned towards the door, but so far to the side
+    /// of the gate that its nose meets the kerb in front of the pier at the end of the row, anywhere from beside the
+    /// guard to nearly the building's corner. W is held, and then the wheel is turned towards the door as well. Each ends
+    /// in the doorway: the kerb that turned back to the corner stood a point towards the aisle, and held a car nose on to
+    /// it, or to its far face, whichever way it was steered.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_heading_in_beside_the_car_washs_door_is_turned_in_by_the_kerb_in_front_of_its_pier(string model)
+    {
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        List<string> held = [];
+        foreach (var (yaw, x) in from yaw in (float[])[0, 10, 25] from x in (float[])[-4, -4.4f, -4.8f] select (yaw, x))
+        {
+            Placement local = new(new(x, SitePlan.CarHeight, Face - 4.5f), yaw);
+            Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
+            Frames(2);
+            Loop.Input.Post(InputEvent.KeyDown(Key.W));
+            Seconds(4);
+            Loop.Input.Post(InputEvent.KeyDown(Key.D));
+            Seconds(3);
+            Loop.Input.Post(InputEvent.KeyUp(Key.D));
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+            Frames(5);
+            Vector3 ended = Quaternion.FromYaw(-bay.Origin.Yaw) * (car.Owner.Position - bay.Origin.Position);
+            if (ended.Z < Face + 0.5f)
+                held.Add($"{yaw} degrees, {x} m across: held at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>The largest and the smallest car, with W held at a crawl or at about 15 km/h.</summary>
+    public static TheoryData<string, float> CarsAtPace => new()
+    {
+        { "truck_4", 1.4f }, { "truck_4", 4 }, { "hatchback_1", 1.4f }, { "hatchback_1", 4 },
+    };
 
     /// <summary>
     /// Keeps W down while slower than this, for so many seconds or until the car is where it should be in the bay's

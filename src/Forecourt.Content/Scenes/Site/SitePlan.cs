@@ -36,8 +36,12 @@ public static class SitePlan
     /// <summary>On top of the table by the showroom's door.</summary>
     public static Placement Briefcase { get; } = new(new(3.4f, 0.8f, 14.9f), 195);
 
-    /// <summary>On the aisle, facing along it towards the car wash's way in, which it is the first to be driven to.</summary>
-    public static Placement StarterCar { get; } = new(new(13.5f, CarHeight, -10.5f), 90);
+    /// <summary>
+    /// On the aisle, facing along it towards the car wash's way in, which it is the first to be driven to, and far enough
+    /// back that the lessons in throttle and steering are over before the door: from 10 m short of it, players were
+    /// past the door at 25 km/h by the time they were told to drive into the wash, and had to come back round.
+    /// </summary>
+    public static Placement StarterCar { get; } = new(new(-8, CarHeight, -10.5f), 90);
     public static Placement PlayerStart { get; } = new(new(5.6f, 0, -5.5f), 4);
 
     /// <summary>Where the map sets the player down at home.</summary>

@@ -25,6 +25,11 @@ public sealed class DriveThroughExhibit : IExhibit
         play.GetIn(car);
         play.DriveTo(new(GatePlan.Middle + Vector3.Forward * 12, 180));
 
+        // Turning round to face the gate may take the car through the boom's reach and out again; that passage is not
+        // the one watched here, as long as the boom is down again once it stands there.
+        play.Expect(swings.Count % 2 == 0);
+        swings.Clear();
+
         // The car may stand either way round on that spot.
         Key towardsGate = car.Forward.Z < 0 ? Key.W : Key.S;
         play.Hold(towardsGate);

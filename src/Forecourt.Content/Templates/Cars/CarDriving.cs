@@ -48,7 +48,10 @@ internal static class CarDriving
     {
         Enabled = false,
         VirtualWorldCamera = Camera(car, "World camera", new(0, 2.2f, -6.4f), FollowBinding.Trailing, damping: 0.1f),
-        VehicleBayCamera = Camera(car, "Bay camera", new(0, 2, -4.5f), FollowBinding.HeadingLocked, damping: 0.15f),
+
+        // High enough to see the painted box on both sides of the car and its far line over the roof, and under the
+        // doors' lintel: from 2 m the car hid the box, and players in a bay could not tell where the car stood in it.
+        VehicleBayCamera = Camera(car, "Bay camera", new(0, 2.8f, -5), FollowBinding.HeadingLocked, damping: 0.15f),
         VehicleCloseCamera = Camera(car, "Close camera", CloseBehind(car), FollowBinding.HeadingLocked, damping: 0.04f),
         DriverExitPoint = car.Root.AddChild("Driver's exit", new(-1.6f, -0.68f, 0.3f)),
 

@@ -86,10 +86,11 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     }
 
     /// <summary>
-    /// Before the bay's left corner, turned towards the yard: the player comes along the row of bays from the wash, and
-    /// a kiosk that faced the street would show that player only its edge.
+    /// In front of the middle of the hoarding, where the door will be, between the kerbs that splay out from its jambs,
+    /// and turned a little towards the wash, along the row from which the player comes. Before the bay's corner it stood
+    /// wedged in the point where its kerb met the next bay's, and players walking the aisle looked past it.
     /// </summary>
-    public override Placement Kiosk => Origin.ToWorld(new Placement(new(-3.8f, 0, -7.8f), 220));
+    public override Placement Kiosk => Origin.ToWorld(new Placement(new(0, 0, -Length / 2 - 0.8f), 200));
     public override Placement PlayerSnap => Origin.ToWorld(new Placement(new(-2, 0, -12.5f), 5));
     public override Viewpoint BuildView => Origin.ToWorld(new Viewpoint(new(4, 7, -20), new(0, 2, -2)));
 

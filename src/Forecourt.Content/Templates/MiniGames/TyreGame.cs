@@ -183,7 +183,7 @@ public static class TyreGame
         {
             PlacementPoint = placementPoint,
             Art = art,
-            Outline = art.Add(new Outline()),
+            Outline = art.Add(new Outline { ShowsThrough = false }),
             MeshRenderers = [art.ShowHologram(TyreModels.Simple)],
             HologramMaterialHandlers = GameFrame.HologramLooks,
         });

@@ -2,6 +2,7 @@ using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
 using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Player.Interaction;
 
 namespace Forecourt.Game.MiniGames.Tyres;
 
@@ -9,6 +10,8 @@ namespace Forecourt.Game.MiniGames.Tyres;
 public sealed class TyrePlacementInteraction : PlacementHologram
 {
     private Action? _stepCallback;
+    private bool _aimedAt;
+    private bool? _litForTyre;
 
     /// <summary>True only with a new tyre in hand.</summary>
     public static event Action<bool>? OnPlacementAreaHovered;
@@ -22,10 +25,12 @@ public sealed class TyrePlacementInteraction : PlacementHologram
         (Owner.LocalPosition, Owner.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         SetCollider = Art.Active = true;
         _stepCallback = callback;
+        _litForTyre = null;
     }
 
     public override void OnHoverEnter()
     {
+        _aimedAt = true;
         if (NewTyre is not null)
         {
             ShowOffer("Interact to Place Tyre");
@@ -47,6 +52,7 @@ public sealed class TyrePlacementInteraction : PlacementHologram
     {
         OnPlacementAreaHovered?.Invoke(false);
         base.OnHoverExit();
+        (_aimedAt, _litForTyre) = (false, null);
     }
 
     public override void OnInteract()
@@ -62,5 +68,24 @@ public sealed class TyrePlacementInteraction : PlacementHologram
         _stepCallback = null;
         SoundType.TyrePlace.Play(HapticForce.Medium);
         Art.Active = false;
+    }
+
+    /// <summary>
+    /// With a new tyre in hand the ghost is lit and outlined as if aimed at, wherever it is seen from: in its pale
+    /// resting look it hardly showed against the car, and players carried the tyre round the car looking for the hub.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (_aimedAt || !Art.Active)
+            return;
+
+        bool carrying = NewTyre is not null;
+        if (carrying == _litForTyre)
+            return;
+
+        _litForTyre = carrying;
+        SetHologramMaterial(carrying ? HologramType.Right : HologramType.Normal);
+        EnableOutline = carrying;
+        SwitchOutlineColor(OutlineType.Green);
     }
 }

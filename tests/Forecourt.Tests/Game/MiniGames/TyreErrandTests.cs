@@ -8,6 +8,7 @@ using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Tyres;
 using static Forecourt.Game.MiniGames.MiniGameType;
 
@@ -37,6 +38,35 @@ public sealed class TyreErrandTests : MechanicTest
         step.Hologram.OnInteract();
         Frames();
         Assert.False(step.Pointer.Owner.Active);
+    }
+
+    [Fact]
+    public void With_a_new_tyre_in_hand_the_bare_hub_is_lit_and_outlined_before_it_is_aimed_at()
+    {
+        MiniGameHandler game = Prepare(TyreReplacementRR)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        TyrePlacementInteraction hub = ((TyrePlacementStep)game.CurrentStep!).Hologram;
+        Hands.Drop(null);
+        Frames(2);
+        Assert.Equal("Normal hologram", hub.MeshRenderers[0].Material.Name);
+
+        // The worn tyre is no reason to light it: only a new one goes on.
+        VehiclePartInteract worn = Carry(TyreSupplies.WornTyre);
+        Frames(2);
+        Assert.Equal("Normal hologram", hub.MeshRenderers[0].Material.Name);
+        Assert.False(hub.Outline!.Enabled);
+
+        Hands.Drop(worn);
+        Carry(TyreSupplies.NewTyre);
+        Frames(2);
+        Assert.Equal("Right hologram", hub.MeshRenderers[0].Material.Name);
+        Assert.True(hub.Outline.Enabled, "the hub outlined while the new tyre is carried");
+        Assert.False(hub.Outline.ShowsThrough, "seen through the car from its far side");
+
+        Hands.Drop(null);
+        Frames(2);
+        Assert.Equal("Normal hologram", hub.MeshRenderers[0].Material.Name);
+        Assert.False(hub.Outline.Enabled);
     }
 
     [Fact]

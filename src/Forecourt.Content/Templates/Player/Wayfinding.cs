@@ -43,6 +43,11 @@ public static class Wayfinding
         new(900, 360, 190, 350),
     ];
 
+    // Where a target is in plain sight though the arrow never stands there: down to the bottom, between the tyre carried
+    // low on the left and the buttons on the right. A hub's face seen from close by, looking down at it, lies there,
+    // and a mark that took it for hidden stood over the hub, pointing at the floor. The speed readout is there too.
+    private static readonly Insets InSight = new(830, 360, 480, 24);
+
     private static readonly Material ChevronPaint = new(Shaders.Unlit);
 
     private static readonly Lazy<Mesh> Chevron = new(() => MeshBuilder.Build("Chevron", mesh =>
@@ -124,12 +129,15 @@ public static class Wayfinding
         // It must stay centred on the screen.
         UiRect area = Holder("Area").Stretch(Area);
         UiRect[] more = [.. MoreAreas.Select(insets => Holder("More area").Stretch(insets))];
+        UiRect inSight = Holder("In sight").Stretch(InSight);
         // The arrow lies over a badge that sits close behind it.
-        UiRect canvas = OverlayCanvas("Edge indicator", IndicatorSortOrder, [area, .. more, badge.Hidden(), arrow.Hidden()]);
+        UiRect canvas = OverlayCanvas(
+            "Edge indicator", IndicatorSortOrder, [area, .. more, inSight, badge.Hidden(), arrow.Hidden()]);
         return canvas.Add(new ScreenEdgeIndicator
         {
             CanvasRect = area,
             MoreAreas = more,
+            InSightAreas = [inSight],
             ArrowRect = arrow,
             IconRect = badge,
             DistanceText = distance,

@@ -33,6 +33,12 @@ public sealed class ScreenEdgeIndicator : Component
     /// </summary>
     public UiRect[] MoreAreas { get; init; } = [];
 
+    /// <summary>
+    /// More areas about the same middle where a target counts as in view, though the arrow never stands there: low in
+    /// the view, between pieces of the HUD that it would stand on.
+    /// </summary>
+    public UiRect[] InSightAreas { get; init; } = [];
+
     /// <summary>Drawn pointing up, and anchored in the middle.</summary>
     public required UiRect ArrowRect { get; init; }
 
@@ -85,7 +91,7 @@ public sealed class ScreenEdgeIndicator : Component
         // In view only where the HUD leaves it to be seen: a hub low in a corner of the view, under the buttons, the
         // controls' hints or the tyre in the player's hands, was taken to be in sight and had no mark.
         Vector3 view = camera.WorldToViewport(Target.Position);
-        bool onScreen = IsOnScreen(view) && TimesPastAreas(FromMiddle(view)) <= 1;
+        bool onScreen = IsOnScreen(view) && (TimesPastAreas(FromMiddle(view)) <= 1 || InPlainSight(FromMiddle(view)));
         Collider? hiding = ShowWhenOccluded && onScreen ? HiddenBy() : null;
         bool shown = !(HideWhenOnScreen && onScreen) || hiding is not null;
         ArrowRect.Active = shown;
@@ -184,6 +190,17 @@ public sealed class ScreenEdgeIndicator : Component
         foreach (UiRect area in MoreAreas)
             over = MathF.Min(over, TimesOver(area, fromMiddle));
         return over;
+    }
+
+    private bool InPlainSight(Vector2 fromMiddle)
+    {
+        foreach (UiRect area in InSightAreas)
+        {
+            if (TimesOver(area, fromMiddle) <= 1)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The arrow at a spot, pointing one way, and the badge behind it.</summary>

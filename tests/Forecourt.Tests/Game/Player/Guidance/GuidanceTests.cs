@@ -266,6 +266,24 @@ public sealed class GuidanceTests : PlayerTest
         Assert.True(!shown || Vector2.Dot(Vector2.Normalize(arrow), Vector2.Normalize(target)) > 0.9f, $"arrow at {arrow} for {target}");
     }
 
+    // Shares of the view from its bottom left, 2 m ahead. Close to a hub and looking down at it with a tyre in hand, the
+    // point beside the hub's face lies low in the view between the tyre and the buttons, in plain sight, and its mark
+    // stood over the hub itself, pointing at the floor.
+    [Theory]
+    [InlineData(0.62f, 0.1f, false)]
+    [InlineData(0.5f, 0.06f, false)]
+    [InlineData(0.86f, 0.1f, true)]
+    public void A_target_low_in_the_middle_between_the_tyre_in_hand_and_the_buttons_is_in_sight(float across, float up, bool shown)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Tyre, badgeBack: 40);
+        Scene.Add(indicator.Owner);
+        Ray ray = Camera.Main!.RayThrough(Screen.Size * new Vector2(across, up));
+        (indicator.Target, _goal.Position) = (_goal, ray.Origin + (ray.Direction.Normalized * 2));
+        Frames(2);
+
+        Assert.Equal(shown, indicator.ArrowRect.Active);
+    }
+
     // A wheel on the far side of a car seen side-on, and a patch just past the far end of a car looked down along, as a
     // player washing it does. Marked on the car, or over its roof pointing down behind it, the mark read as "in there" or
     // "through the car", and players walked round the wrong way or stood still.

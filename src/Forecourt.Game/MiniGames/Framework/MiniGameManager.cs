@@ -38,6 +38,9 @@ public sealed class MiniGameManager : Component
     public float MaxTiltAngle { get; init; } = 45;
     public float RotationRecoverySpeed { get; init; } = 5;
 
+    /// <summary>The games set up on the car, finished or not.</summary>
+    public IReadOnlyList<IMiniGameHandler> Games => _activeMiniGames;
+
     public bool IsAnyGameStarted => _activeMiniGames.Exists(static game => game.GameStarted);
 
     /// <summary>Ignored while an earlier set of games is still there.</summary>

@@ -29,6 +29,11 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
 {
     private const float CompletionFallbackDelay = 6;
 
+    // The bar stands at the top of the view, where a wheel rises as the player stands over it or looks up at its arch,
+    // and it hid the arch and the hub under it: it fades while it covers a wheel of the car that still waits for work.
+    private const float OverWheelAlpha = 0.2f, FadePerSecond = 4;
+    private static readonly Vector3 WheelBox = new(0.6f);
+
     private ICarDetailingHandler? _car;
     private MiniGameManager? _followedGames;
     private ActiveBay _activeBay;
@@ -119,6 +124,11 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
 
         if (ActiveStep?.Fill is { } bar)
             bar.Fill = MoveTowards(bar.Fill, _targetFill, FillSpeed * Time.Delta);
+        if (_activeBay == ActiveBay.Mechanic)
+        {
+            UiGroup repair = StepRepair.Group;
+            repair.Alpha = MoveTowards(repair.Alpha, CoversWheel() ? OverWheelAlpha : ActiveAlpha, FadePerSecond * Time.Delta);
+        }
 
         if (!_waitingToHide)
             CheckStage(_car.CarDetailingState);
@@ -147,6 +157,28 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
         _followedGames?.OnMiniGameCompleted -= CountGame;
         _followedGames = games;
         _followedGames?.OnMiniGameCompleted += CountGame;
+    }
+
+    private bool CoversWheel()
+    {
+        if (Camera.Main is not { } camera || _followedGames is not { } games
+            || StepRepair.Group.Owner.Find<HudClearance>() is not { } bar)
+        {
+            return false;
+        }
+
+        for (int index = 0; index < games.Games.Count; index++)
+        {
+            IMiniGameHandler game = games.Games[index];
+            if (game.MiniGameType.IsTyreType && !game.IsGameComplete
+                && ViewSpan.Of(camera, Bounds.Around(game.MiniGameObject.Position, WheelBox)) is var (low, high)
+                && bar.Meets(low, high))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void CheckStage(DetailingToolCategory stage)

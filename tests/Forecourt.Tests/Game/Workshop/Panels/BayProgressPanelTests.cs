@@ -4,6 +4,7 @@ using Forecourt.Content.Screens.Status;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.MiniGames.Framework;
+using Forecourt.Game.MiniGames.Tyres;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
 
@@ -51,6 +52,39 @@ public sealed class BayProgressPanelTests : BayTest
         Assert.InRange(left.X - right, 1, 40);
         Assert.True(far.X < Screen.Width);
         Assert.InRange(bar.LocalToScreen(bar.Area.Centre).Y, left.Y, far.Y);
+    }
+
+    // Standing over a flat, or looking up at its arch with a new tyre in hand, players had the bar over the top of the
+    // wheel and its hub.
+    [Fact]
+    public void The_repairs_bar_fades_while_it_covers_a_wheel_that_waits_for_work()
+    {
+        CarDetailing car = Park(BrokenCar(), MechanicBay);
+        Frames(2);
+        SceneObject root = car.Owner.Root;
+        Vector3 hub = root.FindAllInChildren<TyreReplacementHandler>()[0].Owner.Position;
+        Vector3 feet = hub + (root.Right * MathF.Sign(Vector3.Dot(hub - root.Position, root.Right)) * 1.6f);
+        StandAt(feet with { Y = SitePlan.CarHeight });
+        Player.Walker.Owner.Rotation = Quaternion.Facing((hub - feet) with { Y = 0 });
+        Frames();
+        Camera eye = Camera.Main!;
+        float atHub = Quaternion.Facing(hub - eye.Owner.Position).Euler.X;
+        UiGroup bar = Panel.StepRepair.Group;
+
+        // Looking down past the hub until it stands at the height of the bar.
+        for (float pitch = atHub; eye.WorldToViewport(hub).Y < 0.86f && pitch < atHub + 45; pitch++)
+        {
+            Player.Walker.SetLookPitch(pitch);
+            Frames(2);
+        }
+
+        Seconds(1);
+        Assert.InRange(eye.WorldToViewport(hub).Y, 0.84f, 0.92f);
+        Assert.InRange(bar.Alpha, 0, 0.3f);
+
+        Player.Walker.SetLookPitch(atHub);
+        Seconds(1);
+        Assert.True(bar.Alpha == 1, $"faded with the hub at {eye.WorldToViewport(hub)}");
     }
 
     // A car washed, the bar stays up while the player walks round it; looking down at the car from close by, its card

@@ -12,7 +12,8 @@ namespace Forecourt.Content.Art.Site.Fixtures;
 /// to wall the kerbs meet in a point that turns a car into one door or the other. At the end of the row the kerb's end
 /// stands in the side wall's line, so that a car coming along the wall runs on past it: a kerb that turned back to the
 /// corner stood a point out towards the aisle, and a car nose on to it, or turning in towards the door against its far
-/// face, was held there whichever way it was steered.
+/// face, was held there whichever way it was steered. There it runs flatter after the guard, so as to stand little
+/// proud of the wall across the way that cars come from the gate.
 /// </summary>
 public static class BaySplays
 {
@@ -32,9 +33,19 @@ public static class BaySplays
     // Only cars meet them: the guard at the jamb is what a walker, and the way laid for a car, keep clear of.
     private const int Layer = Layers.CarOnly;
 
-    // By which end (0 for the door on the aisle), which side in the facade's own space (0 for -X) and whether that side
-    // stands by the yard's fence.
-    private static readonly Lazy<Piece>[,,] Pieces = new Lazy<Piece>[2, 2, 2];
+    /// <summary>
+    /// At the open end of a row the kerb runs on along the guard's slope only so far, and then flatter to the wall's
+    /// line: run out at 45 degrees it stood nearly 3 m proud across the way a car comes at the door from the gate's
+    /// side, and a car cutting the corner met its end nose on, or its back, and was held there.
+    /// </summary>
+    private const float OpenBend = 0.8f, OpenSlope = 0.25f;
+
+    // What stands beyond that side of the bay: another bay wall to wall, the yard's fence, or open yard.
+    private enum Kind { Neighbour, Fence, Open }
+
+    // By which end (0 for the door on the aisle), which side in the facade's own space (0 for -X) and what stands
+    // beyond that side.
+    private static readonly Lazy<Piece>[,,] Pieces = new Lazy<Piece>[2, 2, 3];
 
     static BaySplays()
     {
@@ -42,10 +53,10 @@ public static class BaySplays
         {
             for (int side = 0; side < 2; side++)
             {
-                for (int fence = 0; fence < 2; fence++)
+                for (int kind = 0; kind < 3; kind++)
                 {
-                    var (e, s, f) = (end, side, fence == 1);
-                    Pieces[end, side, fence] = new(() => Make(e, s == 0 ? -1 : 1, f));
+                    var (e, s, k) = (end, side, (Kind)kind);
+                    Pieces[end, side, kind] = new(() => Make(e, s == 0 ? -1 : 1, k));
                 }
             }
         }
@@ -62,18 +73,24 @@ public static class BaySplays
                 float facing = side == 0 ? -1 : 1, inBay = end == 0 ? facing : -facing;
                 Vector3 wall = plan.Origin.ToWorld(Vector3.Right * inBay * BayPlan.Width / 2);
                 bool byFence = wall.X > SitePlan.Yard.Max.X - 4 || wall.X < SitePlan.Yard.Min.X + 4;
-                yield return Pieces[end, side, byFence ? 1 : 0].Value.ToObject();
+                Kind kind = byFence ? Kind.Fence : SitePlan.HasNeighbour(plan, inBay) ? Kind.Neighbour : Kind.Open;
+                yield return Pieces[end, side, (int)kind].Value.ToObject();
             }
         }
     }
 
-    private static Piece Make(int end, float side, bool byFence)
+    private static Piece Make(int end, float side, Kind kind)
     {
-        var piece = new Piece($"Bay splay {end} {side} {byFence}");
+        var piece = new Piece($"Bay splay {end} {side} {kind}");
         using Piece.Scope turned = piece.At(default, end * 180);
         using Piece.Scope facade = piece.At(-Vector3.Forward * BayPlan.Length / 2);
         Vector3 inside = new(side * Start, 0, -Out);
-        if (byFence)
+        if (kind == Kind.Open)
+        {
+            Open(piece, inside, side);
+            return piece;
+        }
+        if (kind == Kind.Fence)
         {
             Vector3 bend = inside + new Vector3(side * EndReach, 0, -EndReach), corner = new(side * BayPlan.Width / 2, 0, 0);
             Kerb(piece, inside, bend);
@@ -82,7 +99,7 @@ public static class BaySplays
         }
 
         // Out at 45 degrees to the bay's corner, with the back of the kerb on the side wall's line; an end as deep
-        // closes it, and meets a neighbour's or runs on in the wall's line.
+        // closes it, and meets the neighbour's.
         float run = BayPlan.Width / 2 - Start;
         float reach = BayPlan.Width / 2 - Thickness / MathF.Sqrt(2) - Start;
         Vector3 point = inside + new Vector3(side * reach, 0, -reach);
@@ -92,6 +109,27 @@ public static class BaySplays
         piece.Solid.Box(centre, size, Slate);
         piece.Block(centre, size, Layer);
         return piece;
+    }
+
+    /// <summary>
+    /// Along the guard's slope to the bend, then flatter out to the wall's line, with the back of its end on that line
+    /// and a block behind it back to the wall.
+    /// </summary>
+    private static void Open(Piece piece, Vector3 inside, float side)
+    {
+        Vector3 bend = inside + new Vector3(side * OpenBend, 0, -OpenBend);
+        float across = MathF.Sqrt(1 + OpenSlope * OpenSlope), wall = BayPlan.Width / 2;
+        float endX = wall - Thickness * OpenSlope / across;
+        Vector3 tip = new(side * endX, 0, bend.Z - (endX - MathF.Abs(bend.X)) * OpenSlope);
+        Kerb(piece, inside, bend);
+        Kerb(piece, bend, tip);
+
+        // Behind the end, from the back of the kerb's end to the front wall, against the wall's line.
+        const float Deep = 0.6f;
+        float front = tip.Z + Thickness / across;
+        Vector3 centre = new(side * (wall - Deep / 2), Height / 2, front / 2), size = new(Deep, Height, -front);
+        piece.Solid.Box(centre, size, Slate);
+        piece.Block(centre, size, Layer);
     }
 
     /// <summary>A striped kerb whose face runs from one point to another, with its back towards the wall.</summary>

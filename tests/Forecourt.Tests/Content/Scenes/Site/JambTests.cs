@@ -154,38 +154,68 @@ public sealed class JambTests : BayTest
     }
 
     /// <summary>
-    /// A car heads for the car wash's door from the aisle, square on or turned towards the door, but so far to the side
-    /// of the gate that its nose meets the kerb in front of the pier at the end of the row, anywhere from beside the
-    /// guard to nearly the building's corner. W is held, and then the wheel is turned towards the door as well. Each ends
-    /// in the doorway: the kerb that turned back to the corner stood a point towards the aisle, and held a car nose on to
-    /// it, or to its far face, whichever way it was steered.
+    /// A car heads for the car wash's door with W held at about 15 km/h, and is steered for the door's middle only once
+    /// something has stopped it, as a player does, never backing: from the aisle, square on or turned towards the door
+    /// but so far to the side that its nose meets the kerb in front of the pier at the end of the row; and from the
+    /// gate's side, cutting the corner at a slant on a line that crosses the front wall up to 3 m short of the door's
+    /// middle. Each ends through the door. The kerb that ran out at 45 degrees to the wall's line stood nearly 3 m proud
+    /// across the way from the gate, and held a car there nose on to its end whichever way it was steered.
     /// </summary>
     [Theory]
     [InlineData("truck_4")]
     [InlineData("hatchback_1")]
-    public void A_car_heading_in_beside_the_car_washs_door_is_turned_in_by_the_kerb_in_front_of_its_pier(string model)
+    public void A_car_heading_in_beside_the_car_washs_door_gets_in_by_steering_for_it(string model)
     {
         var car = OnTheSite(model);
         BayPlan bay = SitePlan.Bay(WashBay);
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        var runs =
+            (from yaw in (float[])[0, 10, 25] from x in (float[])[-4, -4.4f, -4.8f] select (yaw, x, way: "the aisle"))
+            .Concat(from yaw in (float[])[50, 60] from x in (float[])[0, -1, -2, -3] select (yaw, x, way: "the gate"));
         List<string> held = [];
-        foreach (var (yaw, x) in from yaw in (float[])[0, 10, 25] from x in (float[])[-4, -4.4f, -4.8f] select (yaw, x))
+        foreach (var (yaw, x, way) in runs)
         {
-            Placement local = new(new(x, SitePlan.CarHeight, Face - 4.5f), yaw);
-            Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
+            // From the aisle it sets off 4.5 m out, square to the wall; from the gate 10 m back along a line that
+            // crosses the wall's face there.
+            var heading = new Placement(Vector3.Zero, yaw);
+            Vector3 start = way == "the gate"
+                ? new Vector3(x, 0, Face - 0.5f) - heading.ToWorld(Vector3.Forward * 10)
+                : new Vector3(x, 0, Face - 4.5f);
+            Lift(car, new Placement(bay.Origin.ToWorld(start with { Y = SitePlan.CarHeight }), bay.Origin.Yaw + yaw));
             Frames(2);
-            Loop.Input.Post(InputEvent.KeyDown(Key.W));
-            Seconds(4);
-            Loop.Input.Post(InputEvent.KeyDown(Key.D));
-            Seconds(3);
+            Vector3 ended = Drive(car, 4, 14, at => at.Z > through, bay.Origin, SteerForTheDoorOnceStopped(car, bay));
+            Loop.Input.Post(InputEvent.KeyUp(Key.A));
             Loop.Input.Post(InputEvent.KeyUp(Key.D));
-            Loop.Input.Post(InputEvent.KeyUp(Key.W));
-            Frames(5);
-            Vector3 ended = Quaternion.FromYaw(-bay.Origin.Yaw) * (car.Owner.Position - bay.Origin.Position);
-            if (ended.Z < Face + 0.5f)
-                held.Add($"{yaw} degrees, {x} m across: held at {ended.X:0.0}, {ended.Z:0.0}");
+            if (ended.Z <= through || MathF.Abs(ended.X) > BayPlan.Width / 2)
+                held.Add($"from {way}, {yaw} degrees, {x} m across: held at {ended.X:0.0}, {ended.Z:0.0}");
         }
 
         Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>Nothing on the wheel until the car has stood for half a second; from then on, A or D for the door.</summary>
+    private Action<Vector3> SteerForTheDoorOnceStopped(DrivloVehicleController car, BayPlan bay)
+    {
+        float still = 0;
+        Key? wheel = null;
+        return at =>
+        {
+            still = car.Body.Velocity.Length() < 0.3f ? still + FrameTime : still > 0.5f ? still : 0;
+            Key? want = null;
+            if (still > 0.5f)
+            {
+                float facing = AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y);
+                float bearing = Degrees(MathF.Atan2(-at.X, Face + 1 - at.Z));
+                want = bearing - facing > 5 ? Key.D : bearing - facing < -5 ? Key.A : null;
+            }
+            if (want == wheel)
+                return;
+            if (wheel is { } old)
+                Loop.Input.Post(InputEvent.KeyUp(old));
+            if (want is { } next)
+                Loop.Input.Post(InputEvent.KeyDown(next));
+            wheel = want;
+        };
     }
 
     /// <summary>The largest and the smallest car, with W held at a crawl or at about 15 km/h.</summary>

@@ -7,7 +7,7 @@ public enum Channel { Red, Green, Blue, Alpha }
 /// <summary>Reads the paintable on its object in averaged cells, with a mask, at the end of each frame that changed it.</summary>
 public abstract class PaintMonitor : Component
 {
-    private const int CellSize = PaintBuffer.CellSize, Boost = CellSize * CellSize;
+    private const int CellSize = PaintBuffer.CellSize, CellArea = CellSize * CellSize;
 
     private Paintable _paintable = null!;
     private uint[] _pixels = [];
@@ -25,6 +25,9 @@ public abstract class PaintMonitor : Component
     /// <summary>Each cell's average of the mask's channel.</summary>
     protected ReadOnlySpan<byte> Mask => _mask;
 
+    /// <summary>How much of the mesh each cell covers, in the mesh's own square metres: a cell is worth what it covers.</summary>
+    protected ReadOnlySpan<float> Areas => _paintable.Map.CellAreas;
+
     /// <summary>How many cells it reads; none before its surface has a buffer.</summary>
     public int Cells => _paintable?.Buffer is { } buffer ? buffer.Size / CellSize * (buffer.Size / CellSize) : 0;
 
@@ -38,8 +41,7 @@ public abstract class PaintMonitor : Component
     }
 
     /// <summary>After each read.</summary>
-    /// <param name="boost">How many texels one cell stands for.</param>
-    protected abstract void HandleComplete(int boost);
+    protected abstract void HandleComplete();
 
     protected override void OnStart() => _paintable = Owner.Get<Paintable>();
 
@@ -58,12 +60,12 @@ public abstract class PaintMonitor : Component
 
         buffer.CellAverages().CopyTo(_pixels);
         _readVersion = buffer.Texture.Version;
-        HandleComplete(Boost);
+        HandleComplete();
     }
 
     private byte[] ReadMask(int size)
     {
-        var sums = new int[size * size / Boost];
+        var sums = new int[size * size / CellArea];
         var image = new TexelSource(MaskTexture, Color.White, size);
         if (MaskTexture is null)
         {
@@ -79,7 +81,7 @@ public abstract class PaintMonitor : Component
                 sums[CellOf(i)] += (int)(image[i] >> 8 * (int)MaskChannel & 255);
         }
 
-        return Array.ConvertAll(sums, static sum => (byte)((sum + Boost / 2) / Boost));
+        return Array.ConvertAll(sums, static sum => (byte)((sum + CellArea / 2) / CellArea));
 
         int CellOf(int texel) => texel / size / CellSize * (size / CellSize) + texel % size / CellSize;
     }

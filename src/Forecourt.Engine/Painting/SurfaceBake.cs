@@ -10,6 +10,9 @@ internal sealed class SurfaceBake(int size) : IDisposable
 
     private readonly SurfaceTexel[] _texels = ArrayPool<SurfaceTexel>.Shared.Rent(size * size);
     private readonly bool[] _used = new bool[size * size];
+
+    // How much of the mesh each texel of it covers, in the mesh's own square metres; none in the gutter.
+    private readonly float[] _areas = new float[size * size];
     private List<int> _newest = [];
 
     public void Dispose() => ArrayPool<SurfaceTexel>.Shared.Return(_texels);
@@ -37,6 +40,16 @@ internal sealed class SurfaceBake(int size) : IDisposable
                 Spread(from, x, y + 1, depth);
             }
         }
+    }
+
+    /// <summary>How much of the mesh each square of cells covers, row by row.</summary>
+    public float[] AreaOfEachCell(int cellSize)
+    {
+        int cells = size / cellSize;
+        var sums = new float[cells * cells];
+        for (int i = 0; i < size * size; i++)
+            sums[i / size / cellSize * cells + i % size / cellSize] += _areas[i];
+        return sums;
     }
 
     public SurfaceTile[] CutIntoTiles(int tileSize)
@@ -67,6 +80,8 @@ internal sealed class SurfaceBake(int size) : IDisposable
         if (area == 0)
             return;
 
+        // A panel laid out small on the texture covers more of the car with each texel.
+        float perTexel = Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Length() / Math.Abs(area);
         Vector2 min = Vector2.Max(Vector2.Min(a.Uv, Vector2.Min(b.Uv, c.Uv)) * size, Vector2.Zero);
         Vector2 max = Vector2.Min(Vector2.Max(a.Uv, Vector2.Max(b.Uv, c.Uv)) * size, new(size - 1));
         for (int y = (int)min.Y; y <= max.Y; y++)
@@ -79,7 +94,8 @@ internal sealed class SurfaceBake(int size) : IDisposable
                     continue;
 
                 Vector3 position = a.Position * ofA + b.Position * ofB + c.Position * ofC + offset;
-                Claim(y * size + x, position, (a.Normal * ofA + b.Normal * ofB + c.Normal * ofC).Normalized, 0);
+                if (Claim(y * size + x, position, (a.Normal * ofA + b.Normal * ofB + c.Normal * ofC).Normalized, 0))
+                    _areas[y * size + x] = perTexel;
             }
         }
     }
@@ -90,14 +106,15 @@ internal sealed class SurfaceBake(int size) : IDisposable
             Claim(y * size + x, _texels[from].Position, _texels[from].Normal, depth);
     }
 
-    private void Claim(int index, Vector3 position, Vector3 normal, int depth)
+    private bool Claim(int index, Vector3 position, Vector3 normal, int depth)
     {
         if (_used[index])
-            return;
+            return false;
 
         _used[index] = true;
         _texels[index] = new(index, position, normal, depth);
         _newest.Add(index);
+        return true;
     }
 
     private void Collect(int left, int bottom, int tileSize, List<SurfaceTexel> texels)

@@ -22,6 +22,7 @@ public sealed class SurfaceMap
         bake.Grow(Gutter);
         Tiles = bake.CutIntoTiles(TileSize);
         CellPlaces = FirstPlaceInEachCell(size);
+        CellAreas = bake.AreaOfEachCell(PaintBuffer.CellSize);
     }
 
     /// <summary>Only those that hold any texels.</summary>
@@ -32,6 +33,12 @@ public sealed class SurfaceMap
     /// that holds none of it. Found with the bake, off the frame, since it walks every texel.
     /// </summary>
     public Vector3[] CellPlaces { get; }
+
+    /// <summary>
+    /// How much of the mesh each cell that the counters average covers, in the mesh's own square metres. Panels are
+    /// laid out on the texture at different sizes, so a texel of one may stand for several times the surface of another.
+    /// </summary>
+    public float[] CellAreas { get; }
 
     /// <summary>Baked on any thread, unless it was asked for lately. The mesh must not change afterwards.</summary>
     public static SurfaceMap Of(Mesh mesh, int size)

@@ -79,11 +79,11 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
         if (!EnablePaintProgres || _isResetting)
             return;
 
-        long changed = 0, total = 0;
+        double changed = 0, total = 0;
         foreach (TextureDiffCounter counter in _counters)
-            (changed, total) = (changed + counter.ChangedPixels, total + counter.TotalPixels);
+            (changed, total) = (changed + counter.ChangedArea, total + counter.TotalArea);
 
-        Progress01 = total > 0 ? Clamp01(changed / (MathF.Max(1, MaskedProgressSlowdown) * total)) : 0;
+        Progress01 = total > 0 ? Clamp01((float)(changed / (MathF.Max(1, MaskedProgressSlowdown) * total))) : 0;
         _fillBar?.SetPercent(ProgressPercent, instant: false);
         if (total > 0 && HasReachedPercentage(RequiredPercentage) && _paintHandler?.CarDetailingHandler is { } car)
             CompleteStage(car);
@@ -150,7 +150,7 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
     {
         foreach (TextureDiffCounter counter in _counters)
         {
-            counter.ChangedPixels = 0;
+            counter.ChangedArea = 0;
             counter.CaptureBaseNow();
         }
 

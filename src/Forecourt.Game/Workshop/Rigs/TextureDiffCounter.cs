@@ -4,7 +4,10 @@ namespace Forecourt.Game.Workshop.Rigs;
 
 public enum CompareMode { RGB, Alpha, RGBA }
 
-/// <summary>Counts how much of a paintable texture, inside its mask, differs from how it looked when the stage began.</summary>
+/// <summary>
+/// Measures how much of a paintable's surface, inside its mask, differs from how it looked when the stage began: by the
+/// surface that each part of the texture covers, as the player sees it, and not by its count of texels.
+/// </summary>
 public sealed class TextureDiffCounter : PaintMonitor
 {
     private const int HalfCovered = 128;
@@ -23,9 +26,11 @@ public sealed class TextureDiffCounter : PaintMonitor
 
     public int WhiteMaskThreshold { get; init; } = 200;
     public Signal OnUpdated { get; } = new();
-    public long TotalPixels { get; private set; }
-    public long ChangedPixels { get; set; }
-    public float Progress01 => TotalPixels < 1 ? 0 : Clamp01((float)ChangedPixels / TotalPixels);
+    /// <summary>The surface that counts, in the mesh's own square metres.</summary>
+    public double TotalArea { get; private set; }
+
+    public double ChangedArea { get; set; }
+    public float Progress01 => TotalArea <= 0 ? 0 : Clamp01((float)(ChangedArea / TotalArea));
     public float ProgressPercent => Progress01 * 100;
 
     private int SmallestChange => Clamp(RoundToInt(Tolerance * 255), 0, 255);
@@ -57,25 +62,28 @@ public sealed class TextureDiffCounter : PaintMonitor
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    protected override void HandleComplete(int boost)
+    protected override void HandleComplete()
     {
         if (CaptureBaseOnFirstRead && _basePixels.Length == 0)
             CaptureBaseNow();
 
-        (TotalPixels, ChangedPixels) = (0, 0);
+        (TotalArea, ChangedArea) = (0, 0);
         if (_basePixels.Length != Pixels.Length)
             return;
 
         int tolerance = SmallestChange, threshold = MaskThreshold;
+        ReadOnlySpan<float> areas = Areas;
+        double total = 0, changed = 0;
         for (int i = 0; i < Pixels.Length; i++)
         {
             if (Mask[i] < threshold)
                 continue;
 
-            TotalPixels += boost;
+            total += areas[i];
             if (IsChanged(Pixels[i], _basePixels[i], tolerance))
-                ChangedPixels += boost;
+                changed += areas[i];
         }
+        (TotalArea, ChangedArea) = (total, changed);
 
         OnUpdated.Raise();
     }

@@ -19,6 +19,8 @@ public interface IJoystickActionControl
 /// <summary>Puts the tool button in the plain action button's place while a tool is held.</summary>
 public sealed class JoystickActionControl : Component, IJoystickActionControl
 {
+    private IInteractable? _aimedAtPress;
+
     public required IReadOnlyDictionary<JoystickActionControlType, Sprite> ActionControlUIDatums { get; init; }
     public required SceneObject NormalActionBtn { get; init; }
     public required SceneObject CameraBasedActionBtn { get; init; }
@@ -34,10 +36,12 @@ public sealed class JoystickActionControl : Component, IJoystickActionControl
             ActionImage.Sprite = ActionControlUIDatums.GetValueOrDefault(controlType) ?? ActionImage.Sprite;
 
             // Letting go also uses what is aimed at, which is how a tool gets back into its dock.
-            ActionControlBtn.ButtonStateOutputEventUP.AddListener(ServiceLocator.Get<IPlayerInteractionSystem>().TryInteract);
+            ActionControlBtn.PointerDownAction.AddListener(RememberAim);
+            ActionControlBtn.ButtonStateOutputEventUP.AddListener(UseWhatIsAimedAt);
         }
         else
         {
+            ActionControlBtn.PointerDownAction.RemoveListener(RememberAim);
             ActionControlBtn.ButtonStateOutputEventUP.RemoveListeners();
             ActionCamControlJoystick.Reset();
         }
@@ -46,4 +50,15 @@ public sealed class JoystickActionControl : Component, IJoystickActionControl
     }
 
     protected override void OnWake() => ServiceLocator.Register<IJoystickActionControl>(this);
+
+    private static IPlayerInteractionSystem Interaction => ServiceLocator.Get<IPlayerInteractionSystem>();
+
+    private void RememberAim() => _aimedAtPress = Interaction.CurrentInteractable;
+
+    // Only what was aimed at all along: a spray swept past the dock and let go there must not put the gun away.
+    private void UseWhatIsAimedAt()
+    {
+        if (Interaction.CurrentInteractable == _aimedAtPress)
+            Interaction.TryInteract();
+    }
 }

@@ -141,21 +141,21 @@ public sealed class PaintingTests : GameTest
         Paintable left = Wall(toU: 0.5f), right = Wall(fromU: 0.5f, sharesWith: left);
         TextureDiffCounter onLeft = left.Owner.Add(new TextureDiffCounter()), onRight = right.Owner.Add(new TextureDiffCounter());
         Frames();
-        Assert.Equal((Size * Size / 2, 0), (onLeft.TotalPixels, onLeft.ChangedPixels));
+        Assert.Equal((4d, 0d), (Math.Round(onLeft.TotalArea, 3), onLeft.ChangedArea));
 
         left.Buffer!.Fill(null, Coat, RightHalf(255), threshold: 1);
         Frames();
         Assert.Equal((0, 100), (onLeft.ProgressPercent, onRight.ProgressPercent));
 
         onRight.CaptureBaseNow();
-        (onLeft.MaskTexture, onLeft.MaskChannel, onLeft.UseMaskBase) = (RightHalf(200), Channel.Red, true);
+        (onLeft.MaskTexture, onLeft.MaskChannel, onLeft.UseMaskBase) = (RightHalf(200, left: true), Channel.Red, true);
         left.Buffer.Fill(null, Coat);
         Frames();
         Assert.Equal((100, 0), (onLeft.ProgressPercent, onRight.ProgressPercent));
 
-        onLeft.MaskTexture = RightHalf(199);
+        onLeft.MaskTexture = RightHalf(199, left: true);
         Frames();
-        Assert.Equal(0, onLeft.TotalPixels);
+        Assert.Equal(0, onLeft.TotalArea);
     }
 
     [Theory]
@@ -186,7 +186,8 @@ public sealed class PaintingTests : GameTest
         Assert.NotNull(body.WorkingMaterial!.MainTexture);
     }
 
-    private static Texture RightHalf(int red) => new Texture(Size, Size).Fill(uv => new(uv.X > 0.5f ? red / 255f : 0, 0, 0));
+    private static Texture RightHalf(int red, bool left = false) =>
+        new Texture(Size, Size).Fill(uv => new(uv.X > 0.5f != left ? red / 255f : 0, 0, 0));
 
     /// <summary>Two metres square, at the origin, facing -Z.</summary>
     private Paintable Wall(string group = "Body", float fromU = 0, float toU = 1, Paintable? sharesWith = null)

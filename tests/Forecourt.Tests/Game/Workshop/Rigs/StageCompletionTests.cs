@@ -74,7 +74,8 @@ public sealed class StageCompletionTests : BayTest
         // No blob was sprayed, so the foam had nothing to wrap.
         TakeLog(LogLevel.Error);
         Assert.NotEqual(stage, car.CarDetailingState);
-        // A step of the fill can add nearly 4 % of the body's skin at once.
-        Assert.InRange(before, AuthoredShare - 4, AuthoredShare);
+        // A step of the fill can add a whole row of the counters' cells at once, and in a plain skin of few texels such
+        // a row covers nearly 8 % of the body.
+        Assert.InRange(before, AuthoredShare - 8, AuthoredShare);
     }
 }

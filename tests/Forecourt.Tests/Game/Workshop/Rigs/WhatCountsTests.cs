@@ -24,6 +24,38 @@ public sealed class WhatCountsTests : BayTest
         Assert.True(IsCounted(skin, mask, box.Center with { Y = box.Max.Y - 0.5f, Z = box.Max.Z }), "the bonnet's front");
     }
 
+    // Panels are laid out on a car's texture at different sizes: in the plain skin the glass has more texels than all
+    // the bodywork, and in the full one twice the doors' for its size, and the roof and bonnet more than the sides.
+    // Counted by texels, a car foamed all over but its windows read 4 %.
+    [Theory]
+    [InlineData("sedan_1", false, "glass", 75, 90)]
+    [InlineData("sedan_1", true, "glass", 75, 90)]
+    [InlineData("sports_5", true, "glass", 75, 90)]
+    [InlineData("sedan_1", true, "side", 70, 85)]
+    [InlineData("sports_5", true, "top", 40, 55)]
+    public void What_is_left_bare_counts_for_as_much_as_it_covers_of_the_car(
+        string model, bool dirty, string bare, float least, float most)
+    {
+        CarDetailing car = Car(model: model);
+        if (dirty)
+            car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        CarPaintHandler rig = Rig(Park(car, WashBay));
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        var progress = (CarPaintProgress)rig.CarPaintProgress;
+        progress.RequiredPercentage = 100;
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        Renderer glass = rig.CarMeshPaintData.CarWindShield!;
+        Vector3 facing = bare == "top" ? Vector3.UnitY : rig.CarMeshPaintData.CarMain.DirectionToWorld(-Vector3.UnitX);
+
+        // A side or the top is all that faces that way, body and glass. The glass is about a sixth of what counts of a
+        // car and a side a fifth; on a low sports car, what faces up is half.
+        Foam(rig, dock, (surface, texel) => bare == "glass"
+            ? surface.Owner != glass.Owner
+            : Vector3.Dot(surface.Owner.DirectionToWorld(texel.Normal), facing) < 0.5f);
+        Assert.InRange(progress.ProgressPercent, least, most);
+    }
+
     // One car of a model comes to the wash in a plain skin of a few texels, the next in the full atlas of its dirt. What
     // is reached of the model is worked out once, but for each size of skin.
     [Fact]
@@ -67,8 +99,10 @@ public sealed class WhatCountsTests : BayTest
         Assert.True(pointer.IsLaidOut);
         Assert.InRange(pointer.MostInAFrame, 1, WorkLeftPointer.CellsPerFrame);
 
-        // All but a patch round the middle of a door is foamed, some rows first and then the rest.
-        Foam(rig, dock, share: 0.2f, radius: 1.1f, door);
+        // All but a patch round the middle of a door is foamed, some rows first and then the rest. The patch is less
+        // than a side, within the stage's goal: the stage stays open until all is done.
+        ((CarPaintProgress)rig.CarPaintProgress).RequiredPercentage = 100;
+        Foam(rig, dock, share: 0.1f, radius: 1.1f, door);
         Assert.InRange(((CarPaintProgress)rig.CarPaintProgress).NormalizedProgress, 0.05f, pointer.PointsFrom);
         Assert.False(pointer.IsPointing, "nothing to point at while much of the car is still to do");
         Foam(rig, dock, share: 1, radius: 1.1f, door);
@@ -145,7 +179,12 @@ public sealed class WhatCountsTests : BayTest
     }
 
     /// <summary>Lays the foam gun's look on the texels of a share of the rows, all but those near some points.</summary>
-    private void Foam(CarPaintHandler rig, ToolDockHandler dock, float share, float radius, params Vector3[] spared)
+    private void Foam(CarPaintHandler rig, ToolDockHandler dock, float share, float radius, params Vector3[] spared) =>
+        Foam(rig, dock, (surface, texel) => texel.Index < share * surface.Buffer!.Size * surface.Buffer.Size
+            && spared.All(point => Vector3.Distance(surface.Owner.PointToWorld(texel.Position), point) > radius));
+
+    /// <summary>Lays the foam gun's look on the texels that it picks.</summary>
+    private void Foam(CarPaintHandler rig, ToolDockHandler dock, Func<Paintable, SurfaceTexel, bool> picks)
     {
         var brushes = dock.DetailingTool.DetailingBrush!.Components.OfType<Decal>().ToList();
         foreach (Paintable surface in rig.PaintData.Select(row => row.PaintPrefab.Get<Paintable>()))
@@ -154,8 +193,7 @@ public sealed class WhatCountsTests : BayTest
             var mask = new Texture(size, size);
             foreach (SurfaceTexel texel in SurfaceMap.Of(surface.Owner.Get<Renderer>().Mesh!, size).Tiles.SelectMany(tile => tile.Texels))
             {
-                Vector3 at = surface.Owner.PointToWorld(texel.Position);
-                if (texel.Index < share * size * size && spared.All(point => Vector3.Distance(at, point) > radius))
+                if (picks(surface, texel))
                     mask.Texels[texel.Index] = uint.MaxValue;
             }
             surface.Buffer.Fill(brushes.First(brush => brush.Group == surface.Group).FillTexture, Color.White, mask, 128);

@@ -1,6 +1,9 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Player.Touch;
 using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
@@ -73,5 +76,44 @@ public sealed class ToolDockTests : BayTest
         Assert.Equal((false, BayAreaTrriger.ToolLeftBehind, true), (Hands.HasHoldable, toast.ToastText.Text, toast.IsVisible));
         Assert.Equal(0, Vector3.Distance(foam.DetailingTool.Owner.Position, foam.ToolDockPoint.Position), 0.001f);
         Assert.Equal(WorldAnchorRegistry.Resolve("foam_dock")!.Position.Flat, target.Position.Flat);
+    }
+
+    // Letting go of the trigger uses what is aimed at, which is how a gun goes back on its cart: players who swept the
+    // spray past the cart and let go there lost the gun and had to take it again.
+    [Fact]
+    public void Letting_go_over_the_cart_puts_the_gun_back_only_if_it_was_pressed_there()
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam);
+        UIVirtualActionButton trigger = ServiceLocator.Get<IJoystickActionControl>().ActionControlBtn;
+        var aimed = (PlayerInteractionSystem)ServiceLocator.Get<IPlayerInteractionSystem>();
+        Vector3 cart = foam.Owner.Position, body = car.Owner.Position + Vector3.Up * 0.5f;
+        StandAt(Vector3.Lerp(cart, body, 0.4f) with { Y = SitePlan.Bay(WashBay).Origin.Position.Y });
+        foam.Pick();
+        Frames();
+
+        Aim(body);
+        Assert.NotSame(foam, aimed.CurrentInteractable);
+        UiInput.Press(trigger.Owner);
+        Seconds(0.3f);
+        Aim(cart);
+        Assert.Same(foam, aimed.CurrentInteractable);
+        UiInput.Release(trigger.Owner);
+        Frames();
+        Assert.Same(foam.DetailingTool, Hands.CurrentHoldable);
+
+        UiInput.Press(trigger.Owner);
+        Frames();
+        UiInput.Release(trigger.Owner);
+        Frames();
+        Assert.False(Hands.HasHoldable);
+    }
+
+    private void Aim(Vector3 at)
+    {
+        Vector3 way = at - Player.Walker.CameraTarget.Position;
+        Player.Walker.Owner.Rotation = Quaternion.Facing(way with { Y = 0 });
+        Player.Walker.SetLookPitch(-MathF.Atan2(way.Y, way.Flat.Length()) * 180 / MathF.PI);
+        Frames(3);
     }
 }

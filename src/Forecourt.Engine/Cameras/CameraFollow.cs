@@ -2,7 +2,9 @@ namespace Forecourt.Engine.Cameras;
 
 public enum FollowBinding
 {
-    /// <summary>Swings in behind the target as that travels, and stays put while it stands.</summary>
+    /// <summary>
+    /// Swings in behind the target as that travels, and stays put while it stands, unless it turns where it stands.
+    /// </summary>
     Trailing,
 
     /// <summary>Turns with the target's heading.</summary>
@@ -16,7 +18,7 @@ public sealed class CameraFollow
     private const float SwingSpeed = 3;
 
     private Vector3 _anchor, _targetWas;
-    private float _heading, _reach;
+    private float _heading, _headingWas, _reach;
 
     public required SceneObject Target { get; init; }
     public Vector3 Offset { get; set; }
@@ -72,7 +74,12 @@ public sealed class CameraFollow
             if (!snap)
             {
                 float speed = Time.Delta > 0 ? travelled.Flat.Length() / Time.Delta : 0;
-                share = 1 - MathF.Exp(-Time.Delta * MathF.Min(speed / SwingSpeed, 1) / MathF.Max(TurnDamping, 1e-3f));
+                float swing = MathF.Min(speed / SwingSpeed, 1);
+                share = 1 - MathF.Exp(-Time.Delta * swing / MathF.Max(TurnDamping, 1e-3f));
+
+                // What it turns on the spot, against a hedge with the wheel on lock or knocked round by a post, the
+                // camera turns with it, keeping whatever angle the player gave it: else it came round to the front.
+                _heading += AngleDifference(_headingWas, heading) * (1 - swing);
             }
 
             _heading += OrbitAngle;
@@ -80,6 +87,7 @@ public sealed class CameraFollow
         }
 
         _heading += AngleDifference(_heading, heading) * share;
+        _headingWas = heading;
         Wanted = _anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset;
         camera.Position = KeptClear(Wanted, snap);
         CameIn = (camera.Position - Wanted).Flat;

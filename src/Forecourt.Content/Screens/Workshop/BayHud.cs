@@ -62,8 +62,8 @@ public static class BayHud
         });
     }
 
-    // The bar stays up once its job is done, while the player walks round the car, so the car's card keeps out from
-    // under it: close by, the card rises to the top of the view, and the bar hid its value and its first gauge.
+    // The bar stays up a moment once its job is done, while the player walks round the car, so the car's card keeps out
+    // from under it: close by, the card rises to the top of the view, and the bar hid its value and its first gauge.
     private static UiRect Step(string job, Sprite icon, Color color, out BayProgressStep step)
     {
         UiRect bar = Bar(color, out Image fill, 24, Theme.Night).Wide(300);

@@ -5,7 +5,8 @@ using Forecourt.Game.Player.Prompts;
 namespace Forecourt.Game.Workshop.Detailing;
 
 /// <summary>
-/// Tells the driver why the bay or lot under the car shows red, for as long as the car rests there. The outline alone
+/// Tells the driver why the bay or lot under the car shows red, for as long as the car rests there, and takes it back
+/// once the car moves or is in. The outline alone
 /// left players who had stopped a little short wondering whether to drive on, back up or get out, and a message shown
 /// once, for a moment, was gone by the time they looked away from the car.
 /// </summary>
@@ -16,15 +17,27 @@ internal sealed class MisparkedWarning
     // Each telling keeps the toast up for a while longer than this, so it stays without a flicker.
     private const float RetellSeconds = 1;
 
-    private float _stillFor, _toldAt;
+    // How long one telling can keep the toast up, fading out included: after that the toast may be another's.
+    private const float ToastSeconds = 2;
+
+    private float _stillFor, _toldAt, _sinceTold = ToastSeconds;
     private string? _told;
 
     /// <param name="hint">Asked only while the car is at rest.</param>
     public void Update(DrivloVehicleController car, Func<string?> hint)
     {
-        if (!car.IsControlled || car.SpeedKph > RestingKph)
+        _sinceTold += Time.Delta;
+        if (!car.IsControlled)
         {
             (_stillFor, _told) = (0, null);
+            return;
+        }
+
+        // Shuffled on, the car may be in before it rests, and the warning must not linger over the green outline.
+        if (car.SpeedKph > RestingKph)
+        {
+            (_stillFor, _told) = (0, null);
+            TakeBack();
             return;
         }
 
@@ -35,15 +48,22 @@ internal sealed class MisparkedWarning
         string? text = hint();
         if (text is null)
         {
-            // Taken at last, as the player shuffled it in: the warning must not linger over the green outline.
-            if (_told is not null)
-                ServiceLocator.Find<IInteractionUIHandler>()?.HideToast();
             _told = null;
+            TakeBack();
         }
         else if (text != _told || _stillFor - _toldAt >= RetellSeconds)
         {
-            (_told, _toldAt) = (text, _stillFor);
+            (_told, _toldAt, _sinceTold) = (text, _stillFor, 0);
             ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast(text, ToastType.Warning);
         }
+    }
+
+    private void TakeBack()
+    {
+        if (_sinceTold >= ToastSeconds)
+            return;
+
+        _sinceTold = ToastSeconds;
+        ServiceLocator.Find<IInteractionUIHandler>()?.HideToast();
     }
 }

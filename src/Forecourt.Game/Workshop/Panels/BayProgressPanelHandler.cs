@@ -15,7 +15,7 @@ public interface IBayProgressPanelHandler
 
     void RefreshStepHighlight();
 
-    /// <summary>A car has left the workshop. A full bar stays up until the player leaves too.</summary>
+    /// <summary>A car has left the workshop. A full bar stays up a moment, or until the player leaves too.</summary>
     void Hide();
 
     void QueueCompletionEffect();
@@ -34,12 +34,17 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
     private const float OverWheelAlpha = 0.2f, FadePerSecond = 4;
     private static readonly Vector3 WheelBox = new(0.6f);
 
+    // A finished job's bar stays full for a moment after its words have risen, and then goes: kept up for as long as
+    // the player stood by the car, it read as a job still under way.
+    private const float FullBarHold = 3;
+
     private ICarDetailingHandler? _car;
     private MiniGameManager? _followedGames;
     private ActiveBay _activeBay;
     private DetailingToolCategory _lastStage;
     private float _initialFill;
     private float _targetFill;
+    private float _heldFull;
     private bool _waitingToHide;
     private bool _hiddenByPlayerExit;
     private Routine? _pendingCompletion;
@@ -123,7 +128,16 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
             return;
 
         if (ActiveStep?.Fill is { } bar)
+        {
             bar.Fill = MoveTowards(bar.Fill, _targetFill, FillSpeed * Time.Delta);
+            _heldFull = bar.Fill >= 1 && _pendingCompletion is null ? _heldFull + Time.Delta : 0;
+            if (_heldFull >= FullBarHold)
+            {
+                HideFully();
+                return;
+            }
+        }
+
         if (_activeBay == ActiveBay.Mechanic)
         {
             UiGroup repair = StepRepair.Group;
@@ -149,7 +163,7 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
     {
         FollowGames(null);
         DropCompletionEffect();
-        (_car, _activeBay, _waitingToHide, _hiddenByPlayerExit) = (car, ActiveBay.None, false, false);
+        (_car, _activeBay, _waitingToHide, _hiddenByPlayerExit, _heldFull) = (car, ActiveBay.None, false, false, 0);
     }
 
     private void FollowGames(MiniGameManager? games)

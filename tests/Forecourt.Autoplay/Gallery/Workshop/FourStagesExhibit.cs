@@ -118,8 +118,10 @@ public sealed class FourStagesExhibit : IExhibit
         var bar = (UiRect)Scene.Find<BayProgressPanelHandler>()!.StepClean.Group.Owner;
         Camera eye = Camera.Main!;
         float top = new[] { card.Area.Min, card.Area.Max }.Max(corner => eye.WorldToScreen(card.PointToWorld(new(corner, 0))).Y);
-        play.Expect(card.IsActive && bar.IsActive, "the card over the car and the bar of its job");
-        play.Expect(top <= bar.LocalToScreen(bar.Area.Min).Y + 1, "the card under the bar");
+        play.Expect(card.IsActive, "the card over the car");
+
+        // The full bar goes a moment after the job is done, and while it stays it must not hide the card.
+        play.Expect(!bar.IsActive || top <= bar.LocalToScreen(bar.Area.Min).Y + 1, "the card under the bar");
     }
 
     private static void Work(Playtest play, BayPlan bay, string stage)

@@ -30,6 +30,29 @@ public sealed class CameraFollowTests : GameTest
         }
     }
 
+    // Reversed with the wheel on lock against a hedge, or knocked round by a post, a car turns on the spot: a camera
+    // that waited for it to travel before it swung ended up in front of the car, with left and right swapped on screen.
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(-0.1f, 60)]
+    [InlineData(-0.4f, -40)]
+    [InlineData(-2, 25)]
+    public void A_car_backing_for_some_seconds_while_it_turns_keeps_the_trailing_camera_behind_its_tail(float speed, float turn)
+    {
+        VirtualCamera chase = Chase();
+        Frames();
+        float worst = 0;
+        for (float backed = 0; backed < 4; backed += FrameTime)
+        {
+            _car.Euler += new Vector3(0, turn * FrameTime, 0);
+            _car.Position += _car.Forward * speed * FrameTime;
+            Frames();
+            worst = MathF.Max(worst, DegreesOffBehind(chase));
+        }
+
+        Assert.True(worst < 15, $"{worst:0} degrees off the tail");
+    }
+
     private float DegreesOffBehind(VirtualCamera chase) => (chase.Owner.Position - _car.Position).Flat.AngleTo(-_car.Forward);
 
     [Fact]

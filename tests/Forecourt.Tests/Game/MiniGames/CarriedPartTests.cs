@@ -69,6 +69,29 @@ public sealed class CarriedPartTests : MechanicTest
         Assert.True(TyreStoreModels.BinBounds.Contains(bin.PointToLocal(worn.Position)));
     }
 
+    // The interaction system does not hover what stops interaction: no outline, no toast.
+    [Fact]
+    public void The_bin_asks_for_an_old_tyre_only_until_one_is_dumped_and_again_once_the_next_comes_off_a_car()
+    {
+        SceneObject bin = TyreSupplies.Bin();
+        bin.Position = new(6, 0, 0);
+        DisposeInteraction mouth = Scene.Add(bin).Get<DisposeInteraction>();
+        Assert.False(mouth.StopInteraction);
+
+        Carry(TyreSupplies.WornTyre);
+        Use(mouth);
+        Seconds(3);
+        Assert.True(mouth.StopInteraction, "the bin still says to pick an old tyre once one is in it");
+        Carry(TyreSupplies.NewTyre);
+        Assert.True(mouth.StopInteraction, "the bin refuses the new tyre of the job whose old one it took");
+
+        Hands.Reset();
+        MiniGameHandler game = Prepare(MiniGameType.TyreReplacementFL)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        Hands.Reset();
+        Assert.False(mouth.StopInteraction);
+    }
+
     [Fact]
     public void The_rack_refills_when_its_last_tyre_is_taken_and_leaves_thrown_ones_alone()
     {

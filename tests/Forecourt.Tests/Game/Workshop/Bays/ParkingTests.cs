@@ -143,6 +143,28 @@ public sealed class ParkingTests : BayTest
     }
 
     [Fact]
+    public void The_warning_goes_as_soon_as_the_driver_moves_the_car_on_and_does_not_come_back_once_it_is_in()
+    {
+        CarDetailing car = Car();
+        car.Owner.Get<VehicleInteract>().OnInteract();
+        float bar = BayPlan.ParkingBox.Y / 2, half = car.Owner.Root.Get<BoxCollider>().Size.Z / 2;
+        var toast = Scene.Find<ToastView>()!;
+        Park(car, WashBay, new(0, 0, -(bar - half) - 1.2f));
+        Seconds(1);
+        Assert.Equal((true, "Park Car At Right Position"), (toast.IsVisible, toast.ToastText.Text));
+
+        // Nudged on, and in.
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(0.3f);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Park(car, WashBay);
+        Seconds(0.2f);
+        Assert.False(toast.IsVisible, "the warning is still up over the car that is in");
+        Seconds(1);
+        Assert.False(toast.IsVisible);
+    }
+
+    [Fact]
     public void Another_car_passing_through_leaves_the_docked_one_alone()
     {
         CarDetailing docked = Park(Car(), WashBay), other = Car();

@@ -17,7 +17,7 @@ public sealed class BayProgressPanelTests : BayTest
     private static bool PopUpShows => Panel.CompletionEffect!.Owner.Get<UiGroup>().Alpha > 0;
 
     [Fact]
-    public void The_bar_glides_from_the_starting_condition_by_way_of_half_the_rest_to_full_and_stays_until_the_player_drives_off()
+    public void The_bar_glides_from_the_starting_condition_by_way_of_half_the_rest_to_full_and_goes_when_the_player_drives_off()
     {
         CarDetailing car = Park(Car(clean: 0.24f), WashBay);
         Image bar = Panel.StepClean.Fill;
@@ -37,6 +37,24 @@ public sealed class BayProgressPanelTests : BayTest
         TakeTheWheel(car);
         Frames();
         Assert.False(Panel.StepsRow.Active);
+    }
+
+    [Fact]
+    public void A_finished_jobs_bar_goes_a_moment_after_its_words_though_the_player_stays_by_the_car()
+    {
+        Vector3 inside = SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, 0)), outside = inside - Vector3.Forward * 12;
+        StandAt(inside);
+        CarDetailing car = Park(Car(clean: 0.5f), WashBay);
+        (car.IsWashingComplete, car.IsAtWorkShop) = (true, false);
+        Seconds(1.5f);
+        Assert.Equal((true, true), (Panel.StepsRow.Active, PopUpShows));
+
+        Seconds(3);
+        Assert.False(Panel.StepsRow.Active, "the full bar is still up over the washed car");
+        StandAt(outside);
+        StandAt(inside);
+        Seconds(0.5f);
+        Assert.False(Panel.StepsRow.Active, "the full bar came back with the player");
     }
 
     [Fact]

@@ -6,9 +6,8 @@ namespace Forecourt.Game.Workshop.Detailing;
 
 /// <summary>
 /// Tells the driver why the bay or lot under the car shows red, for as long as the car rests there, and takes it back
-/// once the car moves or is in. The outline alone
-/// left players who had stopped a little short wondering whether to drive on, back up or get out, and a message shown
-/// once, for a moment, was gone by the time they looked away from the car.
+/// once the car moves or is in. The outline alone left players who had stopped a little short wondering whether to
+/// drive on, back up or get out, and a message shown once, for a moment, was gone by the time they looked away.
 /// </summary>
 internal sealed class MisparkedWarning
 {

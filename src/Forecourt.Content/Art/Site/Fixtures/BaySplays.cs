@@ -9,11 +9,10 @@ namespace Forecourt.Content.Art.Site.Fixtures;
 /// A striped kerb splayed out in front of each pier, from the jamb's guard out to the side wall's line: a car that meets
 /// the pier with its nose beyond the guard, square on or turning in off the aisle, glances off into the doorway. The
 /// flat pier stopped it dead, and drivers who turned in a little early or late had to back out. Between two bays wall
-/// to wall the kerbs meet in a point that turns a car into one door or the other. At the end of the row the kerb's end
-/// stands in the side wall's line, so that a car coming along the wall runs on past it: a kerb that turned back to the
-/// corner stood a point out towards the aisle, and a car nose on to it, or turning in towards the door against its far
-/// face, was held there whichever way it was steered. There it runs flatter after the guard, so as to stand little
-/// proud of the wall across the way that cars come from the gate.
+/// to wall the kerbs meet in a point that turns a car into one door or the other. At the end of the row it runs flatter
+/// after the guard, so as to stand little proud of the wall across the way that cars come from the gate, and turns back
+/// to the corner steeply just short of the side wall's line: a kerb that turned back from a point far out towards the
+/// aisle held a car nose on to it, or turning in towards the door against its far face, whichever way it was steered.
 /// </summary>
 public static class BaySplays
 {
@@ -34,11 +33,13 @@ public static class BaySplays
     private const int Layer = Layers.CarOnly;
 
     /// <summary>
-    /// At the open end of a row the kerb runs on along the guard's slope only so far, and then flatter to the wall's
-    /// line: run out at 45 degrees it stood nearly 3 m proud across the way a car comes at the door from the gate's
-    /// side, and a car cutting the corner met its end nose on, or its back, and was held there.
+    /// At the open end of a row the kerb runs on along the guard's slope only so far, then flatter, and stops short of the
+    /// side wall's line to turn steeply back to the bay's corner. Run out at 45 degrees it stood nearly 3 m proud across
+    /// the way a car comes at the door from the gate's side, and a car cutting the corner met its end nose on. With its
+    /// end on the wall's line and a block behind it, a car coming up along the side wall met that end with the middle of
+    /// its nose and was held there however it was steered; the steep face back to the corner glances it off past it.
     /// </summary>
-    private const float OpenBend = 0.8f, OpenSlope = 0.25f;
+    private const float OpenBend = 0.8f, OpenSlope = 0.15f, OpenShort = 0.7f;
 
     // What stands beyond that side of the bay: another bay wall to wall, the yard's fence, or open yard.
     private enum Kind { Neighbour, Fence, Open }
@@ -112,24 +113,17 @@ public static class BaySplays
     }
 
     /// <summary>
-    /// Along the guard's slope to the bend, then flatter out to the wall's line, with the back of its end on that line
-    /// and a block behind it back to the wall.
+    /// Along the guard's slope to the bend, then flatter towards the wall's line, and short of it steeply back to the
+    /// bay's corner, with nothing standing proud of the front wall on the wall's line.
     /// </summary>
     private static void Open(Piece piece, Vector3 inside, float side)
     {
         Vector3 bend = inside + new Vector3(side * OpenBend, 0, -OpenBend);
-        float across = MathF.Sqrt(1 + OpenSlope * OpenSlope), wall = BayPlan.Width / 2;
-        float endX = wall - Thickness * OpenSlope / across;
+        float wall = BayPlan.Width / 2, endX = wall - OpenShort;
         Vector3 tip = new(side * endX, 0, bend.Z - (endX - MathF.Abs(bend.X)) * OpenSlope);
         Kerb(piece, inside, bend);
         Kerb(piece, bend, tip);
-
-        // Behind the end, from the back of the kerb's end to the front wall, against the wall's line.
-        const float Deep = 0.6f;
-        float front = tip.Z + Thickness / across;
-        Vector3 centre = new(side * (wall - Deep / 2), Height / 2, front / 2), size = new(Deep, Height, -front);
-        piece.Solid.Box(centre, size, Slate);
-        piece.Block(centre, size, Layer);
+        Kerb(piece, tip, new Vector3(side * wall, 0, 0));
     }
 
     /// <summary>A striped kerb whose face runs from one point to another, with its back towards the wall.</summary>

@@ -193,6 +193,40 @@ public sealed class JambTests : BayTest
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
+    /// <summary>
+    /// A car comes up from the aisle along the car wash's side wall, as a player who first drove at that wall does, with
+    /// W held at about 15 km/h: its middle on the wall's line or a little to either side of it, heading along the wall
+    /// or turned a little towards the door or away. It is steered for the door's middle only once something has stopped
+    /// it, never backing, and each ends through the door or clear past the corner, out beside the wall. The kerb's end
+    /// stood on the wall's line, proud of the front wall, and held such a car nose on to it whichever way it was steered.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_coming_up_along_the_car_washs_side_wall_is_not_held_at_its_corner(string model)
+    {
+        const float Wall = -BayPlan.Width / 2;
+        var runs = from yaw in (float[])[-10, 0, 10] from x in (float[])[-0.8f, 0, 0.8f] select (yaw, x: Wall + x);
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        List<string> held = [];
+        foreach (var (yaw, x) in runs)
+        {
+            Vector3 start = new(x, 0, Face - 7);
+            Lift(car, new Placement(bay.Origin.ToWorld(start with { Y = SitePlan.CarHeight }), bay.Origin.Yaw + yaw));
+            Frames(2);
+            bool Done(Vector3 at) => (at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2) || at.Z > Face + 3;
+            Vector3 ended = Drive(car, 4, 14, Done, bay.Origin, SteerForTheDoorOnceStopped(car, bay));
+            Loop.Input.Post(InputEvent.KeyUp(Key.A));
+            Loop.Input.Post(InputEvent.KeyUp(Key.D));
+            if (!Done(ended))
+                held.Add($"{yaw} degrees, {x - Wall:0.0} m off the wall's line: held at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
     /// <summary>Nothing on the wheel until the car has stood for half a second; from then on, A or D for the door.</summary>
     private Action<Vector3> SteerForTheDoorOnceStopped(DrivloVehicleController car, BayPlan bay)
     {

@@ -35,9 +35,11 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
     {
         BayPlan wash = SitePlan.Bay("bay_wash_1");
         WayIn("wash_bay", wash);
+        Anchor("wash_door", wash.OverDoor);
         Anchor("foam_dock", wash.FirstDock.AtHeight(1.3f));
         Anchor("wash_dock", wash.SecondDock.AtHeight(1.3f));
         WayIn("mech_bay", SitePlan.Bay("bay_mechanic"));
+        Anchor("mech_door", SitePlan.Bay("bay_mechanic").OverDoor);
 
         // The spraying steps' arrows stand 1.3 m over the car, the docks' 0.6 m over the dock.
         foreach (var (stage, dock) in (ReadOnlySpan<(DetailingToolCategory, string)>)[(Foam, "foam_dock"), (Wash, "wash_dock")])

@@ -62,6 +62,12 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
         new(new(new(0, 0, -Length / 2 - Apron - 1.8f))),
     ];
 
+    /// <summary>
+    /// Over the middle of the way in, out on the apron's line: seen past the bay's corner from the yard to its side, and
+    /// over the door, not a jamb's kerb, from the aisle.
+    /// </summary>
+    public Placement OverDoor => Origin.ToWorld(new Placement(new(0, 3, -Length / 2 - Apron)));
+
     public IEnumerable<LaneArrow> ArrowsInWorld => Arrows.Select(arrow => arrow with { Spot = Origin.ToWorld(arrow.Spot) });
 
     /// <summary>From out beyond <see cref="WayIn"/> to the far door, a little wider than the door.</summary>

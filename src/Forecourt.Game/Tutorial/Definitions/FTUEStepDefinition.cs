@@ -20,6 +20,12 @@ public abstract class FTUEStageDefinition
     public bool ShowWorldArrow { get; init; }
     public string WorldAnchorId { get; init; } = "";
     public Vector3 ArrowOffset { get; init; } = new(0, 2.5f, 0);
+
+    /// <summary>
+    /// Where the arrow stands, if not over the path's end: a path to a bay leads out in front of the door and moves
+    /// with the car, and an arrow that moved with it stood over a jamb's kerb beside the door.
+    /// </summary>
+    public string ArrowAnchorId { get; init; } = "";
     public float ArrowScale { get; init; } = 1;
     public bool ShowNavigationPath { get; init; }
     public string HandPointerTargetId { get; init; } = "";

@@ -114,14 +114,16 @@ public sealed partial class FTUEStep(FTUEStepDefinition definition, string flowI
     private static IEnumerable<IFTUEInstruction> Pointers(FTUEStageDefinition stage, string prefix, string kind)
     {
         SceneObject? target = WorldAnchorRegistry.Resolve(stage.WorldAnchorId).OrNull();
-        if (stage.ShowWorldArrow && target is not null)
+        string arrowId = stage.ArrowAnchorId != "" ? stage.ArrowAnchorId : stage.WorldAnchorId;
+        SceneObject? arrowAt = WorldAnchorRegistry.Resolve(arrowId).OrNull();
+        if (stage.ShowWorldArrow && arrowAt is not null)
         {
             yield return new WorldArrowInstruction(
-                prefix + "arrow", target, stage.ArrowOffset, FollowTarget: true, stage.ArrowScale);
+                prefix + "arrow", arrowAt, stage.ArrowOffset, FollowTarget: true, stage.ArrowScale);
         }
-        else if (stage.ShowWorldArrow && stage.WorldAnchorId != "")
+        else if (stage.ShowWorldArrow && arrowId != "")
         {
-            Log.Warning($"[FTUE] {kind} '{stage.StepId}': WorldAnchor '{stage.WorldAnchorId}' not found.");
+            Log.Warning($"[FTUE] {kind} '{stage.StepId}': WorldAnchor '{arrowId}' not found.");
         }
 
         if (stage.ShowNavigationPath && target is not null)

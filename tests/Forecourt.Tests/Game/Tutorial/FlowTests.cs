@@ -156,6 +156,27 @@ public sealed class FlowTests : GameTest
             (Scene.Find<WorldArrowView>() is not null, Scene.Find<NavigationPathActivator>()!.PlayerNavigator.Enabled);
     }
 
+    /// <summary>A bay's path leads out in front of its door and moves with the car; its arrow stays over the door.</summary>
+    [Fact]
+    public void An_arrow_with_an_anchor_of_its_own_stands_there_while_the_path_leads_to_the_steps_anchor()
+    {
+        SceneObject door = Scene.Add("Door"), wayIn = Scene.Add("Way in");
+        WorldAnchorRegistry.Register("door", door);
+        WorldAnchorRegistry.Register("way in", wayIn);
+        Play(new FTUEStepDefinition
+        {
+            CompletionEvent = _a,
+            WorldAnchorId = "way in",
+            ArrowAnchorId = "door",
+            ShowWorldArrow = true,
+            ShowNavigationPath = true,
+        });
+        Seconds(1);
+
+        var shown = (Scene.Find<WorldArrowView>()?.Target, Scene.Find<NavigationPathActivator>()!.PlayerNavigator.Target);
+        Assert.Equal((door, wayIn), shown);
+    }
+
     [Fact]
     public void A_step_switches_a_panel_off_while_it_runs_and_hands_its_path_on_without_a_gap()
     {

@@ -50,7 +50,7 @@ public static class DetailingGuns
             Dripping = new() { Chance = 0.14f, GroundY = 0.02f },
         });
         gun.Brush.Add(new FoamHitRelay { Target = spawner });
-        return gun.Finish(foam: spawner);
+        return gun.Finish(foam: spawner, spread: GunDraft.WashSpread);
     }
 
     private static DetailingToolHandler Wash()
@@ -73,7 +73,7 @@ public static class DetailingGuns
             RemovalRadius = 0.5f,
             RotationOffsets = new(aboutTurn, aboutTurn, aboutTurn),
         });
-        return gun.Finish();
+        return gun.Finish(spread: GunDraft.WashSpread);
     }
 
     private static DetailingToolHandler Rust()

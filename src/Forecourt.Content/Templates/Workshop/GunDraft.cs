@@ -16,6 +16,12 @@ internal sealed class GunDraft
 
     public static readonly LayerMask Paintable = LayerMask.Of(Layers.Paintable);
 
+    /// <summary>
+    /// How far beside a panel the foam and the water still wet it: as far as the foam drawn round where the spray
+    /// lands. Sweeps drift off a sill onto the floor, or over a roof onto the wall behind.
+    /// </summary>
+    public const float WashSpread = 0.4f;
+
     /// <summary>All that stops a spray.</summary>
     public static readonly LayerMask Targets = LayerMask.Of(Layers.Paintable, Layers.Ground, Layers.Building);
 
@@ -65,12 +71,19 @@ internal sealed class GunDraft
     /// <summary>Adds a decal whose texture each docked car gives it.</summary>
     public void AddPrimed(PaintPart part, Decal decal) => _carDecals.Add(new(part, Brush.Add(decal), UpdateBlend: true));
 
-    public DetailingToolHandler Finish(FoamMeshSpawner? foam = null, SurfaceFollowerMover? follower = null) =>
+    /// <param name="spread">How far beside a panel the spray still paints it; see <see cref="WashSpread"/>.</param>
+    public DetailingToolHandler Finish(FoamMeshSpawner? foam = null, SurfaceFollowerMover? follower = null, float spread = 0) =>
         Root.Add(new DetailingToolHandler
         {
             DetailingParticle = _spray,
             DetailingBrush = Brush,
-            DetailingInput = Brush.Add(new SurfacePainter { Layers = Paintable, Reach = Reach }),
+            DetailingInput = Brush.Add(new SurfacePainter
+            {
+                Layers = Paintable,
+                Stops = spread > 0 ? Targets.Without(Layers.Paintable) : default,
+                Spread = spread,
+                Reach = Reach,
+            }),
             DetailingAnimator = _art.Add(new Animator { Graph = Handling }),
             PaintDecalTextureHandle = _carDecals,
             PlayerHandPos = HeldFromEye - WalkerTemplate.HandFromEye,

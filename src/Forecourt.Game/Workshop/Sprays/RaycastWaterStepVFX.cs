@@ -77,6 +77,10 @@ public sealed class RaycastWaterStepVFX : Component
         {
             (_missedFrames, CurrentHitDistance) = (0, hit.Distance);
             WashFoam(hit.Point);
+
+            // Landing on the floor beside a sill, the water still wets the panel, and washes its foam too.
+            if (_gun?.DetailingInput?.LastPoint is { } wetted && Vector3.DistanceSquared(wetted, hit.Point) > Square(RemovalRadius))
+                WashFoam(wetted);
             Splash(hit);
         }
         else if (++_missedFrames >= NoHitFramesToStop)

@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Game.Player.Guidance;
 
 /// <summary>An arrow on the screen that points at a target which is out of view or hidden behind something.</summary>
@@ -30,6 +32,8 @@ public sealed class ScreenEdgeIndicator : Component
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
     private static readonly List<ScreenEdgeIndicator> Showing = [];
+
+    private static readonly LayerMask Cars = LayerMask.Of(Layers.Car);
 
     private Tween? _pulse;
     private int _shownMetres = -1;
@@ -89,14 +93,14 @@ public sealed class ScreenEdgeIndicator : Component
 
     public bool IsOccluded() => HiddenBy() is not null;
 
-    private Collider? HiddenBy()
+    private Collider? HiddenBy(LayerMask? mask = null)
     {
         if (Cam is not { Owner.Position: var eye } || !Target.Exists())
             return null;
 
         Vector3 toTarget = Target.Position - eye;
         float clearance = Target.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
-        return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out Hit hit, toTarget.Length() - clearance)
+        return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out Hit hit, toTarget.Length() - clearance, mask)
             ? hit.Collider
             : null;
     }
@@ -139,6 +143,10 @@ public sealed class ScreenEdgeIndicator : Component
         Vector3 eye = camera.Owner.Position;
         Vector3 toTarget = Target.Position - eye;
         int turnSide = TurnSide(camera.Owner, toTarget);
+
+        // Out of view ahead and hidden by a car, as a hub on its far side is from close by, below the view: pointed at
+        // straight, the arrow stood over the car and led through it.
+        hiding ??= ShowWhenOccluded && turnSide == 0 && view.Z > 0 ? HiddenBy(Cars) : null;
         if (hiding is not null && WayRoundOf(eye, hiding) is { } way)
         {
             Draw(0);

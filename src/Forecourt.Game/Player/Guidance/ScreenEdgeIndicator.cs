@@ -27,7 +27,8 @@ public sealed class ScreenEdgeIndicator : Component
     private const float LowFrom = 0.1f, CornerSlope = 0.7f;
 
     // The turn is drawn larger than the straight arrow: at the straight arrow's size its curl was too small to make out.
-    private const float TurnScale = 1.5f;
+    // A badge that sits on the straight arrow's tail stands clear of it instead, or the turn hid the badge's distance.
+    private const float TurnScale = 1.5f, TurnBadgeBack = 96;
 
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
@@ -193,7 +194,7 @@ public sealed class ScreenEdgeIndicator : Component
     {
         bool low = toTarget.Y < -LowFrom * new Vector2(toTarget.X, toTarget.Z).Length();
         Vector2 way = new(_turnSide, low ? -CornerSlope : 0);
-        Place(way / TimesPastAreas(way), way.Normalized);
+        Place(way / TimesPastAreas(way), way.Normalized, MathF.Max(IconBackDistance, TurnBadgeBack));
         ArrowRect.LocalEuler = Vector3.Zero;
     }
 
@@ -285,12 +286,12 @@ public sealed class ScreenEdgeIndicator : Component
     }
 
     /// <summary>The arrow at a spot, pointing one way, and the badge behind it.</summary>
-    private void Place(Vector2 spot, Vector2 pointing)
+    private void Place(Vector2 spot, Vector2 pointing, float? back = null)
     {
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(pointing.Y, pointing.X)) - 90);
         if (IconRect is not null)
-            IconRect.AnchoredPosition = StepBackFromOthers(spot - pointing * IconBackDistance, -pointing);
+            IconRect.AnchoredPosition = StepBackFromOthers(spot - pointing * (back ?? IconBackDistance), -pointing);
     }
 
     // As for the main area, but the middle need not be the middle of this one; one that does not hold it reaches nowhere.

@@ -386,12 +386,15 @@ public sealed class GuidanceTests : PlayerTest
     }
 
     // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind
-    // them (as a rear wheel is while they look at the front one), and far out to one side.
+    // them (as a rear wheel is while they look at the front one), and far out to one side. The arrow is 64 long and a
+    // badge 76 across, so the badge sits on the arrow's tail; behind, the mark is a turn half as large again, and its
+    // badge stands just clear of it, as on its tail the turn's curl hid the distance under it.
     [Theory]
-    [InlineData(0, -10, 3)]
-    [InlineData(1.5f, 0.5f, -2)]
-    [InlineData(-30, 1.6f, 1)]
-    public void A_repair_mark_keeps_its_badge_on_its_arrow_and_clear_of_the_tutorials(float x, float y, float z)
+    [InlineData(0, -10, 3, 0, 32 + 38)]
+    [InlineData(1.5f, 0.5f, -2, 48 + 38, 100)]
+    [InlineData(-30, 1.6f, 1, 0, 32 + 38)]
+    public void A_repair_mark_keeps_its_badge_on_its_arrow_and_clear_of_the_tutorials(
+        float x, float y, float z, float nearest, float furthest)
     {
         ScreenEdgeIndicator repair = Wayfinding.RepairIndicator(), tutorial = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
         Scene.Add(repair.Owner);
@@ -402,8 +405,7 @@ public sealed class GuidanceTests : PlayerTest
         Vector2 arrow = repair.ArrowRect.AnchoredPosition, badge = repair.IconRect!.AnchoredPosition;
         Assert.True(repair.ArrowRect.Active);
         Assert.True(Vector2.Dot(arrow, badge) > 0, $"badge at {badge} across the middle from its arrow at {arrow}");
-        // The arrow is 64 long and a badge 76 across.
-        Assert.InRange(Vector2.Distance(arrow, badge), 0, 32 + 38);
+        Assert.InRange(Vector2.Distance(arrow, badge), nearest, furthest);
         Assert.InRange(Vector2.Distance(badge, tutorial.IconRect!.AnchoredPosition), 76, float.MaxValue);
     }
 

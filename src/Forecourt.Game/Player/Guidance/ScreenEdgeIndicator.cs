@@ -30,6 +30,9 @@ public sealed class ScreenEdgeIndicator : Component
     // A badge that sits on the straight arrow's tail stands clear of it instead, or the turn hid the badge's distance.
     private const float TurnScale = 1.5f, TurnBadgeBack = 96;
 
+    // How far out of a car's box a point may lie and count as on the car, as a wheel's hub does.
+    private const float OnTheCar = 0.5f;
+
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
     private static readonly List<ScreenEdgeIndicator> Showing = [];
@@ -145,9 +148,9 @@ public sealed class ScreenEdgeIndicator : Component
         Vector3 toTarget = Target.Position - eye;
         int turnSide = TurnSide(camera.Owner, toTarget);
 
-        // Out of view ahead and hidden by a car, as a hub on its far side is from close by, below the view: pointed at
-        // straight, the arrow stood over the car and led through it.
-        hiding ??= ShowWhenOccluded && turnSide == 0 && view.Z > 0 ? HiddenBy(Cars) : null;
+        // A point on a car, out of view ahead and hidden by the car, as a hub on its far side is from close by, below the
+        // view: pointed at straight, the arrow stood over the car and led through it.
+        hiding ??= ShowWhenOccluded && turnSide == 0 && view.Z > 0 ? CarThatItIsOn() : null;
         if (hiding is not null && WayRoundOf(eye, hiding) is { } way)
         {
             Draw(0);
@@ -214,12 +217,22 @@ public sealed class ScreenEdgeIndicator : Component
         CanvasRect.ScreenToLocal(view.AsVector2() * Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2);
 
     /// <summary>
+    /// The car that hides the target, if the target is a point on it. Not the car that a driver sits in, between the
+    /// camera behind it and a bay: that is not to be walked round.
+    /// </summary>
+    private Collider? CarThatItIsOn() =>
+        HiddenBy(Cars) is { } car && BoxOf(car).Grown(OnTheCar).Contains(Target!.Position) ? car : null;
+
+    // A car, or the body that a part of one belongs to.
+    private static Bounds BoxOf(Collider hiding) => hiding.Body?.Owner.Find<Collider>()?.Bounds ?? hiding.Bounds;
+
+    /// <summary>
     /// The shorter walk round what hides the target, seen from above as a box: a car, or the body that a part of one
     /// belongs to. None from inside the box, as from within a building.
     /// </summary>
     private WayRound.Way? WayRoundOf(Vector3 eye, Collider hiding)
     {
-        Bounds box = hiding.Body?.Owner.Find<Collider>()?.Bounds ?? hiding.Bounds;
+        Bounds box = BoxOf(hiding);
         WayRound.Way[] ways = box.Contains(eye with { Y = box.Center.Y }) ? [] : WayRound.Find(eye, Target!.Position, box, Room);
         if (ways is not [var shorter, var longer])
         {

@@ -368,21 +368,24 @@ public sealed class GuidanceTests : PlayerTest
     }
 
     // A wheel on the far side of a car that stands beside the player, out of view: pointed at straight, the mark said 5 m
-    // through the car, and players walked into it until they had found their own way round.
-    [Fact]
-    public void The_mark_for_a_target_out_of_view_behind_a_car_points_round_it_too()
+    // through the car, and players walked into it until they had found their own way round. A bay further off beyond a
+    // car keeps the straight arrow, as beyond the car that a driver sits in, seen from the camera behind it.
+    [Theory]
+    [InlineData(4.3f, "7m")]
+    [InlineData(5.5f, "6m")]
+    public void The_mark_for_a_point_on_a_car_out_of_view_behind_it_points_round_it_too(float x, string walk)
     {
-        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
         Scene.Add(indicator.Owner);
         Blocks.Box(new(3, 0.7f, 1), new(1.8f, 1.4f, 4.4f), Layers.Car);
-        (indicator.Target, _goal.Position) = (_goal, new(4.5f, 0.45f, 0.3f));
+        (indicator.Target, _goal.Position) = (_goal, new(x, 0.45f, 0.3f));
         Frames(2);
 
         Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
         Assert.True(indicator.ArrowRect.Active);
         Assert.True(arrow.X > Screen.Width / 5, $"the arrow at {arrow} from the middle");
         Assert.True(-MathF.Sin(Radians(indicator.ArrowRect.LocalEuler.Z)) > 0.5f, $"the arrow turned {indicator.ArrowRect.LocalEuler.Z}");
-        Assert.Equal("7m", indicator.DistanceText!.Text);
+        Assert.Equal(walk, indicator.DistanceText!.Text);
     }
 
     // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind

@@ -58,6 +58,13 @@ public static class Wayfinding
 
     private static readonly Sprite Pointer = IconArt.Outlined(IconArt.Fill(0xffc62e, "M16 4L28 26L16 20L4 26Z"));
 
+    // A U-turn, up and over and back down, for a target well behind: read at once as "turn round, this way".
+    private static readonly Sprite TurnRight =
+        IconArt.Outlined(IconArt.Fill(0xffc62e, "M4 28L4 14A10 10 0 0 1 24 14L24 18L29 18L21.5 28L14 18L19 18L19 14A5 5 0 0 0 9 14L9 28Z"));
+
+    private static readonly Sprite TurnLeft =
+        IconArt.Outlined(IconArt.Fill(0xffc62e, "M28 28L28 14A10 10 0 0 0 8 14L8 18L3 18L10.5 28L18 18L13 18L13 14A5 5 0 0 1 23 14L23 28Z"));
+
     /// <summary>The path starts switched off.</summary>
     public static NavigationPathActivator Path(SceneObject walker)
     {
@@ -122,7 +129,7 @@ public static class Wayfinding
     public static ScreenEdgeIndicator EdgeIndicator(
         Sprite icon, float targetRadius = 0.1f, float badgeBack = 118, bool onScreenToo = false)
     {
-        UiRect arrow = Icon(Pointer, 64);
+        UiRect arrow = Icon(Pointer, 64, out Image arrowImage);
         UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
         badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
             .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
@@ -139,6 +146,9 @@ public static class Wayfinding
             MoreAreas = more,
             InSightAreas = [inSight],
             ArrowRect = arrow,
+            ArrowImage = arrowImage,
+            TurnRight = TurnRight,
+            TurnLeft = TurnLeft,
             IconRect = badge,
             DistanceText = distance,
             TargetRadius = targetRadius,

@@ -1,3 +1,5 @@
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Game.Player.Guidance;
 
 /// <summary>An arrow on the screen that points at a target which is out of view or hidden behind something.</summary>
@@ -10,13 +12,38 @@ public sealed class ScreenEdgeIndicator : Component
     // shows until the other is this much shorter, so that it does not flick between two about as long.
     private const float Room = 0.5f, Stickiness = 0.5f;
 
+    // Degrees round from the way the player faces, past which a target counts as well behind and the arrow becomes a turn
+    // at the side: straight and at the edge, it read as "ahead, over there", and players walked on without turning. It
+    // keeps that form back to the lesser angle, so that it does not flick between the two at the threshold.
+    private const float BehindFrom = 110, BehindUntil = 100;
+
+    // The side it turns to holds past straight behind until the other turn is shorter by this many degrees, so that a
+    // player wobbling with the target at their back does not see it flip from side to side.
+    private const float SideHold = 20;
+
+    // A target lower than the first slope down from the eye has its turn in the lower corner on its side, out along the
+    // second; any other has it out at the side, level with the middle. A hub behind must read as low as well as behind,
+    // and out along a slope in between, the areas that the arrow stands in let it only part of the way to the side.
+    private const float LowFrom = 0.1f, CornerSlope = 0.7f;
+
+    // The turn is drawn larger than the straight arrow: at the straight arrow's size its curl was too small to make out.
+    // A badge that sits on the straight arrow's tail stands clear of it instead, or the turn hid the badge's distance.
+    private const float TurnScale = 1.5f, TurnBadgeBack = 96;
+
+    // How far out of a car's box a point may lie and count as on the car, as a wheel's hub does.
+    private const float OnTheCar = 0.5f;
+
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
     private static readonly List<ScreenEdgeIndicator> Showing = [];
 
+    private static readonly LayerMask Cars = LayerMask.Of(Layers.Car);
+
     private Tween? _pulse;
     private int _shownMetres = -1;
     private Vector3? _turn;
+    private int _turnSide;
+    private Sprite? _straight;
 
     // The badge's disc and the distance under it, about its middle, as large as the pulse makes them.
     private UiArea? _footprint;
@@ -42,6 +69,14 @@ public sealed class ScreenEdgeIndicator : Component
     /// <summary>Drawn pointing up, and anchored in the middle.</summary>
     public required UiRect ArrowRect { get; init; }
 
+    /// <summary>What draws the arrow, whose picture changes to a turn for a target well behind.</summary>
+    public Image? ArrowImage { get; init; }
+
+    /// <summary>Turns to the right and to the left, drawn upright; without them the arrow stays straight.</summary>
+    public Sprite? TurnRight { get; init; }
+
+    public Sprite? TurnLeft { get; init; }
+
     public UiRect? IconRect { get; init; }
     public Label? DistanceText { get; init; }
     public float EdgePadding { get; init; } = 32;
@@ -62,14 +97,14 @@ public sealed class ScreenEdgeIndicator : Component
 
     public bool IsOccluded() => HiddenBy() is not null;
 
-    private Collider? HiddenBy()
+    private Collider? HiddenBy(LayerMask? mask = null)
     {
         if (Cam is not { Owner.Position: var eye } || !Target.Exists())
             return null;
 
         Vector3 toTarget = Target.Position - eye;
         float clearance = Target.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
-        return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out Hit hit, toTarget.Length() - clearance)
+        return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out Hit hit, toTarget.Length() - clearance, mask)
             ? hit.Collider
             : null;
     }
@@ -100,6 +135,7 @@ public sealed class ScreenEdgeIndicator : Component
         if (!shown)
         {
             Showing.Remove(this);
+            _turnSide = 0;
             return;
         }
 
@@ -109,21 +145,70 @@ public sealed class ScreenEdgeIndicator : Component
         // What lies behind the camera is projected to the opposite side, and must not seem to be ahead.
         Vector2 fromMiddle = FromMiddle(view);
         Vector3 eye = camera.Owner.Position;
+        Vector3 toTarget = Target.Position - eye;
+        int turnSide = TurnSide(camera.Owner, toTarget);
+
+        // A point on a car, out of view ahead and hidden by the car, as a hub on its far side is from close by, below the
+        // view: pointed at straight, the arrow stood over the car and led through it.
+        hiding ??= ShowWhenOccluded && turnSide == 0 && view.Z > 0 ? CarThatItIsOn() : null;
         if (hiding is not null && WayRoundOf(eye, hiding) is { } way)
         {
+            Draw(0);
             PointRound(camera, way.Turn, fromMiddle);
             ShowDistance(way.Length);
             return;
         }
 
-        Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
-        ShowDistance(Vector3.Distance(eye, Target.Position));
+        Draw(turnSide);
+        if (turnSide != 0)
+            PointTurn(toTarget);
+        else
+            Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
+        ShowDistance(toTarget.Length());
     }
 
     protected override void OnDisable()
     {
         _pulse?.Stop();
         Showing.Remove(this);
+        _turnSide = 0;
+    }
+
+    /// <summary>Which way to turn for a target well behind, seen from above: 1 to the right, -1 to the left, or 0.</summary>
+    private int TurnSide(SceneObject eye, Vector3 toTarget)
+    {
+        if (TurnRight is null || TurnLeft is null)
+            return 0;
+
+        Vector3 right = eye.Right with { Y = 0 };
+        Vector3 ahead = Vector3.Cross(right, Vector3.Up);
+        float angle = Degrees(MathF.Atan2(Vector3.Dot(toTarget, right), Vector3.Dot(toTarget, ahead)));
+        float round = MathF.Abs(angle);
+        int nearer = angle >= 0 ? 1 : -1;
+        if (round < (_turnSide == 0 ? BehindFrom : BehindUntil))
+            _turnSide = 0;
+        else if (_turnSide == 0 || (nearer != _turnSide && round < 180 - SideHold))
+            _turnSide = nearer;
+        return _turnSide;
+    }
+
+    /// <summary>The turn out at the side that it goes to, upright, lower for a target below the eye.</summary>
+    private void PointTurn(Vector3 toTarget)
+    {
+        bool low = toTarget.Y < -LowFrom * new Vector2(toTarget.X, toTarget.Z).Length();
+        Vector2 way = new(_turnSide, low ? -CornerSlope : 0);
+        Place(way / TimesPastAreas(way), way.Normalized, MathF.Max(IconBackDistance, TurnBadgeBack));
+        ArrowRect.LocalEuler = Vector3.Zero;
+    }
+
+    private void Draw(int turnSide)
+    {
+        if (ArrowImage is null)
+            return;
+
+        _straight ??= ArrowImage.Sprite;
+        ArrowImage.Sprite = turnSide switch { > 0 => TurnRight, < 0 => TurnLeft, _ => _straight };
+        ArrowRect.LocalScale = Vector3.One * (turnSide == 0 ? 1 : TurnScale);
     }
 
     private static bool IsOnScreen(Vector3 view) => view is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 };
@@ -132,12 +217,22 @@ public sealed class ScreenEdgeIndicator : Component
         CanvasRect.ScreenToLocal(view.AsVector2() * Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2);
 
     /// <summary>
+    /// The car that hides the target, if the target is a point on it. Not the car that a driver sits in, between the
+    /// camera behind it and a bay: that is not to be walked round.
+    /// </summary>
+    private Collider? CarThatItIsOn() =>
+        HiddenBy(Cars) is { } car && BoxOf(car).Grown(OnTheCar).Contains(Target!.Position) ? car : null;
+
+    // A car, or the body that a part of one belongs to.
+    private static Bounds BoxOf(Collider hiding) => hiding.Body?.Owner.Find<Collider>()?.Bounds ?? hiding.Bounds;
+
+    /// <summary>
     /// The shorter walk round what hides the target, seen from above as a box: a car, or the body that a part of one
     /// belongs to. None from inside the box, as from within a building.
     /// </summary>
     private WayRound.Way? WayRoundOf(Vector3 eye, Collider hiding)
     {
-        Bounds box = hiding.Body?.Owner.Find<Collider>()?.Bounds ?? hiding.Bounds;
+        Bounds box = BoxOf(hiding);
         WayRound.Way[] ways = box.Contains(eye with { Y = box.Center.Y }) ? [] : WayRound.Find(eye, Target!.Position, box, Room);
         if (ways is not [var shorter, var longer])
         {
@@ -204,12 +299,12 @@ public sealed class ScreenEdgeIndicator : Component
     }
 
     /// <summary>The arrow at a spot, pointing one way, and the badge behind it.</summary>
-    private void Place(Vector2 spot, Vector2 pointing)
+    private void Place(Vector2 spot, Vector2 pointing, float? back = null)
     {
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(pointing.Y, pointing.X)) - 90);
         if (IconRect is not null)
-            IconRect.AnchoredPosition = StepBackFromOthers(spot - pointing * IconBackDistance, -pointing);
+            IconRect.AnchoredPosition = StepBackFromOthers(spot - pointing * (back ?? IconBackDistance), -pointing);
     }
 
     // As for the main area, but the middle need not be the middle of this one; one that does not hold it reaches nowhere.

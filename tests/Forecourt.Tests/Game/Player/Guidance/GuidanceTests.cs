@@ -229,6 +229,62 @@ public sealed class GuidanceTests : PlayerTest
         Assert.InRange(MathF.Abs(fromMiddle.Y), Screen.Size.Y / 4, Screen.Size.Y / 2);
     }
 
+    // Degrees round from ahead, to the right: a target at the player's back level with the eye, a hub low behind them
+    // with a tyre in hand, and one beside them. Straight and at the edge, the arrow for a target well behind read as "ahead, over there", and
+    // low behind as "down"; the turn goes the shorter way, and lower for a target below the eye.
+    [Theory]
+    [InlineData(150, 1.6f, 1)]
+    [InlineData(-150, 1.6f, -1)]
+    [InlineData(140, 0.3f, 1)]
+    [InlineData(-165, 0.3f, -1)]
+    [InlineData(100, 1.6f, 0)]
+    public void A_target_well_behind_gets_a_turn_at_the_side_of_the_shorter_turn(float degrees, float y, int side)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, Round(degrees, 2) with { Y = y });
+        Frames(2);
+
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        Assert.Equal(side, TurnShown(indicator));
+        Assert.Equal(side == 0 ? MathF.Sign(degrees) : side, MathF.Sign(arrow.X));
+        if (side != 0)
+        {
+            Assert.InRange(MathF.Abs(arrow.X), Screen.Width * 0.2f, Screen.Width / 2);
+            Assert.InRange(-arrow.Y, y < 1 ? Screen.Height / 4 : -1, y < 1 ? Screen.Height / 2 : 1);
+            Assert.Equal(0, indicator.ArrowRect.LocalEuler.Z, 0.01f);
+        }
+
+        Assert.Equal("2m", indicator.DistanceText!.Text);
+    }
+
+    // The player's view swinging either way across straight behind, and round to the side and back, as they look about
+    // for the target: the turn flipped sides at every wobble, and flicked to a straight arrow and back at the threshold.
+    [Fact]
+    public void The_turn_keeps_its_side_and_form_while_the_view_wobbles_about_straight_behind()
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(indicator.Owner);
+        indicator.Target = _goal;
+        (float Degrees, int Side)[] steps =
+            [(105, 0), (175, 1), (181, 1), (179, 1), (195, 1), (210, -1), (179, -1), (181, -1), (255, -1), (290, 0), (105, 0), (115, 1)];
+        foreach (var (degrees, side) in steps)
+        {
+            _goal.Position = Round(degrees, 6) with { Y = 1 };
+            Frames(2);
+            Assert.True(side == TurnShown(indicator), $"{TurnShown(indicator)} at {degrees} degrees, not {side}");
+        }
+    }
+
+    private static Vector3 Round(float degrees, float metres)
+    {
+        var (sin, cos) = MathF.SinCos(Radians(degrees));
+        return Camera.Main!.Owner.Position + new Vector3(metres * sin, 0, metres * cos);
+    }
+
+    private static int TurnShown(ScreenEdgeIndicator indicator) =>
+        indicator.ArrowImage!.Sprite == indicator.TurnRight ? 1 : indicator.ArrowImage.Sprite == indicator.TurnLeft ? -1 : 0;
+
     // A wheel's hub on the far side of a car, whose near side stands 1.9 m short of it: the tutorial's pin forgives
     // anything within 3 m of its targets, but a hub only what lies within its own clearance.
     [Theory]
@@ -311,13 +367,37 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(walk, indicator.DistanceText!.Text);
     }
 
-    // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind
-    // them (as a rear wheel is while they look at the front one), and far out to one side.
+    // A wheel on the far side of a car that stands beside the player, out of view: pointed at straight, the mark said 5 m
+    // through the car, and players walked into it until they had found their own way round. A bay further off beyond a
+    // car keeps the straight arrow, as beyond the car that a driver sits in, seen from the camera behind it.
     [Theory]
-    [InlineData(0, -10, 3)]
-    [InlineData(1.5f, 0.5f, -2)]
-    [InlineData(-30, 1.6f, 1)]
-    public void A_repair_mark_keeps_its_badge_on_its_arrow_and_clear_of_the_tutorials(float x, float y, float z)
+    [InlineData(4.3f, "7m")]
+    [InlineData(5.5f, "6m")]
+    public void The_mark_for_a_point_on_a_car_out_of_view_behind_it_points_round_it_too(float x, string walk)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(3, 0.7f, 1), new(1.8f, 1.4f, 4.4f), Layers.Car);
+        (indicator.Target, _goal.Position) = (_goal, new(x, 0.45f, 0.3f));
+        Frames(2);
+
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.True(arrow.X > Screen.Width / 5, $"the arrow at {arrow} from the middle");
+        Assert.True(-MathF.Sin(Radians(indicator.ArrowRect.LocalEuler.Z)) > 0.5f, $"the arrow turned {indicator.ArrowRect.LocalEuler.Z}");
+        Assert.Equal(walk, indicator.DistanceText!.Text);
+    }
+
+    // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind
+    // them (as a rear wheel is while they look at the front one), and far out to one side. The arrow is 64 long and a
+    // badge 76 across, so the badge sits on the arrow's tail; behind, the mark is a turn half as large again, and its
+    // badge stands just clear of it, as on its tail the turn's curl hid the distance under it.
+    [Theory]
+    [InlineData(0, -10, 3, 0, 32 + 38)]
+    [InlineData(1.5f, 0.5f, -2, 48 + 38, 100)]
+    [InlineData(-30, 1.6f, 1, 0, 32 + 38)]
+    public void A_repair_mark_keeps_its_badge_on_its_arrow_and_clear_of_the_tutorials(
+        float x, float y, float z, float nearest, float furthest)
     {
         ScreenEdgeIndicator repair = Wayfinding.RepairIndicator(), tutorial = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
         Scene.Add(repair.Owner);
@@ -328,8 +408,7 @@ public sealed class GuidanceTests : PlayerTest
         Vector2 arrow = repair.ArrowRect.AnchoredPosition, badge = repair.IconRect!.AnchoredPosition;
         Assert.True(repair.ArrowRect.Active);
         Assert.True(Vector2.Dot(arrow, badge) > 0, $"badge at {badge} across the middle from its arrow at {arrow}");
-        // The arrow is 64 long and a badge 76 across.
-        Assert.InRange(Vector2.Distance(arrow, badge), 0, 32 + 38);
+        Assert.InRange(Vector2.Distance(arrow, badge), nearest, furthest);
         Assert.InRange(Vector2.Distance(badge, tutorial.IconRect!.AnchoredPosition), 76, float.MaxValue);
     }
 

@@ -36,7 +36,7 @@ public sealed class CameraFollow
 
     /// <summary>
     /// What the camera may not be in or behind: it comes in along the line from <see cref="PivotHeight"/> above the
-    /// target until that line is clear, and goes back out gently. Nothing when unset.
+    /// target, or from under what hangs lower, until that line is clear, and goes back out gently. Nothing when unset.
     /// </summary>
     public LayerMask? Obstacles { get; init; }
 
@@ -98,13 +98,19 @@ public sealed class CameraFollow
         if (Obstacles is not { } mask)
             return wanted;
 
-        Vector3 pivot = Target.Position + Vector3.Up * PivotHeight, arm = wanted - pivot;
+        // Under what hangs low over the target, an awning or a lintel, the pivot stays beneath it, a little short of
+        // touching: a cast begun inside a solid, or against it, does not meet that solid, and went on through it.
+        Body? own = Target.Find<Body>();
+        float rise = Probe.Sphere(Target.Position, Clearance, Vector3.Up, out Hit above, PivotHeight, mask, Triggers.Ignore, own)
+            ? MathF.Max(above.Distance - 0.01f, 0)
+            : PivotHeight;
+        Vector3 pivot = Target.Position + Vector3.Up * rise, arm = wanted - pivot;
         float length = arm.Length();
         if (length < 1e-4f)
             return wanted;
 
         Vector3 direction = arm / length;
-        float free = Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, Target.Find<Body>())
+        float free = Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own)
             ? hit.Distance
             : length;
 

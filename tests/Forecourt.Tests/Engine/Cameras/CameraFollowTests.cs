@@ -95,4 +95,15 @@ public sealed class CameraFollowTests : GameTest
         Seconds(2);
         Assert.Equal(Behind.Z, chase.Owner.Position.Z, 0.05f);
     }
+
+    // Under a shop's awning a car's pivot stood inside the awning's solid, which the cast from there did not meet: the
+    // camera went up through it into the shop front.
+    [Fact]
+    public void Under_a_slab_lower_than_its_pivot_it_keeps_beneath_the_slab()
+    {
+        VirtualCamera chase = Chase(LayerMask.Of(0));
+        Blocks.Box(new(0, 1.6f, -2), new(4, 0.8f, 6));
+        Frames();
+        Assert.True(chase.Owner.Position.Y < 1.2f - 0.16f, $"The camera stands at {chase.Owner.Position}.");
+    }
 }

@@ -1,5 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;
@@ -31,6 +32,10 @@ public static class Gateway
         piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
         using (piece.At(default, 180))
             piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
+
+        // Its boards stand out of the fence's solid on both faces, and a chase camera kept clear of the fence came up
+        // against the lettering. Cars go on sliding along the fence's own face.
+        piece.Block(new(0, 1.9f, 0), new(9, 3.8f, 0.6f), Layers.WalkerOnly);
     }
 
     /// <summary>A post like the fence's between the east pier and the footway, which it narrows to the walkers' width.</summary>

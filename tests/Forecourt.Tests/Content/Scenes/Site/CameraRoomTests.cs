@@ -88,10 +88,7 @@ public sealed class CameraRoomTests : BayTest
     [Fact]
     public void A_chase_camera_anywhere_in_the_yard_keeps_its_near_plane_out_of_what_is_drawn()
     {
-        CarDetailing car = Car(clean: 1, paint: 1, model: "truck_4");
-        DrivloVehicleController driving = car.Owner.Root.Get<DrivloVehicleController>();
-        TakeTheWheel(car);
-        Frames(2);
+        DrivloVehicleController driving = Driving("truck_4");
         var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game"));
         LayerMask walls = LayerMask.Of(Layers.Building, Layers.Default);
         List<string> inside = [];
@@ -110,6 +107,40 @@ public sealed class CameraRoomTests : BayTest
         }
 
         Assert.Empty(inside);
+    }
+
+    /// <summary>
+    /// A car stands against the street face of the yard's fence, all along it, heading a little away from it as one
+    /// does that has slid along it. Its chase camera comes in between the car and the fence, and keeps as far from what
+    /// is drawn there as from the solids: the billboard's face stood in front of the fence's solid, and the camera came
+    /// up against its lettering, which then filled half the view.
+    /// </summary>
+    [Fact]
+    public void A_car_against_the_street_side_of_the_fence_keeps_its_camera_off_what_stands_on_it()
+    {
+        DrivloVehicleController driving = Driving("hatchback_1");
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != driving.Owner.Root);
+        float clearance = driving.VirtualWorldCamera.Follow!.Clearance, street = SitePlan.Yard.Min.Z - 0.2f;
+        List<string> close = [];
+
+        // Both ways along the fence on either side of the gate, the tail swung out towards the fence.
+        var poses = from x in Enumerable.Range(0, 45).Select(i => SitePlan.Yard.Min.X + 1 + i * 1.5f)
+                    where MathF.Abs(x) > GatePlan.FootwayX + 1
+                    from heading in (float[])[-90, 90]
+                    from away in (float[])[5, 12]
+                    select new Placement(
+                        new(x, SitePlan.CarHeight, street - driving.BoxCollider.Size.X / 2 - 0.05f), heading + SignOf(heading) * away);
+        foreach (Placement pose in poses)
+        {
+            Lift(driving, pose);
+            Seconds(1.2f);
+
+            // A little short of the clearance, for the cast's own rounding.
+            if (drawn.Within(Camera.Main!.Owner.Position, clearance - 0.03f) is { } what)
+                close.Add($"{pose}: camera {Camera.Main.Owner.Position:0.##}, {what}");
+        }
+
+        Assert.Empty(close);
     }
 
     /// <summary>
@@ -213,6 +244,15 @@ public sealed class CameraRoomTests : BayTest
         }
 
         Assert.Empty(inLeaves);
+    }
+
+    /// <summary>A clean car of this model, with the player at its wheel.</summary>
+    private DrivloVehicleController Driving(string model)
+    {
+        CarDetailing car = Car(clean: 1, paint: 1, model: model);
+        TakeTheWheel(car);
+        Frames(2);
+        return car.Owner.Root.Get<DrivloVehicleController>();
     }
 
     /// <summary>Where a player standing over this spot has their feet, if the body fits there.</summary>

@@ -20,6 +20,7 @@ public interface IJoystickActionControl
 public sealed class JoystickActionControl : Component, IJoystickActionControl
 {
     private IInteractable? _aimedAtPress;
+    private bool _aimHeld;
 
     public required IReadOnlyDictionary<JoystickActionControlType, Sprite> ActionControlUIDatums { get; init; }
     public required SceneObject NormalActionBtn { get; init; }
@@ -51,14 +52,18 @@ public sealed class JoystickActionControl : Component, IJoystickActionControl
 
     protected override void OnWake() => ServiceLocator.Register<IJoystickActionControl>(this);
 
+    // Spraying usually begins with the crosshair still on the cart the gun came from, then sweeps to the car and back.
+    protected override void OnUpdate() =>
+        _aimHeld &= !ActionControlBtn.IsPressed || Interaction.CurrentInteractable == _aimedAtPress;
+
     private static IPlayerInteractionSystem Interaction => ServiceLocator.Get<IPlayerInteractionSystem>();
 
-    private void RememberAim() => _aimedAtPress = Interaction.CurrentInteractable;
+    private void RememberAim() => (_aimedAtPress, _aimHeld) = (Interaction.CurrentInteractable, true);
 
     // Only what was aimed at all along: a spray swept past the dock and let go there must not put the gun away.
     private void UseWhatIsAimedAt()
     {
-        if (Interaction.CurrentInteractable == _aimedAtPress)
+        if (_aimHeld && Interaction.CurrentInteractable == _aimedAtPress)
             Interaction.TryInteract();
     }
 }

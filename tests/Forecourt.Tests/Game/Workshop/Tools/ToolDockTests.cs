@@ -79,9 +79,10 @@ public sealed class ToolDockTests : BayTest
     }
 
     // Letting go of the trigger uses what is aimed at, which is how a gun goes back on its cart: players who swept the
-    // spray past the cart and let go there lost the gun and had to take it again.
+    // spray past the cart and let go there lost the gun and had to take it again, and so did those who began spraying
+    // with the crosshair still on the cart they had just taken the gun from.
     [Fact]
-    public void Letting_go_over_the_cart_puts_the_gun_back_only_if_it_was_pressed_there()
+    public void Letting_go_over_the_cart_puts_the_gun_back_only_if_it_was_aimed_at_all_along()
     {
         CarDetailing car = Park(Car(), WashBay);
         ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam);
@@ -98,6 +99,15 @@ public sealed class ToolDockTests : BayTest
         Seconds(0.3f);
         Aim(cart);
         Assert.Same(foam, aimed.CurrentInteractable);
+        UiInput.Release(trigger.Owner);
+        Frames();
+        Assert.Same(foam.DetailingTool, Hands.CurrentHoldable);
+
+        UiInput.Press(trigger.Owner);
+        Frames();
+        Aim(body);
+        Seconds(0.3f);
+        Aim(cart);
         UiInput.Release(trigger.Owner);
         Frames();
         Assert.Same(foam.DetailingTool, Hands.CurrentHoldable);

@@ -12,7 +12,7 @@ namespace Forecourt.Content.Screens.Dealership;
 public static class DayScreens
 {
     // The lesson's one-line card ends about 250 from the top.
-    private const float ButtonWidth = 420, ButtonFromTop = 250 + Theme.Spacing + Theme.LargeButtonHeight / 2;
+    private const float HandSpot = 24, ButtonWidth = 420, ButtonFromTop = 250 + Theme.Spacing + Theme.LargeButtonHeight / 2;
 
     public static DayEndHudUI Label() =>
         Pill(Text("", TextStyle.Strong.At(34).Light.Centred, out Label day))
@@ -25,12 +25,14 @@ public static class DayScreens
 
     public static DayEndButtonHandler EndButton(UiRect parent)
     {
-        // Wider than its words, so that the tutorial's hand, which taps near the right end, leaves them in view. It stands
-        // under the card that says to end the day, clear of the middle, where a car's value card floats over the car.
+        // It stands under the card that says to end the day, clear of the middle, where a car's value card floats over
+        // the car. The tutorial's hand taps a spot at its right end, since a hand and its ripple a half-height further in
+        // lay over the last letters of its words.
         UiRect button = ToneButton("End Day", Palette.Violet, out Button end, Key.N, Icons.Moon, Theme.LargeButtonHeight)
             .Wide(ButtonWidth)
             .CentredOn(Anchor.TopLeft, Theme.Margin + ButtonWidth / 2, -ButtonFromTop)
-            .Having(new UIAnchorRegistrar { AnchorId = "day_end_button" })
+            .With(Holder("Hand spot").Sized(HandSpot, HandSpot).CentredOn(Anchor.Right, -HandSpot / 2)
+                .Having(new UIAnchorRegistrar { AnchorId = "day_end_button" }))
             .Having(new HudClearance());
 
         // Two groups: the frame's opens and closes the button, and the outer one fades with the action controls.

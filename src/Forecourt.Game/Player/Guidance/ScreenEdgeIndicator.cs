@@ -297,8 +297,9 @@ public sealed class ScreenEdgeIndicator : Component
         Vector2 outwards = target.LengthSquared() > 1 ? target.Normalized : Vector2.UnitY, across = new(-outwards.Y, outwards.X);
         float reach = ArrowRect.Size.Y / 2 + TipGap;
         Vector2 side = outwards;
-        foreach (Vector2 way in (Vector2[])[outwards, across, -across, -outwards])
+        for (int turn = 0; turn < 4; turn++)
         {
+            Vector2 way = turn switch { 0 => outwards, 1 => across, 2 => -across, _ => -outwards };
             Vector2 badge = target + way * (reach + IconBackDistance);
             if (badge.Length() > SightClearance && Fits(target + way * reach) && Fits(badge))
             {
@@ -342,7 +343,7 @@ public sealed class ScreenEdgeIndicator : Component
                     continue;
                 }
 
-                var (a, b) = ((from / along), (to / along));
+                var (a, b) = (from / along, to / along);
                 (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
             }
             if (enter > 0 && enter <= leave)

@@ -48,6 +48,9 @@ public static class Wayfinding
     // and a mark that took it for hidden stood over the hub, pointing at the floor. The speed readout is there too.
     private static readonly Insets InSight = new(830, 360, 480, 24);
 
+    // Low in the middle, the aim's prompt over the car, the stage's hint and its bar: a patch behind them is out of sight.
+    private static readonly Insets Panels = new(640, 770, 640, 80);
+
     private static readonly Material ChevronPaint = new(Shaders.Unlit);
 
     private static readonly Lazy<Mesh> Chevron = new(() => MeshBuilder.Build("Chevron", mesh =>
@@ -125,7 +128,10 @@ public static class Wayfinding
     /// How far the badge sits behind its arrow. Indicators that often point the same way, as the tutorial's and a car's
     /// repair marks do, need different distances, or one badge covers the other.
     /// </param>
-    /// <param name="onScreenToo">Whether it also points at its target while that is in view.</param>
+    /// <param name="onScreenToo">
+    /// Whether it also points at its target while that is in view, from beside it, as at a patch that is left while the
+    /// player sprays; then a target behind the panels low in the middle counts as out of view.
+    /// </param>
     public static ScreenEdgeIndicator EdgeIndicator(
         Sprite icon, float targetRadius = 0.1f, float badgeBack = 118, bool onScreenToo = false)
     {
@@ -137,14 +143,16 @@ public static class Wayfinding
         UiRect area = Holder("Area").Stretch(Area);
         UiRect[] more = [.. MoreAreas.Select(insets => Holder("More area").Stretch(insets))];
         UiRect inSight = Holder("In sight").Stretch(InSight);
+        UiRect[] covered = onScreenToo ? [Holder("Panels").Stretch(Panels)] : [];
         // The arrow lies over a badge that sits close behind it.
         UiRect canvas = OverlayCanvas(
-            "Edge indicator", IndicatorSortOrder, [area, .. more, inSight, badge.Hidden(), arrow.Hidden()]);
+            "Edge indicator", IndicatorSortOrder, [area, .. more, inSight, .. covered, badge.Hidden(), arrow.Hidden()]);
         return canvas.Add(new ScreenEdgeIndicator
         {
             CanvasRect = area,
             MoreAreas = more,
             InSightAreas = [inSight],
+            CoveredAreas = covered,
             ArrowRect = arrow,
             ArrowImage = arrowImage,
             TurnRight = TurnRight,

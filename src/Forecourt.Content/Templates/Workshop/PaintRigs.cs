@@ -58,6 +58,7 @@ public static class PaintRigs
 
         // The rust mask spans the atlas, so this one counter covers the bonnet too.
         body.Owner.Add(new TextureDiffCounter { Tolerance = Tolerance });
+        root.Add(new WorkLeftPointer { Pointer = () => Wayfinding.EdgeIndicator(Icons.Paint, targetRadius: 0.3f, onScreenToo: true) });
         return Finish(new(root, body, bonnet, null, []), [new(PaintPart.Body, body.Owner), new(PaintPart.Body, bonnet.Owner)]);
     }
 

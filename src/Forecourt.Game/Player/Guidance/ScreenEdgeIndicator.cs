@@ -33,6 +33,11 @@ public sealed class ScreenEdgeIndicator : Component
     // How far out of a car's box a point may lie and count as on the car, as a wheel's hub does.
     private const float OnTheCar = 0.5f;
 
+    // A mark beside a target in view stops this short of it, and keeps its badge this far from the middle of the view,
+    // where the sight is: over the target, the badge and its distance hid the very patch that it showed, and stood on
+    // the sight while the player sprayed next to it.
+    private const float TipGap = 14, SightClearance = 110;
+
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
     private static readonly List<ScreenEdgeIndicator> Showing = [];
@@ -65,6 +70,12 @@ public sealed class ScreenEdgeIndicator : Component
     /// the view, between pieces of the HUD that it would stand on.
     /// </summary>
     public UiRect[] InSightAreas { get; init; } = [];
+
+    /// <summary>
+    /// Where the HUD's own panels stand over the view, on the same canvas: a target behind one is out of sight, and the
+    /// arrow stands short of the panel, pointing at it.
+    /// </summary>
+    public UiRect[] CoveredAreas { get; init; } = [];
 
     /// <summary>Drawn pointing up, and anchored in the middle.</summary>
     public required UiRect ArrowRect { get; init; }
@@ -126,7 +137,8 @@ public sealed class ScreenEdgeIndicator : Component
         // In view only where the HUD leaves it to be seen: a hub low in a corner of the view, under the buttons, the
         // controls' hints or the tyre in the player's hands, was taken to be in sight and had no mark.
         Vector3 view = camera.WorldToViewport(Target.Position);
-        bool onScreen = IsOnScreen(view) && (TimesPastAreas(FromMiddle(view)) <= 1 || InPlainSight(FromMiddle(view)));
+        bool onScreen = IsOnScreen(view) && (TimesPastAreas(FromMiddle(view)) <= 1 || InPlainSight(FromMiddle(view)))
+            && !IsCovered(FromMiddle(view));
         Collider? hiding = ShowWhenOccluded && onScreen ? HiddenBy() : null;
         bool shown = !(HideWhenOnScreen && onScreen) || hiding is not null;
         ArrowRect.Active = shown;
@@ -162,6 +174,8 @@ public sealed class ScreenEdgeIndicator : Component
         Draw(turnSide);
         if (turnSide != 0)
             PointTurn(toTarget);
+        else if (onScreen && hiding is null)
+            StandBeside(fromMiddle);
         else
             Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
         ShowDistance(toTarget.Length());
@@ -271,7 +285,81 @@ public sealed class ScreenEdgeIndicator : Component
             fromMiddle = Vector2.UnitY;
 
         Vector2 spot = fromMiddle / MathF.Max(TimesPastAreas(fromMiddle), atEdge ? 0 : 1);
-        Place(spot, spot.Normalized);
+        Place(spot * ShareShortOfCovers(spot), spot.Normalized);
+    }
+
+    /// <summary>
+    /// Beside a target in view, pointing at it: further out from the middle than the target if there is room, else to
+    /// either side, and only then between the target and the middle.
+    /// </summary>
+    private void StandBeside(Vector2 target)
+    {
+        Vector2 outwards = target.LengthSquared() > 1 ? target.Normalized : Vector2.UnitY, across = new(-outwards.Y, outwards.X);
+        float reach = ArrowRect.Size.Y / 2 + TipGap;
+        Vector2 side = outwards;
+        for (int turn = 0; turn < 4; turn++)
+        {
+            Vector2 way = turn switch { 0 => outwards, 1 => across, 2 => -across, _ => -outwards };
+            Vector2 badge = target + way * (reach + IconBackDistance);
+            if (badge.Length() > SightClearance && Fits(target + way * reach) && Fits(badge))
+            {
+                side = way;
+                break;
+            }
+        }
+
+        Place(target + side * reach, -side);
+    }
+
+    private bool Fits(Vector2 fromMiddle) => (TimesPastAreas(fromMiddle) <= 1 || InPlainSight(fromMiddle)) && !IsCovered(fromMiddle);
+
+    private bool IsCovered(Vector2 fromMiddle)
+    {
+        foreach (UiRect area in CoveredAreas)
+        {
+            var (low, high) = FromMiddle(area, grownBy: 0);
+            if (fromMiddle.X > low.X && fromMiddle.X < high.X && fromMiddle.Y > low.Y && fromMiddle.Y < high.Y)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How far along the line from the middle to a spot the arrow may go and stay off the panels.</summary>
+    private float ShareShortOfCovers(Vector2 spot)
+    {
+        float share = 1;
+        foreach (UiRect area in CoveredAreas)
+        {
+            var (low, high) = FromMiddle(area, grownBy: EdgePadding);
+            var (enter, leave) = (0f, 1f);
+            for (int axis = 0; axis < 2; axis++)
+            {
+                float along = spot[axis], from = low[axis], to = high[axis];
+                if (MathF.Abs(along) < 0.0001f)
+                {
+                    if (from > 0 || to < 0)
+                        (enter, leave) = (1, 0);
+                    continue;
+                }
+
+                var (a, b) = (from / along, to / along);
+                (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
+            }
+            if (enter > 0 && enter <= leave)
+                share = MathF.Min(share, enter);
+        }
+
+        return share;
+    }
+
+    /// <summary>An area's corners from the middle of the screen, on the canvas, grown on every side.</summary>
+    private (Vector2 Low, Vector2 High) FromMiddle(UiRect area, float grownBy)
+    {
+        Vector2 middle = CanvasRect.ScreenToLocal(Screen.Size / 2);
+        Vector2 a = CanvasRect.ScreenToLocal(area.LocalToScreen(area.Area.Min)) - middle;
+        Vector2 b = CanvasRect.ScreenToLocal(area.LocalToScreen(area.Area.Max)) - middle;
+        return (Vector2.Min(a, b) - new Vector2(grownBy), Vector2.Max(a, b) + new Vector2(grownBy));
     }
 
     /// <summary>

@@ -515,6 +515,42 @@ public sealed class GuidanceTests : PlayerTest
             .Select(OnScreen).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
     }
 
+    // Shares of the view from its bottom left, 2 m ahead, of a patch left on a car: at the sight, just beside it, out to
+    // the side, high up, and low in the middle behind the prompt and the stage's bar. Drawn over the patch, the mark hid
+    // it, and its badge and distance stood on the sight while the player sprayed next to it.
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.54f, 0.47f)]
+    [InlineData(0.86f, 0.5f)]
+    [InlineData(0.5f, 0.84f)]
+    [InlineData(0.45f, 0.2f)]
+    public void The_mark_at_a_patch_in_view_stands_beside_it_clear_of_the_sight_and_the_panels(float across, float up)
+    {
+        ScreenEdgeIndicator patch = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
+        Scene.Add(patch.Owner);
+        Ray ray = Camera.Main!.RayThrough(Screen.Size * new Vector2(across, up));
+        (patch.Target, _goal.Position) = (_goal, ray.Origin + (ray.Direction.Normalized * 2));
+        Frames(2);
+
+        Vector2 target = Camera.Main.WorldToScreen(_goal.Position).AsVector2(), sight = Screen.Size / 2;
+        // Where the prompt over the car, the stage's hint and its bar stand, low in the middle.
+        UiArea panels = new(Screen.Size * new Vector2(0.4f, 0.1f), Screen.Size * new Vector2(0.6f, 0.27f));
+        UiArea arrow = OnScreen(patch.ArrowRect), badge = patch.IconRect!.Children.OfType<UiRect>()
+            .Select(OnScreen).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Assert.True(patch.ArrowRect.Active);
+        foreach (var (part, area) in (ReadOnlySpan<(string, UiArea)>)[("arrow", arrow), ("badge", badge)])
+        {
+            Assert.False(area.Contains(target), $"the {part} at {area} over the patch at {target}");
+            Assert.False(Overlap(area, panels), $"the {part} at {area} over the panels at {panels}");
+        }
+        Assert.False(badge.Contains(sight), $"the badge at {badge} over the sight");
+
+        // Its tip at the patch, or short of the panels that hide it, pointing there.
+        Vector2 towards = Vector2.Normalize(target - arrow.Centre);
+        Assert.True(panels.Contains(target) || Vector2.Distance(arrow.Centre, target) < 60, $"the arrow at {arrow.Centre} for {target}");
+        Assert.True(Vector2.Dot(towards, Vector2.Normalize(target - badge.Centre)) > 0.9f, $"the badge at {badge.Centre} not behind the arrow");
+    }
+
     // A rectangle that turns may have two of its corners come out in either order.
     private static UiArea OnScreen(UiRect rect)
     {

@@ -5,7 +5,7 @@ using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Tests.Game.Workshop.Rigs;
 
-/// <summary>What of a car counts towards its foam and its wash, and how the player is shown what is left.</summary>
+/// <summary>What of a car counts towards its foam and its wash, and how the player is shown what is left of each stage.</summary>
 public sealed class WhatCountsTests : BayTest
 {
     // A sedan's roof is just under the eye: seen from beside the car it is a sliver that players jumped to spray.
@@ -50,7 +50,7 @@ public sealed class WhatCountsTests : BayTest
 
         // A side or the top is all that faces that way, body and glass. The glass is about a sixth of what counts of a
         // car and a side a fifth; on a low sports car, what faces up is half.
-        Foam(rig, dock, (surface, texel) => bare == "glass"
+        Cover(rig, dock, (surface, texel) => bare == "glass"
             ? surface.Owner != glass.Owner
             : Vector3.Dot(surface.Owner.DirectionToWorld(texel.Normal), facing) < 0.5f);
         Assert.InRange(progress.ProgressPercent, least, most);
@@ -148,6 +148,53 @@ public sealed class WhatCountsTests : BayTest
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, farDoor), 0, 0.6f);
     }
 
+    // The last patches of rust and of primer lie anywhere round a car that looks done, as a few grey bits on a bumper.
+    [Theory]
+    [InlineData(DetailingToolCategory.Rust)]
+    [InlineData(DetailingToolCategory.Paint)]
+    public void Once_most_is_sanded_or_painted_a_pointer_shows_the_patch_that_is_left(DetailingToolCategory stage)
+    {
+        // In the full atlas of its rust, as a car bought at the market comes.
+        CarDetailing car = Car(clean: 1);
+        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        Park(car, BodyBay);
+        Seconds(0.3f);
+        var rig = (CarPaintHandler)car.CarPaintHandler!;
+        var progress = (CarPaintProgress)rig.CarPaintProgress;
+        ToolDockHandler dock = DockOf(BodyBay, DetailingToolCategory.Rust);
+        if (stage == DetailingToolCategory.Paint)
+        {
+            // The rust is sanded at once, and the gun put back.
+            progress.RequiredPercentage = 0.5f;
+            dock.Pick();
+            dock.DetailingTool.SetValidTool(true);
+            Cover(rig, dock, (_, _) => true);
+            Seconds(3);
+            Hands.Drop(null);
+            dock = DockOf(BodyBay, stage);
+        }
+
+        progress.RequiredPercentage = 100;
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        Seconds(0.5f);
+        var pointer = rig.Owner.Get<WorkLeftPointer>();
+        Assert.Equal(stage, car.CarDetailingState);
+        Assert.True(pointer.IsLaidOut);
+
+        // Of the patches still to do, the one nearest the rear of the car is left and the rest done.
+        TextureDiffCounter counter = rig.PaintData.Select(row => row.Counter).OfType<TextureDiffCounter>().First();
+        List<int> cells = [];
+        counter.CollectUnchanged(cells);
+        Vector3 rear = rig.CarMeshPaintData.CarMain.PointToWorld(-5 * Vector3.UnitZ);
+        Vector3 left = cells.Select(counter.PlaceOfCell).OfType<Vector3>().MinBy(place => Vector3.Distance(place, rear));
+        Assert.False(pointer.IsPointing, "nothing to point at while the whole stage is to do");
+        Cover(rig, dock, (surface, texel) => Vector3.Distance(surface.Owner.PointToWorld(texel.Position), left) > 0.3f);
+        Assert.InRange(progress.NormalizedProgress, pointer.PointsFrom, 0.99f);
+        Assert.True(pointer.IsPointing);
+        Assert.InRange(Vector3.Distance(pointer.Spot.Position, left), 0, 0.5f);
+    }
+
     private (CarDetailing, CarPaintHandler, ToolDockHandler, WorkLeftPointer) FoamingADockedCar()
     {
         CarDetailing car = Park(Car(), WashBay);
@@ -180,11 +227,11 @@ public sealed class WhatCountsTests : BayTest
 
     /// <summary>Lays the foam gun's look on the texels of a share of the rows, all but those near some points.</summary>
     private void Foam(CarPaintHandler rig, ToolDockHandler dock, float share, float radius, params Vector3[] spared) =>
-        Foam(rig, dock, (surface, texel) => texel.Index < share * surface.Buffer!.Size * surface.Buffer.Size
+        Cover(rig, dock, (surface, texel) => texel.Index < share * surface.Buffer!.Size * surface.Buffer.Size
             && spared.All(point => Vector3.Distance(surface.Owner.PointToWorld(texel.Position), point) > radius));
 
-    /// <summary>Lays the foam gun's look on the texels that it picks.</summary>
-    private void Foam(CarPaintHandler rig, ToolDockHandler dock, Func<Paintable, SurfaceTexel, bool> picks)
+    /// <summary>Lays the gun's look on the texels that it picks.</summary>
+    private void Cover(CarPaintHandler rig, ToolDockHandler dock, Func<Paintable, SurfaceTexel, bool> picks)
     {
         var brushes = dock.DetailingTool.DetailingBrush!.Components.OfType<Decal>().ToList();
         foreach (Paintable surface in rig.PaintData.Select(row => row.PaintPrefab.Get<Paintable>()))

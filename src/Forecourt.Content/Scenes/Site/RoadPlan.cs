@@ -8,7 +8,10 @@ public static class RoadPlan
     /// <summary>From the middle of the road to the back of the pavement.</summary>
     public const float Reach = HalfWidth + PavementWidth;
 
-    private const float North = -31.5f, South = -120, LaneOffset = 2.2f;
+    /// <summary>From the middle of the road to the middle of either lane.</summary>
+    public const float LaneOffset = 2.2f;
+
+    private const float North = -31.5f, South = -120;
 
     /// <summary>Corners as x, z and the distance at which each bend begins.</summary>
     private static readonly Vector3[] Corners =

@@ -59,6 +59,9 @@ public static class Wayfinding
         AddChevron(mesh, Palette.Yellow, height: 0.03f, margin: 0);
     }));
 
+    private static readonly Lazy<RoadLane> RingRoadLane = new(() =>
+        new([.. RoadPlan.Line.Select(point => point.Position)], RoadPlan.LaneOffset, RoadPlan.Reach));
+
     private static readonly Sprite Pointer = IconArt.Outlined(IconArt.Fill(0xffc62e, "M16 4L28 26L16 20L4 26Z"));
 
     // A U-turn, up and over and back down, for a target well behind: read at once as "turn round, this way".
@@ -109,8 +112,9 @@ public static class Wayfinding
     /// <summary>
     /// Goes with a car while it is driven, so that the path from it keeps a car's room from lamps, gateposts and the
     /// corners of buildings, wherever it is. A path laid for a walker hugged them, and a car on it caught on them.
+    /// Out on the ring road it keeps to the lane that the car drives in.
     /// </summary>
-    public static NavOverrideZone AroundCar() => new() { Radius = 0.5f, AgentRadius = CarAgentRadius };
+    public static NavOverrideZone AroundCar() => new() { Radius = 0.5f, AgentRadius = CarAgentRadius, Lane = RingRoadLane.Value };
 
     /// <summary>
     /// Points at a job on a car. The marks stand in or against the car's box, which must not count as hiding them.

@@ -28,6 +28,9 @@ public sealed class NavOverrideZone : Component
 
     public float CheckHeight { get; init; }
 
+    /// <summary>A road whose lane the path keeps to, where it runs along it.</summary>
+    public RoadLane? Lane { get; init; }
+
     /// <summary>Of the zones that hold the point, the one whose middle is nearest; on a tie, the newest.</summary>
     public static NavOverrideZone? GetZoneFor(Vector3 position)
     {

@@ -160,7 +160,11 @@ public sealed partial class RuntimeSplineNavigator
         }
 
         if (!_keepsOldPath)
+        {
+            Probes.Zone?.Lane?.Follow(Path.Points, Probes);
             ApplyBuiltPath();
+        }
+
         _graceUntil = Time.Now + PostRebuildGrace;
         Path.Deviation(ControlledTarget.Position);
         return false;

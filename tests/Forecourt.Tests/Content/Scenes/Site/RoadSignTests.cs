@@ -9,7 +9,7 @@ using static Forecourt.Content.Scenes.Site.RoadPlan;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
 
-/// <summary>The signs between the market and the yard, against the way the guidance leads.</summary>
+/// <summary>The way the guidance leads between the market and the yard, and the signs along it.</summary>
 public sealed class RoadSignTests : BayTest
 {
     /// <summary>How far before the sign's bit of road its reader stands, and how far on the way is followed.</summary>
@@ -51,6 +51,40 @@ public sealed class RoadSignTests : BayTest
         Assert.Empty(met.Select(face => Fault(face.Face, face.Reader, track)).OfType<string>());
         Assert.Equal(
             [Bearing.Right, Bearing.Left], met.Select(face => face.Face.Way).Where(way => way != Bearing.Ahead));
+    }
+
+    /// <summary>
+    /// All the way home from either first place at the market, the chevrons ahead of the car keep to the middle half of
+    /// the right-hand lane wherever they run along the road: not round the inside of each bend along the pavement's
+    /// edge, where a car that followed them mounted the kerb and ran into the hedge. Only where they join the road from
+    /// the car or the market's gate, and leave it for the yard's gate, may they slant across it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_chevrons_home_keep_to_the_middle_of_the_lane_along_the_road(int place)
+    {
+        const float Ends = 12;
+        WorldAnchorRegistry.Register("owned_car", _car.Owner);
+        Vector3[] gates = [MarketPlan.Entrance.Position, GatePlan.Middle];
+        List<string> faults = [];
+        Drive(MarketPlan.Places[place], WorldAnchorRegistry.Resolve("mech_bay")!, path =>
+        {
+            for (int i = 1; i < path.Count - 1; i++)
+            {
+                Vector3 point = path[i], middle = NearestOnRoad(point);
+                bool nearEnd = Vector3.Distance(point.Flat, path[0].Flat) < Ends
+                    || gates.Any(gate => Vector3.Distance(point.Flat, gate.Flat) < Ends);
+                if (nearEnd || Vector3.Distance(point.Flat, middle.Flat) > Reach)
+                    continue;
+
+                float right = Vector3.Dot((point - middle).Flat, Right((path[i + 1] - path[i - 1]).Flat.Normalized));
+                if (MathF.Abs(right - LaneOffset) > HalfWidth / 4)
+                    faults.Add($"from {path[0]:0} at {point:0.#}, {right:0.0} m right of the middle");
+            }
+        });
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
 
     /// <summary>
@@ -141,8 +175,10 @@ public sealed class RoadSignTests : BayTest
     private static bool Reaches(IReadOnlyList<Vector3> path, Vector3 from, Vector3 to) => path.Count > 2
         && Vector3.Distance(path[0].Flat, from.Flat) < 4 && Vector3.Distance(path[^1].Flat, to.Flat) < 4;
 
-    /// <summary>The car taken along the chevrons from its place to the target, as they are laid anew.</summary>
-    private List<Vector3> Drive(Placement start, SceneObject to)
+    /// <summary>
+    /// The car taken along the chevrons from its place to the target, as they are laid anew; each way shown is looked at.
+    /// </summary>
+    private List<Vector3> Drive(Placement start, SceneObject to, Action<IReadOnlyList<Vector3>>? eachWay = null)
     {
         Lift(_car, start);
         _navigator.SetControlledTarget(_car.Owner);
@@ -154,6 +190,7 @@ public sealed class RoadSignTests : BayTest
             if (_navigator.PathPoints.Count < 2)
                 continue;
 
+            eachWay?.Invoke(_navigator.PathPoints);
             Vector3 at = _car.Owner.Position;
             Vector3 ahead = WayInTests.Along(_navigator.PathPoints, at, 1.5f) with { Y = SitePlan.CarHeight };
             if (Vector3.Distance(ahead.Flat, at.Flat) > 0.1f)

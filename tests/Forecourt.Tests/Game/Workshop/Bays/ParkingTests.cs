@@ -83,9 +83,9 @@ public sealed class ParkingTests : BayTest
     }
 
     /// <summary>
-    /// Where players leave a car that they see inside the lines: turned in off the aisle at a slant and stopped with its
-    /// tail just through the way in, or run on to the far door, as far as one side of it. One that stands well over a
-    /// side line, as a car run on along the wall does, is still refused.
+    /// Where players leave a car that they see in the bay: turned in off the aisle at a slant and stopped with its tail
+    /// just through the way in, run on to the far door, as far as one side of it, or run up against the carts. One that
+    /// stands well over a side line is still refused.
     /// </summary>
     /// <param name="end">-1 for the tail just through the way in, 1 for the nose up by the far door, 0 for the middle.</param>
     [Theory]
@@ -93,6 +93,7 @@ public sealed class ParkingTests : BayTest
     [InlineData("sedan_1", 12, -1, -1, true)]
     [InlineData("sedan_1", -39, 1.3f, 1, true)]
     [InlineData("truck_4", 10, -1.7f, 1, true)]
+    [InlineData("sedan_1", -10, -2.7f, 0, true)]
     [InlineData("sedan_1", 0, 3.4f, 0, false)]
     public void A_car_left_inside_the_lines_at_a_slant_is_in(string model, float yaw, float across, int end, bool docks)
     {

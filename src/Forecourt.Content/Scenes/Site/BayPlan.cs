@@ -29,10 +29,12 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// The painted box that a car must stand wholly inside to be taken: the floor from door to door, so that a car
     /// counts as parked once it is through the door; it is set at the middle when the player gets out. Players stop
     /// as soon as the car is in, and with a box that began 1.5 m inside the door they stood with the tail out. It is
-    /// as wide as a car can come through the door, past the jambs' guards: 4.7 m wide, it refused a car that came in
-    /// along one side of the doorway, and players read the box as standing off to the other side.
+    /// as wide as the floor between the carts by the side walls: a car turned in off the aisle comes through the door
+    /// at a slant and runs on towards one wall, up to the carts, and at 5.4 m a car that stood there, or at a slant,
+    /// or straight up against the far door, was refused by a corner a hand's width over the lines. Its ends lie under
+    /// the doors' inner faces.
     /// </summary>
-    public static readonly Vector2 ParkingBox = new(5.4f, 11.4f);
+    public static readonly Vector2 ParkingBox = new(7.2f, Length - 2 * WallThickness);
 
     /// <summary>How far out on the aisle, in front of the door on the bay's -Z side, a car is led before it is led in.</summary>
     public const float WayInReach = 6;

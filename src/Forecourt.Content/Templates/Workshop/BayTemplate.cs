@@ -16,9 +16,10 @@ namespace Forecourt.Content.Templates.Workshop;
 public static class BayTemplate
 {
     // Both reach below the floor, or the lowest row of a car's lattice would never count as inside.
-    // The spot is a little roomier than its painted box, so that a car which looks parked does count as parked.
+    // The spot is a little roomier than its painted box, so that a car which looks parked does count as parked; across,
+    // it reaches past the carts' faces, so that a car run up against them is in.
     private static readonly Bounds Spot = Bounds.Around(
-        Vector3.Up * 1.5f, new(BayPlan.ParkingBox.X + 0.7f, 4, BayPlan.ParkingBox.Y + 0.4f));
+        Vector3.Up * 1.5f, new(BayPlan.ParkingBox.X + 1, 4, BayPlan.ParkingBox.Y + 0.4f));
 
     // Wall to wall, and out of each door: to the apron's line for a car, further for the player on foot.
     private static readonly Bounds CarRoom = Room(BayPlan.Apron), WalkersRoom = Room(BayPlan.OnFootReach);

@@ -144,6 +144,39 @@ public class SaleLotTests : TradeTest
         Assert.Equal(("Press Put on Sale to Sell", Theme.BrightGain), (car.ToastText, outline.StartColor));
     }
 
+    /// <summary>
+    /// A car left over the edge of a lot, beside the car on it, is not told to park fully on that lot once the other car
+    /// is sold: nor as it is driven away. Driven further in, short of the middle, or off and back onto the paint, it is.
+    /// </summary>
+    [Fact]
+    public void A_car_beside_a_sold_car_does_not_turn_its_lot_red()
+    {
+        EntityBinder beside = Buy();
+        var interact = beside.Owner.FindInChildren<VehicleInteract>()!;
+        ParticleEmitter outline = First.ParkingParticles[0];
+        Placement overTheEdge = SitePlan.Lots[0].Origin.ToWorld(new Placement(new(-2.3f, 0, 0)));
+        Drive(beside, overTheEdge);
+        GetOut();
+        SellFirstCar();
+        Seconds(1);
+
+        interact.OnHoverEnter();
+        Assert.Equal((Theme.BrightGain, "Press Interact to drive"), (outline.StartColor, interact.ToastText));
+        interact.OnHoverExit();
+        Drive(beside, overTheEdge);
+        Seconds(1);
+        Assert.Equal(Theme.BrightGain, outline.StartColor);
+
+        Drive(beside, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(-1.7f, 0, 0))));
+        Seconds(1);
+        Assert.Equal(BayTemplate.WrongColor, outline.StartColor);
+
+        Drive(beside, Elsewhere);
+        Drive(beside, overTheEdge);
+        Seconds(1);
+        Assert.Equal(BayTemplate.WrongColor, outline.StartColor);
+    }
+
     [Fact]
     public void A_car_that_is_driven_through_is_forgotten()
     {

@@ -82,6 +82,33 @@ public sealed class ParkingTests : BayTest
         Assert.Equal((ParkingParticleState.Right, true), (Spot(WashBay).CurrentParticleState, car.IsAtWorkShop));
     }
 
+    /// <summary>
+    /// Where players leave a car that they see in the bay: turned in off the aisle at a slant and stopped with its tail
+    /// just through the way in, run on to the far door, as far as one side of it, or run up against the carts. One that
+    /// stands well over a side line is still refused.
+    /// </summary>
+    /// <param name="end">-1 for the tail just through the way in, 1 for the nose up by the far door, 0 for the middle.</param>
+    [Theory]
+    [InlineData("sedan_1", -15, 0.8f, -1, true)]
+    [InlineData("sedan_1", 12, -1, -1, true)]
+    [InlineData("sedan_1", -39, 1.3f, 1, true)]
+    [InlineData("truck_4", 10, -1.7f, 1, true)]
+    [InlineData("sedan_1", -10, -2.7f, 0, true)]
+    [InlineData("sedan_1", 0, 3.4f, 0, false)]
+    public void A_car_left_inside_the_lines_at_a_slant_is_in(string model, float yaw, float across, int end, bool docks)
+    {
+        CarDetailing car = Car(model: model);
+        Vector3 size = car.Owner.Root.Get<BoxCollider>().Size;
+        float angle = yaw * MathF.PI / 180;
+        float reach = (size.Z * MathF.Abs(MathF.Cos(angle)) + size.X * MathF.Abs(MathF.Sin(angle))) / 2;
+
+        // Its farthest corner a hand's width inside the door's inner face.
+        float inside = BayPlan.Length / 2 - BayPlan.WallThickness - 0.15f;
+        Park(car, WashBay, new(across, 0, end * (inside - reach)), yaw);
+
+        Assert.Equal(docks, car.IsAtWorkShop);
+    }
+
     [Fact]
     public void A_driven_car_is_set_up_only_when_the_player_gets_out_and_is_released_if_driven_off()
     {

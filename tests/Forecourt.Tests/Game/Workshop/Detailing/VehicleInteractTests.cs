@@ -44,7 +44,7 @@ public sealed class VehicleInteractTests : BayTest
     [Fact]
     public void A_car_short_of_the_marker_says_so_and_still_lets_the_player_in_to_park_it_again()
     {
-        CarDetailing car = Park(Car(), WashBay, new(0, 0, 4));
+        CarDetailing car = Park(Car(), WashBay, new(0, 0, 5));
         IInteractable hovered = Hover(car);
         Assert.Equal(("Park Car At Right Position", false), (hovered.ToastText, hovered.IsWrongAction));
 

@@ -56,11 +56,11 @@ public static class Signposts
         return (UiRect)Scene.Find<UIHandPointerView>()!.Owner.Parent!;
     }
 
-    /// <summary>Presses the key that is written on the control under the hand.</summary>
+    /// <summary>Presses the key that is written on the control under the hand, which may tap a spot on it.</summary>
     public static void PressKeyUnderHand(this Playtest play)
     {
-        UiRect control = play.UnderHand();
-        play.Until(() => UiInput.WouldTakeTouch(control), withinSeconds: 10);
-        play.Press(control.Get<KeyShortcut>().Key);
+        KeyShortcut key = play.UnderHand().FindInParents<KeyShortcut>()!;
+        play.Until(() => UiInput.WouldTakeTouch((UiRect)key.Owner), withinSeconds: 10);
+        play.Press(key.Key);
     }
 }

@@ -36,7 +36,8 @@ public sealed class CameraFollow
 
     /// <summary>
     /// What the camera may not be in or behind: it comes in along the line from <see cref="PivotHeight"/> above the
-    /// target, or from under what hangs lower, until that line is clear, and goes back out gently. Nothing when unset.
+    /// target, or from under what hangs lower, until that line is clear, and goes back out gently. Where that line
+    /// would end under something, it comes in level from its own height. Nothing when unset.
     /// </summary>
     public LayerMask? Obstacles { get; init; }
 
@@ -98,24 +99,36 @@ public sealed class CameraFollow
         if (Obstacles is not { } mask)
             return wanted;
 
-        // Under what hangs low over the target, an awning or a lintel, the pivot stays beneath it, a little short of
-        // touching: a cast begun inside a solid, or against it, does not meet that solid, and went on through it.
-        Body? own = Target.Find<Body>();
-        float rise = Probe.Sphere(Target.Position, Clearance, Vector3.Up, out Hit above, PivotHeight, mask, Triggers.Ignore, own)
-            ? MathF.Max(above.Distance - 0.01f, 0)
-            : PivotHeight;
-        Vector3 pivot = Target.Position + Vector3.Up * rise, arm = wanted - pivot;
-        float length = arm.Length();
+        // Rising from over the roof, the line came up under the front edge of a canopy behind the car and met its
+        // underside, and the camera stood beneath it: under something, it comes in level from its own height instead.
+        var (pivot, direction, length, free, under) = Line(wanted, PivotHeight, mask);
+        if (under)
+            (pivot, direction, length, free, _) = Line(wanted, MathF.Max(PivotHeight, wanted.Y - Target.Position.Y), mask);
         if (length < 1e-4f)
             return wanted;
-
-        Vector3 direction = arm / length;
-        float free = Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own)
-            ? hit.Distance
-            : length;
 
         // In at once, so that no frame is drawn from inside anything; out again smoothly.
         _reach = snap || free < _reach ? free : _reach + (free - _reach) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));
         return pivot + direction * MathF.Min(_reach, length);
+    }
+
+    /// <summary>From so far above the target to where the camera would be, how far is clear, and whether what ends it is above.</summary>
+    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, bool Under) Line(Vector3 wanted, float height, LayerMask mask)
+    {
+        // Under what hangs low over the target, an awning or a lintel, the pivot stays beneath it, a little short of
+        // touching: a cast begun inside a solid, or against it, does not meet that solid, and went on through it.
+        Body? own = Target.Find<Body>();
+        float rise = Probe.Sphere(Target.Position, Clearance, Vector3.Up, out Hit above, height, mask, Triggers.Ignore, own)
+            ? MathF.Max(above.Distance - 0.01f, 0)
+            : height;
+        Vector3 pivot = Target.Position + Vector3.Up * rise, arm = wanted - pivot;
+        float length = arm.Length();
+        if (length < 1e-4f)
+            return (pivot, Vector3.Zero, length, length, false);
+
+        Vector3 direction = arm / length;
+        return Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own)
+            ? (pivot, direction, length, hit.Distance, hit.Normal.Y < -0.5f)
+            : (pivot, direction, length, length, false);
     }
 }

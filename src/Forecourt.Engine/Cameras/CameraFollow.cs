@@ -3,7 +3,8 @@ namespace Forecourt.Engine.Cameras;
 public enum FollowBinding
 {
     /// <summary>
-    /// Swings in behind the target as that travels, and stays put while it stands, unless it turns where it stands.
+    /// Swings in behind the target a little after it turns. What the player swings it round by stays while the target
+    /// stands, and goes as it travels.
     /// </summary>
     Trailing,
 
@@ -14,11 +15,12 @@ public enum FollowBinding
 /// <summary>Keeps a virtual camera at an offset from a target, level whatever the target's pitch and roll.</summary>
 public sealed class CameraFollow
 {
-    // Below this speed a trailing camera swings round more slowly, and not at all while the target stands.
+    // Below this speed what the player swung a trailing camera round by goes more slowly, and not at all while the
+    // target stands.
     private const float SwingSpeed = 3;
 
     private Vector3 _anchor, _targetWas;
-    private float _heading, _headingWas, _reach;
+    private float _heading, _orbit, _reach;
 
     public required SceneObject Target { get; init; }
     public Vector3 Offset { get; set; }
@@ -26,8 +28,8 @@ public sealed class CameraFollow
     /// <summary>Roughly how many seconds it lags behind the target.</summary>
     public float Damping { get; init; } = 0.1f;
 
-    /// <summary>Roughly how many seconds a trailing camera's heading lags the target's while that travels.</summary>
-    public float TurnDamping { get; init; } = 0.3f;
+    /// <summary>Roughly how many seconds a trailing camera's heading lags the target's.</summary>
+    public float TurnDamping { get; init; } = 0.15f;
 
     public FollowBinding Binding { get; set; }
 
@@ -36,7 +38,8 @@ public sealed class CameraFollow
 
     /// <summary>
     /// What the camera may not be in or behind: it comes in along the line from <see cref="PivotHeight"/> above the
-    /// target, or from under what hangs lower, until that line is clear, and goes back out gently. Nothing when unset.
+    /// target, or from under what hangs lower, until that line is clear, and goes back out gently. Where that line
+    /// would end under something, it comes in level from its own height. Nothing when unset.
     /// </summary>
     public LayerMask? Obstacles { get; init; }
 
@@ -70,25 +73,26 @@ public sealed class CameraFollow
 
         if (Binding == FollowBinding.Trailing)
         {
-            // Going by its speed, not its direction, keeps it behind a target that reverses.
-            if (!snap)
-            {
-                float speed = Time.Delta > 0 ? travelled.Flat.Length() / Time.Delta : 0;
-                float swing = MathF.Min(speed / SwingSpeed, 1);
-                share = 1 - MathF.Exp(-Time.Delta * swing / MathF.Max(TurnDamping, 1e-3f));
+            // The heading follows by time, whichever way the target goes and whether it goes at all: a camera that only
+            // swung while the car travelled stayed where a turn had left it once the car stopped, twenty or thirty
+            // degrees off, and the player could not tell which way the nose pointed.
+            share = snap ? 1 : 1 - MathF.Exp(-Time.Delta / MathF.Max(TurnDamping, 1e-3f));
 
-                // What it turns on the spot, against a hedge with the wheel on lock or knocked round by a post, the
-                // camera turns with it, keeping whatever angle the player gave it: else it came round to the front.
-                _heading += AngleDifference(_headingWas, heading) * (1 - swing);
-            }
-
-            _heading += OrbitAngle;
+            // What the player swung it round by stays while the target stands, and goes as it travels.
+            _orbit = snap ? 0 : AngleDifference(0, _orbit + OrbitAngle);
             OrbitAngle = 0;
+            float speed = Time.Delta > 0 ? travelled.Flat.Length() / Time.Delta : 0;
+            _orbit *= MathF.Exp(-Time.Delta * MathF.Min(speed / SwingSpeed, 1) / MathF.Max(TurnDamping, 1e-3f));
+        }
+        else
+        {
+            // Bound to the heading, it comes round from wherever the player had swung it while it trailed.
+            _heading += _orbit;
+            _orbit = 0;
         }
 
         _heading += AngleDifference(_heading, heading) * share;
-        _headingWas = heading;
-        Wanted = _anchor + Quaternion.FromYaw(_heading + OrbitAngle) * Offset;
+        Wanted = _anchor + Quaternion.FromYaw(_heading + _orbit + OrbitAngle) * Offset;
         camera.Position = KeptClear(Wanted, snap);
         CameIn = (camera.Position - Wanted).Flat;
     }
@@ -98,24 +102,36 @@ public sealed class CameraFollow
         if (Obstacles is not { } mask)
             return wanted;
 
-        // Under what hangs low over the target, an awning or a lintel, the pivot stays beneath it, a little short of
-        // touching: a cast begun inside a solid, or against it, does not meet that solid, and went on through it.
-        Body? own = Target.Find<Body>();
-        float rise = Probe.Sphere(Target.Position, Clearance, Vector3.Up, out Hit above, PivotHeight, mask, Triggers.Ignore, own)
-            ? MathF.Max(above.Distance - 0.01f, 0)
-            : PivotHeight;
-        Vector3 pivot = Target.Position + Vector3.Up * rise, arm = wanted - pivot;
-        float length = arm.Length();
+        // Rising from over the roof, the line came up under the front edge of a canopy behind the car and met its
+        // underside, and the camera stood beneath it: under something, it comes in level from its own height instead.
+        var (pivot, direction, length, free, under) = Line(wanted, PivotHeight, mask);
+        if (under)
+            (pivot, direction, length, free, _) = Line(wanted, MathF.Max(PivotHeight, wanted.Y - Target.Position.Y), mask);
         if (length < 1e-4f)
             return wanted;
-
-        Vector3 direction = arm / length;
-        float free = Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own)
-            ? hit.Distance
-            : length;
 
         // In at once, so that no frame is drawn from inside anything; out again smoothly.
         _reach = snap || free < _reach ? free : _reach + (free - _reach) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));
         return pivot + direction * MathF.Min(_reach, length);
+    }
+
+    /// <summary>From so far above the target to where the camera would be, how far is clear, and whether what ends it is above.</summary>
+    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, bool Under) Line(Vector3 wanted, float height, LayerMask mask)
+    {
+        // Under what hangs low over the target, an awning or a lintel, the pivot stays beneath it, a little short of
+        // touching: a cast begun inside a solid, or against it, does not meet that solid, and went on through it.
+        Body? own = Target.Find<Body>();
+        float rise = Probe.Sphere(Target.Position, Clearance, Vector3.Up, out Hit above, height, mask, Triggers.Ignore, own)
+            ? MathF.Max(above.Distance - 0.01f, 0)
+            : height;
+        Vector3 pivot = Target.Position + Vector3.Up * rise, arm = wanted - pivot;
+        float length = arm.Length();
+        if (length < 1e-4f)
+            return (pivot, Vector3.Zero, length, length, false);
+
+        Vector3 direction = arm / length;
+        return Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own)
+            ? (pivot, direction, length, hit.Distance, hit.Normal.Y < -0.5f)
+            : (pivot, direction, length, length, false);
     }
 }

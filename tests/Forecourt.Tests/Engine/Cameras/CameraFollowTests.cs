@@ -55,6 +55,31 @@ public sealed class CameraFollowTests : GameTest
 
     private float DegreesOffBehind(VirtualCamera chase) => (chase.Owner.Position - _car.Position).Flat.AngleTo(-_car.Forward);
 
+    // A camera that swung only while the car travelled lagged nearly twenty degrees behind one turning briskly, and
+    // stayed there once the car stopped mid-turn against a fence, or backed round out of a bay and braked: the player
+    // could not tell which way the nose pointed.
+    [Theory]
+    [InlineData(4, 60)]
+    [InlineData(1.4f, 30)]
+    [InlineData(-1.4f, -45)]
+    public void A_trailing_camera_keeps_close_behind_a_turning_car_and_settles_behind_it_once_it_stops(float speed, float turn)
+    {
+        VirtualCamera chase = Chase();
+        Frames();
+        float worst = 0;
+        for (float turned = 0; turned < 90; turned += MathF.Abs(turn) * FrameTime)
+        {
+            _car.Euler += new Vector3(0, turn * FrameTime, 0);
+            _car.Position += _car.Forward * speed * FrameTime;
+            Frames();
+            worst = MathF.Max(worst, DegreesOffBehind(chase));
+        }
+
+        Seconds(0.5f);
+        float stopped = DegreesOffBehind(chase);
+        Assert.True(worst < 12 && stopped < 2, $"{worst:0} degrees off the tail while turning, {stopped:0} half a second after stopping");
+    }
+
     [Fact]
     public void A_trailing_camera_comes_round_behind_a_car_that_turned_within_a_second_even_at_a_crawl_but_not_while_it_stands()
     {
@@ -73,6 +98,21 @@ public sealed class CameraFollowTests : GameTest
         Assert.Equal(120, DegreesOffBehind(chase), 5f);
         Drive(speed: 8, seconds: 1.5f);
         Assert.True(DegreesOffBehind(chase) < 3);
+    }
+
+    // Kept apart from the heading, what the player had swung it round by stayed once the camera was bound to the
+    // heading, as it is a second after the player gets out and back in: a car backing off a fence was seen from its
+    // front.
+    [Fact]
+    public void A_camera_swung_round_by_the_player_comes_back_behind_once_bound_to_the_heading()
+    {
+        VirtualCamera chase = Chase();
+        Frames();
+        chase.Follow!.OrbitAngle = 120;
+        Seconds(1);
+        chase.Follow.Binding = FollowBinding.HeadingLocked;
+        Seconds(1);
+        Assert.True(DegreesOffBehind(chase) < 3, $"{DegreesOffBehind(chase):0} degrees off the tail");
     }
 
     [Fact]

@@ -82,6 +82,9 @@ internal sealed class GuidancePath(GuidanceProbes probes)
         return (Points[next] - player).Flat.Length() + LengthOf(Points, next);
     }
 
+    /// <summary>The point that the arrows run to straight from the player, where the rest of the path takes over.</summary>
+    public Vector3 NextFrom(Vector3 player) => Points[NearestPoint(player) + 1];
+
     /// <summary>The length of the route that <see cref="PullTight"/> has cut, before it is shaped.</summary>
     public float TautLength => LengthOf(_corners, 0);
 

@@ -56,14 +56,20 @@ public sealed class GuidanceProbes
     public bool HasLineOfSight(Vector3 from, Vector3 to)
     {
         Vector3 way = (to - from).Flat, origin = new(from.X, (from.Y + to.Y) / 2 + ActiveCheckHeight, from.Z);
+        return !CrossesKeptOut(from, to) && (way.Length() <= 0.0001f
+            || !Probe.Sphere(origin, ActiveAgentRadius, way.Normalized, out _, way.Length(), ObstacleMask, QueryTriggers));
+    }
+
+    /// <summary>Whether a straight line passes over ground that the way being built keeps out of.</summary>
+    public bool CrossesKeptOut(Vector3 from, Vector3 to)
+    {
         foreach (Bounds box in KeepOut)
         {
             if (NavKeepOut.Crosses(box, from, to))
-                return false;
+                return true;
         }
 
-        return way.Length() <= 0.0001f
-            || !Probe.Sphere(origin, ActiveAgentRadius, way.Normalized, out _, way.Length(), ObstacleMask, QueryTriggers);
+        return false;
     }
 
     private bool TryGetGroundPoint(Vector3 point, out Vector3 ground)

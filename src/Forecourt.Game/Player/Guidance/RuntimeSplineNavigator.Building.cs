@@ -92,7 +92,10 @@ public sealed partial class RuntimeSplineNavigator
 
     private void RebuildIfDue(Request now)
     {
-        bool strayed = Path.Deviation(now.Start) > ActiveProfile.DeviationThreshold && Time.Now >= _graceUntil;
+        // The arrows run straight from the player to the path: once that line crosses a bay's floor, they would lead
+        // through the bay, so that counts as straying at once, grace or not.
+        bool strayed = (Path.Deviation(now.Start) > ActiveProfile.DeviationThreshold && Time.Now >= _graceUntil)
+            || (Path.Points.Count >= 2 && Probes.CrossesKeptOut(now.Start, Path.NextFrom(now.Start)));
         bool moved = (now.Target - _lastTarget).Flat.Length() > ActiveProfile.RebuildMoveThreshold;
         if (_pending is null && (strayed || moved) && MayBuild)
             (_pending, _lastTarget) = (now with { MayKeepWay = !moved }, now.Target);
@@ -171,8 +174,11 @@ public sealed partial class RuntimeSplineNavigator
     }
 
     // Only a path built anew because the player strayed from it; one for another target, zone or walker is not the same way.
+    // And only while the way back to it is clear: the arrows run straight from the player to the old path, and a car that
+    // had left it for the lane behind the car wash was shown them through the wash and on into its side wall.
     private bool KeepsOldWay(Vector3 start) =>
-        _building.MayKeepWay && Path.Points.Count >= 2 && Path.LengthFrom(start) <= Path.TautLength + KeepWayMargin;
+        _building.MayKeepWay && Path.Points.Count >= 2 && Path.LengthFrom(start) <= Path.TautLength + KeepWayMargin
+        && Probes.HasLineOfSight(start, Path.NextFrom(start));
 
     private bool WaitFor(Stage next)
     {

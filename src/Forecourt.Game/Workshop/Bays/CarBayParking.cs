@@ -61,7 +61,7 @@ public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
         if (CarDetailingHandler is not null || CarOf(other) is not { } car || !NeedsWork(car, other.Owner))
             return;
 
-        Signal.ShowUI(false);
+        Signal.ShowUI(AtTheWheel);
         bool inPlace = ParkingCoverage.Of(other.Bounds, _volume.Bounds, Resolution) >= CoverageThreshold;
         bool docks = inPlace && IsNextJobOf(car);
         car.ParkingHint = !inPlace ? "Park Car At Right Position" : docks ? null : EarlierJobHint;
@@ -105,9 +105,20 @@ public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
         ShowState();
     }
 
+    // The marker stays on the floor while the car is driven onto it, as the player is told to stop on it: it went as soon
+    // as the car's nose was through the door, and players looked in vain for what they were told to stop on. Out of the
+    // car, the job begins and it goes.
+    protected override void OnUpdate()
+    {
+        if (CarDetailingHandler is not null && !AtTheWheel)
+            Signal.ShowUI(false);
+    }
+
     protected override void OnEnable() => BayRegistry.Register(BayId, this);
 
     protected override void OnDisable() => BayRegistry.Unregister(BayId);
+
+    private static bool AtTheWheel => PlayerControlManager.Instance is { IsCharacterController: false };
 
     private static ICarDetailingHandler? CarOf(Collider collider) =>
         collider.Owner.Tag == Tags.CarParking ? collider.Owner.Find<ICarDetailingHandler>() : null;

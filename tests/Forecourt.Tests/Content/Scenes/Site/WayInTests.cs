@@ -69,6 +69,47 @@ public sealed class WayInTests : BayTest
     }
 
     /// <summary>
+    /// A car that leaves the chevrons from the gate and goes its own way, north past the lots and east along the lane
+    /// behind the car wash, as players do, is shown the way from wherever it is: the arrows it is shown never lie on the
+    /// floor of a bay it is not bound for. The way it had left ran straight on from the car to its next corner, through
+    /// the wash and into its side wall.
+    /// </summary>
+    [Theory]
+    [InlineData(9.3f)]
+    [InlineData(11)]
+    public void A_car_that_leaves_the_chevrons_is_never_shown_arrows_through_another_bay(float lane)
+    {
+        Scene.Add(Scenery.Build());
+        DrivloVehicleController car = Car(clean: 1, paint: 1).Owner.Root.Get<DrivloVehicleController>();
+        WorldAnchorRegistry.Register("owned_car", car.Owner);
+        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
+        Vector3[] driven = [new(0, 0, -18), new(5, 0, -15), new(12, 0, lane), new(40, 0, lane)];
+        Lift(car, new Placement(driven[0] with { Y = SitePlan.CarHeight }, 0));
+        navigator.SetControlledTarget(car.Owner);
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("mech_bay"));
+        Seconds(1);
+        List<string> faults = [];
+
+        foreach (var (from, to) in driven.Zip(driven.Skip(1)))
+        {
+            for (float along = 0; along < Vector3.Distance(from, to); along += 0.5f)
+            {
+                Vector3 at = MoveTowards(from, to, along) with { Y = SitePlan.CarHeight };
+                Lift(car, new Placement(at, Quaternion.Facing((to - from).Flat).Euler.Y));
+                Seconds(0.15f);
+                IEnumerable<Vector3> arrows = navigator.SplineObject.FindAllInChildren<Renderer>().Select(arrow => arrow.Owner.Position);
+                foreach (BayPlan other in SitePlan.Bays.Where(other => other.Id != MechanicBay))
+                {
+                    if (arrows.Any(arrow => other.Footprint.Contains(arrow with { Y = other.Footprint.Center.Y })))
+                        faults.Add($"from {at.X:0.#}, {at.Z:0.#} over {other.Id}");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
     /// A car coming along the aisle is led to turn in short of the door's middle, as a car turns on a curve; once there,
     /// or anywhere lined up with the door, it is led in.
     /// </summary>

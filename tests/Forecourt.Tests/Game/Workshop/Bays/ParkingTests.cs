@@ -34,6 +34,33 @@ public sealed class ParkingTests : BayTest
         Assert.True(Park(Car(clean: 0.2f, mechanical: 1), MechanicBay).IsAtWorkShop);
     }
 
+    /// <summary>
+    /// The marker on the floor that a driver is told to stop on stays there while they drive in, docked short of it or
+    /// on it, and goes once they get out and the job begins.
+    /// </summary>
+    [Fact]
+    public void The_floor_marker_stays_while_the_car_is_driven_onto_it_and_goes_once_the_driver_gets_out()
+    {
+        CarDetailing car = Car(clean: 1, mechanical: 0.4f);
+        SceneObject marker = Spot(MechanicBay).Signal.ParkingUI!;
+        Vector3 laid = marker.LocalScale;
+        TakeTheWheel(car);
+        List<Vector3> shown = [];
+
+        foreach (float shortOf in (float[])[2.5f, 0])
+        {
+            Park(car, MechanicBay, new(0, 0, -shortOf));
+            Seconds(0.5f);
+            shown.Add(marker.LocalScale);
+        }
+
+        Player.Control.SwitchToCharacter();
+        Seconds(0.5f);
+
+        Assert.True(car.IsAtWorkShop);
+        Assert.Equal([laid, laid, Vector3.Zero], [.. shown, marker.LocalScale]);
+    }
+
     /// <summary>What the floor paint promises: a car whose end is on a stop bar is in, one that sticks out past it is not.</summary>
     [Theory]
     [InlineData("sedan_1", -1)]

@@ -5,9 +5,16 @@ using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Tests.Game.Workshop.Sprays;
 
-/// <summary>What of a car the foam and the water wet when a player's sweep slips off it.</summary>
+/// <summary>A player's sweep with a gun: what it wets when it slips off the car, and where the view points.</summary>
 public sealed class SweepTests : BayTest
 {
+    // At the game's first sensitivity a count of the mouse turns the view an eighth of a degree.
+    private const float DegreesPerCount = 0.125f;
+
+    // A sweep as a player makes one: uneven steps along the door, back, and a row lower.
+    private static readonly Vector2[] Sweep =
+        [new(20, 0), new(40, 0), new(80, 0), new(60, 0), new(-80, 0), new(-60, -20), new(-40, 0), new(30, 45)];
+
     // Sweeping along a side, the crosshair slips off the sill onto the floor. Just short of the car the spray is still
     // drawn on the door, and the door is foamed or rinsed there; a step further out there is nothing of the car to wet.
     [Theory]
@@ -63,4 +70,46 @@ public sealed class SweepTests : BayTest
         dock.DetailingTool.Stop();
         Seconds(0.5f);
     }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(144, false)]
+    [InlineData(20, true)]
+    [InlineData(144, true)]
+    public void The_view_turns_by_the_mouse_alone_and_stays_put_while_held(int framesPerSecond, bool byKey)
+    {
+        CarDetailing car = Car(clean: 0);
+        var rig = (CarPaintHandler)Park(car, WashBay).CarPaintHandler!;
+        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        Vector3 side = rig.CarMeshPaintData.CarMain.DirectionToWorld(-Vector3.UnitX).Flat.Normalized;
+        StandAt(rig.CarMeshPaintData.CarMain.Position with { Y = 0 } + side * 1.6f);
+        Player.Walker.Owner.Rotation = Quaternion.Facing(-side);
+        Player.Walker.SetLookPitch(20);
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        dock.Pick();
+        Seconds(1);
+
+        FrameTime = 1f / framesPerSecond;
+        Loop.Input.Post(byKey ? InputEvent.KeyDown(Key.E) : InputEvent.MouseDown());
+        Seconds(0.5f);
+        (float yaw, float pitch, Vector3 place) = Aim();
+        foreach (Vector2 step in Sweep)
+        {
+            Loop.Input.Post(InputEvent.MouseMove(default, step));
+            Seconds(0.1f);
+        }
+
+        Vector2 swept = Sweep.Aggregate(Vector2.Zero, (sum, step) => sum + step) * DegreesPerCount;
+        (float sweptYaw, float sweptPitch, Vector3 sweptPlace) = Aim();
+        Assert.Equal(yaw + swept.X, sweptYaw, 0.01f);
+        Assert.Equal(pitch - swept.Y, sweptPitch, 0.01f);
+        Assert.True(Vector3.Distance(place, sweptPlace) < 0.001f, $"moved from {place} to {sweptPlace}");
+
+        Seconds(5);
+        Assert.True(((CarPaintProgress)rig.CarPaintProgress).ProgressPercent > 1, "the foam never reached the car");
+        Assert.Equal((sweptYaw, sweptPitch, sweptPlace), Aim());
+    }
+
+    private (float Yaw, float Pitch, Vector3 Place) Aim() =>
+        (Player.Walker.Owner.Euler.Y, Player.Walker.CameraTargetPitch, Player.Walker.Owner.Position);
 }

@@ -213,6 +213,8 @@ public static class RingRoad
                 Roadwork.RoadPaint,
                 0.6f);
 
+        foreach (LaneArrow arrow in GatePlan.TurnArrows)
+            piece.Arrow(arrow, Roadwork.RoadPaint);
         foreach (RoadSign sign in Signposts)
             piece.Signpost(sign);
     }

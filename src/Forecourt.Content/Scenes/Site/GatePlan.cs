@@ -21,6 +21,17 @@ public static class GatePlan
 
     public static Placement BuyerApproach { get; } = new(Middle + new Vector3(FootwayX, 0, 2.5f));
 
+    /// <summary>
+    /// Painted in each lane of the road before the gate, bending towards it: from the lane, the gap in the fence came into
+    /// view only once a driver was level with it, and drivers went past it. The eastbound one stands short of the
+    /// near pier; the westbound one short of the footway's crossing. Half a turn keeps each head in its own lane.
+    /// </summary>
+    public static IReadOnlyList<LaneArrow> TurnArrows { get; } =
+    [
+        new(new(new(-Width / 2 - 6, 0, RoadPlan.Line[0].Position.Z - RoadPlan.LaneOffset), 90), Turn: -45),
+        new(new(new(Width / 2 + 6, 0, RoadPlan.Line[0].Position.Z + RoadPlan.LaneOffset), -90), Turn: 45),
+    ];
+
     /// <summary>From the street to just inside the gate.</summary>
     public static IReadOnlyList<Vector3> EntryRoute { get; } =
         [new(12, 0, -25.5f), new(FootwayX, 0, -25.5f), BuyerApproach.Position];

@@ -9,11 +9,17 @@ namespace Forecourt.Content.Art.Site.Grounds;
 public static class RingRoad
 {
     /// <summary>
-    /// How far the hedge steps back behind a bench, how much deeper than a pavement the apron is, and how thick the
-    /// hedge's solid is, with how far its tall box stands back from the bar that cars meet.
+    /// How far the hedge steps back behind a bench, how much deeper than a pavement the apron is, how far either way
+    /// from the market's gate it runs at full depth and then tapers, and how thick the hedge's solid is, with how far its
+    /// tall box stands back from the bar that cars meet.
     /// </summary>
-    private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, ApronFlat = 8, ApronTaper = 9,
-        HedgeDepth = 1, Setback = 0.1f;
+    /// <remarks>
+    /// West of the gate, the way home, the apron runs on twice as far and tapers over as long again: a car that had
+    /// turned right out of the gate for only a second met the short taper's slant nose first, about square on, and
+    /// stood there even with the wheel on full lock. Along the full depth it meets the hedge aslant and slides on round.
+    /// </remarks>
+    private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, EastFlat = 8, EastTaper = 9,
+        WestFlat = 16, WestTaper = 16, HedgeDepth = 1, Setback = 0.1f;
 
     private static readonly Color Tarmac = Palette.Asphalt * 0.9f;
 
@@ -41,10 +47,10 @@ public static class RingRoad
         Junctions(piece);
     }
 
-    /// <summary>The apron across from the market's gate, out to its hedge.</summary>
+    /// <summary>The apron across from the market's gate, out to its hedge, and round the outside of the bend west of it.</summary>
     public static Bounds Apron { get; } = new(
-        new(-ApronFlat - ApronTaper, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - 1),
-        new(ApronFlat + ApronTaper, 4, MarketPlan.Entrance.Position.Z - Reach - HalfWidth));
+        new(-WestFlat - WestTaper - 1, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - 1),
+        new(EastFlat + EastTaper, 4, MarketPlan.Entrance.Position.Z - Reach));
 
     /// <summary>A point to the right of the road's middle, at or between two stations.</summary>
     public static Vector3 Beside(float station, float offset)
@@ -207,6 +213,8 @@ public static class RingRoad
                 Roadwork.RoadPaint,
                 0.6f);
 
+        foreach (LaneArrow arrow in GatePlan.TurnArrows)
+            piece.Arrow(arrow, Roadwork.RoadPaint);
         foreach (RoadSign sign in Signposts)
             piece.Signpost(sign);
     }
@@ -259,10 +267,14 @@ public static class RingRoad
         ApronDepthAt(station, side) > 0 || ApronDepthAt(station + 1, side) > 0;
 
     /// <summary>How much deeper than the pavement the apron is at a station: full across from the gate, then tapering.</summary>
-    private static float ApronDepthAt(int station, float side) =>
-        side == Outside && Line[station % Line.Count].Position is { Z: < -100 } at
-            ? ApronDepth * Clamp01((ApronFlat + ApronTaper - Abs(at.X)) / ApronTaper)
-            : 0;
+    private static float ApronDepthAt(int station, float side)
+    {
+        if (side != Outside || Line[station % Line.Count].Position is not { Z: < -100 } at)
+            return 0;
+
+        var (flat, taper) = at.X < 0 ? (WestFlat, WestTaper) : (EastFlat, EastTaper);
+        return ApronDepth * Clamp01((flat + taper - Abs(at.X)) / taper);
+    }
 
     private static bool IsByTheYard(Vector3 onTheRoad) => onTheRoad.Z > SitePlan.Yard.Min.Z - Reach - 2;
 

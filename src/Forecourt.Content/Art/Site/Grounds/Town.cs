@@ -112,7 +112,10 @@ public sealed class Town
 
     private void TryTree(Vector3 foot)
     {
-        if (!TryTake(foot, 1.2f))
+        // Its crown stays on the town's side of the yard's fence: hung over it, its leaves took in the view of a player
+        // jumping under the yard's own trees.
+        const float Crown = 3;
+        if (Vector3.Distance(SitePlan.Yard.ClosestPoint(foot), foot) < Crown || !TryTake(foot, 1.2f))
             return;
 
         // Keeps the next tree further off than a house must be.

@@ -7,19 +7,29 @@ namespace Forecourt.Content.Screens.Workshop;
 /// <summary>The words that rise when a stage of a car's repair is finished.</summary>
 public static class CompletionPopup
 {
+    private const float IconSize = 104, IconX = -150, TextWidth = 300;
+
+    // The text starts a little past the icon's edge.
+    private const float TextX = IconX + (IconSize / 2) + 18 + (TextWidth / 2);
+
+    // Far enough apart for the tick to pop out past its size without touching the arrow.
+    private const float WorkY = 60, ValueY = -60;
+
     /// <summary>Place its object with <c>Pin</c>.</summary>
     public static BayCompletionEffect Build()
     {
-        TextStyle style = TextStyle.Display.At(60).Outlined.Centred;
+        // The work's name fades as "Value up" comes in beneath it, each behind its icon: on one spot the two were
+        // drawn over each other while they crossed.
+        TextStyle style = TextStyle.Display.At(60).Outlined;
         UiRect popup = Holder(
             "Completion",
-            Icon(Icons.Tick, 104, out Image labelIcon).CentredOn(Anchor.Centre, 0, 44),
-            Icon(Icons.Rise, 104, out Image valueIcon).CentredOn(Anchor.Centre, 0, 44),
-            Line("Cleaned!", style, out Label cleaned),
-            Line("Repaired!", style, out Label repaired),
-            Line("Painted!", style, out Label painted),
-            Line("Value up", style.In(Theme.BrightGain), out Label value));
-        popup.CentredOn(Anchor.Centre).Sized(400, 200).Having(new UiGroup());
+            Icon(Icons.Tick, IconSize, out Image labelIcon).CentredOn(Anchor.Centre, IconX, WorkY),
+            Icon(Icons.Rise, IconSize, out Image valueIcon).CentredOn(Anchor.Centre, IconX, ValueY),
+            Line("Cleaned!", style, WorkY, out Label cleaned),
+            Line("Repaired!", style, WorkY, out Label repaired),
+            Line("Painted!", style, WorkY, out Label painted),
+            Line("Value up", style.In(Theme.BrightGain), ValueY, out Label value));
+        popup.CentredOn(Anchor.Centre).Sized(440, 240).Having(new UiGroup());
         return popup.Add(new BayCompletionEffect
         {
             LabelIcon = labelIcon,
@@ -35,6 +45,6 @@ public static class CompletionPopup
         });
     }
 
-    private static UiRect Line(string text, TextStyle style, out Label label) =>
-        Text(text, style, out label).CentredOn(Anchor.Centre, 0, -50);
+    private static UiRect Line(string text, TextStyle style, float y, out Label label) =>
+        Text(text, style, out label).CentredOn(Anchor.Centre, TextX, y).Sized(TextWidth, 100);
 }

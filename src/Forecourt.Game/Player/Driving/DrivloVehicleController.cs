@@ -82,7 +82,10 @@ public sealed partial class DrivloVehicleController : Component, IControllableEn
         IsControlled = CanDrive = CanAccelerate = true;
         RaiseWorldCamera();
         Freeze();
+
+        // Back in before the camera was bound to the heading: left pending, it would bind it for this whole drive.
         _switchOff?.Stop();
+        _switchBinding?.Stop();
         SwitchDrivingParts(true);
     }
 

@@ -23,6 +23,12 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
     private const string PlaceTyre = "Place the tyre on the car", BinTyre = "Walk to the bin and dump the tyre";
     private const string FetchTyre = "Get a new Tyre from the rack";
 
+    // The hand lies down and to the right of its fingertip on the screen.
+    private static readonly Vector2 HandLies = Vector2.Normalize(new(0.9f, -0.4f));
+
+    // The coached wheel's bolts while the hand points at one of them.
+    private SceneObject[] _bolts = [];
+
     private bool _takingOldTyre;
     private bool _placingNewTyre;
 
@@ -129,6 +135,8 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
 
     protected override void OnUpdate()
     {
+        if (TrackedPart is not null && _bolts.Length > 0)
+            TrackedPart = OutermostUnderHand();
         base.OnUpdate();
         if (_takingOldTyre)
             Follow(TyreProxyAnchor, _oldTyre);
@@ -154,6 +162,22 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
 
         GameStartedEvent.Publish();
         BeginPhase(firstBolt, count, "Tap to remove the bolt");
+        _bolts = BoltsBeside(firstBolt);
+    }
+
+    private static SceneObject[] BoltsBeside(SceneObject bolt) =>
+        bolt.Parent is { } parent ? [.. parent.Children.Where(static other => other.Find<TyreBoltHandler>() is not null)] : [bolt];
+
+    /// <summary>
+    /// The bolt that the hand, lying across the wheel from the first one, no longer covers another from: pointed at
+    /// the top bolt, it lay over the fifth until the first tap.
+    /// </summary>
+    private SceneObject OutermostUnderHand()
+    {
+        if (ServiceLocator.Find<ICameraManager>()?.MainCam is not { } camera)
+            return _bolts[0];
+
+        return _bolts.MaxBy(bolt => Vector2.Dot(camera.WorldToScreen(bolt.Position).AsVector2(), HandLies))!;
     }
 
     private void OnOldTyrePickStarted(SceneObject tyre)
@@ -240,8 +264,11 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
 
     private void OnBoltPlacementStarted(SceneObject firstBolt, int count)
     {
-        if (IsCoaching)
-            BeginPhase(firstBolt, count, "Tap to screw the bolt");
+        if (!IsCoaching)
+            return;
+
+        BeginPhase(firstBolt, count, "Tap to screw the bolt");
+        _bolts = BoltsBeside(firstBolt);
     }
 
     private void OnAllBoltsPlaced()

@@ -35,7 +35,8 @@ public sealed class SignsExhibit : IExhibit
         play.Seconds(0.1f);
         play.Expect(note.LocalScale.X > 1);
         play.ShotAfter(0.15f, "completed");
-        play.ShotAfter(0.8f, "value");
+        play.ShotAfter(0.5f, "crossing");
+        play.ShotAfter(0.3f, "value");
         play.Seconds(1.5f);
         play.Expect(completion.Owner.Get<UiGroup>().Alpha == 0 && note.Get<UiGroup>().Alpha == 0);
 

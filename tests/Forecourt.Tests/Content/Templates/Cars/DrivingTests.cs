@@ -42,6 +42,36 @@ public sealed class DrivingTests : GameTest
         Assert.Equal(0, _car.BoxCollider.Bounds.Min.Y, 0.03f);
     }
 
+    // Getting back in within a second of getting out left the camera to be bound to the car's heading a second later:
+    // for the rest of that drive it turned rigidly with the car, and where the player had swung it round it stayed.
+    [Fact]
+    public void Getting_straight_back_in_leaves_the_chase_camera_easing_back_behind_the_car()
+    {
+        _car.EnableControl();
+        Seconds(1);
+        _car.DisableControl();
+        Seconds(0.4f);
+        _car.EnableControl();
+        Seconds(1.5f);
+        _car.VirtualWorldCamera.Follow!.OrbitAngle = 90;
+
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(1);
+        Loop.Input.Post(InputEvent.KeyDown(Key.D));
+        float worst = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            worst = MathF.Max(worst, DegreesOffBehind());
+        }
+
+        Assert.True(worst < 12, $"{worst:0} degrees off the tail while turning.");
+        Assert.Equal(FollowBinding.Trailing, _car.VirtualWorldCamera.Follow.Binding);
+    }
+
+    private float DegreesOffBehind() =>
+        (_car.VirtualWorldCamera.Owner.Position - _car.Owner.Position).Flat.AngleTo(-_car.Owner.Forward);
+
     [Fact]
     public void The_on_screen_stick_drives_and_keys_count_only_while_allowed()
     {

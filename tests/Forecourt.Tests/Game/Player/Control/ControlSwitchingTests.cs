@@ -94,6 +94,20 @@ public sealed class ControlSwitchingTests : PlayerTest
         Assert.InRange(Preferences.GetFloat("PlayerPos_X"), 6.2f, 7);
     }
 
+    // Against a hedge, the player stood on top of it: what was below the height that the check for room looked at, a
+    // planter or the bar along a hedge's foot, went unseen, and the player was pushed up onto it.
+    [Theory]
+    [InlineData(0, 0.5f, 1.2f)]
+    [InlineData(0.1f, 0.45f, 0.8f)]
+    public void Beside_something_low_the_driver_is_set_down_on_the_ground_on_the_other_side(float bottom, float height, float width)
+    {
+        Blocks.Box(new(4.05f - width / 2, bottom + height / 2, 0), new(width, height, 20));
+        Tap(Key.E);
+        Seconds(1);
+
+        Assert.True(Body.Position.Y < 0.1f && Body.Position.X is > 6.2f and < 7, $"The player stands at {Body.Position:0.##}.");
+    }
+
     [Fact]
     public void Stopped_along_a_doorway_with_the_nose_at_its_jamb_the_driver_gets_out_where_forward_leads_on()
     {

@@ -49,12 +49,19 @@ internal sealed class Fitter(MeshBuilder mesh, CarShape shape, Windows windows, 
         [.. Steps(centre - halfWidth, centre + halfWidth, fine ? 6 : 4).Select(u => new Vector2(u, height))];
 
     /// <summary>A bead along a path on a chart: a shut line, a seal, a bar of the grille.</summary>
-    public void Bead(Shell shell, Vector2[] path, float radius, Finish finish, float lift = 0)
+    public void Bead(Shell shell, Vector2[] path, float radius, Finish finish, float lift = 0) =>
+        Bead([.. path.Select(at => (shell, at))], radius, finish, lift);
+
+    /// <summary>A bead that may run from one shell onto the other, as a tailgate's shut line does.</summary>
+    public void Bead((Shell Shell, Vector2 At)[] path, float radius, Finish finish, float lift = 0)
     {
         int first = mesh.Vertices.Count, sides = fine && radius > 0.0095f ? 5 : 3;
-        mesh.Tube([.. path.Select(at => shell.Lifted(at, lift))], radius, finish, sides);
+        mesh.Tube([.. path.Select(stop => stop.Shell.Lifted(stop.At, lift))], radius, finish, sides);
         for (int i = first; i < mesh.Vertices.Count; i++)
-            mesh.Vertices[i] = mesh.Vertices[i] with { Uv = Uv(shell, path[(i - first) / (sides + 1)]) };
+        {
+            var (shell, at) = path[(i - first) / (sides + 1)];
+            mesh.Vertices[i] = mesh.Vertices[i] with { Uv = Uv(shell, at) };
+        }
     }
 
     /// <summary>A level pad on the body.</summary>

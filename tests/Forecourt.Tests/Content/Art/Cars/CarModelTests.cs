@@ -105,6 +105,27 @@ public sealed class CarModelTests
             texture => Assert.DoesNotContain(texture.Texels, texel => texel >> 24 != 255));
     }
 
+    /// <summary>From behind, a hatchback is told from a saloon by its small upright lamps beside the tailgate.</summary>
+    [Theory, MemberData(nameof(Models))]
+    public void Only_a_hatchbacks_tail_lamps_stand_taller_than_they_are_wide(string id)
+    {
+        CarModel car = CarModel.Build(id);
+        uint red = Color.Hex(0xd0101a).Packed & 0xffffff;
+
+        // One lens, on the right of the tail: clear of the brakes, and of any light strip across the middle.
+        Vector3[] lens =
+        [
+            .. car.Trim.Mesh!.Vertices
+                .Where(vertex => (vertex.Color & 0xffffff) == red)
+                .Select(vertex => vertex.Position)
+                .Where(point => point.Z < 0.6f - car.Length / 2 && point.X > 0.52f),
+        ];
+        Vector3 size = lens.Aggregate(Vector3.Max) - lens.Aggregate(Vector3.Min);
+
+        bool upright = size.Y > MathF.Max(size.X, size.Z);
+        Assert.True(upright == (car.Design.Style == BodyStyle.Hatchback), $"A tail lamp {size} across, up and along");
+    }
+
     private static int SharedTexels(int size, params Mesh[] meshes)
     {
         var owners = new int[size * size];

@@ -14,6 +14,7 @@ using Forecourt.Game.Player.Holding;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Rigs;
 using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Tests.Game.Workshop;
@@ -97,6 +98,16 @@ public abstract class BayTest : GameTest
         car.SetTyreFlat(TyrePosition.RearLeft, true);
         car.SetTyreFlat(TyrePosition.FrontLeft, true);
     });
+
+    /// <summary>A dirty and rusty car of the player's, parked in a bay that has rigged it, and the dock of its stage's gun.</summary>
+    protected (CarDetailing Car, CarPaintHandler Rig, ToolDockHandler Dock) Rigged(string bay, string model = "sedan_1")
+    {
+        CarDetailing car = Car(model: model);
+        car.VehicleVisualController.OnPaintHealthChanged(0.3f);
+        Park(car, bay);
+        Seconds(0.2f);
+        return (car, (CarPaintHandler)car.CarPaintHandler!, DockOf(bay, car.CarDetailingState));
+    }
 
     protected CarDetailing Park(CarDetailing car, string bay, Vector3 offset = default, float yaw = 0)
     {

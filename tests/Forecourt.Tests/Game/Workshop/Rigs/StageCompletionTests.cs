@@ -43,13 +43,8 @@ public sealed class StageCompletionTests : BayTest
     [InlineData(BodyBay)]
     public void A_stage_ends_as_its_authored_share_is_reached_and_not_before(string bay)
     {
-        CarDetailing car = Car();
-        car.VehicleVisualController.OnPaintHealthChanged(0.3f);
-        Park(car, bay);
-        Seconds(0.2f);
-        var rig = (CarPaintHandler)car.CarPaintHandler!;
+        var (car, rig, dock) = Rigged(bay);
         DetailingToolCategory stage = car.CarDetailingState;
-        ToolDockHandler dock = DockOf(bay, stage);
         dock.Pick();
         dock.DetailingTool.SetValidTool(true);
 

@@ -32,7 +32,7 @@ public static class SprayingHud
     {
         SceneObject services = root.AddChild("Spraying");
         UiRect bar = AddFillBar(services, screens.Region(HUDPanelType.BottomBar));
-        services.Add(new PromptUnderTheBar { Bar = bar, Prompt = player.Hud.Toast.ToastRt, Heights = (ToastY, AimingHud.ToastY) });
+        services.Add(new PromptAside { Bar = bar, Prompt = player.Hud.Toast.ToastRt, UsualY = AimingHud.ToastY });
 
         player.Hud.Crosshair.AddChild(Icon(Sight, 64, out Image pointer));
         services.Add(new DetailingPointerController
@@ -48,10 +48,9 @@ public static class SprayingHud
         services.Add(new ScreenWaterEffect { DropParticle = drops, MaxDistance = 1.5f });
     }
 
-    // The bar and the prompt lay low in the middle of the view, over the bumpers and sills that a player looks at the car
-    // over, and the last patches hid under them. At the top, under the bay's progress, they lie over the roof or the
-    // wall behind the car, which the player has done first or does not spray.
-    private const float BarY = -Theme.TopBarHeight - 118, ToastY = BarY - 130;
+    // Low in the middle of the view the bar lay over the bumpers and sills of the car looked at, and the last patches hid
+    // under it. Under the bay's progress it lies over the wall behind the car, or the middle of its roof.
+    private const float BarY = -Theme.TopBarHeight - 118;
 
     private static UiRect AddFillBar(SceneObject services, UiRect region)
     {

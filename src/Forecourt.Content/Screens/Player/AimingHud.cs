@@ -8,6 +8,9 @@ namespace Forecourt.Content.Screens.Player;
 /// <summary>The crosshair, and the toast that says what is under it.</summary>
 internal static class AimingHud
 {
+    /// <summary>Where the toast's middle sits above the bottom of the view.</summary>
+    public const float ToastY = 258;
+
     // The dark edge keeps it visible on foam and sky.
     public static UiRect Crosshair(out Image mark) => Holder("Crosshair",
         Icon(UiShapes.Ring(32, 9), 32, Theme.Night.Faded(0.45f)),
@@ -21,7 +24,7 @@ internal static class AimingHud
             .Over(Plate(Theme.Ink, UiShapes.FullyRound), 4)
             .Over(Plate(Color.White, UiShapes.FullyRound, out Image outline))
             .Shadowed()
-            .CentredOn(Anchor.Bottom, 0, 258);
+            .CentredOn(Anchor.Bottom, 0, ToastY);
 
         return Holder("Toast", box).Stretch().Grouped(out UiGroup group).Add(new ToastView
         {

@@ -61,6 +61,9 @@ public sealed class ControlsHud
     /// <summary>The plain mark in it, which a gun's sight replaces.</summary>
     public UiRect CrosshairDot { get; } = Holder("Dot");
 
+    /// <summary>What is under the crosshair.</summary>
+    public ToastView Toast { get; private set; } = null!;
+
     private static UiRect Hints(params ReadOnlySpan<UiRect> hints) => Row(28, hints).Pin(Anchor.BottomLeft, Theme.Margin, 24);
 
     private void AddSticks(UiRect region)
@@ -114,8 +117,8 @@ public sealed class ControlsHud
             SpeedometerWidget = speedometer,
         });
 
-        ToastView toast = AimingHud.Toast();
-        screens.Toast.AddChild(toast.Owner);
-        services.Add(new InteractionUIHandler { Crosshair = mark, Tooltip = toast, ActionPanel = Actions.Panel });
+        Toast = AimingHud.Toast();
+        screens.Toast.AddChild(Toast.Owner);
+        services.Add(new InteractionUIHandler { Crosshair = mark, Tooltip = Toast, ActionPanel = Actions.Panel });
     }
 }

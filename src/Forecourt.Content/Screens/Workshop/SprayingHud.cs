@@ -5,6 +5,7 @@ using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Player;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Sprays;
@@ -30,7 +31,8 @@ public static class SprayingHud
     public static void Build(SceneObject root, ScreenStack screens, PlayerScene player)
     {
         SceneObject services = root.AddChild("Spraying");
-        AddFillBar(services, screens.Region(HUDPanelType.BottomBar));
+        UiRect bar = AddFillBar(services, screens.Region(HUDPanelType.BottomBar));
+        services.Add(new PromptAside { Bar = bar, Prompt = player.Hud.Toast.ToastRt, UsualY = AimingHud.ToastY });
 
         player.Hud.Crosshair.AddChild(Icon(Sight, 64, out Image pointer));
         services.Add(new DetailingPointerController
@@ -46,7 +48,11 @@ public static class SprayingHud
         services.Add(new ScreenWaterEffect { DropParticle = drops, MaxDistance = 1.5f });
     }
 
-    private static void AddFillBar(SceneObject services, UiRect region)
+    // Low in the middle of the view the bar lay over the bumpers and sills of the car looked at, and the last patches hid
+    // under it. Under the bay's progress it lies over the wall behind the car, or the middle of its roof.
+    private const float BarY = -Theme.TopBarHeight - 118;
+
+    private static UiRect AddFillBar(SceneObject services, UiRect region)
     {
         UiRect[] hints = [Hint("Go over the whole car"), Hint("Work on the marked parts"), Hint("Go over every patch")];
         UiRect content = Pill(
@@ -54,7 +60,8 @@ public static class SprayingHud
                 Bar(Palette.Green, out Image fill, height: 26, track: Theme.Night).Wide(380).Out(out UiRect bar),
                 Text("", TextStyle.Strong.Light.Right, out Label percent).Wide(88))
             .With(hints)
-            .CentredOn(Anchor.Bottom, 0, 130);
+            .CentredOn(Anchor.Top, 0, BarY)
+            .Having(new HudClearance());
         region.AddChild(content);
 
         services.Add(new CleaningFillBarHandler
@@ -70,9 +77,10 @@ public static class SprayingHud
             ScalePercent = true,
             PercentMultiplier = 100 / PaintRigs.RequiredPercentage,
         });
+        return content;
     }
 
     private static UiRect Hint(string text) =>
         Row(12, Icon(Glyphs.Left, 22), Text(text, TextStyle.Strong.At(24).Outlined), Icon(Glyphs.Right, 22))
-            .CentredOn(Anchor.Top, 0, 26);
+            .CentredOn(Anchor.Bottom, 0, -26);
 }

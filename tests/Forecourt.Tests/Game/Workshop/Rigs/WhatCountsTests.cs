@@ -1,3 +1,5 @@
+using Forecourt.Content.Templates.Player;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
@@ -54,6 +56,48 @@ public sealed class WhatCountsTests : BayTest
             ? surface.Owner != glass.Owner
             : Vector3.Dot(surface.Owner.DirectionToWorld(texel.Normal), facing) < 0.5f);
         Assert.InRange(progress.ProgressPercent, least, most);
+    }
+
+    // A player sprays what is in sight from the bay's floor round the car, from a step and from two steps off it, looking
+    // no steeper than half way down; the brush takes in what lies within its core of where the spray lands. What counts
+    // must all be had that way, or the last of a stage is hunted for under a car that looks covered all over.
+    [Theory]
+    [InlineData("hatchback_1")]
+    [InlineData("sedan_3")]
+    [InlineData("sports_5")]
+    [InlineData("suv_2")]
+    [InlineData("truck_4")]
+    public void All_that_counts_is_covered_by_a_player_spraying_what_they_see_from_where_they_stand(string model)
+    {
+        CarDetailing car = Car(model: model);
+        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        CarPaintHandler rig = Rig(Park(car, WashBay));
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        var progress = (CarPaintProgress)rig.CarPaintProgress;
+
+        // Held open, so that what is covered can be read.
+        progress.RequiredPercentage = float.PositiveInfinity;
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+
+        List<MeshCollider> surfaces = rig.Owner.FindAllInChildren<MeshCollider>();
+        LayerMask sprayed = LayerMask.Of(Layers.Paintable, Layers.Ground, Layers.Building);
+        var landed = new Landings(dock.DetailingTool.DetailingBrush!.Components.OfType<Decal>().First().CoreRadius);
+        foreach (Vector3 eye in PlacesOnTheFloorRound(rig, [1, 1.6f]))
+        {
+            for (float yaw = -180; yaw < 180; yaw += 1.5f)
+            {
+                for (float pitch = -45; pitch <= 30; pitch += 1.5f)
+                {
+                    var ray = new Ray(eye, Quaternion.FromEuler(new(-pitch, yaw, 0)) * Vector3.Forward);
+                    if (Probe.Ray(ray, out Hit hit, 5, sprayed) && hit.Collider is MeshCollider surface && surfaces.Contains(surface))
+                        landed.Add(hit.Point);
+                }
+            }
+        }
+
+        Cover(rig, dock, (surface, texel) => landed.IsNear(surface.Owner.PointToWorld(texel.Position)));
+        Assert.InRange(progress.ProgressPercent, 99.5f, 100);
     }
 
     // One car of a model comes to the wash in a plain skin of a few texels, the next in the full atlas of its dirt. What
@@ -195,6 +239,27 @@ public sealed class WhatCountsTests : BayTest
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, left), 0, 0.5f);
     }
 
+    /// <summary>Eyes round the body's box, as far off it as asked, where the bay's walls leave room to stand.</summary>
+    private static IEnumerable<Vector3> PlacesOnTheFloorRound(CarPaintHandler rig, float[] offs)
+    {
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Bounds box = body.Mesh!.Bounds;
+        Vector3 middle = body.Owner.PointToWorld(box.Center) with { Y = WalkerTemplate.EyeHeight };
+        foreach (float off in offs)
+        {
+            Vector2 half = new(box.Extents.X + off, box.Extents.Z + off);
+            for (float x = -1; x <= 1; x += 0.25f)
+            {
+                foreach (Vector2 at in (Vector2[])[new(x * half.X, -half.Y), new(x * half.X, half.Y), new(-half.X, x * half.Y), new(half.X, x * half.Y)])
+                {
+                    Vector3 eye = body.Owner.PointToWorld(box.Center + new Vector3(at.X, 0, at.Y)) with { Y = WalkerTemplate.EyeHeight };
+                    if (!Probe.Line(middle, eye, out _, LayerMask.Of(Layers.Building)))
+                        yield return eye;
+                }
+            }
+        }
+    }
+
     private (CarDetailing, CarPaintHandler, ToolDockHandler, WorkLeftPointer) FoamingADockedCar()
     {
         CarDetailing car = Park(Car(), WashBay);
@@ -246,5 +311,39 @@ public sealed class WhatCountsTests : BayTest
             surface.Buffer.Fill(brushes.First(brush => brush.Group == surface.Group).FillTexture, Color.White, mask, 128);
         }
         Seconds(0.5f);
+    }
+
+    /// <summary>Where sprays landed, binned so that whether one landed near a point is quick to tell.</summary>
+    private sealed class Landings(float within)
+    {
+        private readonly Dictionary<(int, int, int), List<Vector3>> _bins = [];
+
+        public void Add(Vector3 point)
+        {
+            if (!_bins.TryGetValue(Bin(point), out List<Vector3>? bin))
+                _bins[Bin(point)] = bin = [];
+            bin.Add(point);
+        }
+
+        public bool IsNear(Vector3 point)
+        {
+            var (x, y, z) = Bin(point);
+            for (int i = -1; i <= 1; i++)
+            {
+                for (int j = -1; j <= 1; j++)
+                {
+                    for (int k = -1; k <= 1; k++)
+                    {
+                        if (_bins.TryGetValue((x + i, y + j, z + k), out List<Vector3>? bin)
+                            && bin.Exists(landed => Vector3.Distance(landed, point) <= within))
+                            return true;
+                    }
+                }
+            }
+            return false;
+        }
+
+        private (int, int, int) Bin(Vector3 point) =>
+            ((int)MathF.Floor(point.X / within), (int)MathF.Floor(point.Y / within), (int)MathF.Floor(point.Z / within));
     }
 }

@@ -1,0 +1,71 @@
+using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.Workshop.Aim;
+using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Tests.Game.Workshop;
+
+namespace Forecourt.Tests.Content.Screens.Workshop;
+
+/// <summary>Where the stage's bar and the prompt sit while the player sprays a car.</summary>
+public sealed class SprayingHudTests : BayTest
+{
+    private static readonly LayerMask Sprayed = LayerMask.Of(Layers.Paintable, Layers.Ground, Layers.Building);
+
+    // Looking at a car's middle from a step off it, the last patches left were on its lower half, under the bar and the
+    // prompt: a bumper's lower lip, the sills, under the number plate.
+    [Theory]
+    [InlineData(1280, 720, "rear", 1.1f)]
+    [InlineData(1280, 720, "side", 1.5f)]
+    [InlineData(854, 480, "rear", 1.5f)]
+    [InlineData(854, 480, "front", 1.1f)]
+    public void Neither_the_bar_nor_the_prompt_lies_over_the_lower_half_of_the_car_looked_at(
+        int width, int height, string from, float away)
+    {
+        Loop.ScreenSize = new(width, height);
+        CarDetailing car = Car(model: "hatchback_1");
+        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        var rig = (CarPaintHandler)Park(car, WashBay).CarPaintHandler!;
+        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Bounds box = body.Mesh!.Bounds;
+        Vector3 middle = body.Owner.PointToWorld(box.Center);
+        Vector3 face = body.Owner.PointToWorld(from switch
+        {
+            "rear" => box.Center with { Z = box.Min.Z },
+            "front" => box.Center with { Z = box.Max.Z },
+            _ => box.Center with { X = box.Min.X },
+        });
+        Vector3 outwards = (face - middle).Flat.Normalized;
+        StandAt(face.Flat + outwards * away);
+        Player.Walker.Owner.Rotation = Quaternion.Facing(-outwards);
+        Vector3 eye = Player.Walker.CameraTarget.Position;
+        Player.Walker.SetLookPitch(Degrees(MathF.Atan2(eye.Y - face.Y, Vector3.Distance(eye.Flat, face.Flat))));
+        DockOf(WashBay, DetailingToolCategory.Foam).Pick();
+        Seconds(1);
+
+        var bar = Scene.Find<CleaningFillBarHandler>()!;
+        UiRect prompt = Player.Hud.Toast.ToastRt;
+        Assert.True(bar.Content.Active, "no bar");
+        Assert.Equal("Interact to foam the car", Player.Hud.Toast.ToastText.Text);
+        List<MeshCollider> surfaces = rig.Owner.FindAllInChildren<MeshCollider>();
+        Camera view = Player.Cameras.MainCam;
+        UiRect hint = bar.Arrows.Cast<UiRect>().Single(arrow => arrow.Active);
+        List<string> over = [];
+        foreach (var (name, piece) in (IEnumerable<(string, UiRect)>)[("the bar", (UiRect)bar.Content), ("its hint", hint), ("the prompt", prompt)])
+        {
+            UiArea area = piece.Area;
+            for (float u = 0; u <= 1; u += 0.1f)
+            {
+                for (float v = 0; v <= 1; v += 0.25f)
+                {
+                    Vector2 point = piece.LocalToScreen(area.Min + (area.Max - area.Min) * new Vector2(u, v));
+                    if (Probe.Ray(view.RayThrough(point), out Hit hit, 8, Sprayed) && hit.Collider is MeshCollider surface
+                        && surfaces.Contains(surface) && hit.Point.Y < middle.Y)
+                        over.Add($"{name} {middle.Y - hit.Point.Y:0.00} m below");
+                }
+            }
+        }
+        Assert.Empty(over.Distinct());
+    }
+}

@@ -9,10 +9,11 @@ namespace Forecourt.Content.Art.Site.Fixtures;
 /// A striped kerb splayed out in front of each pier, from the jamb's guard out to the side wall's line: a car that meets
 /// the pier with its nose beyond the guard, square on or turning in off the aisle, glances off into the doorway. The
 /// flat pier stopped it dead, and drivers who turned in a little early or late had to back out. Between two bays wall
-/// to wall the kerbs meet in a point that turns a car into one door or the other. At the end of the row it runs flatter
-/// after the guard, so as to stand little proud of the wall across the way that cars come from the gate, and turns back
-/// to the corner steeply just short of the side wall's line: a kerb that turned back from a point far out towards the
-/// aisle held a car nose on to it, or turning in towards the door against its far face, whichever way it was steered.
+/// to wall the kerbs meet in a round nose that turns a car into one door or the other. At the end of the row it runs
+/// flatter after the guard, so as to stand little proud of the wall across the way that cars come from the gate, and
+/// turns back to the corner steeply just short of the side wall's line: a kerb that turned back from a point far out
+/// towards the aisle held a car nose on to it, or turning in towards the door against its far face, whichever way it
+/// was steered.
 /// </summary>
 public static class BaySplays
 {
@@ -28,6 +29,17 @@ public static class BaySplays
     /// to the fence that a car sliding along the fence was caught in.
     /// </summary>
     private const float EndReach = 1.2f;
+
+    /// <summary>
+    /// Between two bays the kerbs meet in a round nose centred on the wall's line, laid in short straight runs: a car
+    /// turning in late glances off its 45 degree flank into the door, as off the point that stood there, and one backed
+    /// out of the next door and swung round for this one slides round the nose. The point, nearly 3 m proud, caught
+    /// that car's nose on the flank just short of it and held it there however it was steered; fewer, longer runs held
+    /// a car turning in.
+    /// </summary>
+    private const float NoseRadius = 2.2f;
+
+    private const int NoseSteps = 6;
 
     // Only cars meet them: the guard at the jamb is what a walker, and the way laid for a car, keep clear of.
     private const int Layer = Layers.CarOnly;
@@ -99,16 +111,17 @@ public static class BaySplays
             return piece;
         }
 
-        // Out at 45 degrees to the bay's corner, with the back of the kerb on the side wall's line; an end as deep
-        // closes it, and meets the neighbour's.
-        float run = BayPlan.Width / 2 - Start;
-        float reach = BayPlan.Width / 2 - Thickness / MathF.Sqrt(2) - Start;
-        Vector3 point = inside + new Vector3(side * reach, 0, -reach);
-        Kerb(piece, inside, point);
-        Vector3 centre = new(side * (Start + reach + BayPlan.Width / 2) / 2, Height / 2, -(Out + reach) / 2);
-        Vector3 size = new(run - reach, Height, Out + reach);
-        piece.Solid.Box(centre, size, Slate);
-        piece.Block(centre, size, Layer);
+        // On along the guard's slope, and round to meet the neighbour's square across the wall's line.
+        float wall = BayPlan.Width / 2;
+        Vector3 centre = new(side * wall, 0, Start - wall - Out + NoseRadius * MathF.Sqrt(2));
+        Vector3 from = inside;
+        for (int step = 0; step <= NoseSteps; step++)
+        {
+            float angle = (45 + 45f * step / NoseSteps) * MathF.PI / 180;
+            Vector3 on = centre + new Vector3(-side * MathF.Cos(angle), 0, -MathF.Sin(angle)) * NoseRadius;
+            Kerb(piece, from, on);
+            from = on;
+        }
         return piece;
     }
 

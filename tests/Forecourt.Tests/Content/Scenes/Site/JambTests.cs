@@ -227,6 +227,74 @@ public sealed class JambTests : BayTest
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
+    /// <summary>
+    /// A car that stands in the car wash is backed straight out 7 m onto the aisle, and driven on for the mechanic bay's
+    /// door next to it with W held at about 10 km/h, steered each moment for a point on that door's line 3 to 5 m ahead
+    /// of it, as a player heading next door does. Each gets in without standing still for more than a second on the
+    /// way. The kerbs that ran out between the two doors to a point nearly 3 m proud met the nose as it swung round for
+    /// the next door, and held it there whichever way it was steered.
+    /// </summary>
+    [Theory]
+    [InlineData("hatchback_1")]
+    [InlineData("sedan_1")]
+    [InlineData("suv_4")]
+    [InlineData("truck_4")]
+    public void A_car_backed_out_of_the_car_wash_drives_on_into_the_mechanic_bay_unheld(string model)
+    {
+        var car = OnTheSite(model);
+        BayPlan wash = SitePlan.Bay(WashBay), next = SitePlan.Bay(MechanicBay);
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        List<string> held = [];
+        foreach (float ahead in (float[])[3, 4, 5])
+        {
+            Lift(car, new Placement(wash.Origin.ToWorld(new Vector3(0, SitePlan.CarHeight, 0)), wash.Origin.Yaw));
+            Frames(2);
+
+            // In the mechanic bay's space, which shares the wash's facing.
+            Vector3 At() => Quaternion.FromYaw(-next.Origin.Yaw) * (car.Owner.Position - next.Origin.Position);
+            bool reversing = true;
+            float still = 0, longest = 0;
+            Vector3 stood = default;
+            Key? pedal = null, wheel = null;
+            for (int frame = 0; frame < RoundToInt(30 / FrameTime) && !(At().Z > through && MathF.Abs(At().X) < 3); frame++)
+            {
+                Vector3 at = At();
+                float speed = car.Body.Velocity.Length();
+                reversing &= at.Z >= Face - 7;
+                Press(ref pedal, speed >= 3 ? null : reversing ? Key.S : Key.W);
+                float facing = AngleDifference(next.Origin.Yaw, car.Owner.Rotation.Euler.Y);
+                float off = Degrees(MathF.Atan2(-at.X, MathF.Max(at.Z + ahead, Face - 1) - at.Z)) - facing;
+                Press(ref wheel, reversing ? null : off > 5 ? Key.D : off < -5 ? Key.A : null);
+                still = speed < 0.3f && frame > RoundToInt(1 / FrameTime) ? still + FrameTime : 0;
+                if (still > longest)
+                    (longest, stood) = (still, at);
+                Frames();
+            }
+            Press(ref pedal, null);
+            Press(ref wheel, null);
+            Frames(2);
+            Vector3 ended = At();
+            if (longest > 1 || ended.Z <= through)
+                held.Add($"aiming {ahead} m ahead: stood {longest:0.0} s at {stood.X:0.0}, {stood.Z:0.0}, ended at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>Lets go of the key that is down, if it is not the one wanted, and presses that one.</summary>
+    private void Press(ref Key? down, Key? want)
+    {
+        if (want == down)
+            return;
+        if (down is { } old)
+            Loop.Input.Post(InputEvent.KeyUp(old));
+        if (want is { } key)
+            Loop.Input.Post(InputEvent.KeyDown(key));
+        down = want;
+    }
+
     /// <summary>Nothing on the wheel until the car has stood for half a second; from then on, A or D for the door.</summary>
     private Action<Vector3> SteerForTheDoorOnceStopped(DrivloVehicleController car, BayPlan bay)
     {
@@ -242,13 +310,7 @@ public sealed class JambTests : BayTest
                 float bearing = Degrees(MathF.Atan2(-at.X, Face + 1 - at.Z));
                 want = bearing - facing > 5 ? Key.D : bearing - facing < -5 ? Key.A : null;
             }
-            if (want == wheel)
-                return;
-            if (wheel is { } old)
-                Loop.Input.Post(InputEvent.KeyUp(old));
-            if (want is { } next)
-                Loop.Input.Post(InputEvent.KeyDown(next));
-            wheel = want;
+            Press(ref wheel, want);
         };
     }
 

@@ -246,10 +246,11 @@ public static class RingRoad
         // Coming home along the front of the yard, the road runs on past the gate; the sign stands before the shops.
         Roadside(6, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Left)),
 
-        // Every fifth of the way round, each face naming the place that lies ahead by the shorter way round. The one
-        // that fell just east of the market's gate stands just west of it, on the way home: east of it, it told one who
-        // had turned the wrong way out of the market to drive on round, where turning back is the shorter.
-        .. ((int[])[14, 36, 52, 80, 102]).Select(station => station < Line.Count / 2
+        // Every fifth of the way round, each face naming the place that lies ahead by the shorter way round, save along
+        // the front of the market, where the sign across from its gate says all: one east of the gate told one who had
+        // turned the wrong way out to drive on round, and one west of it, read aslant from the gate beside the sign
+        // there, said to drive straight on into the hedge.
+        .. ((int[])[14, 36, 80, 102]).Select(station => station < Line.Count / 2
             ? Roadside(station, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Ahead))
             : Roadside(station, new(ToYard: true, Bearing.Ahead), new(ToYard: false, Bearing.Ahead))),
     ];

@@ -21,6 +21,17 @@ public static class RingRoad
     private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, EastFlat = 8, EastTaper = 9,
         WestFlat = 16, WestTaper = 16, HedgeDepth = 1, Setback = 0.1f;
 
+    /// <summary>
+    /// How much further back still the hedge stands straight across from the market's gate, how far either way from the
+    /// gate's middle it stands there, and how long it takes to come forward again to the apron's line.
+    /// </summary>
+    /// <remarks>
+    /// A driver who came out of the gate at 27 km/h and held on straight for a couple of seconds before turning for home
+    /// met the hedge square on, the largest car's nose against it, with no room left to come round. West of the gate the
+    /// hedge comes forward again in a long slant, for a car swinging round for home met a short one nose first.
+    /// </remarks>
+    private const float BayDepth = 3.5f, BayEastFlat = 5, BayEastTaper = 7, BayWestFlat = 10, BayWestTaper = 16;
+
     private static readonly Color Tarmac = Palette.Asphalt * 0.9f;
 
     public static void Build(Piece piece)
@@ -49,7 +60,7 @@ public static class RingRoad
 
     /// <summary>The apron across from the market's gate, out to its hedge, and round the outside of the bend west of it.</summary>
     public static Bounds Apron { get; } = new(
-        new(-WestFlat - WestTaper - 1, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - 1),
+        new(-WestFlat - WestTaper - 1, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - BayDepth - 1),
         new(EastFlat + EastTaper, 4, MarketPlan.Entrance.Position.Z - Reach));
 
     /// <summary>A point to the right of the road's middle, at or between two stations.</summary>
@@ -228,17 +239,18 @@ public static class RingRoad
     [
         Opposite(new(new(-0.6f, 0, Line[0].Position.Z - Reach + 1.9f), 180), 3.6f, new(ToYard: false, Bearing.Right)),
         Opposite(
-            new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - ApronDepth - 0.6f)), 180),
+            new(MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2 * Reach - ApronDepth - BayDepth - 0.6f)), 180),
             4.6f,
             new(ToYard: true, Bearing.Right)),
 
         // Coming home along the front of the yard, the road runs on past the gate; the sign stands before the shops.
         Roadside(6, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Left)),
 
-        // Every fifth of the way round, each face naming the place that lies ahead by the shorter way round. The one
-        // that fell just east of the market's gate stands just west of it, on the way home: east of it, it told one who
-        // had turned the wrong way out of the market to drive on round, where turning back is the shorter.
-        .. ((int[])[14, 36, 52, 80, 102]).Select(station => station < Line.Count / 2
+        // Every fifth of the way round, each face naming the place that lies ahead by the shorter way round, save along
+        // the front of the market, where the sign across from its gate says all: one east of the gate told one who had
+        // turned the wrong way out to drive on round, and one west of it, read aslant from the gate beside the sign
+        // there, said to drive straight on into the hedge.
+        .. ((int[])[14, 36, 80, 102]).Select(station => station < Line.Count / 2
             ? Roadside(station, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Ahead))
             : Roadside(station, new(ToYard: true, Bearing.Ahead), new(ToYard: false, Bearing.Ahead))),
     ];
@@ -272,8 +284,11 @@ public static class RingRoad
         if (side != Outside || Line[station % Line.Count].Position is not { Z: < -100 } at)
             return 0;
 
-        var (flat, taper) = at.X < 0 ? (WestFlat, WestTaper) : (EastFlat, EastTaper);
-        return ApronDepth * Clamp01((flat + taper - Abs(at.X)) / taper);
+        var (flat, taper, bayFlat, bayTaper) = at.X < 0
+            ? (WestFlat, WestTaper, BayWestFlat, BayWestTaper)
+            : (EastFlat, EastTaper, BayEastFlat, BayEastTaper);
+        return ApronDepth * Clamp01((flat + taper - Abs(at.X)) / taper)
+            + BayDepth * Clamp01((bayFlat + bayTaper - Abs(at.X)) / bayTaper);
     }
 
     private static bool IsByTheYard(Vector3 onTheRoad) => onTheRoad.Z > SitePlan.Yard.Min.Z - Reach - 2;

@@ -17,10 +17,15 @@ public sealed class PullOutTests : BayTest
     /// ahead. Each gets round the bend west of the gate without standing against the hedge for more than a second:
     /// nosed into the short taper's slant, a car stood there however it was steered.
     /// </summary>
+    /// <remarks>
+    /// Others come down the market's aisle and out of the gate at up to 27 km/h, go straight on for a second or two and
+    /// only then hold right for about a second: with the hedge straight across at the apron's depth, the largest car
+    /// stood nose first against it, square on.
+    /// </remarks>
     [Theory]
     [InlineData("truck_4")]
     [InlineData("hatchback_1")]
-    public void A_car_turned_right_briefly_out_of_the_market_gate_gets_on_round_the_hedge(string model)
+    public void A_car_turned_right_out_of_the_market_gate_early_or_late_gets_on_round_the_hedge(string model)
     {
         LayerRules.Apply();
         Scene.Add(Scenery.Build());
@@ -28,45 +33,47 @@ public sealed class PullOutTests : BayTest
         Seconds(1);
         List<string> held = [];
 
-        foreach (float x in (float[])[-2, 0, 2])
+        var atTheGate = from x in (float[])[-2, 0, 2]
+                        from pace in (float[])[4, 5.5f, 6.7f]
+                        from turn in (float[])[0.6f, 1]
+                        select (x, pace, straight: 0f, turn, runUp: 6f);
+        var late = from pace in (float[])[5.5f, 6.7f, 7.5f]
+                   from straight in (float[])[1, 1.5f, 2]
+                   from turn in (float[])[0.8f, 1.2f]
+                   select (x: 0f, pace, straight, turn, runUp: 20f);
+        foreach (var (x, pace, straight, turn, runUp) in atTheGate.Concat(late))
         {
-            foreach (float pace in (float[])[4, 5.5f, 6.7f])
-            {
-                foreach (float turn in (float[])[0.6f, 1])
-                {
-                    if (PullOut(car, x, pace, turn) is { } fault)
-                        held.Add($"from x {x} at {pace} m/s, right for {turn} s: {fault}");
-                }
-            }
+            if (PullOut(car, x, pace, straight, turn, runUp) is { } fault)
+                held.Add($"from x {x} at {pace} m/s, straight for {straight} s, right for {turn} s: {fault}");
         }
 
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
     /// <summary>Says how long the car stood and where it was, if it stood for long or did not get round in time.</summary>
-    private string? PullOut(DrivloVehicleController car, float x, float pace, float turn)
+    private string? PullOut(DrivloVehicleController car, float x, float pace, float straight, float turn, float runUp)
     {
         const float Reaction = 2.5f, Longest = 1;
-        Lift(car, new Placement(new(x, SitePlan.CarHeight, MarketPlan.Entrance.Position.Z + 6), 180));
+        Lift(car, new Placement(new(x, SitePlan.CarHeight, MarketPlan.Entrance.Position.Z + runUp), 180));
         Frames(2);
         using var keys = new HeldKeys(Loop.Input);
         float crossed = -1, standing = 0, time = 0;
         bool correcting = false;
-        for (int frame = 0; frame < RoundToInt(16 / FrameTime); frame++, time += FrameTime)
+        for (int frame = 0; frame < RoundToInt(20 / FrameTime); frame++, time += FrameTime)
         {
             Vector3 at = car.Owner.Position;
             float speed = car.Body.Velocity.Length(), yaw = car.Owner.Rotation.Euler.Y;
             if (crossed < 0 && at.Z < MarketPlan.Entrance.Position.Z)
                 crossed = time;
             float since = crossed < 0 ? -1 : time - crossed;
-            standing = since > turn && speed < 0.3f ? standing + FrameTime : 0;
-            if (at.Z > MarketPlan.Entrance.Position.Z + 12)
+            standing = since > straight + turn && speed < 0.3f ? standing + FrameTime : 0;
+            if (at.X < -20 && at.Z > MarketPlan.Entrance.Position.Z + 8)
                 return null;
             if (standing > Longest)
                 return $"stood {standing:0.0} s at {at.X:0.0}, {at.Z:0.0} facing {yaw:0}";
 
             // Homewards runs against the stations; its right-hand lane is on their left.
-            correcting |= since > turn + Reaction || standing > 0;
+            correcting |= since > straight + turn + Reaction || standing > 0;
             float off = 0;
             if (correcting)
             {
@@ -75,7 +82,7 @@ public sealed class PullOutTests : BayTest
                 off = AngleDifference(yaw, Quaternion.Facing((aim - at).Flat).Euler.Y);
             }
             keys.Hold(Key.W, speed < pace);
-            keys.Hold(Key.D, (since >= 0 && since < turn) || off > 5);
+            keys.Hold(Key.D, (since >= straight && since < straight + turn) || off > 5);
             keys.Hold(Key.A, off < -5);
             Frames();
         }

@@ -54,6 +54,24 @@ public sealed class RoadSignTests : BayTest
     }
 
     /// <summary>
+    /// A driver coming out of the market's gate has one sign before them, and it names the yard and points right, the
+    /// way home: beside it, another just down the road, read aslant from the gate, said to drive straight on into the
+    /// hedge. The sign's face is turned within 75° of the driver, and stands within 50° of straight ahead.
+    /// </summary>
+    [Fact]
+    public void Coming_out_of_the_market_gate_one_sign_is_in_view_and_it_points_home()
+    {
+        Vector3 driver = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2)), ahead = -Vector3.Forward;
+        var seen = Faces().Where(face =>
+        {
+            Vector3 toSign = (face.Sign.At.Position - driver).Flat.Normalized;
+            return Vector3.Dot(toSign, ahead) > MathF.Cos(Radians(50)) && Vector3.Dot(toSign, Heading(face.Reader)) > MathF.Cos(Radians(75));
+        }).Select(face => face.Face).ToList();
+
+        Assert.Equal([new Waymark(ToYard: true, Bearing.Right)], seen);
+    }
+
+    /// <summary>
     /// All the way home from either first place at the market, the chevrons ahead of the car keep to the middle half of
     /// the right-hand lane wherever they run along the road: not round the inside of each bend along the pavement's
     /// edge, where a car that followed them mounted the kerb and ran into the hedge. Only where they join the road from

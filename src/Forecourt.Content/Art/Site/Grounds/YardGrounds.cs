@@ -14,11 +14,15 @@ public static class YardGrounds
     // The fence's solid, and the largest car's width and the top of its body, with a little to spare.
     private const float FenceDepth = 0.4f, CarWidth = 3.2f, CarTop = 1.3f;
 
-    /// <summary>Where the yard's trees stand, in the beds along its edges.</summary>
+    /// <summary>
+    /// Where the yard's trees stand, in the beds along its edges. The one in the bed behind the car wash stands back by
+    /// the fence and well to the west of its far door: the bar led round it reached out in line with that door, and a
+    /// car driven out of the wash and turned late met the bar nose first and was held there.
+    /// </summary>
     public static IReadOnlyList<Vector3> Trees { get; } =
     [
         new(-17, 0, 23), new(-24, 0, 23.5f), new(-30.4f, 0, 18), new(-30.6f, 0, -3), new(-30.6f, 0, 8),
-        new(19.5f, 0, 23.5f), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(60, 0, -21.8f),
+        new(13, 0, 24.4f), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(60, 0, -21.8f),
     ];
 
     public static void Build(Piece piece)
@@ -161,12 +165,16 @@ public static class YardGrounds
     private static void BackYard(Piece piece)
     {
         piece.Skip(new(new(62.5f, 0, 24.8f)), Yellow);
-        piece.Skip(new(new(41.5f, 0, 24.8f)), Teal);
+
+        // The second skip and the tyres stand in the corner by the east fence, out of line with the car wash's and the
+        // mechanic's far doors: behind those, with the bar led round them, they stood where a car driven straight out
+        // and turned late met them nose first, and held it there.
+        piece.Skip(new(new(66.1f, 0, 24.8f)), Teal);
         for (int i = 0; i < 4; i++)
         {
-            piece.Tyres(new(25 + i * 0.78f, 0, 25.3f - i % 2 * 0.3f), 5 - i % 3);
             piece.Drum(new(44 + i * 0.64f, 0, 25.4f), i % 2 == 0 ? Blue : Coral);
             piece.Tyres(new(67.3f, 0, 16 + i * 0.78f), 3 + i % 3);
+            piece.Tyres(new(67.3f - i % 2 * 0.3f, 0, 19.3f + i * 0.78f), 5 - i % 3);
         }
         piece.Pallet(new(new(48.5f, 0, 25.1f)), Clutter.Timber, 3);
         piece.Pallet(new(new(50, 0, 25.1f), 6), Clutter.Steel, 2);

@@ -283,6 +283,64 @@ public sealed class JambTests : BayTest
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
+    /// <summary>
+    /// A car that stands in the car wash or the mechanic bay is driven straight on out of the far door with W held at
+    /// about 15, 20 or 25 km/h, as a player leaving for the next bay does, and only when it is so far out goes to full
+    /// lock, either way, until it faces back towards the row. Each comes round without standing still for more than a
+    /// second. The tyres, the skip and the tree behind the row stood out from the back fence, or had the bar that leads
+    /// a car round them reach out, in line with those doors, and a car turned late met them nose first and was held.
+    /// </summary>
+    [Theory]
+    [InlineData("hatchback_1", WashBay)]
+    [InlineData("truck_4", WashBay)]
+    [InlineData("hatchback_1", MechanicBay)]
+    [InlineData("truck_4", MechanicBay)]
+    public void A_car_driven_straight_out_of_the_far_door_and_turned_late_comes_round_unheld(string model, string bayId)
+    {
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(bayId);
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        var runs =
+            from pace in (float[])[4, 5.5f, 7]
+            from wheel in (Key[])[Key.A, Key.D]
+            from past in (float[])[6, 9, 11, 12]
+            select (pace, wheel, past);
+        List<string> held = [];
+        foreach (var (pace, wheel, past) in runs)
+        {
+            Lift(car, new Placement(bay.Origin.ToWorld(new Vector3(0, SitePlan.CarHeight, 0)), bay.Origin.Yaw));
+            Frames(2);
+
+            // Its middle so far past the far door's face, in the bay's space.
+            Key? pedal = null, steering = null;
+            float still = 0, longest = 0;
+            Vector3 stood = default;
+            bool locked = false;
+            for (int frame = 0; frame < RoundToInt(25 / FrameTime); frame++)
+            {
+                Vector3 at = Quaternion.FromYaw(-bay.Origin.Yaw) * (car.Owner.Position - bay.Origin.Position);
+                if (MathF.Abs(AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y)) > 170 || still > 3)
+                    break;
+                float speed = car.Body.Velocity.Length();
+                Press(ref pedal, speed < pace ? Key.W : null);
+                locked |= at.Z >= BayPlan.Length / 2 + past;
+                Press(ref steering, locked ? wheel : null);
+                still = speed < 0.3f && frame > RoundToInt(1 / FrameTime) ? still + FrameTime : 0;
+                if (still > longest)
+                    (longest, stood) = (still, car.Owner.Position);
+                Frames();
+            }
+            Press(ref pedal, null);
+            Press(ref steering, null);
+            Frames(2);
+            if (longest > 1)
+                held.Add($"{pace * 3.6f:0} km/h, {wheel} {past} m out: stood {longest:0.0} s at {stood.X:0.0}, {stood.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
     /// <summary>Lets go of the key that is down, if it is not the one wanted, and presses that one.</summary>
     private void Press(ref Key? down, Key? want)
     {

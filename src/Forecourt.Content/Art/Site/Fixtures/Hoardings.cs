@@ -32,9 +32,12 @@ public static class Hoardings
 
         using (piece.At(new Vector3(2.6f, 0, 1.5f)))
             piece.Solid.Lathe(0xe2c184, 10, 2.6f, 0, 1.5f, 1.5f, 0.5f, 2.7f, 0, 2.9f);
-        piece.Pallet(new(new(-3.6f, 0, -4), 10), YardGrounds.Brick, 8);
-        piece.Pallet(new(new(-2, 0, -4.2f), -6), YardGrounds.Brick, 7);
-        using (piece.At(new Vector3(-3, 0, 3)))
+        piece.Pallet(new(new(-3.6f, 0, 3), 10), YardGrounds.Brick, 8);
+        piece.Pallet(new(new(-2, 0, 2.8f), -6), YardGrounds.Brick, 7);
+
+        // Behind the front boards and off to the side, clear of the lines from the back road to the kiosk's lantern:
+        // in the middle of the site, its poles and planks stood in front of it.
+        using (piece.At(new Vector3(-3.8f, 0, -3.4f)))
             Scaffold(piece);
     }
 

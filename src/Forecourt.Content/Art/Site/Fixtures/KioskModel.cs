@@ -10,14 +10,47 @@ public sealed record KioskModel(SceneObject Root, SceneObject LockedSign, SceneO
     /// <summary>The box that it fills, for its collider.</summary>
     public static Bounds Bounds { get; } = new(new(-0.65f, 0, -0.25f), new(0.65f, 2.05f, 0.25f));
 
+    /// <summary>
+    /// The middle of the lantern over a bay's kiosk: high enough to be read over the hoarding from the back road, where
+    /// the kiosk itself stood hidden behind the boards, and over the kerbs from along the aisle.
+    /// </summary>
+    public const float LanternHeight = 4.8f;
+
+    private const float LanternWidth = 1.6f;
+
     public static KioskModel Build(PlotPlan plot)
     {
         SceneObject root = Piece.Build(
             "Kiosk", piece => Stand(piece, plot is BayPlan bay ? Signs.Of(bay.Kind) : Signs.SaleLot)).ToObject();
         return new(root, Notice("Locked", Signs.Locked), Notice("Available", Signs.Available));
 
-        SceneObject Notice(string name, Sign sign) =>
-            root.AddChild(Piece.Build(name, piece => OnBothFaces(piece, sign, 1.28f, 1.04f)).ToObject());
+        // The lantern goes with the notice, so that none of it stands in the way once the bay is bought.
+        SceneObject Notice(string name, Sign sign) => root.AddChild(Piece.Build(name, piece =>
+        {
+            OnBothFaces(piece, sign, 1.28f, 1.04f);
+            if (plot is BayPlan bay)
+                Lantern(piece, sign, bay.Origin.Yaw - bay.Kiosk.Yaw);
+        }).ToObject());
+    }
+
+    /// <summary>
+    /// A box on a mast with the notice on all four sides, square to the bay: whichever way a player comes, from the
+    /// gate, the lots, along the aisle or from behind the bay, one face is turned within 45° of them. The kiosk's own
+    /// faces, turned to the aisle, were read edge on from the lots.
+    /// </summary>
+    private static void Lantern(Piece piece, Sign sign, float square)
+    {
+        const float Depth = LanternWidth + 0.06f;
+        float tall = LanternWidth * sign.Aspect + 0.06f;
+        using Piece.Scope squared = piece.At(default, square);
+        piece.Solid.Cylinder(Vector3.Up * 2.05f, 0.07f, LanternHeight - tall / 2 - 2.05f, Navy, 8);
+        piece.Solid.Box(Vector3.Up * LanternHeight, new(Depth, tall, Depth), new(Color.White, Glow: 0.1f), 0.04f);
+        piece.Solid.Box(Vector3.Up * (LanternHeight + tall / 2 + 0.05f), new(Depth + 0.1f, 0.1f, Depth + 0.1f), Yellow, 0.04f);
+        foreach (float yaw in Steps(0, 270, 3))
+        {
+            using (piece.At(default, yaw))
+                piece.Paste(sign, new(0, LanternHeight, -Depth / 2 - 0.012f), LanternWidth);
+        }
     }
 
     private static void Stand(Piece piece, Sign title)

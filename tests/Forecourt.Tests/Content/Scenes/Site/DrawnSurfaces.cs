@@ -44,6 +44,34 @@ internal sealed class DrawnSurfaces
         return null;
     }
 
+    /// <summary>What is drawn across the line between the points, by name, or null where nothing is.</summary>
+    public string? Across(Vector3 from, Vector3 to)
+    {
+        foreach (int index in Near(new Bounds(from, from).Including(to)))
+        {
+            var (a, b, c) = _triangles[index];
+            if (Crosses(from, to, a, b, c))
+                return _names[index];
+        }
+
+        return null;
+    }
+
+    private static bool Crosses(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 line = to - from, ab = b - a, ac = c - a;
+        Vector3 across = Vector3.Cross(line, ac);
+        float determinant = Vector3.Dot(ab, across);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+
+        Vector3 ap = from - a;
+        float u = Vector3.Dot(ap, across) / determinant;
+        Vector3 up = Vector3.Cross(ap, ab);
+        float v = Vector3.Dot(line, up) / determinant, t = Vector3.Dot(ac, up) / determinant;
+        return u >= 0 && v >= 0 && u + v <= 1 && t > 0 && t < 1;
+    }
+
     private void Add(Vector3 a, Vector3 b, Vector3 c, string name)
     {
         Bounds around = new Bounds(a, a).Including(b).Including(c);

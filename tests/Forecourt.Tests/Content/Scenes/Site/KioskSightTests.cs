@@ -1,0 +1,133 @@
+using Forecourt.Content.Art.Site.Fixtures;
+using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+
+namespace Forecourt.Tests.Content.Scenes.Site;
+
+/// <summary>Where a player who wants to build a bay can see its kiosk from.</summary>
+public sealed class KioskSightTests : PremisesTest
+{
+    /// <summary>How far off a kiosk's notice is still read.</summary>
+    private const float ReadFrom = 42;
+
+    private const float EyeHeight = 1.6f;
+
+    /// <summary>
+    /// Where players stood looking for a bay's kiosk, in the bay's space: out on the aisle to either side, and on the
+    /// back road behind it, where they came out of the built bays' far doors and met only the hoarding's back.
+    /// </summary>
+    private static readonly (string Where, Vector3 Spot)[] AroundTheBay =
+    [
+        ("on the aisle from the gate's side", new(-14, 0, -15)),
+        ("on the aisle from the far end", new(8, 0, -15)),
+        ("on the back road behind it", new(0, 0, 12)),
+        ("on the back road behind its near corner", new(-8, 0, 12)),
+        ("on the back road behind its far corner", new(8, 0, 12)),
+        ("across the back road", new(0, 0, 20)),
+    ];
+
+    private static readonly (string Where, Vector3 Spot)[] AboutTheYard =
+    [
+        ("at the gate", new(0, 0, -20)),
+        ("by the lots", new(10, 0, -8)),
+    ];
+
+    public KioskSightTests()
+    {
+        Scene.Add(Scenery.Build());
+        Player.Walker.Owner.Position = new(300, 0, 300);
+    }
+
+    /// <summary>
+    /// From each place about the yard and round each bay still to be built, the notice on its kiosk that says whether
+    /// it can be built is in view, when it is near enough to be read: a face of it turned within 60° of the player,
+    /// and nothing drawn between the player's eye and most of that face. With the car wash built alone, and with the
+    /// mechanic's bay built beside it, as on the second day.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_unbuilt_bays_kiosk_can_be_seen_from_round_about_it(bool mechanicBuilt)
+    {
+        List<BayPlan> built =
+            [.. SitePlan.Bays.Where(bay => bay.UnlockId is null || (mechanicBuilt && bay.Kind == BayKind.Mechanic))];
+        foreach (BayPlan bay in built)
+        {
+            Scene.Add(BayModel.Build(bay).PlacedAt(bay.Origin));
+            if (bay.UnlockId is not null)
+                Site(bay).Active = false;
+        }
+        Frames(2);
+        var drawn = new DrawnSurfaces(_ => false);
+        List<string> unseen = [];
+
+        foreach (BayPlan bay in SitePlan.Bays.Except(built))
+        {
+            SceneObject kiosk = Site(bay).FindNamed("Kiosk")!;
+            List<Face> faces = Faces(kiosk);
+            IEnumerable<(string Where, Vector3 Spot)> places =
+            [
+                .. AroundTheBay.Select(place => (place.Where, bay.Origin.ToWorld(place.Spot))),
+                .. AboutTheYard,
+            ];
+            foreach (var (where, spot) in places.Where(place => SitePlan.Yard.Grown(-1).Contains(place.Spot with { Y = 1 })))
+            {
+                Vector3 eye = spot + Vector3.Up * EyeHeight;
+                if (Vector3.Distance(eye, kiosk.Position) > ReadFrom)
+                    continue;
+
+                string?[] why = [.. faces.Select(face => Hidden(face, eye, drawn))];
+                if (why.All(reason => reason is not null))
+                    unseen.Add($"{bay.Id} {where}, {spot:0.#}: {string.Join("; ", why)}");
+            }
+        }
+
+        Assert.True(unseen.Count == 0, string.Join("\n", unseen));
+    }
+
+    private static SceneObject Site(BayPlan bay) =>
+        Scene.Roots.Select(root => root.FindNamed($"Site {bay.Id}")).OfType<SceneObject>().First();
+
+    /// <summary>A face of lettering, and which way it is read from: away from the kiosk's upright.</summary>
+    private sealed record Face(Vector3 Centre, Vector3[] Corners, Vector3 Outwards);
+
+    /// <summary>The faces of whichever notice the kiosk shows now.</summary>
+    private static List<Face> Faces(SceneObject kiosk)
+    {
+        List<Face> faces = [];
+        IEnumerable<Renderer> lettering = kiosk.FindAllInChildren<Renderer>()
+            .Where(renderer => renderer.Material == Signs.Material && renderer.Owner.Parent != kiosk);
+        foreach (Renderer renderer in lettering)
+        {
+            Mesh mesh = renderer.Mesh!;
+            for (int i = 0; i + 5 < mesh.Indices.Count; i += 6)
+            {
+                Vector3[] corners = [.. mesh.Indices.Skip(i).Take(6)
+                    .Select(index => Vector3.Transform(mesh.Vertices[index].Position, renderer.Owner.Matrix)).Distinct()];
+                Vector3 centre = corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / corners.Length;
+                faces.Add(new(centre, corners, (centre - kiosk.Position).Flat.Normalized));
+            }
+        }
+
+        Assert.NotEmpty(faces);
+        return faces;
+    }
+
+    /// <summary>Why the face cannot be read from the eye, or null if it can.</summary>
+    private static string? Hidden(Face face, Vector3 eye, DrawnSurfaces drawn)
+    {
+        Vector3 toEye = eye - face.Centre;
+        float turned = Degrees(MathF.Acos(Vector3.Dot(toEye.Flat.Normalized, face.Outwards)));
+        if (turned > 60)
+            return $"turned {turned:0}° away";
+
+        // Its middle and four points most of the way to its corners, each looked at from just short of the face. A post
+        // of the scaffold may stand across some of them, as it does across a sign in the street.
+        Vector3[] points = [face.Centre, .. face.Corners.Select(corner => Lerp(face.Centre, corner, 0.6f))];
+        string[] between = [.. points
+            .Select(point => drawn.Across(eye, point + (eye - point).Normalized * 0.05f))
+            .OfType<string>()];
+        return between.Length <= 2 ? null : $"behind {between[0]} at {face.Centre.Y:0.0} m";
+    }
+}

@@ -3,7 +3,6 @@ using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Player;
-using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Hud;
@@ -73,9 +72,9 @@ public static class SprayingHud
             Activities = ActionButtons.ToolIcons,
             Arrows = hints,
 
-            // So that the bar is full when the stage ends.
-            ScalePercent = true,
-            PercentMultiplier = 100 / PaintRigs.RequiredPercentage,
+            // The share of what counts that is done, as the car shows it. Scaled so as to be full at the stage's goal, it
+            // read 95 % while a third of the car was still white; it fills as the rest is filled in at the end.
+            ScalePercent = false,
         });
         return content;
     }

@@ -121,6 +121,9 @@ public sealed class CarPaintProgress : Component, ICarPaintProgress
         _isResetting = true;
         _autoComplete.CompleteCurrentBrushPaint();
         Progress01 = 0;
+
+        // What was left has just been filled in, so the whole car is done.
+        _fillBar?.SetPercent(100, instant: true);
         car.GetDetailingParticle(stage)?.Play();
         switch (stage)
         {

@@ -16,14 +16,15 @@ public sealed class FillBarTests : GameTest
         _bar = Scene.Find<CleaningFillBarHandler>()!;
     }
 
+    // It reads the share done as the car shows it, and is full only once all is: the stage's end fills in the rest.
     [Theory]
     [InlineData(-5, "0%")]
-    [InlineData(10, "15%")]
-    [InlineData(30, "45%")]
-    [InlineData(65.7f, "99%")]
-    [InlineData(66, "100%")]
+    [InlineData(30, "30%")]
+    [InlineData(66, "66%")]
+    [InlineData(99.7f, "99%")]
+    [InlineData(100, "100%")]
     [InlineData(150, "100%")]
-    public void A_picked_tool_shows_its_progress_at_once_with_the_end_of_the_stage_as_a_full_bar(float percent, string label)
+    public void A_picked_tool_shows_the_share_done_at_once_and_a_full_bar_only_when_all_is(float percent, string label)
     {
         _bar.SetActivity(percent, JoystickActionControlType.Wash, setUI: true);
 
@@ -37,7 +38,7 @@ public sealed class FillBarTests : GameTest
         _bar.SetActivity(0, JoystickActionControlType.Rust, setUI: true);
         Assert.Equal([false, false, true], _bar.Arrows.Select(arrow => arrow.Active));
 
-        _bar.SetPercent(33, instant: false);
+        _bar.SetPercent(50, instant: false);
         Frames();
         Assert.Equal("10%", _bar.PercentText.Text);
         Seconds(1);

@@ -16,6 +16,10 @@ public sealed class SaleParkingReachedListener : TutorialListener
 
     private bool _fired;
 
+    // One marker that goes from lot to lot: a step hands its arrow, path and pin what the anchor is when it begins, and
+    // they stayed on the lot the car had been driven over while the car was driven on to another lot, which took it.
+    private SceneObject? _marker;
+
     public GameEventId? SaleParkingReachedEvent { get; init; }
 
     protected override void Listen()
@@ -53,8 +57,12 @@ public sealed class SaleParkingReachedListener : TutorialListener
 
     private void UpdateAnchor()
     {
-        if ((SaleLotRegistry.FindHoldingUnsold() ?? SaleLotRegistry.FindFirstEmpty()) is { } lot)
-            WorldAnchorRegistry.Register(LotAnchor, lot.Owner);
+        if ((SaleLotRegistry.FindHoldingUnsold() ?? SaleLotRegistry.FindFirstEmpty()) is not { } lot)
+            return;
+
+        _marker ??= Owner.AddChild("Sale lot marker");
+        _marker.Position = lot.Owner.Position;
+        WorldAnchorRegistry.Register(LotAnchor, _marker);
     }
 
     // A lot says that it is taken or freed before it holds or lets go of the car.

@@ -50,7 +50,8 @@ public class SaleLotTests : TradeTest
 
     /// <summary>
     /// The lesson's marker stands on the lot the car was driven onto, and on a free lot again once it is driven off: it
-    /// stood on another free lot, and the lesson's "Stop on the marker" showed only an arrow over the car.
+    /// stood on another free lot, and the lesson's "Stop on the marker" showed only an arrow over the car. The arrow and
+    /// path that a step was given when it began go with it: they stayed on the first lot while a second took the car.
     /// </summary>
     [Fact]
     public void The_lessons_lot_marker_follows_the_car_onto_a_lot_and_off_it()
@@ -59,15 +60,19 @@ public class SaleLotTests : TradeTest
         lesson.Add(new SaleParkingReachedListener());
         Scene.Add(lesson);
         Frames();
-        static SceneObject? Marker() => WorldAnchorRegistry.Resolve("sale_parking_lot");
 
+        // Driven over the first lot, which takes the car and begins "Stop on the marker", and on to the next.
+        Drive(_car, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(0, 0, 1))));
+        Frames(2);
+        SceneObject given = WorldAnchorRegistry.Resolve("sale_parking_lot")!;
         Drive(_car, SitePlan.Lots[1].Origin.ToWorld(new Placement(new(0, 0, 1))));
         Frames(2);
-        Assert.Same(Lot(1).VehicleSaleParkingTrigger.Owner, Marker());
+        Assert.Equal(Lot(1).VehicleSaleParkingTrigger.Owner.Position, given.Position);
 
         Drive(_car, Elsewhere);
         Frames(2);
-        Assert.Same(First.Owner, Marker());
+        Assert.Equal(First.Owner.Position, given.Position);
+        Assert.Same(given, WorldAnchorRegistry.Resolve("sale_parking_lot"));
     }
 
     [Fact]

@@ -16,8 +16,9 @@ public sealed class SaleParkingReachedListener : TutorialListener
 
     private bool _fired;
 
-    // One marker that goes from lot to lot: a step hands its arrow, path and pin what the anchor is when it begins, and
-    // they stayed on the lot the car had been driven over while the car was driven on to another lot, which took it.
+    // One marker that goes from lot to lot, standing in the middle of the one chosen: a step hands its arrow, path and
+    // pin what the anchor is when it begins, and they stayed on the lot the car had been driven over while the car was
+    // driven on to another lot, which took it.
     private SceneObject? _marker;
 
     public GameEventId? SaleParkingReachedEvent { get; init; }
@@ -60,8 +61,9 @@ public sealed class SaleParkingReachedListener : TutorialListener
         if ((SaleLotRegistry.FindHoldingUnsold() ?? SaleLotRegistry.FindFirstEmpty()) is not { } lot)
             return;
 
-        _marker ??= Owner.AddChild("Sale lot marker");
-        _marker.Position = lot.Owner.Position;
+        if (!_marker.Exists())
+            _marker = new SceneObject("Sale lot marker");
+        lot.Owner.AddChild(_marker).LocalPosition = Vector3.Zero;
         WorldAnchorRegistry.Register(LotAnchor, _marker);
     }
 

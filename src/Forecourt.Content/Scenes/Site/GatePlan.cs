@@ -6,10 +6,12 @@ public static class GatePlan
     /// <summary>
     /// Wide enough that the largest car, turning in from either lane, clears both piers whether it is steered in early,
     /// across the pavement, or only once level with the gate: at 8.6 m, from the near lane, the early ones stopped on the
-    /// nearer pier and the late ones on the far one. The footway keeps its place beside the nearer pier, and is no wider
-    /// than a walker needs: at 1.6 m a car that had missed the gate put its nose in between the pier and the fence.
+    /// nearer pier and the late ones on the far one. At 12 m the largest car, coming home at 25 km/h and turned in only
+    /// once level with the gate, swung past it and put its nose on the far pier. The footway keeps its place beside the
+    /// nearer pier, and is no wider than a walker needs: at 1.6 m a car that had missed the gate put its nose in between
+    /// the pier and the fence.
     /// </summary>
-    public const float Width = 12, BoomLength = Width - 0.1f, FootwayX = Width / 2 + 1.7f, FootwayWidth = 0.9f;
+    public const float Width = 15, BoomLength = Width - 0.1f, FootwayX = Width / 2 + 1.7f, FootwayWidth = 0.9f;
 
     /// <summary>On the ground, in line with the fence.</summary>
     public static Vector3 Middle { get; } = new(0, 0, SitePlan.Yard.Min.Z);

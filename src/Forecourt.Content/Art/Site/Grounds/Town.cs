@@ -8,7 +8,7 @@ namespace Forecourt.Content.Art.Site.Grounds;
 /// </summary>
 public sealed class Town
 {
-    private const float ShopWidth = 8.4f, FirstShopX = GatePlan.FootwayX - 2 * ShopWidth, HouseRadius = 5.6f;
+    private const float ShopWidth = 8.4f, FirstShopX = -9.1f, HouseRadius = 5.6f;
     private const int HighStreetShops = 5;
 
     private readonly Piece _piece;

@@ -107,8 +107,9 @@ public static class YardGrounds
         foreach (float x in (float[])[-19.6f, -11.25f, -3.75f, 3.75f])
             piece.Bed(new(x, 0, 1.4f), 1.3f, 3.2f, 4);
 
-        piece.Bed(new(37.5f, 0, -21.3f), 60, 4.6f, 20);
-        piece.Bed(new(-19.5f, 0, -22.8f), 24.2f, 1.6f, 9);
+        // Either side of the gate, the beds along the fence stop short of its piers.
+        piece.Bed(new(38.25f, 0, -21.3f), 58.5f, 4.6f, 19);
+        piece.Bed(new(-20.25f, 0, -22.8f), 22.7f, 1.6f, 8);
         piece.Bed(new(-21.2f, 0, 21), 20.8f, 9.2f, 6);
         piece.Bed(new(-30.6f, 0, 2), 2, 28, 9);
         piece.Bed(new(16.8f, 0, 22.8f), 12, 5.6f, 5);
@@ -147,9 +148,10 @@ public static class YardGrounds
 
         piece.Balloons(new(-3.75f, 0.1f, 1.4f));
         piece.Balloons(new(-11.1f, 0.6f, 1.2f));
-        // Those behind the lots fly along the fence, their poles against it, and leave the lots their room behind.
+        // Those behind the lots fly along the fence, their poles against it, and leave the lots their room behind, and
+        // the gate's pier its own: the lead round the nearest sail came out as far as the pier.
         for (int i = 0; i < 4; i++)
-            piece.Sail(new(-10 - i * 6, 0, SitePlan.Yard.Min.Z + FenceDepth / 2 + 0.12f), i, yaw: 0);
+            piece.Sail(new(-12 - i * 6, 0, SitePlan.Yard.Min.Z + FenceDepth / 2 + 0.12f), i, yaw: 0);
 
         // The row by the showroom, with the lamp among it, is led round as one: a car that glanced off one sail was led
         // into the next, and held there. Its sails fly along the row, so that the lead keeps close by them, and it ends

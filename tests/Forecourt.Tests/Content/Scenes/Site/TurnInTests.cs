@@ -10,17 +10,18 @@ namespace Forecourt.Tests.Content.Scenes.Site;
 public sealed class TurnInTests : BayTest
 {
     /// <summary>
-    /// The largest and the smallest car come along either lane with W held at walking pace or at 18 km/h, and the
-    /// driver steers for the middle of the gate, as a player does, from 14 m before it, from 6 m and once level with it.
-    /// From the near lane the early turn cuts across the pavement and the late one swings wide; each is through the gate
-    /// without coming to a stop.
+    /// The largest and the smallest car come along either lane with W held at walking pace or at 18 km/h and, coming
+    /// home from the market, also at the 25 km/h that players drive there, and the driver steers for the middle of the
+    /// gate, as a player does, from 14 m before it, from 6 m and once level with it. From the near lane the early turn
+    /// cuts across the pavement and the late one swings wide; each is through the gate without coming to a stop. With
+    /// the gate 12 m wide, the largest car turned in late at 25 km/h ran its nose into the far pier.
     /// </summary>
     [Theory]
-    [InlineData("truck_4", 1)]
-    [InlineData("truck_4", -1)]
-    [InlineData("hatchback_1", 1)]
-    [InlineData("hatchback_1", -1)]
-    public void A_car_turning_in_from_the_road_gets_through_the_gate_without_a_stop(string model, float heading)
+    [InlineData("truck_4", 1, 7)]
+    [InlineData("truck_4", -1, 5)]
+    [InlineData("hatchback_1", 1, 7)]
+    [InlineData("hatchback_1", -1, 5)]
+    public void A_car_turning_in_from_the_road_gets_through_the_gate_without_a_stop(string model, float heading, float fastest)
     {
         LayerRules.Apply();
         Scene.Add(Scenery.Build());
@@ -28,7 +29,7 @@ public sealed class TurnInTests : BayTest
         Seconds(2);
         List<string> stopped = [];
 
-        foreach (float pace in (float[])[1.5f, 5])
+        foreach (float pace in ((float[])[1.5f, 5, 7]).Where(pace => pace <= fastest))
         {
             foreach (float early in (float[])[14, 6, 0])
             {

@@ -19,7 +19,9 @@ public static class Wayfinding
     /// <summary>Half a car's width and a good margin, so that the way through a door or between posts fits one.</summary>
     private const float CarAgentRadius = 2.2f;
 
-    private const int IndicatorSortOrder = 5;
+    // Under every canvas of the HUD, the sight's among them: drawn over them, the arrow and its badge hid a stage's bar
+    // and its hint while pointing past them at a cart.
+    private const int IndicatorSortOrder = -1;
     private const float ArrowMargin = 40;
 
     // Where the arrow may stand: areas about the middle of the view, each clear of the HUD along the edges, and the arrow
@@ -151,8 +153,10 @@ public static class Wayfinding
         // The arrow lies over a badge that sits close behind it.
         UiRect canvas = OverlayCanvas(
             "Edge indicator", IndicatorSortOrder, [area, .. more, inSight, .. covered, badge.Hidden(), arrow.Hidden()]);
+        UiGroup group = canvas.Add(new UiGroup { BlocksHits = false });
         return canvas.Add(new ScreenEdgeIndicator
         {
+            Group = group,
             CanvasRect = area,
             MoreAreas = more,
             InSightAreas = [inSight],

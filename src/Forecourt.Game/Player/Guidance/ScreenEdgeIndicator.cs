@@ -38,6 +38,10 @@ public sealed class ScreenEdgeIndicator : Component
     // the sight while the player sprayed next to it.
     private const float TipGap = 14, SightClearance = 110;
 
+    // A mark whose target, arrow or badge lies this near the middle of the view is drawn faint: the player is aiming at
+    // what it marks already, and at full strength the badge and its distance hid the very headlamp being rinsed.
+    private const float AimedAt = 80, Faint = 0.25f;
+
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
     private static readonly List<ScreenEdgeIndicator> Showing = [];
@@ -54,6 +58,9 @@ public sealed class ScreenEdgeIndicator : Component
     private UiArea? _footprint;
 
     public SceneObject? Target { get; set; }
+
+    /// <summary>What fades the arrow and its badge together, while the player aims at what they mark.</summary>
+    public UiGroup? Group { get; init; }
 
     /// <summary>The area that it moves in, on an overlay canvas.</summary>
     public required UiRect CanvasRect { get; init; }
@@ -154,10 +161,17 @@ public sealed class ScreenEdgeIndicator : Component
         if (IconRect is not null && !Showing.Contains(this))
             Showing.Add(this);
 
+        bool inPlainView = PlaceFor(camera, view, onScreen, hiding);
+        Group?.Alpha = NearSight(inPlainView ? FromMiddle(view) : null) ? Faint : 1;
+    }
+
+    /// <summary>Places the arrow and its badge, and tells whether they stand beside a target in plain view.</summary>
+    private bool PlaceFor(Camera camera, Vector3 view, bool onScreen, Collider? hiding)
+    {
         // What lies behind the camera is projected to the opposite side, and must not seem to be ahead.
         Vector2 fromMiddle = FromMiddle(view);
         Vector3 eye = camera.Owner.Position;
-        Vector3 toTarget = Target.Position - eye;
+        Vector3 toTarget = Target!.Position - eye;
         int turnSide = TurnSide(camera.Owner, toTarget);
 
         // A point on a car, out of view ahead and hidden by the car, as a hub on its far side is from close by, below the
@@ -168,17 +182,30 @@ public sealed class ScreenEdgeIndicator : Component
             Draw(0);
             PointRound(camera, way.Turn, fromMiddle);
             ShowDistance(way.Length);
-            return;
+            return false;
         }
 
         Draw(turnSide);
+        bool beside = turnSide == 0 && onScreen && hiding is null;
         if (turnSide != 0)
             PointTurn(toTarget);
-        else if (onScreen && hiding is null)
+        else if (beside)
             StandBeside(fromMiddle);
         else
             Point(fromMiddle * SignOf(view.Z), atEdge: view.Z < 0);
         ShowDistance(toTarget.Length());
+        return beside;
+    }
+
+    /// <summary>
+    /// Whether the target in plain view, the arrow or the badge stands on the sight. Not a target hidden there, behind a
+    /// car that the way leads round: the player is not aiming at that.
+    /// </summary>
+    private bool NearSight(Vector2? target)
+    {
+        static bool Near(Vector2 fromMiddle) => fromMiddle.LengthSquared() < AimedAt * AimedAt;
+        return (target is { } spot && Near(spot)) || Near(ArrowRect.AnchoredPosition)
+            || (IconRect is { } badge && Near(badge.AnchoredPosition));
     }
 
     protected override void OnDisable()

@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Player;
 using Forecourt.Content.Screens.Status;
@@ -549,6 +550,32 @@ public sealed class GuidanceTests : PlayerTest
         Vector2 towards = Vector2.Normalize(target - arrow.Centre);
         Assert.True(panels.Contains(target) || Vector2.Distance(arrow.Centre, target) < 60, $"the arrow at {arrow.Centre} for {target}");
         Assert.True(Vector2.Dot(towards, Vector2.Normalize(target - badge.Centre)) > 0.9f, $"the badge at {badge.Centre} not behind the arrow");
+    }
+
+    // A patch 2 m ahead, under the sight or just off it, and out to the side; and one under the sight behind a car, which
+    // the player is not aiming at, and whose mark points round the car: at full strength, the mark on a patch that was
+    // being sprayed already hid it. Under the HUD's canvases, so that it never covers a stage's bar or its hint.
+    [Theory]
+    [InlineData(0.5f, 0.5f, false, true)]
+    [InlineData(0.52f, 0.51f, false, true)]
+    [InlineData(0.62f, 0.5f, false, false)]
+    [InlineData(0.86f, 0.5f, false, false)]
+    [InlineData(0.5f, 0.5f, true, false)]
+    public void The_mark_at_what_the_player_aims_at_is_faint_and_every_mark_lies_under_the_hud(
+        float across, float up, bool behindACar, bool faint)
+    {
+        ScreenEdgeIndicator patch = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
+        Scene.Add(patch.Owner);
+        Ray ray = Camera.Main!.RayThrough(Screen.Size * new Vector2(across, up));
+        (patch.Target, _goal.Position) = (_goal, ray.Origin + (ray.Direction.Normalized * 2));
+        if (behindACar)
+            Blocks.Box(ray.Origin + ray.Direction.Normalized, new(3, 1.2f, 0.3f), Layers.Car);
+        Frames(2);
+
+        Assert.True(patch.ArrowRect.Active);
+        Assert.Equal(faint, patch.Group!.Alpha < 0.5f);
+        int lowestHud = new ScreenStack().Root.Children.Min(canvas => canvas.Get<Canvas>()!.SortOrder);
+        Assert.True(patch.Owner.Get<Canvas>()!.SortOrder < lowestHud, "drawn over the HUD");
     }
 
     // A rectangle that turns may have two of its corners come out in either order.

@@ -11,6 +11,10 @@ public static class StatusBar
 {
     private const float FromTop = -66, FlightLength = 64;
 
+    // How far under the middle of its pill a figure's flight ends: at the middle, "+5,000" lay over the cash that it was
+    // added to, and neither could be read. Half the pill's height and half the figure's, and a little room.
+    private const float ArriveBelow = 64;
+
     public static PlayerProgressionUIBinder Level()
     {
         const float Width = 330;
@@ -66,8 +70,8 @@ public static class StatusBar
     private static FlyingLabel Flight(UiRect pill, float x, Color color, float moveSeconds)
     {
         pill.With(
-            Holder("Start").CentredOn(Anchor.Centre, x).Out(out UiRect start),
-            Holder("End").CentredOn(Anchor.Centre, x, -FlightLength).Out(out UiRect end),
+            Holder("Start").CentredOn(Anchor.Centre, x, -ArriveBelow).Out(out UiRect start),
+            Holder("End").CentredOn(Anchor.Centre, x, -ArriveBelow - FlightLength).Out(out UiRect end),
             Text("", TextStyle.Title.At(36).Outlined.Centred.In(color), out Label label).CentredOn(Anchor.Centre).Hidden());
         return new() { Label = label, Start = start, End = end, MoveSpeed = moveSeconds };
     }

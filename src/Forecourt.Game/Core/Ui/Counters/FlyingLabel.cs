@@ -7,7 +7,7 @@ public sealed class FlyingLabel
 {
     public required Label Label { get; init; }
 
-    /// <summary>On the counter.</summary>
+    /// <summary>At the counter, clear of its figure.</summary>
     public required UiRect Start { get; init; }
 
     /// <summary>Away from it.</summary>

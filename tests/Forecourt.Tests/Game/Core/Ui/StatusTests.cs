@@ -88,6 +88,44 @@ public sealed class StatusTests : UiTest
         Assert.Equal((paid, $"{paid:N0}"), (_economy.Wallet.Cash, _cash.Text.Text));
     }
 
+    // Cash, gems and experience together, as at a level's reward: a figure that flew into the middle of its pill lay
+    // over the number that it was added to, and neither could be read.
+    [Fact]
+    public void A_gain_flies_up_to_its_counter_without_covering_the_figure()
+    {
+        const float HalfFigure = 18;
+        CurrencyCounter gems = Scene.Find<WalletUIBinder>()!.Premium;
+        FlyingLabel[] flights = [_cash.Delta, gems.Delta, _level.XpAddition];
+        _cash.Change(5000);
+        gems.Change(5);
+        _level.XpAddition.Fly(40, isGain: true);
+
+        int seen = 0;
+        for (int frame = 0; frame < 60; frame++, Frames())
+        {
+            foreach (FlyingLabel flight in flights)
+            {
+                UiRect label = flight.Label.Rect, pill = (UiRect)label.Parent!;
+                if (!label.Active || label.LocalScale.X < 0.5f)
+                    continue;
+
+                // The label is laid out about its middle, with no size of its own: half the figure's height round it.
+                seen++;
+                var (figure, counter) = (OnScreen(label), OnScreen(pill));
+                Assert.True(figure.Min.Y - HalfFigure >= counter.Max.Y || figure.Max.Y + HalfFigure <= counter.Min.Y,
+                    $"{flight.Label.Text} at {figure} over its counter at {counter}");
+            }
+        }
+
+        Assert.InRange(seen, 3, int.MaxValue);
+    }
+
+    private static UiArea OnScreen(UiRect rect)
+    {
+        Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     [Fact]
     public void The_last_note_of_a_burst_carries_the_remainder()
     {

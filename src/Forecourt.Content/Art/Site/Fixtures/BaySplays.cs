@@ -53,6 +53,12 @@ public static class BaySplays
     /// </summary>
     private const float OpenBend = 0.8f, OpenSlope = 0.15f, OpenShort = 0.7f;
 
+    /// <summary>
+    /// The tip's point is taken off half way back to the wall's line, at so much of its reach: a car from the gate's side
+    /// heading for the door at a slant, with its nose just short of the corner, was held on the sharp tip.
+    /// </summary>
+    private const float OpenBlunt = 0.6f;
+
     // What stands beyond that side of the bay: another bay wall to wall, the yard's fence, or open yard.
     private enum Kind { Neighbour, Fence, Open }
 
@@ -126,17 +132,19 @@ public static class BaySplays
     }
 
     /// <summary>
-    /// Along the guard's slope to the bend, then flatter towards the wall's line, and short of it steeply back to the
-    /// bay's corner, with nothing standing proud of the front wall on the wall's line.
+    /// Along the guard's slope to the bend, then flatter towards the wall's line, and short of it, round a blunted tip,
+    /// steeply back to the bay's corner, with nothing standing proud of the front wall on the wall's line.
     /// </summary>
     private static void Open(Piece piece, Vector3 inside, float side)
     {
         Vector3 bend = inside + new Vector3(side * OpenBend, 0, -OpenBend);
         float wall = BayPlan.Width / 2, endX = wall - OpenShort;
         Vector3 tip = new(side * endX, 0, bend.Z - (endX - MathF.Abs(bend.X)) * OpenSlope);
+        Vector3 blunt = new(side * (endX + OpenShort / 2), 0, tip.Z * OpenBlunt);
         Kerb(piece, inside, bend);
         Kerb(piece, bend, tip);
-        Kerb(piece, tip, new Vector3(side * wall, 0, 0));
+        Kerb(piece, tip, blunt);
+        Kerb(piece, blunt, new Vector3(side * wall, 0, 0));
     }
 
     /// <summary>A striped kerb whose face runs from one point to another, with its back towards the wall.</summary>

@@ -194,6 +194,36 @@ public sealed class JambTests : BayTest
     }
 
     /// <summary>
+    /// A car from the gate's side heads for the car wash's front at 35 degrees, on a line that passes 1.2 m out from the
+    /// wall half a metre beyond the corner, with W held at about 15 km/h, and is steered for the door only once
+    /// something has stopped it, never backing. Each ends through the door. The kerb's sharp tip at the end of the row
+    /// caught such a nose and held it there, or turned it off along the side wall.
+    /// </summary>
+    [Theory]
+    [InlineData("hatchback_1", 35, -6.5f)]
+    [InlineData("sedan_1", 35, -6.5f)]
+    public void A_car_from_the_gate_meeting_the_car_washs_corner_kerb_gets_in_by_steering_for_the_door(
+        string model, float yaw, float x)
+    {
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        var heading = new Placement(Vector3.Zero, yaw);
+        Vector3 start = new Vector3(x, 0, Face - 1.2f) - heading.ToWorld(Vector3.Forward * 9);
+        Lift(car, new Placement(bay.Origin.ToWorld(start with { Y = SitePlan.CarHeight }), bay.Origin.Yaw + yaw));
+        Frames(2);
+
+        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        Vector3 ended = Drive(car, 4, 16, Done, bay.Origin, SteerForTheDoorOnceStopped(car, bay));
+        Loop.Input.Post(InputEvent.KeyUp(Key.A));
+        Loop.Input.Post(InputEvent.KeyUp(Key.D));
+
+        Assert.True(Done(ended), $"held at {ended.X:0.0}, {ended.Z:0.0}");
+    }
+
+    /// <summary>
     /// A car comes up from the aisle along the car wash's side wall, as a player who first drove at that wall does, with
     /// W held at about 15 km/h: its middle on the wall's line or a little to either side of it, heading along the wall
     /// or turned a little towards the door or away. It is steered for the door's middle only once something has stopped

@@ -9,7 +9,7 @@ namespace Forecourt.Game.MiniGames.Tyres;
 /// <summary>The hologram on a bare hub, which takes a new tyre. Its collider and art are off until it is initialised.</summary>
 public sealed class TyrePlacementInteraction : PlacementHologram
 {
-    private Action? _stepCallback;
+    private Action<VehiclePartInteract>? _stepCallback;
     private bool _aimedAt;
     private bool? _litForTyre;
 
@@ -18,7 +18,8 @@ public sealed class TyrePlacementInteraction : PlacementHologram
 
     private static VehiclePartInteract? NewTyre => VehiclePartInteract.Carried(PartType.Tyre, broken: false);
 
-    public void Initialize(Action callback, Vector3 position, Vector3 rotation)
+    /// <param name="callback">Given the tyre as it leaves the hand for the hub.</param>
+    public void Initialize(Action<VehiclePartInteract> callback, Vector3 position, Vector3 rotation)
     {
         (PlacementPoint.LocalPosition, PlacementPoint.LocalEuler) = (position, rotation);
         Owner.SetParent(PlacementPoint);
@@ -64,7 +65,7 @@ public sealed class TyrePlacementInteraction : PlacementHologram
         SetCollider = false;
         RefreshInteraction();
         tyre.Placement(PlacementPoint);
-        _stepCallback?.Invoke();
+        _stepCallback?.Invoke(tyre);
         _stepCallback = null;
         SoundType.TyrePlace.Play(HapticForce.Medium);
         Art.Active = false;

@@ -35,7 +35,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
 
     public override void StartStep()
     {
-        Hologram.Initialize(EndStep, TyreReplacementHandler.TyreLiftPos, TyreReplacementHandler.TyreLiftRot);
+        Hologram.Initialize(Placed, TyreReplacementHandler.TyreLiftPos, TyreReplacementHandler.TyreLiftRot);
         _rack = Scene.FindAll<TyreShopInventory>().MinBy(rack => Vector3.Distance(rack.Owner.Position, Owner.Position));
         _pointer ??= WayPointer?.Spawn(Owner);
         _isWaiting = true;
@@ -49,6 +49,12 @@ public sealed class TyrePlacementStep : MiniGameSteps
         OnNewTyrePlaced?.Invoke();
         MiniGameHandler.TakeControl();
         base.EndStep();
+    }
+
+    private void Placed(VehiclePartInteract tyre)
+    {
+        TyreReplacementHandler.Fit(tyre);
+        EndStep();
     }
 
     protected override void OnUpdate()

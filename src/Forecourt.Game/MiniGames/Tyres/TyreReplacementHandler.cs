@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Framework;
 
 namespace Forecourt.Game.MiniGames.Tyres;
@@ -68,6 +69,26 @@ public sealed class TyreReplacementHandler : MiniGameHandler
     }
 
     public void ResetCar() => Settle(NewTyre, Vector3.Zero, 1);
+
+    /// <summary>
+    /// Dresses a new tyre that is going onto the hub as the car's own wheel there. The car takes its own wheel back when
+    /// the game ends, so a tyre that kept the rack's look was bolted on and then gave way to the old wheel.
+    /// </summary>
+    public void Fit(VehiclePartInteract tyre)
+    {
+        if (_corner.TyreMain.Find<Renderer>() is not { } own)
+            return;
+
+        foreach (Renderer art in tyre.ArtPieces.Select(static piece => piece.Find<Renderer>()).OfType<Renderer>())
+        {
+            (art.Mesh, art.FarMesh, art.DistantMesh, art.Material) = (own.Mesh, own.FarMesh, own.DistantMesh, own.Material);
+
+            // As the car's wheel stands, for when the tyre has come to rest at the placement point at full size.
+            art.Owner.LocalPosition = Vector3.Zero;
+            art.Owner.LocalRotation = NewTyre.Rotation.Inverted * _corner.TyreMain.Rotation;
+            art.Owner.LocalScale = _corner.TyreMain.Scale / NewTyre.Scale;
+        }
+    }
 
     /// <summary>Gives the car its own wheel back.</summary>
     public void SwitchTyre()

@@ -93,6 +93,9 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetWindowRelativeMouseMode(_window, input.MouseCaptured);
         }
 
+        if (input.MouseCaptured && Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS))
+            KeepPointerInTheMiddle();
+
         if (input.IsTyping != SDL_TextInputActive(_window))
             _ = input.IsTyping ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
         if (App.KeepScreenAwake == SDL_ScreenSaverEnabled())
@@ -133,6 +136,20 @@ public sealed unsafe class GameWindow : IDisposable
         // With no display SDL may fall back on a driver that shows nothing, which nobody could play on.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("Forecourt found no display to open its window on.");
+    }
+
+    // Some window systems let the hidden pointer wander with the motion. Held near the middle of the window, even a
+    // quick flick leaves it short of the screen's edge, where motion that way could go unreported and the view would
+    // stop turning.
+    private void KeepPointerInTheMiddle()
+    {
+        int left, top, width, height;
+        float x, y;
+        if (!SDL_GetWindowPosition(_window, &left, &top) || !SDL_GetWindowSize(_window, &width, &height))
+            return;
+        _ = SDL_GetGlobalMouseState(&x, &y);
+        if (MathF.Abs(x - left - width / 2f) > width / 8f || MathF.Abs(y - top - height / 2f) > height / 8f)
+            SDL_WarpMouseGlobal(left + width / 2f, top + height / 2f);
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;

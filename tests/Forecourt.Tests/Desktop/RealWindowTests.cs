@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Content.Art;
 using Forecourt.Content.Data;
 using Forecourt.Game.Tutorial.Flow;
@@ -72,9 +73,22 @@ public sealed class RealWindowTests : WindowTest
         for (int step = 0; step < 10; step++, Thread.Sleep(150))
             Desk.Do("mousemove_relative 40 0");
         Assert.True(Desk.Look().ShareUnlike(start, Horizon) > 0.2f, "The view did not turn.");
+        ExpectPointerInTheMiddle();
 
         Desk.Do(string.Join(" ", Enumerable.Repeat("mousemove_relative -- -40 0", 10)));
         game.Until(() => IsStill() && Desk.Look().ShareUnlike(start, Horizon) < 0.03f, "the view to turn back where it was");
+    }
+
+    // Out of sight, the pointer must still stay clear of the screen's edges, where the motion that way would end.
+    private void ExpectPointerInTheMiddle()
+    {
+        Thread.Sleep(500);
+        string place = Desk.Do("getmouselocation");
+        int[] xy = [.. place.Split(' ').Take(2).Select(part => int.Parse(part[2..], CultureInfo.InvariantCulture))];
+        Assert.True(
+            Math.Abs(xy[0] - VirtualScreen.Width / 2) <= VirtualScreen.Width / 4
+            && Math.Abs(xy[1] - VirtualScreen.Height / 2) <= VirtualScreen.Height / 4,
+            $"The hidden pointer drifted to {place}.");
     }
 
     private void ExpectViewToChange(GameProcess game, string command)

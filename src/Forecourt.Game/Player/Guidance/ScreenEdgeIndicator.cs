@@ -161,8 +161,11 @@ public sealed partial class ScreenEdgeIndicator : Component
         if (IconRect is not null && !Showing.Contains(this))
             Showing.Add(this);
 
+        // Over a building that hides its target, the player looking its way aims at the building, not at what it marks:
+        // faint there, the pin at a kiosk behind the building sites was all but lost against the boards.
         bool inPlainView = PlaceFor(camera, view, onScreen, hiding);
-        Group?.Alpha = NearSight(inPlainView ? FromMiddle(view) : null) ? Faint : 1;
+        bool overABuilding = hiding is not null && !IsCar(hiding);
+        Group?.Alpha = !overABuilding && NearSight(inPlainView ? FromMiddle(view) : null) ? Faint : 1;
     }
 
     /// <summary>Places the arrow and its badge, and tells whether they stand beside a target in plain view.</summary>

@@ -392,7 +392,7 @@ public sealed class GuidanceTests : PlayerTest
     // A kiosk just in front of the middle of a row of three closed building sites, and a player behind the row looking
     // at it, here and there along the back. Walked round the one site that hid it, the mark stood at that site's corners,
     // leading into the sites on either side, and its distance jumped with each step; it says the straight distance, over
-    // the kiosk.
+    // the kiosk, and at full strength though it stands near the sight: the player aims at the boards, not the kiosk.
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-8, 1)]
@@ -413,6 +413,7 @@ public sealed class GuidanceTests : PlayerTest
         Assert.True(indicator.ArrowRect.Active);
         Assert.Equal($"{straight:0}m", indicator.DistanceText!.Text);
         Assert.True(MathF.Abs(arrow - kiosk) < 40, $"the arrow at {arrow} over the kiosk at {kiosk}");
+        Assert.Equal(1, indicator.Group!.Alpha);
     }
 
     // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind

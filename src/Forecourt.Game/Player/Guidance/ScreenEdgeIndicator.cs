@@ -161,8 +161,11 @@ public sealed partial class ScreenEdgeIndicator : Component
         if (IconRect is not null && !Showing.Contains(this))
             Showing.Add(this);
 
+        // Over a building that hides its target, the player looking its way aims at the building, not at what it marks:
+        // faint there, the pin at a kiosk behind the building sites was all but lost against the boards.
         bool inPlainView = PlaceFor(camera, view, onScreen, hiding);
-        Group?.Alpha = NearSight(inPlainView ? FromMiddle(view) : null) ? Faint : 1;
+        bool overABuilding = hiding is not null && !IsCar(hiding);
+        Group?.Alpha = !overABuilding && NearSight(inPlainView ? FromMiddle(view) : null) ? Faint : 1;
     }
 
     /// <summary>Places the arrow and its badge, and tells whether they stand beside a target in plain view.</summary>
@@ -176,8 +179,11 @@ public sealed partial class ScreenEdgeIndicator : Component
 
         // A point on a car, out of view ahead and hidden by the car, as a hub on its far side is from close by, below the
         // view: pointed at straight, the arrow stood over the car and led through it.
+        // Only a car is walked round. Round a building of a row, the way led into the building next to it, and its length
+        // jumped from one building to the next as the player went; past them the straight distance says steadily how near
+        // the target is, and the mark stands over it.
         hiding ??= ShowWhenOccluded && turnSide == 0 && view.Z > 0 ? CarThatItIsOn() : null;
-        if (hiding is not null && WayRoundOf(eye, hiding) is { } way)
+        if (hiding is not null && IsCar(hiding) && WayRoundOf(eye, hiding) is { } way)
         {
             Draw(0);
             PointRound(camera, way.Turn, fromMiddle);
@@ -263,6 +269,9 @@ public sealed partial class ScreenEdgeIndicator : Component
     /// </summary>
     private Collider? CarThatItIsOn() =>
         HiddenBy(Cars) is { } car && BoxOf(car).Grown(OnTheCar).Contains(Target!.Position) ? car : null;
+
+    private static bool IsCar(Collider hiding) =>
+        Cars.Has(hiding.Owner.Layer) || (hiding.Body is { } body && Cars.Has(body.Owner.Layer));
 
     // A car, or the body that a part of one belongs to.
     private static Bounds BoxOf(Collider hiding) => hiding.Body?.Owner.Find<Collider>()?.Bounds ?? hiding.Bounds;

@@ -389,6 +389,33 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(walk, indicator.DistanceText!.Text);
     }
 
+    // A kiosk just in front of the middle of a row of three closed building sites, and a player behind the row looking
+    // at it, here and there along the back. Walked round the one site that hid it, the mark stood at that site's corners,
+    // leading into the sites on either side, and its distance jumped with each step; it says the straight distance, over
+    // the kiosk, and at full strength though it stands near the sight: the player aims at the boards, not the kiosk.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-8, 1)]
+    [InlineData(9, -2)]
+    [InlineData(3, 2.5f)]
+    public void The_pin_at_a_kiosk_behind_a_row_of_buildings_stands_over_it_with_the_straight_distance(float x, float z)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        Scene.Add(indicator.Owner);
+        foreach (float site in (float[])[-12, 0, 12])
+            Blocks.Box(new(site, 2, 10), new(12, 4, 13), Layers.Building);
+        (indicator.Target, _goal.Position) = (_goal, new(0, 0, 17.3f));
+        Body.Position = new(x, 0, z);
+        Frames(2);
+
+        float straight = Vector3.Distance(Camera.Main!.Owner.Position, _goal.Position);
+        float kiosk = Camera.Main.WorldToScreen(_goal.Position).X, arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero).X;
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.Equal($"{straight:0}m", indicator.DistanceText!.Text);
+        Assert.True(MathF.Abs(arrow - kiosk) < 40, $"the arrow at {arrow} over the kiosk at {kiosk}");
+        Assert.Equal(1, indicator.Group!.Alpha);
+    }
+
     // Where a wheel or the engine may lie from where the player stands in the bay: below the view, beside and behind
     // them (as a rear wheel is while they look at the front one), and far out to one side. The arrow is 64 long and a
     // badge 76 across, so the badge sits on the arrow's tail; behind, the mark is a turn half as large again, and its

@@ -26,11 +26,13 @@ public static class RingRoad
     /// gate's middle it stands there, and how long it takes to come forward again to the apron's line.
     /// </summary>
     /// <remarks>
-    /// A driver who came out of the gate at 27 km/h and held on straight for a couple of seconds before turning for home
-    /// met the hedge square on, the largest car's nose against it, with no room left to come round. West of the gate the
-    /// hedge comes forward again in a long slant, for a car swinging round for home met a short one nose first.
+    /// A driver who came out of the gate at 27 km/h and held on straight for a couple of seconds before turning for
+    /// home met the hedge square on, the largest car's nose against it, with no room left to come round; with the bay
+    /// 3.5 m deep, so did the smallest car too once it ran on for two and a half seconds at 30 km/h. West of the gate
+    /// the hedge comes forward again in a long slant, for a car swinging round for home met a short one nose first; the
+    /// deeper bay comes forward over longer slants either way, the western one ending where the road turns north.
     /// </remarks>
-    private const float BayDepth = 3.5f, BayEastFlat = 5, BayEastTaper = 7, BayWestFlat = 10, BayWestTaper = 16;
+    private const float BayDepth = 8, BayEastFlat = 5, BayEastTaper = 16, BayWestFlat = 10, BayWestTaper = 20;
 
     private static readonly Color Tarmac = Palette.Asphalt * 0.9f;
 
@@ -58,10 +60,13 @@ public static class RingRoad
         Junctions(piece);
     }
 
-    /// <summary>The apron across from the market's gate, out to its hedge, and round the outside of the bend west of it.</summary>
+    /// <summary>From the market's gate over the road to the hedge, and round the outside of the bend west of it.</summary>
     public static Bounds Apron { get; } = new(
-        new(-WestFlat - WestTaper - 1, 0, MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - BayDepth - 1),
-        new(EastFlat + EastTaper, 4, MarketPlan.Entrance.Position.Z - Reach));
+        new(
+            -Max(WestFlat + WestTaper, BayWestFlat + BayWestTaper) - BayDepth,
+            0,
+            MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - BayDepth - 1),
+        new(Max(EastFlat + EastTaper, BayEastFlat + BayEastTaper), 4, MarketPlan.Entrance.Position.Z));
 
     /// <summary>A point to the right of the road's middle, at or between two stations.</summary>
     public static Vector3 Beside(float station, float offset)

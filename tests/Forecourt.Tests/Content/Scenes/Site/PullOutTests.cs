@@ -18,9 +18,10 @@ public sealed class PullOutTests : BayTest
     /// nosed into the short taper's slant, a car stood there however it was steered.
     /// </summary>
     /// <remarks>
-    /// Others come down the market's aisle and out of the gate at up to 27 km/h, go straight on for a second or two and
-    /// only then hold right for about a second: with the hedge straight across at the apron's depth, the largest car
-    /// stood nose first against it, square on.
+    /// Others come down the market's aisle and out of the gate at up to 30 km/h, go straight on for up to two and a
+    /// half seconds and only then hold right for about a second: with the hedge straight across at the apron's depth,
+    /// the largest car stood nose first against it, square on, and with the bay across from the gate 3.5 m deep both
+    /// cars did so after running on for 2.5 s at 30 km/h, and all but one of those turns at 27 km/h.
     /// </remarks>
     [Theory]
     [InlineData("truck_4")]
@@ -37,8 +38,8 @@ public sealed class PullOutTests : BayTest
                         from pace in (float[])[4, 5.5f, 6.7f]
                         from turn in (float[])[0.6f, 1]
                         select (x, pace, straight: 0f, turn, runUp: 6f);
-        var late = from pace in (float[])[5.5f, 6.7f, 7.5f]
-                   from straight in (float[])[1, 1.5f, 2]
+        var late = from pace in (float[])[5.5f, 6.7f, 7.5f, 8.3f]
+                   from straight in (float[])[1, 1.5f, 2, 2.5f]
                    from turn in (float[])[0.8f, 1.2f]
                    select (x: 0f, pace, straight, turn, runUp: 20f);
         foreach (var (x, pace, straight, turn, runUp) in atTheGate.Concat(late))

@@ -1,11 +1,15 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Player.Prompts;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
 namespace Forecourt.Content.Screens.Player;
 
-/// <summary>The crosshair, and the toast that says what is under it.</summary>
+/// <summary>
+/// The crosshair, and the toast that says what is under it. The card over an aimed car stands aside from the toast
+/// while it shows, for the toast came in front of its gauges.
+/// </summary>
 internal static class AimingHud
 {
     /// <summary>Where the toast's middle sits above the bottom of the view.</summary>
@@ -24,7 +28,8 @@ internal static class AimingHud
             .Over(Plate(Theme.Ink, UiShapes.FullyRound), 4)
             .Over(Plate(Color.White, UiShapes.FullyRound, out Image outline))
             .Shadowed()
-            .CentredOn(Anchor.Bottom, 0, ToastY);
+            .CentredOn(Anchor.Bottom, 0, ToastY)
+            .Having(new HudClearance());
 
         return Holder("Toast", box).Stretch().Grouped(out UiGroup group).Add(new ToastView
         {

@@ -63,7 +63,8 @@ public sealed class ToastView : UIPanelBaseHandler
 
     public void ActiveToastObject() => ToastRt.Active = true;
 
-    protected override void OnWake() => CanvasGroup.Alpha = 0;
+    // Faded out, it leaves the screen, so that nothing in the world keeps out of the way of a box that is not there.
+    protected override void OnWake() => (CanvasGroup.Alpha, ToastRt.Active) = (0, false);
 
     protected override void OnUpdate()
     {
@@ -93,7 +94,10 @@ public sealed class ToastView : UIPanelBaseHandler
         });
 
         if (!visible)
+        {
+            ToastRt.Active = false;
             yield break;
+        }
 
         yield return Wait.Seconds(ShownSeconds);
         HideTooltip();

@@ -114,16 +114,26 @@ public sealed class KeepInView : Component
         var (below, above) = Reach(camera, measuredAt);
         float top = Max.Y - above.Y;
         bool fromAbove = at.Y > top;
+        float least = Min.X + below.X, most = Max.X - above.X;
         if (fromAbove)
+        {
+            // Over a buyer at the edge of the view, the whole of it stays in the picture on his side of it.
             at.X = AcrossUnderPivot(camera, top);
+            (least, most) = (MathF.Max(Min.X, 0) + below.X, MathF.Min(Max.X, 1) - above.X);
+        }
 
-        Vector2 spot = new(Fit(at.X, Min.X + below.X, Max.X - above.X), Fit(at.Y, Min.Y + below.Y, top));
+        Vector2 spot = new(Fit(at.X, least, most), Fit(at.Y, Min.Y + below.Y, top));
         if (!KeepsUnderHud)
             return Aside(camera, spot, below, above);
 
         if (fromAbove)
             spot.Y -= HudClearance.DropUnderRow(spot - below, spot + above + new Vector2(0, UnderHudGap));
-        spot = OutFromUnderHud(spot, below, above, pivot: at.Y);
+
+        // Over a head above the picture, it goes beside a card no farther than its own width, so that it stays over its
+        // buyer, or else down under the card: beside the lesson card, the offer of a buyer at the edge of the view stood
+        // in the middle of it.
+        float farthest = fromAbove ? below.X + above.X : float.PositiveInfinity;
+        spot = OutFromUnderHud(spot, below, above, pivot: at.Y, farthest);
         if (Aside(camera, spot, below, above) is var aside && aside != spot)
             spot = aside - new Vector2(0, DropOutFromUnderHud(aside, below, above));
         return spot;
@@ -149,8 +159,8 @@ public sealed class KeepInView : Component
 
     // Beside the pieces of the HUD that it meets rather than down, where the whole of it stays in the picture there
     // and that is the shorter way, or down would take it lower than its pivot: brought down under the lesson card, a
-    // buyer's offer close by covered his face.
-    private Vector2 OutFromUnderHud(Vector2 spot, Vector2 below, Vector2 above, float pivot)
+    // buyer's offer close by covered his face. It goes no farther across than that.
+    private Vector2 OutFromUnderHud(Vector2 spot, Vector2 below, Vector2 above, float pivot, float farthest)
     {
         float drop = DropOutFromUnderHud(spot, below, above);
         if (drop <= 0)
@@ -171,7 +181,8 @@ public sealed class KeepInView : Component
             {
                 Vector2 beside = spot with { X = across };
                 float shift = MathF.Abs(across - spot.X) * pixels.X;
-                if (across >= least && across <= most && shift < shortest && Clear(beside, below, above))
+                bool near = MathF.Abs(across - spot.X) <= farthest;
+                if (across >= least && across <= most && near && shift < shortest && Clear(beside, below, above))
                     (way, shortest) = (beside, shift);
             }
         }

@@ -170,6 +170,39 @@ public sealed class WorldLabelTests : UiTest
             Assert.Equal((0.225f, false), (MathF.Round(tip, 3), clear));
     }
 
+    /// <summary>
+    /// A buyer close by at the side of the view, his head above it: his offer comes down over him, whole in the picture,
+    /// and under the goal card rather than across the screen beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.75f, "under the goal card")]
+    [InlineData(0.75f, "at the right edge")]
+    public void An_offer_over_a_head_above_the_view_stays_over_its_buyer(float across, string where)
+    {
+        UiRect goal = Overlay.AddChild(Holder("Goal").Sized(620, 145).Pin(Anchor.TopLeft, 33, -140)).Having(new HudClearance());
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        SceneObject head = Scene.Add("Over the head");
+        head.Position = new(across, 2.3f, 0.9f);
+        UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f)).Having(new KeepInView
+        {
+            Max = new(float.PositiveInfinity, 0.98f),
+            KeepsUnderHud = true,
+            ComesForward = 0.6f,
+            WidestShare = 0.2f,
+        });
+        Frames(3);
+
+        var (low, high) = Seen(camera, offer);
+        float buyer = camera.WorldToViewport(head.Position + Vector3.Down * 1.2f).X;
+        Vector2 screen = Screen.Size;
+        var (goalLow, goalHigh) = (goal.LocalToScreen(goal.Area.Min) / screen, goal.LocalToScreen(goal.Area.Max) / screen);
+        Assert.True(camera.WorldToViewport(head.Position).Y > 1, where);
+        Assert.True(low.X >= -0.001f && high.X <= 1.001f, $"{where}: the offer at x {low.X}-{high.X}");
+        Assert.True(MathF.Abs((low.X + high.X) / 2 - buyer) < high.X - low.X, $"{where}: the offer at x {low.X}-{high.X}, its buyer at {buyer}");
+        Assert.False(low.X < goalHigh.X && high.X > goalLow.X && low.Y < goalHigh.Y && high.Y > goalLow.Y, $"{where}: the offer at {low}-{high}, the card at {goalLow}-{goalHigh}");
+    }
+
     private static (Vector2 Low, Vector2 High) Seen(Camera camera, UiRect rect)
     {
         Vector2[] corners = [.. new[] { rect.Area.Min, rect.Area.Max }

@@ -119,6 +119,39 @@ public class SaleLotTests : TradeTest
     }
 
     /// <summary>
+    /// Placed on sale, the car is still aimed at: its card and the toast that confirms it are both read. Looking up from
+    /// beside it, the card came down to the bottom of its part, across the toast.
+    /// </summary>
+    [Theory]
+    [InlineData(-38)]
+    [InlineData(-48)]
+    public void The_card_over_a_car_just_placed_on_sale_stands_clear_of_the_toast(float pitch)
+    {
+        var lesson = new SceneObject("Lesson");
+        lesson.Add(new PutOnSaleListener());
+        Scene.Add(lesson);
+        Park(_car, 0);
+        SceneObject walker = Scene.Find<FirstPersonController>()!.Owner;
+        walker.Rotation = Quaternion.Facing((_car.Owner.Position - walker.Position) with { Y = 0 });
+        walker.Get<FirstPersonController>().SetLookPitch(pitch);
+        var car = _car.Owner.FindInChildren<VehicleInteract>()!;
+        Gate.ToggleDealership();
+        Seconds(3);
+        List(_car, 40_000);
+
+        ToastView toast = Scene.Find<ToastView>()!;
+        var card = (UiRect)car.ConditionHoverPanel!.Owner;
+        var (cardLow, cardHigh) = InView(card);
+        UiRect box = toast.ToastRt;
+        Vector2 screen = Screen.Size;
+        var (low, high) = (box.LocalToScreen(box.Area.Min) / screen, box.LocalToScreen(box.Area.Max) / screen);
+        Assert.Equal(("Car successfully placed on sale.", true, true), (toast.ToastText.Text, toast.IsVisible, card.IsActive));
+        Assert.False(
+            low.X < cardHigh.X && cardLow.X < high.X && low.Y < cardHigh.Y && cardLow.Y < high.Y,
+            $"the toast at {low}-{high}, the card at {cardLow}-{cardHigh}");
+    }
+
+    /// <summary>
     /// Once the lots are taught, a free one is hidden while the player is on foot, unless a car stands half on it.
     /// </summary>
     [Fact]

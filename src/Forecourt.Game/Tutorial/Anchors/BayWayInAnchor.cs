@@ -1,12 +1,14 @@
+using Forecourt.Game.Player.Guidance;
+
 namespace Forecourt.Game.Tutorial.Anchors;
 
 /// <summary>
 /// What a drive to a bay points at: a spot out in front of the bay's way in until the car is lined up with that door,
-/// then, for a car off to one side of the door, a spot square in front of it, and then the bay's middle. A bay is open
-/// at both ends, and from much of the yard the way round to its middle is about as long through either, so a path to
-/// the middle alone swapped ends as the car moved.
+/// and then the bay's middle, by way of a spot square in front of the door for a car off to one side of it. A bay is
+/// open at both ends, and from much of the yard the way round to its middle is about as long through either, so a path
+/// to the middle alone swapped ends as the car moved.
 /// </summary>
-public sealed class BayWayInAnchor : MovingAnchor
+public sealed class BayWayInAnchor : MovingAnchor, IApproach
 {
     /// <summary>How near the bay's middle line a car counts as on it.</summary>
     private const float OnTheLine = 0.5f;
@@ -24,6 +26,8 @@ public sealed class BayWayInAnchor : MovingAnchor
     /// and turned square only in it; through this spot it comes square through the door.
     /// </summary>
     public required Vector3 LeadIn { get; init; }
+
+    public Vector3? Via => _leadingIn ? LeadIn : null;
 
     /// <summary>The bay's middle, in the world.</summary>
     public required Vector3 Inside { get; init; }
@@ -50,7 +54,7 @@ public sealed class BayWayInAnchor : MovingAnchor
         if (car is not null && LinedUp(car.Position))
         {
             _leadingIn = LeadsIn(car.Position);
-            Owner.Position = _leadingIn ? LeadIn : Inside;
+            Owner.Position = Inside;
             return;
         }
 
@@ -60,9 +64,9 @@ public sealed class BayWayInAnchor : MovingAnchor
     }
 
     /// <summary>
-    /// Whether a car off the bay's middle line is led to <see cref="LeadIn"/>: from where it can reach the spot turning no
-    /// more steeply than across the way it comes, and then until it is on the line or past the spot, however it turned
-    /// on the way. Nearer the door it is led straight in: led back out to the spot, it would have to turn round.
+    /// Whether a car off the bay's middle line is led by way of <see cref="LeadIn"/>: from where it can reach the spot
+    /// turning no more steeply than across the way it comes, and then until it is on the line or past the spot, however
+    /// it turned on the way. Nearer the door it is led straight in: led back out to the spot, it would have to turn round.
     /// </summary>
     private bool LeadsIn(Vector3 car)
     {

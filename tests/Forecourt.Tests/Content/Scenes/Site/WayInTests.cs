@@ -111,8 +111,8 @@ public sealed class WayInTests : BayTest
 
     /// <summary>
     /// A car coming along the aisle is led to turn in short of the door's middle, as a car turns on a curve; once there,
-    /// lined up with the door but off to its side, it is led onto the bay's middle line out in front of the door, and
-    /// from that line, or from close to the door, it is led in.
+    /// it is led in, by way of the bay's middle line out in front of the door while it is lined up but off to the side,
+    /// straight from that line or from close to the door.
     /// </summary>
     [Theory]
     [InlineData(-10.5f, 0, "aisle", -BayPlan.TurnIn)]
@@ -132,14 +132,13 @@ public sealed class WayInTests : BayTest
         Lift(car, new Placement(bay.WayIn + right * across + ahead * towards + Vector3.Up * SitePlan.CarHeight, bay.Origin.Yaw + 90));
         Frames(2);
 
-        Vector3 expected = led switch
-        {
-            "aisle" => bay.WayIn + right * spot,
-            "lead-in" => bay.LeadIn,
-            _ => bay.Origin.Position,
-        };
-        Vector3 at = WorldAnchorRegistry.Resolve("wash_bay")!.Position;
-        Assert.Equal(0, Vector3.Distance(at.Flat, expected.Flat), 0.01f);
+        SceneObject anchor = WorldAnchorRegistry.Resolve("wash_bay")!;
+        Vector3 expected = led == "aisle" ? bay.WayIn + right * spot : bay.Origin.Position;
+        Assert.Equal(0, Vector3.Distance(anchor.Position.Flat, expected.Flat), 0.01f);
+        Vector3? via = anchor.Get<IApproach>().Via;
+        Assert.Equal(led == "lead-in", via is not null);
+        if (via is { } spotInFront)
+            Assert.Equal(0, Vector3.Distance(spotInFront.Flat, bay.LeadIn.Flat), 0.01f);
     }
 
     /// <summary>

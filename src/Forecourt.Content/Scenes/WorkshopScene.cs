@@ -62,6 +62,7 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
             AnchorId = id,
             CarAnchorId = "owned_car",
             WayIn = bay.WayIn,
+            LeadIn = bay.LeadIn,
             Inside = bay.Origin.Position,
             Across = bay.Origin.Rotation * Vector3.Right,
             TurnIn = BayPlan.TurnIn,

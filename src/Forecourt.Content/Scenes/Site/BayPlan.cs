@@ -40,6 +40,12 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     public const float WayInReach = 6;
 
     /// <summary>
+    /// How far out in front of the door a car from the side of it is led onto the bay's middle line before it is led
+    /// in: as far as a car turning in at a crawl needs to straighten up, so that it comes through the door square on.
+    /// </summary>
+    public const float LeadInReach = 3;
+
+    /// <summary>
     /// How far short of the middle of the door, along the aisle, a car coming along it is led to turn in: about the
     /// radius of a car's turn at a crawl, and well inside the wedge that counts as lined up with the door: from 3 m, on
     /// its edge, the way in hugged the near jamb and crossed the door at a slant.
@@ -53,6 +59,9 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// the aisle, with room to swing in from either way along it.
     /// </summary>
     public Vector3 WayIn => Origin.ToWorld(new Vector3(0, 0, -Length / 2 - WayInReach));
+
+    /// <summary>Between <see cref="WayIn"/> and the door, on the bay's middle line.</summary>
+    public Vector3 LeadIn => Origin.ToWorld(new Vector3(0, 0, -Length / 2 - LeadInReach));
 
     /// <summary>
     /// Painted on the bay's own ground, in its space: on the aisle's lane from the gate, a turn towards the way in, and

@@ -73,6 +73,15 @@ internal sealed class GuidancePath(GuidanceProbes probes)
         Points.Add(probes.SnapToGround(_corners[^1]));
     }
 
+    /// <summary>Goes on straight from the last point to another, divided and laid on the ground as a shaped route is.</summary>
+    public void Extend(Vector3 to, int subdivisions)
+    {
+        Vector3 from = Points[^1];
+        for (int step = 1; step <= subdivisions; step++)
+            Points.Add(probes.SnapToGround(probes.ApplyHeight(Lerp(from, to, step / (subdivisions + 1f)), probes.ResolvePlaneY(from))));
+        Points.Add(probes.SnapToGround(to));
+    }
+
     public void ResetProgress() => _progress = 0;
 
     /// <summary>How far it is along the path from the player: to its next point, then along the rest.</summary>

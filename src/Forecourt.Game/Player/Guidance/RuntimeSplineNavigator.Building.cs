@@ -8,6 +8,7 @@ public sealed partial class RuntimeSplineNavigator
     private Stage _stage;
     private bool _keepsOldPath;
     private Vector3 _lastTarget;
+    private Vector3? _lastVia;
     private float _nextAllowedBuildTime = -1;
     private float _graceUntil = -1;
 
@@ -66,7 +67,7 @@ public sealed partial class RuntimeSplineNavigator
             return;
 
         Request request = RequestFrom(GetStartPosition(), target);
-        _lastTarget = request.Target;
+        (_lastTarget, _lastVia) = (request.Target, request.Via);
         _pending = request;
         StartPendingBuild();
     }
@@ -87,7 +88,8 @@ public sealed partial class RuntimeSplineNavigator
     private Request RequestFrom(Vector3 start, SceneObject target)
     {
         float planeY = Probes.ResolvePlaneY(start);
-        return new(start, Probes.ApplyHeight(target.Position, planeY), planeY);
+        Vector3? via = target.Find<IApproach>()?.Via is { } point ? Probes.ApplyHeight(point, planeY) : null;
+        return new(start, Probes.ApplyHeight(target.Position, planeY), planeY, Via: via);
     }
 
     private void RebuildIfDue(Request now)
@@ -96,9 +98,9 @@ public sealed partial class RuntimeSplineNavigator
         // through the bay, so that counts as straying at once, grace or not.
         bool strayed = (Path.Deviation(now.Start) > ActiveProfile.DeviationThreshold && Time.Now >= _graceUntil)
             || (Path.Points.Count >= 2 && Probes.CrossesKeptOut(now.Start, Path.NextFrom(now.Start)));
-        bool moved = (now.Target - _lastTarget).Flat.Length() > ActiveProfile.RebuildMoveThreshold;
+        bool moved = (now.Target - _lastTarget).Flat.Length() > ActiveProfile.RebuildMoveThreshold || now.Via != _lastVia;
         if (_pending is null && (strayed || moved) && MayBuild)
-            (_pending, _lastTarget) = (now with { MayKeepWay = !moved }, now.Target);
+            (_pending, _lastTarget, _lastVia) = (now with { MayKeepWay = !moved }, now.Target, now.Via);
         StartPendingBuild();
     }
 
@@ -116,7 +118,7 @@ public sealed partial class RuntimeSplineNavigator
     /// <summary>Does the next part of the build; whether any is left for the next frame.</summary>
     private bool Build()
     {
-        var (start, target, planeY, _) = _building;
+        var (start, planeY, target) = (_building.Start, _building.PlaneY, _building.Aim);
         switch (_stage)
         {
             case Stage.Look when UseLineOfSightShortcut && Probes.HasLineOfSight(start, target):
@@ -165,6 +167,8 @@ public sealed partial class RuntimeSplineNavigator
         if (!_keepsOldPath)
         {
             Probes.Zone?.Lane?.Follow(Path.Points, Probes);
+            if (_building.Via is not null)
+                Path.Extend(_building.Target, UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
             ApplyBuiltPath();
         }
 
@@ -193,18 +197,22 @@ public sealed partial class RuntimeSplineNavigator
         if (route.Count < 2)
         {
             if (Path.Points.Count < 2)
-                Path.SetStraight(_building.Start, _building.Target);
+                Path.SetStraight(_building.Start, _building.Aim);
             return false;
         }
 
         for (int i = 0; i < route.Count; i++)
             route[i] = Probes.ApplyHeight(route[i], _building.PlaneY);
-        (route[0], route[^1]) = (_building.Start, _building.Target);
+        (route[0], route[^1]) = (_building.Start, _building.Aim);
         return true;
     }
 
     /// <summary>What a build does next, in order.</summary>
     private enum Stage { Look, LayGrid, BeginSearch, Search, BeginPullingTight, PullTight }
 
-    private readonly record struct Request(Vector3 Start, Vector3 Target, float PlaneY, bool MayKeepWay = false);
+    /// <param name="Via">Passed on the way to the target, which the way is found to; the target is then reached straight from it.</param>
+    private readonly record struct Request(Vector3 Start, Vector3 Target, float PlaneY, bool MayKeepWay = false, Vector3? Via = null)
+    {
+        public Vector3 Aim => Via ?? Target;
+    }
 }

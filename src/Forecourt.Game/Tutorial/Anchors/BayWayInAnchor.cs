@@ -1,16 +1,33 @@
+using Forecourt.Game.Player.Guidance;
+
 namespace Forecourt.Game.Tutorial.Anchors;
 
 /// <summary>
 /// What a drive to a bay points at: a spot out in front of the bay's way in until the car is lined up with that door,
-/// and then the bay's middle. A bay is open at both ends, and from much of the yard the way round to its middle is
-/// about as long through either, so a path to the middle alone swapped ends as the car moved.
+/// and then the bay's middle, by way of a spot square in front of the door for a car off to one side of it. A bay is
+/// open at both ends, and from much of the yard the way round to its middle is about as long through either, so a path
+/// to the middle alone swapped ends as the car moved.
 /// </summary>
-public sealed class BayWayInAnchor : MovingAnchor
+public sealed class BayWayInAnchor : MovingAnchor, IApproach
 {
+    /// <summary>How near the bay's middle line a car counts as on it.</summary>
+    private const float OnTheLine = 0.5f;
+
+    private bool _leadingIn;
+
     public required string CarAnchorId { get; init; }
 
     /// <summary>Out in front of the door, in the world.</summary>
     public required Vector3 WayIn { get; init; }
+
+    /// <summary>
+    /// On the line through the bay's middle, a few metres out from the door, in the world. From a spot to the side of
+    /// the door the way straight to the middle did not fit a car past the near jamb, so it ran at a slant to the door
+    /// and turned square only in it; through this spot it comes square through the door.
+    /// </summary>
+    public required Vector3 LeadIn { get; init; }
+
+    public Vector3? Via => _leadingIn ? LeadIn : null;
 
     /// <summary>The bay's middle, in the world.</summary>
     public required Vector3 Inside { get; init; }
@@ -36,11 +53,25 @@ public sealed class BayWayInAnchor : MovingAnchor
         SceneObject? car = WorldAnchorRegistry.Resolve(CarAnchorId).OrNull();
         if (car is not null && LinedUp(car.Position))
         {
+            _leadingIn = LeadsIn(car.Position);
             Owner.Position = Inside;
             return;
         }
 
+        _leadingIn = false;
         float along = car is null ? 0 : Vector3.Dot(car.Position - WayIn, Across);
         Owner.Position = WayIn + Across * Clamp(along, -TurnIn, TurnIn);
+    }
+
+    /// <summary>
+    /// Whether a car off the bay's middle line is led by way of <see cref="LeadIn"/>: from where it can reach the spot
+    /// turning no more steeply than across the way it comes, and then until it is on the line or past the spot, however
+    /// it turned on the way. Nearer the door it is led straight in: led back out to the spot, it would have to turn round.
+    /// </summary>
+    private bool LeadsIn(Vector3 car)
+    {
+        Vector3 from = (car - LeadIn).Flat;
+        float outwards = Vector3.Dot(from, (LeadIn - Inside).Flat.Normalized), aside = MathF.Abs(Vector3.Dot(from, Across));
+        return aside > OnTheLine && (_leadingIn ? outwards > 0 : outwards >= aside);
     }
 }

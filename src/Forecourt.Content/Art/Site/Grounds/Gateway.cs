@@ -16,10 +16,11 @@ public static class Gateway
         FootwayPost(piece);
 
         // The housing stands back behind its pier: flush with the opening, it caught the corner of a car turning in.
-        Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle, housing = new(hinge.X + 0.4f, 0.65f, hinge.Z + 0.45f);
-        piece.Solid.Box(housing, new(0.55f, 1.3f, 0.45f), Yellow, 0.06f);
+        Vector3 hinge = GatePlan.BoomPivot.Position - GatePlan.Middle, housing = new(hinge.X + 0.6f, 0.65f, hinge.Z + 0.35f);
+        piece.Solid.Box(housing, new(0.4f, 1.3f, 0.3f), Yellow, 0.06f);
         piece.Solid.Ball(housing with { Y = 1.34f }, new(0.1f, 0.13f, 0.1f), new(0xff8a22, Glow: 0.7f), 8);
-        piece.Block(housing, new(0.55f, 1.3f, 0.45f));
+        piece.Block(housing, new(0.4f, 1.3f, 0.3f));
+        HousingGuard(piece, housing);
         piece.Bollard(new(hinge.X - GatePlan.BoomLength - 0.15f, 0, hinge.Z + 0.1f));
         foreach (float x in Steps(-GatePlan.Width / 2 + 1.2f, GatePlan.Width / 2 - 1.2f, 12))
             piece.Line(new(x - 0.25f, 0, -0.4f), new(x + 0.25f, 0, 0.9f), Yellow, 0.25f);
@@ -36,6 +37,21 @@ public static class Gateway
         // Its boards stand out of the fence's solid on both faces, and a chase camera kept clear of the fence came up
         // against the lettering. Cars go on sliding along the fence's own face.
         piece.Block(new(0, 1.9f, 0), new(9, 3.8f, 0.6f), Layers.WalkerOnly);
+    }
+
+    /// <summary>
+    /// A slant from the pier's inner corner past the housing's: a car turned right at once behind the pier ran its nose
+    /// square into the housing's side and was held there. Along the slant it slides on towards the bed. Only cars meet
+    /// it: walkers and the guidance keep to the housing itself.
+    /// </summary>
+    private static void HousingGuard(Piece piece, Vector3 housing)
+    {
+        const float Slant = 30;
+        Vector3 corner = new(GatePlan.Width / 2, housing.Y, housing.Z - 0.15f);
+        float run = housing.X + 0.25f - corner.X;
+        Vector3 end = corner + new Vector3(run, 0, run * MathF.Tan(Slant * MathF.PI / 180));
+        using (piece.At((corner + end) / 2, 90 - Slant))
+            piece.Block(default, new(0.1f, 1.3f, Vector3.Distance(corner, end)), Layers.CarOnly);
     }
 
     /// <summary>A post like the fence's between the east pier and the footway, which it narrows to the walkers' width.</summary>

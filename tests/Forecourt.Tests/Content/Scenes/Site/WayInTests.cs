@@ -111,15 +111,19 @@ public sealed class WayInTests : BayTest
 
     /// <summary>
     /// A car coming along the aisle is led to turn in short of the door's middle, as a car turns on a curve; once there,
-    /// or anywhere lined up with the door, it is led in.
+    /// it is led in, by way of the bay's middle line out in front of the door while it is lined up but off to the side,
+    /// straight from that line or from close to the door.
     /// </summary>
     [Theory]
-    [InlineData(-10.5f, 0, -BayPlan.TurnIn, false)]
-    [InlineData(9, 0, BayPlan.TurnIn, false)]
-    [InlineData(-3, 4.5f, -BayPlan.TurnIn, false)]
-    [InlineData(-3, 0, 0, true)]
-    [InlineData(0, 4, 0, true)]
-    public void A_car_along_the_aisle_is_led_to_turn_in_short_of_the_door(float across, float towards, float spot, bool inside)
+    [InlineData(-10.5f, 0, "aisle", -BayPlan.TurnIn)]
+    [InlineData(9, 0, "aisle", BayPlan.TurnIn)]
+    [InlineData(-3, 4.5f, "aisle", -BayPlan.TurnIn)]
+    [InlineData(-3, 0, "lead-in", 0)]
+    [InlineData(BayPlan.TurnIn, 0, "lead-in", 0)]
+    [InlineData(0, 4, "inside", 0)]
+    [InlineData(-0.4f, 0, "inside", 0)]
+    [InlineData(-1.5f, 5, "inside", 0)]
+    public void A_car_along_the_aisle_is_led_to_turn_in_short_of_the_door(float across, float towards, string led, float spot)
     {
         DrivloVehicleController car = Car().Owner.Root.Get<DrivloVehicleController>();
         WorldAnchorRegistry.Register("owned_car", car.Owner);
@@ -128,9 +132,13 @@ public sealed class WayInTests : BayTest
         Lift(car, new Placement(bay.WayIn + right * across + ahead * towards + Vector3.Up * SitePlan.CarHeight, bay.Origin.Yaw + 90));
         Frames(2);
 
-        Vector3 led = WorldAnchorRegistry.Resolve("wash_bay")!.Position;
-        Vector3 expected = inside ? bay.Origin.Position : bay.WayIn + right * spot;
-        Assert.Equal(0, Vector3.Distance(led.Flat, expected.Flat), 0.01f);
+        SceneObject anchor = WorldAnchorRegistry.Resolve("wash_bay")!;
+        Vector3 expected = led == "aisle" ? bay.WayIn + right * spot : bay.Origin.Position;
+        Assert.Equal(0, Vector3.Distance(anchor.Position.Flat, expected.Flat), 0.01f);
+        Vector3? via = anchor.Get<IApproach>().Via;
+        Assert.Equal(led == "lead-in", via is not null);
+        if (via is { } spotInFront)
+            Assert.Equal(0, Vector3.Distance(spotInFront.Flat, bay.LeadIn.Flat), 0.01f);
     }
 
     /// <summary>

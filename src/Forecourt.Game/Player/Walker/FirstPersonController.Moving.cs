@@ -15,6 +15,10 @@ public sealed partial class FirstPersonController
     private float _previousMoveSpeed;
     private float _previousJumpHeight;
 
+    // Eased from what was asked for last, not from how fast the capsule went: leaning on a wall at a slant, the wall
+    // takes part of each step, and easing from what was left crawled along it at a fraction of a walk.
+    private float _speed;
+
     public required LayerMask GroundLayers { get; init; }
 
     /// <summary>Below this height the walker is put back at its start.</summary>
@@ -92,7 +96,7 @@ public sealed partial class FirstPersonController
         Vector2 move = _input.Move;
         bool walking = move.LengthSquared() >= 1e-10f;
         float target = (_input.Sprint ? Data.PlayerSprintSpeed : Data.PlayerMoveSpeed) * move.Length();
-        float speed = MathF.Round(Lerp(_capsule.Velocity.Flat.Length(), target, Time.Delta * Data.PlayerSpeedChangeRate), 3);
+        float speed = _speed = MathF.Round(Lerp(_speed, target, Time.Delta * Data.PlayerSpeedChangeRate), 3);
         ReportWalking(walking);
 
         // A rise that has begun goes on even if the key came up in the same frame.

@@ -246,6 +246,57 @@ public sealed class CameraRoomTests : BayTest
         Assert.Empty(inLeaves);
     }
 
+    /// <summary>
+    /// From the middle of each bay's open side wall, W held at a slant into the wall towards either end, as a player
+    /// does who follows a mark past the far corner. The eye keeps clear of the wall's face all the way, and the player
+    /// reaches the corner at the pace of the walk's part along the wall: at 60° the walker crept, face to the wall.
+    /// </summary>
+    [Fact]
+    public void A_player_leaning_along_a_bays_side_wall_keeps_the_view_off_it_and_reaches_the_corner()
+    {
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game"));
+        List<string> faults = [];
+        var walks = from bay in SitePlan.Bays
+                    from side in (float[])[-1, 1]
+                    where !SitePlan.HasNeighbour(bay, side)
+                    from end in (float[])[-1, 1]
+                    from slant in (float[])[10, 30, 60]
+                    select (bay, side, end, slant);
+        LayerMask met = LayerMatrix.MetBy(Layers.Player).Without(Layers.Player);
+        foreach (var (bay, side, end, slant) in walks)
+        {
+            // The far wash's open side stands closer to the yard's fence than a body's width.
+            Vector3 start = bay.Origin.ToWorld(new Vector3(side * (BayPlan.Width / 2 + 0.5f), 0, 0));
+            if (Probe.AnyInSphere(start + Vector3.Up * 0.9f, 0.3f, met, Triggers.Ignore))
+                continue;
+
+            string walk = $"{bay.Id} side {side} towards {end} at {slant}";
+            Vector3 way = new(-side * MathF.Sin(Radians(slant)), 0, end * MathF.Cos(Radians(slant)));
+            StandAt(start);
+            Player.Walker.Owner.Rotation = Quaternion.FromYaw(bay.Origin.Yaw + Degrees(MathF.Atan2(way.X, way.Z)));
+            Loop.Input.Post(InputEvent.KeyDown(Key.W));
+
+            // At the pace of the walk's part along the wall, with a moment to get going.
+            float allowed = BayPlan.Length / 2 / (MathF.Cos(Radians(slant)) * Player.Walker.Data.PlayerMoveSpeed) + 0.5f;
+            float taken = 0;
+            for (; taken < 3 * allowed && !PastTheCorner(bay, end); taken += FrameTime)
+            {
+                Frames();
+                if (drawn.Within(Camera.Main!.Owner.Position, NearReach) is { } what)
+                {
+                    faults.Add($"{walk}: eye at {what}");
+                    break;
+                }
+            }
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+            Seconds(0.5f);
+            if (taken > allowed)
+                faults.Add($"{walk}: {taken:0.#} s to the corner, at most {allowed:0.#} s");
+        }
+
+        Assert.Empty(faults);
+    }
+
     /// <summary>A clean car of this model, with the player at its wheel.</summary>
     private DrivloVehicleController Driving(string model)
     {
@@ -253,6 +304,13 @@ public sealed class CameraRoomTests : BayTest
         TakeTheWheel(car);
         Frames(2);
         return car.Owner.Root.Get<DrivloVehicleController>();
+    }
+
+    /// <summary>Whether the player is out past the end of the bay towards that end.</summary>
+    private bool PastTheCorner(BayPlan bay, float end)
+    {
+        Vector3 local = Quaternion.FromYaw(-bay.Origin.Yaw) * (Player.Walker.Owner.Position - bay.Origin.Position);
+        return local.Z * end >= BayPlan.Length / 2;
     }
 
     /// <summary>Where a player standing over this spot has their feet, if the body fits there.</summary>

@@ -26,6 +26,28 @@ public sealed class WalkerTests : PlayerTest
         Assert.Equal(speed, Vector3.Distance(from, Body.Position), 0.05f);
     }
 
+    /// <summary>
+    /// Leaning into a wall at a slant, it goes along the wall at the pace of the walk's part along it: it eased its
+    /// speed from how fast it had gone, which the wall had cut, and crawled along a wall met at 60° at a third of that.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 60)]
+    [InlineData(60, 60)]
+    [InlineData(60, 20)]
+    [InlineData(75, 144)]
+    public void Leaning_into_a_wall_at_a_slant_it_walks_along_it_at_the_pace_of_its_part_along_it(float slant, int framesPerSecond)
+    {
+        FrameTime = 1f / framesPerSecond;
+        Blocks.Box(new(0.5f, 1.5f, 0), new(0.2f, 3, 40), Layers.Building);
+        Body.SetPose(new(0, 0, -10), Quaternion.FromYaw(slant));
+        Post(InputEvent.KeyDown(Key.W), 1);
+        float from = Body.Position.Z;
+        Seconds(1);
+
+        Assert.InRange(Body.Position.X, 0.05f, 0.11f);
+        Assert.Equal(4.55f * MathF.Cos(Radians(slant)), Body.Position.Z - from, 0.1f);
+    }
+
     [Fact]
     public void A_tap_shorter_than_a_frame_jumps_the_whole_height_and_lands()
     {

@@ -47,9 +47,10 @@ public sealed partial class RuntimeSplineNavigator : Component
     public bool IsActive => Owner.Active;
     public SceneObject SplineObject => Spline.Owner;
 
-    /// <summary>Whether its arrows are showing a car the way to the target.</summary>
-    public bool LeadsCarTo(SceneObject target) =>
-        Enabled && Owner.IsActive && SplineObject.Active && Target == target && Path.Points.Count >= 2
+    /// <summary>Whether its arrows are showing a car the way to a target so near the point, seen from above.</summary>
+    public bool LeadsCarTo(Vector3 point, float within) =>
+        Enabled && Owner.IsActive && SplineObject.Active && Target is { } target && Path.Points.Count >= 2
+        && (target.Position - point).Flat.LengthSquared() <= within * within
         && ControlledTarget.Find<DrivloVehicleController>() is not null;
 
     /// <summary>The point so many metres on along the arrows' way from the player, and how far the way goes on to its end.</summary>

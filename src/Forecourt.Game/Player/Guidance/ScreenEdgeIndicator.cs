@@ -30,9 +30,14 @@ public sealed partial class ScreenEdgeIndicator : Component
     // A badge that sits on the straight arrow's tail stands clear of it instead, or the turn hid the badge's distance.
     private const float TurnScale = 1.5f, TurnBadgeBack = 96;
 
-    // Metres on along the arrows' way whose heading from the car the mark takes: about a bend's length, so that it turns
-    // with the road ahead and not with each point of the way underfoot.
-    private const float RouteLookAhead = 12;
+    // Metres on along the arrows' way whose heading from the car the mark takes, about as far as the chevrons reach: it
+    // turns with the road ahead, not with each point of the way underfoot. Nearer, the lane's turn out of the market's
+    // gate lay so far round that the mark said to turn back.
+    private const float RouteLookAhead = 25;
+
+    // How near the arrows' target must be to the mark's for them to lead to the same place: the tutorial's pin marks the
+    // door over a bay that the arrows lead into.
+    private const float SameGoal = 8;
 
     // Degrees between the road ahead and the straight line within which the mark keeps to the line; it swings over to
     // the road fully at twice this.
@@ -192,7 +197,7 @@ public sealed partial class ScreenEdgeIndicator : Component
         // While the arrows lead a car there, the mark points the way that they go on from the car, and tells how far
         // there is still to drive: out of the market's gate the straight line to the yard ran back through the hedge, and
         // drivers told to turn round did so, against the arrows and the signs.
-        if (Route is { } route && route.LeadsCarTo(Target))
+        if (Route is { } route && route.LeadsCarTo(Target.Position, SameGoal))
         {
             (Vector3 ahead, distance) = route.WayOn(RouteLookAhead);
             Vector3 heading = ahead - route.ControlledTarget.Position;

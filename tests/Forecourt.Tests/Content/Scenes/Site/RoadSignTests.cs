@@ -83,7 +83,7 @@ public sealed class RoadSignTests : BayTest
     {
         Vector3 gate = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2)), ahead = -Vector3.Forward;
         SceneObject bay = WorldAnchorRegistry.Resolve("mech_bay")!;
-        var (pin, _) = DriveTowards(bay, new(gate, Quaternion.Facing(ahead).Euler.Y));
+        var (pin, _) = DriveTowards(bay, new(gate, Quaternion.Facing(ahead).Euler.Y), WorldAnchorRegistry.Resolve("mech_door"));
 
         IReadOnlyList<Vector3> way = _navigator.PathPoints;
         float turn = Vector3.Dot((WayInTests.Along(way, _car.Owner.Position, 15) - gate).Flat, Right(ahead));
@@ -91,7 +91,7 @@ public sealed class RoadSignTests : BayTest
         Assert.True(TurnOf(pin) >= 0, "a turn to the left");
         Assert.True(ArrowAcross(pin) > 0, $"the pin stands {ArrowAcross(pin):0} across, not on the right");
 
-        float straight = Vector3.Distance(Camera.Main!.Owner.Position, bay.Position);
+        float straight = Vector3.Distance(Camera.Main!.Owner.Position, pin.Target!.Position);
         float left = Vector3.Distance(_car.Owner.Position.Flat, way[1].Flat)
             + way.Zip(way.Skip(1)).Skip(1).Sum(leg => Vector3.Distance(leg.First.Flat, leg.Second.Flat));
         float shown = float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture);
@@ -122,10 +122,11 @@ public sealed class RoadSignTests : BayTest
     }
 
     /// <summary>
-    /// The car at a spot with its driver at the wheel and the chevrons laid to the target, and two pins at it: one at
-    /// the target, and one at a stand-in for it that no chevrons lead to.
+    /// The car at a spot with its driver at the wheel and the chevrons laid to the target, and two pins: one at what
+    /// marks the target, the door over a bay as the tutorial's does, or else the target itself; and one at a stand-in
+    /// for it far out of the chevrons' reach, as high and in the same direction.
     /// </summary>
-    private (ScreenEdgeIndicator Pin, ScreenEdgeIndicator Unled) DriveTowards(SceneObject target, Placement from)
+    private (ScreenEdgeIndicator Pin, ScreenEdgeIndicator Unled) DriveTowards(SceneObject target, Placement from, SceneObject? mark = null)
     {
         Way(from, target);
         Player.Control.SwitchToVehicle(_car);
@@ -135,10 +136,12 @@ public sealed class RoadSignTests : BayTest
 
         ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
         ScreenEdgeIndicator unled = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
-        SceneObject standIn = Scene.Add(new SceneObject("Stand-in") { Position = target.Position });
+        mark ??= target;
+        Vector3 eye = Camera.Main!.Owner.Position;
+        SceneObject standIn = Scene.Add(new SceneObject("Stand-in") { Position = eye + ((mark.Position - eye) * 3) });
         Scene.Add(pin.Owner);
         Scene.Add(unled.Owner);
-        (pin.Target, unled.Target) = (target, standIn);
+        (pin.Target, unled.Target) = (mark, standIn);
         Frames(3);
         return (pin, unled);
     }

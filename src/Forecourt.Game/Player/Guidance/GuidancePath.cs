@@ -91,6 +91,22 @@ internal sealed class GuidancePath(GuidanceProbes probes)
         return (Points[next] - player).Flat.Length() + LengthOf(Points, next);
     }
 
+    /// <summary>The point so many metres along the path from the player, or its end.</summary>
+    public Vector3 PointAhead(Vector3 player, float length)
+    {
+        Vector3 at = player;
+        for (int i = NearestPoint(player) + 1; i < Points.Count; i++)
+        {
+            float step = Vector3.Distance(at, Points[i]);
+            if (step >= length)
+                return MoveTowards(at, Points[i], length);
+
+            (at, length) = (Points[i], length - step);
+        }
+
+        return at;
+    }
+
     /// <summary>The point that the arrows run to straight from the player, where the rest of the path takes over.</summary>
     public Vector3 NextFrom(Vector3 player) => Points[NearestPoint(player) + 1];
 

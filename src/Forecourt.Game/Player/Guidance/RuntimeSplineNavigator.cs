@@ -1,3 +1,5 @@
+using Forecourt.Game.Player.Driving;
+
 namespace Forecourt.Game.Player.Guidance;
 
 /// <summary>
@@ -44,6 +46,19 @@ public sealed partial class RuntimeSplineNavigator : Component
     public GuidanceProfile ActiveProfile => Probes.Zone?.Profile ?? (_overrideActive ? AltitudeOverride! : Profile);
     public bool IsActive => Owner.Active;
     public SceneObject SplineObject => Spline.Owner;
+
+    /// <summary>Whether its arrows are showing a car the way to a target so near the point, seen from above.</summary>
+    public bool LeadsCarTo(Vector3 point, float within) =>
+        Enabled && Owner.IsActive && SplineObject.Active && Target is { } target && Path.Points.Count >= 2
+        && (target.Position - point).Flat.LengthSquared() <= within * within
+        && ControlledTarget.Find<DrivloVehicleController>() is not null;
+
+    /// <summary>The point so many metres on along the arrows' way from the player, and how far the way goes on to its end.</summary>
+    public (Vector3 Ahead, float Left) WayOn(float metres)
+    {
+        Vector3 position = ControlledTarget.Position;
+        return (Path.PointAhead(position, metres), Path.LengthFrom(position));
+    }
 
     public void SetTarget(SceneObject? target)
     {

@@ -1,6 +1,9 @@
+using System.Globalization;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Anchors;
@@ -70,6 +73,83 @@ public sealed class RoadSignTests : BayTest
 
         Assert.Equal([new Waymark(ToYard: true, Bearing.Right)], seen);
     }
+
+    /// <summary>
+    /// Just out of the market's gate the yard lies back over the hedge, while the chevrons go right, round by the road:
+    /// the pin stood at the left with a turn round. It goes the way that they do, and counts the drive that is left.
+    /// </summary>
+    [Fact]
+    public void Out_of_the_market_gate_the_pin_points_the_way_the_chevrons_go_and_counts_the_drive_left()
+    {
+        Vector3 gate = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2)), ahead = -Vector3.Forward;
+        SceneObject bay = WorldAnchorRegistry.Resolve("mech_bay")!;
+        var (pin, _) = DriveTowards(bay, new(gate, Quaternion.Facing(ahead).Euler.Y), WorldAnchorRegistry.Resolve("mech_door"));
+
+        IReadOnlyList<Vector3> way = _navigator.PathPoints;
+        float turn = Vector3.Dot((WayInTests.Along(way, _car.Owner.Position, 15) - gate).Flat, Right(ahead));
+        Assert.True(turn > 3, $"the chevrons go {turn:0.#}m aside, not right");
+        Assert.True(TurnOf(pin) >= 0, "a turn to the left");
+        Assert.True(ArrowAcross(pin) > 0, $"the pin stands {ArrowAcross(pin):0} across, not on the right");
+
+        float straight = Vector3.Distance(Camera.Main!.Owner.Position, pin.Target!.Position);
+        float left = Vector3.Distance(_car.Owner.Position.Flat, way[1].Flat)
+            + way.Zip(way.Skip(1)).Skip(1).Sum(leg => Vector3.Distance(leg.First.Flat, leg.Second.Flat));
+        float shown = float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture);
+        Assert.True(left > straight + 20, $"the drive of {left:0}m is about as short as the line of {straight:0}m");
+        Assert.Equal(left, shown, 3f);
+    }
+
+    /// <summary>
+    /// Where the road runs on the way the bay lies, the pin stands and turns as it would with no chevrons: the same as a
+    /// second pin at the same spot that no chevrons lead to.
+    /// </summary>
+    [Fact]
+    public void Where_the_road_heads_for_the_target_the_pin_points_as_it_would_with_no_chevrons()
+    {
+        SceneObject bay = WorldAnchorRegistry.Resolve("mech_bay")!;
+        Placement home = Way(MarketPlan.Places[0], bay).Zip(_navigator.PathPoints.Skip(1))
+            .Select(leg => new Placement(leg.First with { Y = SitePlan.CarHeight }, Quaternion.Facing((leg.Second - leg.First).Flat).Euler.Y))
+            .First(spot =>
+            {
+                Vector3 on = WayInTests.Along(_navigator.PathPoints, spot.Position, 12) - spot.Position;
+                Vector3 toBay = bay.Position - spot.Position;
+                return toBay.Flat.Length() > 40 && Vector3.Dot(on.Flat.Normalized, toBay.Flat.Normalized) > 0.99f;
+            });
+        var (pin, unled) = DriveTowards(bay, home);
+
+        Assert.Equal(TurnOf(unled), TurnOf(pin));
+        Assert.Equal(ArrowAcross(unled), ArrowAcross(pin), 8f);
+    }
+
+    /// <summary>
+    /// The car at a spot with its driver at the wheel and the chevrons laid to the target, and two pins: one at what
+    /// marks the target, the door over a bay as the tutorial's does, or else the target itself; and one at a stand-in
+    /// for it far out of the chevrons' reach, as high and in the same direction.
+    /// </summary>
+    private (ScreenEdgeIndicator Pin, ScreenEdgeIndicator Unled) DriveTowards(SceneObject target, Placement from, SceneObject? mark = null)
+    {
+        Way(from, target);
+        Player.Control.SwitchToVehicle(_car);
+        Lift(_car, from.AtHeight(SitePlan.CarHeight));
+        Seconds(1);
+        Assert.True(Reaches(_navigator.PathPoints, from.Position, target.Position), $"no way found from {from}");
+
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        ScreenEdgeIndicator unled = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        mark ??= target;
+        Vector3 eye = Camera.Main!.Owner.Position;
+        SceneObject standIn = Scene.Add(new SceneObject("Stand-in") { Position = eye + ((mark.Position - eye) * 3) });
+        Scene.Add(pin.Owner);
+        Scene.Add(unled.Owner);
+        (pin.Target, unled.Target) = (mark, standIn);
+        Frames(3);
+        return (pin, unled);
+    }
+
+    private static int TurnOf(ScreenEdgeIndicator pin) =>
+        pin.ArrowImage!.Sprite == pin.TurnRight ? 1 : pin.ArrowImage.Sprite == pin.TurnLeft ? -1 : 0;
+
+    private static float ArrowAcross(ScreenEdgeIndicator pin) => pin.ArrowRect.LocalToScreen(Vector2.Zero).X - (Screen.Width / 2);
 
     /// <summary>
     /// All the way home from either first place at the market, the chevrons ahead of the car keep to the middle half of

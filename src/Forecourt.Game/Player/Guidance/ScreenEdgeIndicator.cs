@@ -30,19 +30,6 @@ public sealed partial class ScreenEdgeIndicator : Component
     // A badge that sits on the straight arrow's tail stands clear of it instead, or the turn hid the badge's distance.
     private const float TurnScale = 1.5f, TurnBadgeBack = 96;
 
-    // Metres on along the arrows' way whose heading from the car the mark takes, about as far as the chevrons reach: it
-    // turns with the road ahead, not with each point of the way underfoot. Nearer, the lane's turn out of the market's
-    // gate lay so far round that the mark said to turn back.
-    private const float RouteLookAhead = 25;
-
-    // How near the arrows' target must be to the mark's for them to lead to the same place: the tutorial's pin marks the
-    // door over a bay that the arrows lead into.
-    private const float SameGoal = 8;
-
-    // Degrees between the road ahead and the straight line within which the mark keeps to the line; it swings over to
-    // the road fully at twice this.
-    private const float RoadAgrees = 20;
-
     // How far out of a car's box a point may lie and count as on the car, as a wheel's hub does.
     private const float OnTheCar = 0.5f;
 
@@ -71,9 +58,6 @@ public sealed partial class ScreenEdgeIndicator : Component
     private UiArea? _footprint;
 
     public SceneObject? Target { get; set; }
-
-    /// <summary>The arrows on the ground that may lead to the same target; the scene's own unless set.</summary>
-    public RuntimeSplineNavigator? Route { get => field.OrNull(); set; }
 
     /// <summary>What fades the arrow and its badge together, while the player aims at what they mark.</summary>
     public UiGroup? Group { get; init; }
@@ -194,19 +178,11 @@ public sealed partial class ScreenEdgeIndicator : Component
         Vector3 toTarget = Target!.Position - eye;
         float distance = toTarget.Length();
 
-        // While the arrows lead a car there, the mark points the way that they go on from the car, and tells how far
-        // there is still to drive: out of the market's gate the straight line to the yard ran back through the hedge, and
-        // drivers told to turn round did so, against the arrows and the signs.
-        if (Route is { } route && route.LeadsCarTo(Target.Position, SameGoal))
+        if (AlongTheRoute(toTarget) is { } road)
         {
-            (Vector3 ahead, distance) = route.WayOn(RouteLookAhead);
-            Vector3 heading = ahead - route.ControlledTarget.Position;
-            if (heading.Flat.LengthSquared() > 0.01f)
-            {
-                toTarget = AlongTheRoad(toTarget, heading);
-                view = camera.WorldToViewport(eye + toTarget);
-                fromMiddle = FromMiddle(view);
-            }
+            (toTarget, distance) = road;
+            view = camera.WorldToViewport(eye + toTarget);
+            fromMiddle = FromMiddle(view);
         }
 
         int turnSide = TurnSide(camera.Owner, toTarget);
@@ -253,21 +229,6 @@ public sealed partial class ScreenEdgeIndicator : Component
         _pulse?.Stop();
         Showing.Remove(this);
         _turnSide = 0;
-    }
-
-    /// <summary>
-    /// The way to the target turned to where the road heads, as far off as it lies and as high. Within some degrees of
-    /// the road it stays as it is, and the mark with it; past them it swings over to the road by degrees, not at once.
-    /// </summary>
-    private static Vector3 AlongTheRoad(Vector3 toTarget, Vector3 heading)
-    {
-        float straight = MathF.Atan2(toTarget.X, toTarget.Z), road = MathF.Atan2(heading.X, heading.Z);
-        float off = Degrees(road - straight);
-        off -= 360 * MathF.Round(off / 360);
-        float turned = Radians(off * Clamp01((MathF.Abs(off) - RoadAgrees) / RoadAgrees));
-        var (sin, cos) = MathF.SinCos(straight + turned);
-        float reach = new Vector2(toTarget.X, toTarget.Z).Length();
-        return new(reach * sin, toTarget.Y, reach * cos);
     }
 
     /// <summary>Which way to turn for a target well behind, seen from above: 1 to the right, -1 to the left, or 0.</summary>

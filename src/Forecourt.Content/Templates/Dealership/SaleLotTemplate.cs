@@ -35,7 +35,7 @@ public static class SaleLotTemplate
             ParkingParticles = marker,
         });
         SceneObject paint = lot.AddVolume("Paint", Paint);
-        paint.Add(new SaleLotMarking { Signal = paint.Add(Signal(marker[0], marker[1])) });
+        paint.Add(new SaleLotMarking { Signal = paint.Add(Signal(marker[^1])), Sides = marker[..^1] });
         lot.Add(new AISaleBuyerSpawner
         {
             SpawnPoints = [lot.AddChild("Buyer's spot").PlacedAt(plan.BuyerSpot)],
@@ -49,10 +49,14 @@ public static class SaleLotTemplate
         return site;
     }
 
+    /// <returns>The outline's four sides, in the order that the marking takes them, and then the motes.</returns>
     private static ParticleEmitter[] AddMarker(SceneObject lot)
     {
         var outline = new Vector2(LotPlan.Width - 0.3f, LotPlan.Length - 0.3f);
-        ParticleEmitter[] marker = [Effects.MarkerRing(outline), Effects.MarkerMotes(outline)];
+        ParticleEmitter[] marker =
+        [
+            .. Enumerable.Range(0, 4).Select(side => Effects.MarkerSide(outline, side)), Effects.MarkerMotes(outline),
+        ];
         foreach (ParticleEmitter emitter in marker)
         {
             emitter.StartColor = Theme.BrightGain;
@@ -62,13 +66,16 @@ public static class SaleLotTemplate
         return marker;
     }
 
-    /// <summary>Green like the free lot's marker, and red as a bay's when a car stands short of the trigger.</summary>
-    private static ParkingSignal Signal(ParticleEmitter ring, ParticleEmitter motes)
+    /// <summary>
+    /// Green like the free lot's marker, and red as a bay's when a car stands short of the trigger. The marking colours
+    /// the outline's sides one by one, and this the motes.
+    /// </summary>
+    private static ParkingSignal Signal(ParticleEmitter motes)
     {
-        Gradient fade = ring.ColorOverLife ?? Gradient.Fading(Color.White, 0.25f, 0.5f);
+        Gradient fade = Gradient.Fading(Color.White, 0.25f, 0.5f);
         return new()
         {
-            ParticleSystems = [ring],
+            ParticleSystems = [],
             DustParticleSystem = motes,
             ParticleColors =
             [

@@ -191,7 +191,9 @@ public class SaleLotTests : TradeTest
     {
         EntityBinder beside = Buy();
         var interact = beside.Owner.FindInChildren<VehicleInteract>()!;
-        ParticleEmitter outline = First.ParkingParticles[0];
+
+        // The outline's -X side, which the car stands over.
+        ParticleEmitter outline = First.ParkingParticles[1];
         Placement overTheEdge = SitePlan.Lots[0].Origin.ToWorld(new Placement(new(-2.3f, 0, 0)));
         Drive(beside, overTheEdge);
         GetOut();
@@ -213,6 +215,26 @@ public class SaleLotTests : TradeTest
         Drive(beside, overTheEdge);
         Seconds(1);
         Assert.Equal(BayTemplate.WrongColor, outline.StartColor);
+    }
+
+    /// <summary>
+    /// A car half on a lot turns red only the sides of the outline that it stands over, so that the player can see which
+    /// way to move it: parked across the lot, both long sides and the end that it stands past. Driven on, all are green.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 4.5f, 0, "+Z")]
+    [InlineData(-1.7f, 0, 0, "-X")]
+    [InlineData(1.7f, 0, 180, "+X")]
+    [InlineData(0, 2.8f, 90, "+Z -X +X")]
+    public void A_car_half_on_a_lot_turns_red_only_the_sides_that_it_stands_over(float x, float z, float yaw, string red)
+    {
+        Drive(_car, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(x, 0, z), yaw)));
+        Seconds(1);
+        Assert.Equal(red, RedSides());
+
+        Drive(_car, SitePlan.Lots[0].Origin);
+        Seconds(1);
+        Assert.Equal("", RedSides());
     }
 
     [Fact]
@@ -306,6 +328,15 @@ public class SaleLotTests : TradeTest
         Until(() => !_car.Exists(), withinSeconds: 40);
         Assert.Equal([next], OwnCars);
         SellTo(Lot(0));
+    }
+
+    /// <summary>The first lot's sides that show red, in the order that it lists them.</summary>
+    private string RedSides()
+    {
+        string[] names = ["+Z", "-X", "-Z", "+X"];
+        return string.Join(" ", First.ParkingParticles.Zip(names)
+            .Where(side => side.First.StartColor == BayTemplate.WrongColor)
+            .Select(side => side.Second));
     }
 
     /// <summary>A card that floats in the world, as shares of the view from the bottom left.</summary>

@@ -3,7 +3,12 @@ namespace Forecourt.Content.Scenes.Site;
 /// <summary>The ring road that joins the yard to the market, so that no drive ends at a wall.</summary>
 public static class RoadPlan
 {
-    public const float HalfWidth = 4.5f, PavementWidth = 3, KerbHeight = 0.1f;
+    /// <remarks>
+    /// The carriageway takes a metre of either pavement, which the hedges still stand behind: a player tapping the keys
+    /// round a bend swings the car a couple of metres either side of its lane, which on a 9 m road put a wheel over a
+    /// kerb on every bend, and nobody walks along here.
+    /// </remarks>
+    public const float HalfWidth = 5.5f, PavementWidth = 2, KerbHeight = 0.1f;
 
     /// <summary>From the middle of the road to the back of the pavement.</summary>
     public const float Reach = HalfWidth + PavementWidth;
@@ -37,10 +42,10 @@ public static class RoadPlan
         for (int i = 0; i < Corners.Length; i++)
         {
             Vector3 corner = Corner(i), entry = Toward(i, i - 1), exit = Toward(i, i + 1);
-            Follow(points[^1], (points[^1] + entry) / 2, entry);
-            Follow(entry, corner, exit);
+            Follow(points[^1], (points[^1] + entry) / 2, entry, 1);
+            Follow(entry, corner, exit, Sqrt((1 + Vector3.Dot((corner - entry).Normalized, (exit - corner).Normalized)) / 2));
         }
-        Follow(points[^1], (points[^1] + points[0]) / 2, points[0]);
+        Follow(points[^1], (points[^1] + points[0]) / 2, points[0], 1);
         points.RemoveAt(points.Count - 1);
 
         return [.. points.Select((point, i) =>
@@ -49,13 +54,16 @@ public static class RoadPlan
             return new Placement(point, Degrees(Atan2(heading.X, heading.Z)));
         })];
 
-        void Follow(Vector3 from, Vector3 pull, Vector3 to)
+        // Weighted by the cosine of half the turn, the pull bends the road round an arc of a circle, which turns no
+        // tighter at its apex than anywhere else: the plain curve, in the same room, turned there on a radius 30 %
+        // smaller, which a car at 40 km/h could not hold.
+        void Follow(Vector3 from, Vector3 pull, Vector3 to, float weight)
         {
             int pieces = RoundToInt((Vector3.Distance(from, pull) + Vector3.Distance(pull, to)) / 3);
             for (int piece = 1; piece <= pieces; piece++)
             {
-                float t = (float)piece / pieces;
-                points.Add(Lerp(Lerp(from, pull, t), Lerp(pull, to, t), t));
+                float t = (float)piece / pieces, a = Square(1 - t), b = 2 * t * (1 - t) * weight, c = t * t;
+                points.Add((from * a + pull * b + to * c) / (a + b + c));
             }
         }
     }

@@ -33,6 +33,8 @@ public static class BayFittings
             piece.Drum(new(5.6f, 0, -0.45f), BayLook.Of(kind).Trim);
             piece.Drum(new(4.95f, 0, -0.4f), Coral);
             Shelves(piece, -4.7f, kind == BayKind.Wash ? [Blue, Teal, Color.White, Yellow] : Paints);
+            if (kind != BayKind.Mechanic)
+                SupplyBench(piece);
         }
 
         if (kind == BayKind.Wash)
@@ -61,6 +63,18 @@ public static class BayFittings
 
         // The pipes over the tanks, which a chase camera behind a car standing across the bay came in among.
         piece.Block(new(1.2f, 2.35f, -0.3f), new(2.4f, 1.2f, 0.5f));
+    }
+
+    /// <summary>
+    /// Against the wall behind the two carts, where the hoses come from. The carts stood a metre off the wall, and
+    /// players stepping round one with a gun walked in behind it and stood facing its back with the car out of sight.
+    /// </summary>
+    private static void SupplyBench(Piece piece)
+    {
+        Vector3 centre = new(0, 0.45f, -0.4f), size = new(3.4f, 0.9f, 0.8f);
+        piece.Solid.Box(centre, size, Lit(Slate), 0.04f);
+        piece.Solid.Box(new(0, 0.91f, -0.4f), new(3.3f, 0.03f, 0.7f), Lit(Clutter.Steel));
+        piece.Occupy(centre, size);
     }
 
     private static void Brush(Piece piece, Vector3 foot)

@@ -180,6 +180,9 @@ public static class BayModel
         high.Box(new(0, 5.3f, -0.3f), new(7.5f, 1.6f, 0.3f), look.Trim, 0.12f);
         piece.Paste(sign, new(0, 5.3f, -0.465f), 7.1f);
 
+        if (wayIn)
+            Named(piece, look, sign);
+
         foreach (float side in Steps(-1, 1, 1))
         {
             float x = side * (DoorWidth + PierWidth) / 2;
@@ -201,6 +204,25 @@ public static class BayModel
             high.Panel(new(x, 2.35f, -0.06f), 0.06f, 1.5f, Color.White);
             high.Panel(new(x, 2.35f, -0.06f), 1.3f, 0.06f, Color.White);
         }
+    }
+
+    /// <summary>
+    /// The bay's name on a board that stands out from the wall over the near edge of the door on the aisle, face on to
+    /// drivers coming along the aisle from the gate, and its name painted across the floor in the doorway. The name over
+    /// the door faced the aisle, and drivers coming from the gate saw it so aslant that they took the first door they
+    /// came to for the one that the arrows pointed at beyond it.
+    /// </summary>
+    private static void Named(Piece piece, BayLook look, Sign sign)
+    {
+        // As high as the name over the door: at the piers' lamps it stood between the yard and the next bay's kiosk.
+        const float Board = 3.2f, Out = 0.55f, Height = 4.75f;
+        float x = -(DoorWidth / 2 + 0.35f);
+        using (piece.At(new(x, Height, -Out - Board / 2), yaw: 90))
+            piece.Board(sign, default, Board, look.Trim, sign);
+        piece.Overhead.Box(new(x, Height + Board * sign.Aspect / 2 + 0.1f, -(Out + Board) / 2), new(0.08f, 0.08f, Out + Board), Slate);
+
+        using (piece.At(new(0, 0.02f, -Apron / 2), pitch: 90))
+            piece.Paste(sign, default, DoorWidth - 1.4f);
     }
 
     /// <summary>

@@ -113,8 +113,8 @@ public sealed class Town
     private void TryTree(Vector3 foot)
     {
         // Its crown stays on the town's side of the yard's fence: hung over it, its leaves took in the view of a player
-        // jumping under the yard's own trees.
-        const float Crown = 3;
+        // jumping under the yard's own trees. The largest pine's lowest boughs reach 2.6 m from its trunk.
+        const float Crown = 4;
         if (Vector3.Distance(SitePlan.Yard.ClosestPoint(foot), foot) < Crown || !TryTake(foot, 1.2f))
             return;
 

@@ -111,7 +111,9 @@ public sealed partial class RuntimeSplineNavigator
 
         (_pending, _nextAllowedBuildTime) = (null, Time.Now + MinRebuildInterval);
         (_building, _stage, _keepsOldPath) = (request, Stage.Look, false);
-        NavKeepOut.Between(request.Start, request.Target, Probes.KeepOut);
+        // The way is found to the spot it passes, and runs on straight from there: the bay it ends in is kept out of
+        // until then, or a way from behind the bay to a spot at its front door ran in at its back door.
+        NavKeepOut.Between(request.Start, request.Aim, Probes.KeepOut);
         Rerun(ref _build, BuildSteps);
     }
 
@@ -179,10 +181,15 @@ public sealed partial class RuntimeSplineNavigator
 
     // Only a path built anew because the player strayed from it; one for another target, zone or walker is not the same way.
     // And only while the way back to it is clear: the arrows run straight from the player to the old path, and a car that
-    // had left it for the lane behind the car wash was shown them through the wash and on into its side wall.
+    // had left it for the lane behind the car wash was shown them through the wash and on into its side wall. The old
+    // path runs on from the spot it passes into the bay, so the new one is weighed with that run too: without it, a car
+    // just out of the market's gate a little to the left was led the far way round, against the sign across the road.
     private bool KeepsOldWay(Vector3 start) =>
-        _building.MayKeepWay && Path.Points.Count >= 2 && Path.LengthFrom(start) <= Path.TautLength + KeepWayMargin
+        _building.MayKeepWay && Path.Points.Count >= 2
+        && Path.LengthFrom(start) <= Path.TautLength + RunOn(_building) + KeepWayMargin
         && Probes.HasLineOfSight(start, Path.NextFrom(start));
+
+    private static float RunOn(Request request) => (request.Target - request.Aim).Flat.Length();
 
     private bool WaitFor(Stage next)
     {

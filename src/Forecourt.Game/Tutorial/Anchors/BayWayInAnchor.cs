@@ -3,10 +3,10 @@ using Forecourt.Game.Player.Guidance;
 namespace Forecourt.Game.Tutorial.Anchors;
 
 /// <summary>
-/// What a drive to a bay points at: a spot out in front of the bay's way in until the car is lined up with that door,
-/// and then the bay's middle, by way of a spot square in front of the door for a car off to one side of it. A bay is
-/// open at both ends, and from much of the yard the way round to its middle is about as long through either, so a path
-/// to the middle alone swapped ends as the car moved.
+/// What a drive to a bay points at: the bay's middle, by way of a spot out in front of the bay's way in until the car is
+/// lined up with that door, and then by way of a spot square in front of the door for a car off to one side of it. A bay
+/// is open at both ends, and from much of the yard the way round to its middle is about as long through either, so a
+/// path to the middle alone swapped ends as the car moved.
 /// </summary>
 public sealed class BayWayInAnchor : MovingAnchor, IApproach
 {
@@ -14,6 +14,7 @@ public sealed class BayWayInAnchor : MovingAnchor, IApproach
     private const float OnTheLine = 0.5f;
 
     private bool _leadingIn;
+    private Vector3? _via;
 
     public required string CarAnchorId { get; init; }
 
@@ -27,7 +28,13 @@ public sealed class BayWayInAnchor : MovingAnchor, IApproach
     /// </summary>
     public required Vector3 LeadIn { get; init; }
 
-    public Vector3? Via => _leadingIn ? LeadIn : null;
+    /// <summary>
+    /// The spot out in front of the door until the car is lined up, then the spot square in front of it while it leads.
+    /// The way runs on past the first spot to the middle, so the chevrons show the turn in at the door before the car
+    /// reaches it: with the way ending at that spot, a car from along the bay's front came out to it on a slant away from
+    /// the door, met the turn in only there, and ran across the door's line onto the far jamb's kerb.
+    /// </summary>
+    public Vector3? Via => _via;
 
     /// <summary>The bay's middle, in the world.</summary>
     public required Vector3 Inside { get; init; }
@@ -51,16 +58,17 @@ public sealed class BayWayInAnchor : MovingAnchor, IApproach
     protected override void Follow()
     {
         SceneObject? car = WorldAnchorRegistry.Resolve(CarAnchorId).OrNull();
+        Owner.Position = Inside;
         if (car is not null && LinedUp(car.Position))
         {
             _leadingIn = LeadsIn(car.Position);
-            Owner.Position = Inside;
+            _via = _leadingIn ? LeadIn : null;
             return;
         }
 
         _leadingIn = false;
         float along = car is null ? 0 : Vector3.Dot(car.Position - WayIn, Across);
-        Owner.Position = WayIn + Across * Clamp(along, -TurnIn, TurnIn);
+        _via = WayIn + Across * Clamp(along, -TurnIn, TurnIn);
     }
 
     /// <summary>

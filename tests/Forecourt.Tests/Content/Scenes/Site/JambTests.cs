@@ -1,5 +1,7 @@
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Player.Driving;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
@@ -366,6 +368,58 @@ public sealed class JambTests : BayTest
             Frames(2);
             if (longest > 1)
                 held.Add($"{pace * 3.6f:0} km/h, {wheel} {past} m out: stood {longest:0.0} s at {stood.X:0.0}, {stood.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
+    /// The largest and the smallest car set off along the car wash's front from the gate's side, on the aisle or a few
+    /// metres out from the front, and the driver keeps the nose on the chevrons 3 m ahead, with W held at a crawl, at
+    /// about 15 or at 20 km/h, and A or D pressed and let go as the way bends. Each goes in at the door. With the way
+    /// ending at the spot out in front of the door, the small car came out to it on a slant away from the door, turned
+    /// only there, ran across the door's line and was held on the far jamb's kerb.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CarsAtPace))]
+    [InlineData("truck_4", 5.5f)]
+    [InlineData("hatchback_1", 5.5f)]
+    public void A_car_following_the_chevrons_along_the_car_washs_front_gets_in(string model, float pace)
+    {
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        WorldAnchorRegistry.Register("owned_car", car.Owner);
+        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
+        navigator.SetControlledTarget(car.Owner);
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        List<string> held = [];
+
+        // Where it sets off in the bay's space: so far along from the door's middle, so far out from the front. The first
+        // is the tutorial's car, on the aisle's line from the gate.
+        (float, float)[] runs = [(-32, 6), (-20, 9), (-14, 3), (-12, 1.5f), (-12, 4.5f), (-9, 3), (-9, 4.5f), (-7, 4)];
+        foreach (var (x, outward) in runs)
+        {
+            Lift(car, new Placement(bay.Origin.ToWorld(new Vector3(x, SitePlan.CarHeight, Face - outward)), bay.Origin.Yaw + 90));
+            Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("wash_bay"));
+            Frames(2);
+            Key? wheel = null;
+            void Steer(Vector3 at)
+            {
+                IReadOnlyList<Vector3> path = navigator.PathPoints;
+                if (path.Count < 2)
+                    return;
+                Vector3 ahead = WayInTests.Along(path, car.Owner.Position, 3);
+                float off = AngleDifference(car.Owner.Rotation.Euler.Y, Quaternion.Facing((ahead - car.Owner.Position).Flat).Euler.Y);
+                Press(ref wheel, off > 5 ? Key.D : off < -5 ? Key.A : null);
+            }
+
+            Vector3 ended = Drive(car, pace, 30 + 30 / pace, Done, bay.Origin, Steer);
+            Press(ref wheel, null);
+            if (!Done(ended))
+                held.Add($"from {x}, {outward} m out: held at {ended.X:0.0}, {ended.Z:0.0}, {car.Body.Velocity.Length():0.0} m/s");
         }
 
         Assert.True(held.Count == 0, string.Join("\n", held));

@@ -100,6 +100,37 @@ public sealed class RoadSignTests : BayTest
     }
 
     /// <summary>
+    /// Led from its place at the market, a car that comes out of the gate a little either side of its middle is led on
+    /// the way the sign across the gate points, to each place in the yard. Out there the way round the other side is only
+    /// a little the longer, and to a bay the old way was weighed with its run on into the bay and the new one without
+    /// it, so the chevrons swung left while the sign said right.
+    /// </summary>
+    [Fact]
+    public void Out_of_the_market_gate_the_way_to_each_place_in_the_yard_turns_as_the_sign_points()
+    {
+        WorldAnchorRegistry.Register("owned_car", _car.Owner);
+        Vector3 ahead = -Vector3.Forward;
+        SceneObject lot = Scene.Add(new SceneObject("Lot") { Position = SitePlan.Lots[0].Origin.Position });
+        List<string> wrong = [];
+        foreach (SceneObject target in (SceneObject[])[WorldAnchorRegistry.Resolve("mech_bay")!, WorldAnchorRegistry.Resolve("wash_bay")!, lot])
+        {
+            foreach (float aside in (float[])[-4, 0, 4])
+            {
+                Way(MarketPlan.Places[0], target);
+                Vector3 from = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2)) + Right(ahead) * aside + ahead * 5;
+                Lift(_car, new Placement(from, Quaternion.Facing(ahead).Euler.Y).AtHeight(SitePlan.CarHeight));
+                Seconds(2.5f);
+                IReadOnlyList<Vector3> way = _navigator.PathPoints;
+                float turn = Vector3.Dot((WayInTests.Along(way, from, 15) - from).Flat, Right(ahead));
+                if (turn < 3)
+                    wrong.Add($"to {target.Name} from {aside} m aside the chevrons go {turn:0.#} m aside, not right");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>
     /// Where the road runs on the way the bay lies, the pin stands and turns as it would with no chevrons: the same as a
     /// second pin at the same spot that no chevrons lead to.
     /// </summary>

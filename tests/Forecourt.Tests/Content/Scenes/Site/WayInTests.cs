@@ -110,9 +110,9 @@ public sealed class WayInTests : BayTest
     }
 
     /// <summary>
-    /// A car coming along the aisle is led to turn in short of the door's middle, as a car turns on a curve; once there,
-    /// it is led in, by way of the bay's middle line out in front of the door while it is lined up but off to the side,
-    /// straight from that line or from close to the door.
+    /// A car coming along the aisle is led to the bay's middle by way of a spot short of the door's middle, as a car turns
+    /// on a curve; once there, it is led in, by way of the bay's middle line out in front of the door while it is lined up
+    /// but off to the side, straight from that line or from close to the door.
     /// </summary>
     [Theory]
     [InlineData(-10.5f, 0, "aisle", -BayPlan.TurnIn)]
@@ -133,12 +133,11 @@ public sealed class WayInTests : BayTest
         Frames(2);
 
         SceneObject anchor = WorldAnchorRegistry.Resolve("wash_bay")!;
-        Vector3 expected = led == "aisle" ? bay.WayIn + right * spot : bay.Origin.Position;
-        Assert.Equal(0, Vector3.Distance(anchor.Position.Flat, expected.Flat), 0.01f);
+        Assert.Equal(0, Vector3.Distance(anchor.Position.Flat, bay.Origin.Position.Flat), 0.01f);
         Vector3? via = anchor.Get<IApproach>().Via;
-        Assert.Equal(led == "lead-in", via is not null);
+        Assert.Equal(led != "inside", via is not null);
         if (via is { } spotInFront)
-            Assert.Equal(0, Vector3.Distance(spotInFront.Flat, bay.LeadIn.Flat), 0.01f);
+            Assert.Equal(0, Vector3.Distance(spotInFront.Flat, (led == "aisle" ? bay.WayIn + right * spot : bay.LeadIn).Flat), 0.01f);
     }
 
     /// <summary>

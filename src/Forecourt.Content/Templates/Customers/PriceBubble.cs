@@ -28,11 +28,13 @@ internal static class PriceBubble
         // the customer the bubble stands high in the view, and comes down from under the pills to be read; no wider
         // than it looks from a couple of metres, so that it stays over the head instead of across the face.
         // A buyer's offer stops shrinking at the size it has from about 8 m, where it can still be read.
-        // Nor does it stand above the top of the picture, where it was cut off between the pills.
+        // Nor does it stand above the top of the picture, where it was cut off between the pills. Brought down over the
+        // face, it goes beside the head.
         var framing = new KeepInView
         {
             Max = new(float.PositiveInfinity, 0.98f),
             KeepsUnderHud = true,
+            HeadBelowPivot = new(0.3f, 0.7f),
             ComesForward = 0.6f,
             WidestShare = 0.2f,
         };

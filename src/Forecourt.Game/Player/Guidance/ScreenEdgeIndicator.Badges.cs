@@ -9,7 +9,7 @@ public sealed partial class ScreenEdgeIndicator
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(pointing.Y, pointing.X)) - 90);
         if (IconRect is not null)
-            IconRect.AnchoredPosition = StepBackFromOthers(spot - pointing * (back ?? IconBackDistance), -pointing);
+            IconRect.AnchoredPosition = OffCards(StepBackFromOthers(spot - pointing * (back ?? IconBackDistance), -pointing));
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Forecourt.Game.Core.Ui.Effects;
 /// Holds a world canvas square to the view, as near to its parent as keeps the whole of it inside a part of the picture
 /// and, if asked, out from under the HUD.
 /// </summary>
-public sealed class KeepInView : Component
+public sealed partial class KeepInView : Component
 {
     private const float Nearest = 0.5f;
 
@@ -39,6 +39,12 @@ public sealed class KeepInView : Component
     public SceneObject? StandsAsideFrom { get; set; }
 
     /// <summary>
+    /// Metres under its pivot from the crown to the chin of a head that it stands over: brought down from above over
+    /// that face, as close by under the pills, it stands beside the head instead. None while the chin is not lower.
+    /// </summary>
+    public Vector2 HeadBelowPivot { get; init; }
+
+    /// <summary>
     /// Metres that it comes nearer, at the same size in the view, whenever it has to move: a canvas that is hidden by
     /// walls would else be hidden by what stands under it.
     /// </summary>
@@ -57,6 +63,10 @@ public sealed class KeepInView : Component
     public float NarrowestShare { get; set; }
 
     protected override void OnWake() => _scale = Owner.LocalScale;
+
+    protected override void OnEnable() => Showing.Add(this);
+
+    protected override void OnDisable() => Showing.Remove(this);
 
     protected override void OnLateUpdate()
     {
@@ -136,7 +146,7 @@ public sealed class KeepInView : Component
         spot = OutFromUnderHud(spot, below, above, pivot: at.Y, farthest);
         if (Aside(camera, spot, below, above) is var aside && aside != spot)
             spot = aside - new Vector2(0, DropOutFromUnderHud(aside, below, above));
-        return spot;
+        return BesideTheHead(camera, spot, below, above);
     }
 
     // Across the picture, where the line straight down from its pivot is seen at a height. Brought down into the

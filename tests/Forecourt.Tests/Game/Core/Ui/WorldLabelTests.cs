@@ -203,6 +203,40 @@ public sealed class WorldLabelTests : UiTest
         Assert.False(low.X < goalHigh.X && high.X > goalLow.X && low.Y < goalHigh.Y && high.Y > goalLow.Y, $"{where}: the offer at {low}-{high}, the card at {goalLow}-{goalHigh}");
     }
 
+    // A buyer's offer over her head, close by with her head just under a pill and farther off with room above it. Brought
+    // down from under the pill, the offer lay across her face; it stands beside the head, still near it, or above it.
+    [Theory]
+    [InlineData(0.8f, 0, "close by, under the pill")]
+    [InlineData(0.8f, 0.3f, "close by, to one side")]
+    [InlineData(5, 0, "across the yard")]
+    public void An_offer_brought_down_over_a_face_stands_beside_the_head(float metres, float across, string where)
+    {
+        var (pill, camera) = PillAndEye(height: 120);
+        SceneObject head = Scene.Add("Over the head");
+        head.Position = new(across, 2.15f, metres);
+        UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f)).Having(new KeepInView
+        {
+            Max = new(float.PositiveInfinity, 0.98f),
+            KeepsUnderHud = true,
+            ComesForward = 0.6f,
+            WidestShare = 0.2f,
+            HeadBelowPivot = new(0.3f, 0.7f),
+        });
+        Frames(3);
+
+        var (low, high) = Seen(camera, offer);
+        Vector3 side = Vector3.Right * 0.15f;
+        Vector2 crown = camera.WorldToViewport(head.Position + (Vector3.Down * 0.3f) - side).AsVector2();
+        Vector2 chin = camera.WorldToViewport(head.Position + (Vector3.Down * 0.7f) + side).AsVector2();
+        var (faceLow, faceHigh) = (Vector2.Min(crown, chin), Vector2.Max(crown, chin));
+        var (pillLow, pillHigh) = (pill.LocalToScreen(pill.Area.Min) / Screen.Size, pill.LocalToScreen(pill.Area.Max) / Screen.Size);
+        Assert.False(low.X < faceHigh.X && high.X > faceLow.X && low.Y < faceHigh.Y && high.Y > faceLow.Y,
+            $"{where}: the offer at {low}-{high} over the face at {faceLow}-{faceHigh}");
+        Assert.False(low.X < pillHigh.X && high.X > pillLow.X && low.Y < pillHigh.Y && high.Y > pillLow.Y, $"{where}: under the pill");
+        Assert.True(low.X >= -0.001f && high.X <= 1.001f, $"{where}: the offer at x {low.X}-{high.X}");
+        Assert.True(MathF.Max(low.X - faceHigh.X, faceLow.X - high.X) < 0.03f, $"{where}: the offer at x {low.X}-{high.X}, far from the head");
+    }
+
     private static (Vector2 Low, Vector2 High) Seen(Camera camera, UiRect rect)
     {
         Vector2[] corners = [.. new[] { rect.Area.Min, rect.Area.Max }

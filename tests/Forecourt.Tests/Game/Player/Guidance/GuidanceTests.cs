@@ -537,10 +537,6 @@ public sealed class GuidanceTests : PlayerTest
             Vector2 arrow = mark.ArrowRect.AnchoredPosition, badge = mark.IconRect!.AnchoredPosition;
             Assert.True(Vector2.Dot(arrow, badge) > 0, $"badge at {badge} across the middle from its arrow at {arrow}");
         }
-
-        // The disc and the distance under it.
-        static UiArea Footprint(ScreenEdgeIndicator mark) => mark.IconRect!.Children.OfType<UiRect>()
-            .Select(OnScreen).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
     }
 
     // Shares of the view from its bottom left, 2 m ahead, of a patch left on a car: at the sight, just beside it, out to
@@ -605,12 +601,47 @@ public sealed class GuidanceTests : PlayerTest
         Assert.True(patch.Owner.Get<Canvas>()!.SortOrder < lowestHud, "drawn over the HUD");
     }
 
+    // A pin at a target hidden behind a wall, and a card in the world, as the value card over the player's car, standing
+    // over where its badge would go: low, high and off to either side. Over the card, the badge and its distance hid
+    // the card's repair and paint.
+    [Theory]
+    [InlineData(0.75f, 0.55f)]
+    [InlineData(0.3f, 0.7f)]
+    [InlineData(0.6f, 0.25f)]
+    public void The_pins_badge_keeps_off_a_card_in_the_world(float across, float up)
+    {
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(pin.Owner);
+        Ray ray = Camera.Main!.RayThrough(Screen.Size * new Vector2(across, up));
+        Vector3 ahead = ray.Direction.Normalized;
+        (pin.Target, _goal.Position) = (_goal, ray.Origin + (ahead * 8));
+        Blocks.Box(ray.Origin + (ahead * 6), new(4, 4, 0.3f), Layers.Building);
+        Frames(2);
+        Vector2 badge = pin.IconRect!.LocalToScreen(Vector2.Zero);
+
+        UiRect card = Widgets.WorldCanvas("Card", new(470, 240), metresWide: 1.2f, Widgets.Holder("Face").Sized(470, 240))
+            .Having(new KeepInView());
+        Ray through = Camera.Main.RayThrough(badge);
+        Scene.Add(new SceneObject("Over the badge") { Position = through.Origin + (through.Direction.Normalized * 3) }).AddChild(card);
+        Frames(2);
+
+        var (low, high) = card.Get<KeepInView>()!.Seen()!.Value;
+        UiArea seen = new(low * Screen.Size, high * Screen.Size), disc = Footprint(pin);
+        Assert.True(pin.IconRect.Active);
+        Assert.False(Overlap(disc, seen), $"the badge at {disc} over the card at {seen}");
+        Assert.InRange(Vector2.Distance(disc.Centre, badge), 0, 200);
+    }
+
     // A rectangle that turns may have two of its corners come out in either order.
     private static UiArea OnScreen(UiRect rect)
     {
         Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
+
+    // The disc and the distance under it.
+    private static UiArea Footprint(ScreenEdgeIndicator mark) => mark.IconRect!.Children.OfType<UiRect>()
+        .Select(OnScreen).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
     private static bool Overlap(UiArea a, UiArea b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

@@ -1,0 +1,46 @@
+namespace Forecourt.Game.Core.Ui.Effects;
+
+/// <summary>Keeps a label brought down over a head from hiding the face.</summary>
+public sealed partial class KeepInView
+{
+    // Metres to either side of the middle of a head, hair and all.
+    private const float HeadHalfWidth = 0.15f;
+
+    // To the nearer side of the head under it that has room clear of the HUD, if it would else come over the face: a
+    // buyer close by, her head under the pills, had her offer across her face.
+    private Vector2 BesideTheHead(Camera camera, Vector2 spot, Vector2 below, Vector2 above)
+    {
+        if (HeadBelowPivot.Y <= HeadBelowPivot.X || HeadSeen(camera) is not var (low, high))
+            return spot;
+
+        Vector2 from = spot - below, to = spot + above;
+        if (from.X >= high.X || to.X <= low.X || from.Y >= high.Y || to.Y <= low.Y)
+            return spot;
+
+        float least = MathF.Max(Min.X, 0) + below.X, most = MathF.Min(Max.X, 1) - above.X;
+        Vector2 left = spot with { X = low.X - AsideGap - above.X }, right = spot with { X = high.X + AsideGap + below.X };
+        bool leftFits = left.X >= least && Clear(left, below, above), rightFits = right.X <= most && Clear(right, below, above);
+        if (leftFits && (!rightFits || spot.X - left.X <= right.X - spot.X))
+            return left;
+        return rightFits ? right : spot;
+    }
+
+    // The shares of the picture that the head covers, if all of it is in front of the eye.
+    private (Vector2 Low, Vector2 High)? HeadSeen(Camera camera)
+    {
+        Vector3 across = camera.Owner.Right * HeadHalfWidth;
+        Vector2 low = new(float.PositiveInfinity), high = new(float.NegativeInfinity);
+        foreach (float drop in (ReadOnlySpan<float>)[HeadBelowPivot.X, HeadBelowPivot.Y])
+        {
+            foreach (Vector3 side in (ReadOnlySpan<Vector3>)[across, -across])
+            {
+                if (camera.WorldToViewport(_pivot + (Vector3.Down * drop) + side) is not { Z: > 0 } seen)
+                    return null;
+
+                (low, high) = (Vector2.Min(low, seen.AsVector2()), Vector2.Max(high, seen.AsVector2()));
+            }
+        }
+
+        return (low, high);
+    }
+}

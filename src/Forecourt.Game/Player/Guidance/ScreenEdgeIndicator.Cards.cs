@@ -1,0 +1,93 @@
+using Forecourt.Game.Core.Ui.Effects;
+
+namespace Forecourt.Game.Player.Guidance;
+
+/// <summary>The badge keeps off the cards and bubbles in the world and off the HUD's panels, as the labels do.</summary>
+public sealed partial class ScreenEdgeIndicator
+{
+    // Canvas units left between the badge and a card that it moves off.
+    private const float CardGap = 8;
+
+    private readonly List<(Vector2 Low, Vector2 High)> _cards = [];
+
+    /// <summary>
+    /// Moves the badge out from over any card or panel the shortest way that keeps it on the screen: over a car's value
+    /// card, the pin at the car's door hid its repair and paint.
+    /// </summary>
+    private Vector2 OffCards(Vector2 badge)
+    {
+        CardsOnCanvas();
+        if (_cards.Count == 0)
+            return badge;
+
+        UiArea mine = Footprint();
+        Vector2 reach = CanvasRect.Size / 2;
+        for (int step = 0; step < MostSteps; step++)
+        {
+            if (CardUnder(badge, mine) is not var (low, high))
+                break;
+
+            ReadOnlySpan<Vector2> ways =
+            [
+                badge with { X = low.X - CardGap - mine.Max.X }, badge with { X = high.X + CardGap - mine.Min.X },
+                badge with { Y = low.Y - CardGap - mine.Max.Y }, badge with { Y = high.Y + CardGap - mine.Min.Y },
+            ];
+            Vector2? best = null, clear = null;
+            foreach (Vector2 way in ways)
+            {
+                bool onScreen = Vector2.Max(Vector2.Abs(way + mine.Min), Vector2.Abs(way + mine.Max)) is var far
+                    && far.X <= reach.X && far.Y <= reach.Y;
+                if (!onScreen)
+                    continue;
+                if (best is not { } b || Vector2.DistanceSquared(way, badge) < Vector2.DistanceSquared(b, badge))
+                    best = way;
+                if (CardUnder(way, mine) is null
+                    && (clear is not { } c || Vector2.DistanceSquared(way, badge) < Vector2.DistanceSquared(c, badge)))
+                    clear = way;
+            }
+
+            if ((clear ?? best) is not { } moved)
+                break;
+            badge = moved;
+        }
+
+        return badge;
+    }
+
+    private (Vector2 Low, Vector2 High)? CardUnder(Vector2 badge, UiArea mine)
+    {
+        foreach (var (low, high) in _cards)
+        {
+            if (badge.X + mine.Min.X < high.X && badge.X + mine.Max.X > low.X
+                && badge.Y + mine.Min.Y < high.Y && badge.Y + mine.Max.Y > low.Y)
+                return (low, high);
+        }
+
+        return null;
+    }
+
+    // The cards in the world and the HUD's panels, from the middle of the screen on the canvas.
+    private void CardsOnCanvas()
+    {
+        _cards.Clear();
+        foreach (KeepInView card in KeepInView.All)
+        {
+            if (card.Seen() is var (low, high))
+                AddCard(low, high);
+        }
+
+        foreach (HudClearance piece in HudClearance.All)
+        {
+            var (low, high) = piece.OnScreen;
+            if (low.X < high.X && low.Y < high.Y)
+                AddCard(low, high);
+        }
+    }
+
+    private void AddCard(Vector2 low, Vector2 high)
+    {
+        Vector2 middle = CanvasRect.ScreenToLocal(Screen.Size / 2);
+        Vector2 a = CanvasRect.ScreenToLocal(low * Screen.Size) - middle, b = CanvasRect.ScreenToLocal(high * Screen.Size) - middle;
+        _cards.Add((Vector2.Min(a, b), Vector2.Max(a, b)));
+    }
+}

@@ -53,7 +53,10 @@ public sealed class StatusTests : UiTest
         Action comeBack = away == "the map" ? OpenMap() : LookAway();
         _economy.Progression.AddXP(first.XpRequired + second.XpRequired);
         Seconds(2);
-        Assert.Equal((false, 200_000, 1), (_panel.IsPanelActive, _economy.Wallet.Cash, _level.ProgressFill.Fill));
+
+        // The experience's figure waits for the map to close, and the bar fills as it arrives.
+        float filled = away == "the map" ? 0.1f : 1;
+        Assert.Equal((false, 200_000, filled), (_panel.IsPanelActive, _economy.Wallet.Cash, _level.ProgressFill.Fill));
 
         comeBack();
         Until(() => _panel.IsPanelActive);
@@ -118,6 +121,49 @@ public sealed class StatusTests : UiTest
         }
 
         Assert.InRange(seen, 3, int.MaxValue);
+    }
+
+    // A sale or a boost pays while the haggle's card is still open at the top right, under the counters: the figures
+    // flew over the card's title. They wait for it to close, and fly then.
+    [Fact]
+    public void A_figure_waits_for_an_open_screen_to_close_rather_than_fly_over_its_title()
+    {
+        const float HalfFigure = 18;
+        UiRect title = Header("Sell this car");
+        Action close = OpenScreen(
+            "Sale", Card(title, 640, Text("Buyer offers", TextStyle.Caption)).Pin(Anchor.TopRight, -Theme.Margin, -Theme.TopBarHeight));
+        Seconds(1);
+        CurrencyCounter gems = Scene.Find<WalletUIBinder>()!.Premium;
+        FlyingLabel[] flights = [_cash.Delta, gems.Delta, _level.XpAddition];
+        _cash.Change(4500);
+        gems.Change(-5);
+        _level.XpAddition.Fly(40, isGain: true);
+
+        for (int frame = 0; frame < 60; frame++, Frames())
+        {
+            foreach (FlyingLabel flight in flights)
+            {
+                UiRect label = flight.Label.Rect;
+                if (!label.Active || label.LocalScale.X < 0.5f)
+                    continue;
+
+                var (figure, bar) = (OnScreen(label), OnScreen(title));
+                Assert.False(
+                    figure.Min.X < bar.Max.X && figure.Max.X > bar.Min.X
+                        && figure.Min.Y - HalfFigure < bar.Max.Y && figure.Max.Y + HalfFigure > bar.Min.Y,
+                    $"{flight.Label.Text} at {figure} over the open card's title at {bar}");
+            }
+        }
+
+        close();
+        HashSet<string> seen = [];
+        for (int frame = 0; frame < 60; frame++, Frames())
+        {
+            foreach (FlyingLabel flight in flights.Where(flight => flight.Label.Rect is { Active: true, LocalScale.X: > 0.5f }))
+                seen.Add(flight.Label.Text);
+        }
+
+        Assert.Equal(["+4,500", "+40", "-5"], seen.Order(StringComparer.Ordinal));
     }
 
     private static UiArea OnScreen(UiRect rect)
@@ -219,18 +265,20 @@ public sealed class StatusTests : UiTest
     }
 
     // The real map needs the player; any screen over the game stands in for it.
-    private Action OpenMap()
+    private Action OpenMap() => OpenScreen("Map", Card("Map", 400));
+
+    private Action OpenScreen(string name, UiRect card)
     {
-        var frame = new PanelFrame("Map", Card("Map", 400));
+        var frame = new PanelFrame(name, card);
         Overlay.AddChild(frame.Root);
-        Screen map = frame.Attach(new Screen());
+        Screen panel = frame.Attach(new Screen());
         IUIManager screens = ServiceLocator.Get<IUIManager>();
-        map.OpenPanel();
-        screens.RegisterOverlay(map);
+        panel.OpenPanel();
+        screens.RegisterOverlay(panel);
         return () =>
         {
-            screens.UnregisterOverlay(map);
-            map.ClosePanel();
+            screens.UnregisterOverlay(panel);
+            panel.ClosePanel();
         };
     }
 

@@ -1,6 +1,8 @@
 namespace Forecourt.Content.Art.Particles;
 
 // Sprays loop, fire along +Z and reach three to four metres. They turn with their nozzle, so as never to trail the aim.
+// The foam and the water fan out to about the band they wet from a couple of steps off, so that players space their
+// rows by what they see: drawn as a narrow jet, they took only the spot under the crosshair to count.
 public static partial class Effects
 {
     private static readonly Color Water = Color.Hex(0xcdeeff);
@@ -10,8 +12,8 @@ public static partial class Effects
         Material = ParticleLooks.Suds,
         Loops = true,
         InWorldSpace = false,
-        Rate = 1100,
-        Shape = EmitterShapes.Cone(7, 0.02f),
+        Rate = 1500,
+        Shape = EmitterShapes.Cone(12, 0.02f),
         Speed = (7, 10),
         Drag = 1.6f,
         Gravity = 0.8f,
@@ -19,7 +21,7 @@ public static partial class Effects
         Size = (0.02f, 0.075f),
         SizeOverLife = new((0, 0.15f), (0.45f, 0.8f), (1, 1)),
         ColorOverLife = Gradient.Fading(Color.White, 0.01f, 0.75f),
-    }, Mist(Color.White with { A = 0.3f }, degrees: 7, speed: 8));
+    }, Mist(Color.White with { A = 0.3f }, degrees: 12, speed: 8));
 
     public static ParticleEmitter WaterJet() => Draft("WaterJet", new()
     {
@@ -28,14 +30,14 @@ public static partial class Effects
         Loops = true,
         InWorldSpace = false,
         Rate = 1400,
-        Shape = EmitterShapes.Cone(4.5f, 0.004f),
+        Shape = EmitterShapes.Cone(8, 0.004f),
         Speed = (13, 17),
         Lifetime = (0.18f, 0.28f),
         Size = (0.012f, 0.04f),
         SizeOverLife = new((0, 0.4f), (1, 1)),
         Tints = [Color.White, Water, Color.Hex(0x8fd2ff)],
         ColorOverLife = Gradient.Fading(Color.White with { A = 0.55f }, 0.01f, 0.7f),
-    }, Mist(Water with { A = 0.22f }, degrees: 5, speed: 11));
+    }, Mist(Water with { A = 0.22f }, degrees: 9, speed: 11));
 
     /// <summary>Drops thrown back from where a jet lands. +Z points away from the surface.</summary>
     public static ParticleEmitter Splash() => Draft("Splash", new()

@@ -3,6 +3,8 @@ namespace Forecourt.Content.Art.Particles;
 /// <summary>The game's particle effects. Each is a fresh draft that waits to be played, unless it says otherwise.</summary>
 public static partial class Effects
 {
+    private const float MarkerHeight = 0.45f;
+
     private static Gradient Embers { get; } =
         new((0, Color.Hex(0xfffbe0)), (0.35f, Palette.Yellow), (0.75f, Color.Hex(0xff7a1e)), (1, Color.Hex(0xd03a10, 0)));
 
@@ -130,11 +132,20 @@ public static partial class Effects
     /// <summary>
     /// Light that pulses round a parking place, X by Z. It plays by itself, in its <see cref="ParticleEmitter.StartColor"/>.
     /// </summary>
-    public static ParticleEmitter MarkerRing(Vector2 size) => Draft("MarkerRing", new()
+    public static ParticleEmitter MarkerRing(Vector2 size) => Marker("MarkerRing", ParticleLooks.Fence(size, MarkerHeight));
+
+    /// <summary>
+    /// One side of a <see cref="MarkerRing"/>, so that each side can take its own colour; four make the ring. They go
+    /// round from the +Z side: +Z, -X, -Z, +X.
+    /// </summary>
+    public static ParticleEmitter MarkerSide(Vector2 size, int side) =>
+        Marker("MarkerSide", ParticleLooks.FenceSide(size, MarkerHeight, side));
+
+    private static ParticleEmitter Marker(string name, Mesh fence) => Draft(name, new()
     {
         Material = Materials.Unlit,
         Form = ParticleForm.Mesh,
-        ParticleMesh = ParticleLooks.Fence(size, height: 0.45f),
+        ParticleMesh = fence,
         InWorldSpace = false,
         Loops = true,
         Prewarms = true,

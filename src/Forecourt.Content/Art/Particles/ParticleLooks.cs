@@ -4,6 +4,7 @@ namespace Forecourt.Content.Art.Particles;
 internal static class ParticleLooks
 {
     private const int TextureSize = 64;
+    private const int CornerSteps = 6;
 
     public static Material Dot { get; } = Look(Shaders.Unlit, at => Color.White with { A = Smooth(1, 0.35f, at.Length()) });
 
@@ -40,22 +41,31 @@ internal static class ParticleLooks
     public static Mesh Paper { get; } = MeshBuilder.Build("Confetti", mesh => mesh.Picture(Vector3.Zero, new(1, 0.55f)));
 
     /// <summary>A low wall of light round a rectangle on the ground, fading towards its top.</summary>
-    public static Mesh Fence(Vector2 size, float height)
+    public static Mesh Fence(Vector2 size, float height) => FencePart(size, height, 0, 4 * (CornerSteps + 1));
+
+    /// <summary>
+    /// The stretch of <see cref="Fence"/> along one side, from halfway round the corner before it to halfway round the
+    /// one after, so that the four sides make the whole wall. Sides go round from the +Z one: +Z, -X, -Z, +X.
+    /// </summary>
+    public static Mesh FenceSide(Vector2 size, float height, int side) =>
+        FencePart(size, height, side * (CornerSteps + 1) + CornerSteps / 2, CornerSteps + 1);
+
+    private static Mesh FencePart(Vector2 size, float height, int first, int steps)
     {
-        const int CornerSteps = 6;
         const float CornerRadius = 0.5f;
 
         var mesh = new Mesh { Name = "Marker" };
-        for (int i = 0; i <= 4 * (CornerSteps + 1); i++)
+        for (int n = 0; n <= steps; n++)
         {
+            int i = first + n;
             var (corner, step) = Math.DivRem(i % (4 * (CornerSteps + 1)), CornerSteps + 1);
             var (sin, cos) = SinCos(Radians(90 * (corner + (float)step / CornerSteps)));
             Vector2 side = new(corner is 0 or 3 ? 1 : -1, corner < 2 ? 1 : -1);
             Vector2 at = side * (size / 2 - new Vector2(CornerRadius)) + new Vector2(cos, sin) * CornerRadius;
             mesh.Vertices.Add(new(new(at.X, 0, at.Y), Vector3.Up, default, Color.White.Packed));
             mesh.Vertices.Add(new(new(at.X, height, at.Y), Vector3.Up, default, (Color.White with { A = 0 }).Packed));
-            if (i > 0)
-                mesh.Indices.AddRange([2 * i - 2, 2 * i - 1, 2 * i + 1, 2 * i - 2, 2 * i + 1, 2 * i]);
+            if (n > 0)
+                mesh.Indices.AddRange([2 * n - 2, 2 * n - 1, 2 * n + 1, 2 * n - 2, 2 * n + 1, 2 * n]);
         }
 
         return mesh;

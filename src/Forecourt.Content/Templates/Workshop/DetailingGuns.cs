@@ -28,22 +28,30 @@ public static class DetailingGuns
         return blob;
     }
 
+    // The foam and the water wet as wide a band as the spray is drawn from a couple of steps off, so that a player's
+    // rows, spaced by what they see, meet: with half a metre, three rows across a side from its corner left bare
+    // stripes between them, and players went round again for each.
+    private const float WashCore = 0.45f, WashRadius = 0.75f;
+
     // The patches are a third of the body: with a brush as wide as the foam's they would be done in a few seconds.
     private static Decal RepairBrush(Texture? texture) =>
         new() { Group = PaintRigs.RepairGroup, Texture = texture, CoreRadius = 0.16f, Radius = 0.29f, Rate = 14 };
+
+    private static Decal WashBrush(string group, Texture? texture = null) =>
+        new() { Group = group, Texture = texture, CoreRadius = WashCore, Radius = WashRadius };
 
     private static DetailingToolHandler Foam()
     {
         var gun = new GunDraft(GunModels.Foam, Effects.FoamSpray(), Effects.FoamFlecks());
         foreach (string group in (string[])[PaintRigs.BodyGroup, PaintRigs.GlassGroup, PaintRigs.WheelGroup])
-            gun.Brush.Add(new Decal { Group = group, Texture = Coatings.Foam, Runs = 0.7f });
+            gun.Brush.Add(new Decal { Group = group, Texture = Coatings.Foam, CoreRadius = WashCore, Radius = WashRadius, Runs = 0.7f });
 
         FoamMeshSpawner spawner = gun.Root.Add(new FoamMeshSpawner
         {
             FoamMeshPrefab = FoamBlob,
             PaintableMask = GunDraft.Paintable,
             BlobsPerPaintHit = 4,
-            PaintHitJitter = 0.3f,
+            PaintHitJitter = WashCore,
             MinSpacing = 0.12f,
             Look = new() { ScaleRange = (0.07f, 0.19f) },
             Flow = new() { StopDistance = 0.14f },
@@ -57,9 +65,9 @@ public static class DetailingGuns
     {
         Vector3 aboutTurn = new(0, 180, 0);
         var gun = new GunDraft(GunModels.Wash, Effects.WaterJet(), impact: null, recoil: 0.04f);
-        gun.AddPrimed(PaintPart.Body, new() { Group = PaintRigs.BodyGroup });
-        gun.Brush.Add(new Decal { Group = PaintRigs.GlassGroup, Texture = Coatings.CleanGlass });
-        gun.AddPrimed(PaintPart.Tyre, new() { Group = PaintRigs.WheelGroup });
+        gun.AddPrimed(PaintPart.Body, WashBrush(PaintRigs.BodyGroup));
+        gun.Brush.Add(WashBrush(PaintRigs.GlassGroup, Coatings.CleanGlass));
+        gun.AddPrimed(PaintPart.Tyre, WashBrush(PaintRigs.WheelGroup));
         gun.Root.Add(new RaycastWaterStepVFX
         {
             WaterPrefab = Effects.Splash,
@@ -70,7 +78,7 @@ public static class DetailingGuns
             HitLayers = GunDraft.Targets,
 
             // As wide as the brush, or blobs would hide the paint that it uncovers.
-            RemovalRadius = 0.5f,
+            RemovalRadius = WashRadius,
             RotationOffsets = new(aboutTurn, aboutTurn, aboutTurn),
         });
         return gun.Finish(spread: GunDraft.WashSpread);

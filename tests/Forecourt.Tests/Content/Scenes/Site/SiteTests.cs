@@ -2,6 +2,7 @@ using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
@@ -48,6 +49,26 @@ public sealed class SiteTests : GameTest
         HashSet<(int, int)> reachable = Reachable(height: 0.6f, radius: 0.4f);
 
         Assert.All(places, place => Assert.Contains(CellOf(place.Position), reachable));
+    }
+
+    /// <summary>
+    /// Nobody walks in behind a bay's carts: the floor between them and the wall, from one cart's far end to the
+    /// other's, is taken up, while the front of each cart is still reached.
+    /// </summary>
+    [Fact]
+    public void The_player_cannot_walk_in_behind_the_carts()
+    {
+        BuildBays();
+        HashSet<(int, int)> reachable = Reachable(height: 0.6f, radius: WalkerTemplate.Radius);
+
+        foreach (BayPlan bay in SitePlan.Bays.Where(bay => bay.Kind != BayKind.Mechanic))
+        {
+            foreach (float along in (float[])[-1.6f, -1.1f, 0, 1.1f, 1.6f])
+            {
+                Vector3 behind = bay.Origin.ToWorld(new Vector3(-BayModel.InnerX + 0.45f, 0, along));
+                Assert.False(reachable.Contains(CellOf(behind)), $"{bay.Id}: {behind} behind the carts");
+            }
+        }
     }
 
     /// <summary>Along both lanes and along both pavements, where a car that strays rubs the hedge or fence.</summary>

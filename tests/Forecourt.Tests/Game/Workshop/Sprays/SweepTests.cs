@@ -59,6 +59,80 @@ public sealed class SweepTests : BayTest
             Assert.Equal(wets, dock.DetailingTool.FoamSpawner!.FoamCount > 0);
     }
 
+    /// <summary>
+    /// A player who covers what they see, from two steps off each side and each end, or from two opposite corners a
+    /// step further back: three rows across what is in front of them, once, foam and then water. That ends both
+    /// stages. When the foam wet only half a metre round the spray, the rows from the corners left stripes bare
+    /// between them, and players went round the car again for them.
+    /// </summary>
+    [Theory]
+    [InlineData("hatchback_1", false)]
+    [InlineData("sedan_1", false)]
+    [InlineData("suv_2", false)]
+    [InlineData("hatchback_1", true)]
+    [InlineData("sedan_1", true)]
+    [InlineData("suv_2", true)]
+    public void Three_rows_from_each_side_or_from_two_corners_end_the_foam_and_the_rinse(string model, bool fromCorners)
+    {
+        // In the full atlas of its dirt, as a car bought at the market comes.
+        CarDetailing car = Car(model: model, clean: 0);
+        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        var rig = (CarPaintHandler)Park(car, WashBay).CarPaintHandler!;
+        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        var progress = (CarPaintProgress)rig.CarPaintProgress;
+
+        foreach (DetailingToolCategory stage in (DetailingToolCategory[])[DetailingToolCategory.Foam, DetailingToolCategory.Wash])
+        {
+            Until(() => !Hands.HasHoldable);
+            ToolDockHandler dock = DockOf(WashBay, stage);
+            dock.Pick();
+            Seconds(1);
+            bool done = InRows(rig, dock.DetailingTool, fromCorners, () => car.CarDetailingState != stage || car.IsWashingComplete);
+            Assert.True(done, $"{model}, {stage}: {progress.ProgressPercent:F0} % by count at the end (the goal is {progress.RequiredPercentage:F0} %)");
+        }
+    }
+
+    /// <summary>Rows a few degrees of pitch apart, swept at a hand's pace across the car from each place in turn.</summary>
+    private bool InRows(CarPaintHandler rig, DetailingToolHandler gun, bool fromCorners, Func<bool> isDone)
+    {
+        const float DegreesPerSecond = 40;
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Bounds box = body.Mesh!.Bounds;
+        Vector3 middle = body.Owner.PointToWorld(box.Center) with { Y = 0 };
+        Vector2 half = new(box.Extents.X + (fromCorners ? 3 : 2), box.Extents.Z + (fromCorners ? 3 : 2));
+        Vector2[] places = fromCorners ? [-half * 0.75f, half * 0.75f] : [new(-half.X, 0), new(0, half.Y), new(half.X, 0), new(0, -half.Y)];
+
+        // From a corner the side and the end together fill the view.
+        float across = fromCorners ? 70 : 40;
+        foreach (Vector2 at in places)
+        {
+            Vector3 feet = body.Owner.PointToWorld(box.Center + new Vector3(at.X, 0, at.Y)) with { Y = 0 };
+            StandAt(feet);
+            Quaternion facing = Quaternion.Facing((middle - feet).Normalized);
+            float way = 1;
+            foreach (float pitch in (float[])[10, 25, 40])
+            {
+                gun.Play();
+                for (float yaw = -across; yaw <= across; yaw += DegreesPerSecond * FrameTime)
+                {
+                    Player.Walker.Owner.Rotation = Quaternion.FromYaw(way * yaw) * facing;
+                    Player.Walker.SetLookPitch(pitch);
+                    gun.SetValidTool(true);
+                    Frames();
+                    if (isDone())
+                    {
+                        gun.Stop();
+                        return true;
+                    }
+                }
+                gun.Stop();
+                way = -way;
+            }
+        }
+        Seconds(1);
+        return isDone();
+    }
+
     private void Spray(ToolDockHandler dock, float seconds)
     {
         dock.DetailingTool.Play();

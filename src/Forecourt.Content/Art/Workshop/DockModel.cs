@@ -28,7 +28,16 @@ public static class DockModel
             .Select(tool => new Lazy<(Mesh, Material)>(() => (Machine(tool), Sign(ToolStyle.Of(tool))))),
     ];
 
-    public static Bounds Bounds { get; } = new(new(-0.56f, 0, -0.36f), new(0.56f, 2.1f, 0.36f));
+    /// <summary>The trolley, and the board and sign along its back. Not one box round the lot: the air above the trolley
+    /// would be the dock, and a spray over the top of the cart would be aimed at it.</summary>
+    public static IReadOnlyList<Bounds> Solids { get; } =
+    [
+        new(new(-0.56f, 0, -0.36f), new(0.56f, TopHeight + 0.02f, 0.36f)),
+        new(new(-0.56f, TopHeight, -0.36f), new(0.56f, 2.1f, -0.18f)),
+    ];
+
+    /// <summary>Round a gun lying in the cradle.</summary>
+    public static Bounds GunRest { get; } = new(new(-0.4f, TopHeight, -0.18f), new(0.34f, 1.5f, 0.24f));
 
     /// <summary>Where the gun's grip rests, with the gun lying across the front.</summary>
     public static Placement Cradle { get; } = new(new(0.14f, 1.27f, 0.1f), -90);

@@ -26,7 +26,8 @@ public static class ToolDocks
     private static ToolDockHandler Build(DetailingToolCategory tool)
     {
         var dock = new SceneObject($"{tool} dock") { Layer = Layers.Interactable };
-        dock.AddBox(DockModel.Bounds);
+        foreach (Bounds solid in DockModel.Solids)
+            dock.AddBox(solid);
         SceneObject stand = dock.AddChild(DockModel.Build(tool));
         SceneObject cradle = dock.AddChild("Cradle").PlacedAt(DockModel.Cradle);
         DetailingToolHandler gun = DetailingGuns.Build(tool);
@@ -36,6 +37,7 @@ public static class ToolDocks
         {
             DetailingTool = gun,
             ToolDockPoint = cradle,
+            GunRest = dock.AddBox(DockModel.GunRest),
             Outline = stand.Add(new Outline()),
             InteractionType = InteractionType.DetailingTool,
         });

@@ -6,6 +6,9 @@ public static class StartOrders
     /// <summary>Sound, the interface's managers and wallet listeners, which the others use while starting.</summary>
     public const int Services = -50;
 
+    /// <summary>The keys and the mouse, read before the walker moves on them in the same frame.</summary>
+    public const int Keys = -10;
+
     /// <summary>Unlockable objects, kiosks and the lot controller, which switch on what has been bought.</summary>
     public const int Unlocks = 10;
 

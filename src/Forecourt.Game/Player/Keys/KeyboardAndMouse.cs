@@ -1,3 +1,4 @@
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Touch;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Player.Walker;
@@ -27,6 +28,9 @@ public sealed class KeyboardAndMouse : Component
 
     /// <summary>The plain action button and the tool button, of which one shows at a time.</summary>
     public required IReadOnlyList<SceneObject> ActionButtons { get; init; }
+
+    // Updates run in start order: read after the crosshair has found what it is on, and before the walker steps.
+    protected override int StartOrder => StartOrders.Keys;
 
     protected override void OnWake() => (_action, _throw) = (new(ActionButtons), new([ThrowButton]));
 

@@ -18,6 +18,9 @@ public sealed class ToolDockHandler : BaseInteractive
     public required DetailingToolHandler DetailingTool { get; init; }
     public required SceneObject ToolDockPoint { get; init; }
 
+    /// <summary>Round the gun as it lies in the cradle, and there only while it does: an empty cradle is thin air.</summary>
+    public Collider? GunRest { get; init; }
+
     private IPlayerHoldController? Hands => field ??= ServiceLocator.Find<IPlayerHoldController>();
 
     public void UpdateDockAvailability(bool available, string? lockedMessage)
@@ -69,6 +72,9 @@ public sealed class ToolDockHandler : BaseInteractive
         Hands?.Drop(DetailingTool);
         RefreshInteraction();
     }
+
+    // The gun leaves and comes home in several ways (a use, a finished stage, being carried out of the bay).
+    protected override void OnUpdate() => GunRest?.Enabled = DetailingTool.Owner.Parent == ToolDockPoint;
 
     private void Hint(string text, bool usable)
     {

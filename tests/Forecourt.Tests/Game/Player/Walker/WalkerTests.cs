@@ -26,6 +26,24 @@ public sealed class WalkerTests : PlayerTest
         Assert.Equal(speed, Vector3.Distance(from, Body.Position), 0.05f);
     }
 
+    // The keys were read after the walker had stepped, so it started and stopped a frame after them: at 16 frames a
+    // second that is up to 0.1 s behind the mouse.
+    [Theory]
+    [InlineData(16)]
+    [InlineData(60)]
+    public void A_key_starts_and_stops_the_walk_in_the_frame_it_goes_down_or_up(int framesPerSecond)
+    {
+        FrameTime = 1f / framesPerSecond;
+        Vector3 from = Body.Position;
+        Post(InputEvent.KeyDown(Key.W));
+        Assert.True(Body.Position.Z > from.Z, "no step in the frame that W went down");
+
+        Seconds(0.5f);
+        Vector3 walking = Body.Position;
+        Post(InputEvent.KeyUp(Key.W));
+        Assert.Equal(walking, Body.Position);
+    }
+
     /// <summary>
     /// Leaning into a wall at a slant, it goes along the wall at the pace of the walk's part along it: it eased its
     /// speed from how fast it had gone, which the wall had cut, and crawled along a wall met at 60° at a third of that.

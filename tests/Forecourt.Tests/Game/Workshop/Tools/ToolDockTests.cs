@@ -119,6 +119,48 @@ public sealed class ToolDockTests : BayTest
         Assert.False(Hands.HasHoldable);
     }
 
+    // Between two carts, rinsing the floor beyond one of them, the crosshair went over the top of the cart, where the
+    // air above the trolley counted as the cart: the whole sweep stayed on it, and letting go put the gun back.
+    [Fact]
+    public void A_spray_swept_over_the_top_of_the_cart_keeps_the_gun_and_a_gun_on_its_cart_can_be_aimed_at()
+    {
+        CarDetailing car = Park(Car(), WashBay);
+        car.CarDetailingState = DetailingToolCategory.Wash;
+        ToolDockHandler wash = DockOf(WashBay, DetailingToolCategory.Wash);
+        UIVirtualActionButton trigger = ServiceLocator.Get<IJoystickActionControl>().ActionControlBtn;
+        var aimed = (PlayerInteractionSystem)ServiceLocator.Get<IPlayerInteractionSystem>();
+        StandAt(wash.Owner.PointToWorld(new(0.86f, 0, -0.03f)));
+        wash.Pick();
+        Frames();
+
+        UiInput.Press(trigger.Owner);
+        foreach (float yaw in (float[])[-85, -69, -53, -69, -85])
+        {
+            Player.Walker.Owner.Rotation = Quaternion.FromYaw(wash.Owner.Euler.Y + yaw);
+            Player.Walker.SetLookPitch(14);
+            Seconds(0.3f);
+        }
+
+        UiInput.Release(trigger.Owner);
+        Frames();
+        Assert.Same(wash.DetailingTool, Hands.CurrentHoldable);
+
+        // Where the gun lies on its cart, which is nothing while it is in hand.
+        Vector3 cradled = wash.Owner.PointToWorld(new(-0.3f, 1.35f, 0.1f));
+        Aim(cradled);
+        Assert.NotSame(wash, aimed.CurrentInteractable);
+
+        Aim(wash.Owner.PointToWorld(new(0, 0.5f, 0)));
+        UiInput.Press(trigger.Owner);
+        Frames();
+        UiInput.Release(trigger.Owner);
+        Seconds(0.3f);
+        Assert.False(Hands.HasHoldable);
+
+        Aim(cradled);
+        Assert.Same(wash, aimed.CurrentInteractable);
+    }
+
     private void Aim(Vector3 at)
     {
         Vector3 way = at - Player.Walker.CameraTarget.Position;

@@ -48,10 +48,14 @@ public sealed partial class RuntimeSplineNavigator : Component
     public SceneObject SplineObject => Spline.Owner;
 
     /// <summary>Whether its arrows are showing a car the way to a target so near the point, seen from above.</summary>
-    public bool LeadsCarTo(Vector3 point, float within) =>
+    public bool LeadsCarTo(Vector3 point, float within) => LeadsTo(point, within) && IsLeadingCar;
+
+    /// <summary>Whether its arrows are showing the way, to a car or a walker, to a target so near the point.</summary>
+    public bool LeadsTo(Vector3 point, float within) =>
         Enabled && Owner.IsActive && SplineObject.Active && Target is { } target && Path.Points.Count >= 2
-        && (target.Position - point).Flat.LengthSquared() <= within * within
-        && ControlledTarget.Find<DrivloVehicleController>() is not null;
+        && (target.Position - point).Flat.LengthSquared() <= within * within;
+
+    public bool IsLeadingCar => ControlledTarget.Find<DrivloVehicleController>() is not null;
 
     /// <summary>The point so many metres on along the arrows' way from the player, and how far the way goes on to its end.</summary>
     public (Vector3 Ahead, float Left) WayOn(float metres)

@@ -1,9 +1,11 @@
+using Forecourt.Game.Core.Stage;
+
 namespace Forecourt.Game.Player.Guidance;
 
 /// <summary>
-/// Where the mark points while the arrows on the ground lead a car to its target: the way that they go on from the car,
-/// and how far there is still to drive. Out of the market's gate the straight line to the yard ran back through the
-/// hedge, and drivers told to turn round did so, against the arrows and the signs.
+/// Where the mark points while the arrows on the ground lead a car to its target, or a walker to one that a building
+/// hides: the way that they go on, and how far there is still to go. Out of the market's gate the straight line to the
+/// yard ran back through the hedge, and drivers told to turn round did so, against the arrows and the signs.
 /// </summary>
 public sealed partial class ScreenEdgeIndicator
 {
@@ -11,6 +13,9 @@ public sealed partial class ScreenEdgeIndicator
     // turns with the road ahead, not with each point of the way underfoot. Nearer, the lane's turn out of the market's
     // gate lay so far round that the mark said to turn back.
     private const float RouteLookAhead = 25;
+
+    // The same for a walker, whose way turns at the corners of buildings a few steps apart.
+    private const float WalkLookAhead = 6;
 
     // How near the arrows' target must be to the mark's for them to lead to the same place: the tutorial's pin marks the
     // door over a bay that the arrows lead into.
@@ -20,16 +25,27 @@ public sealed partial class ScreenEdgeIndicator
     // the road fully at twice this.
     private const float RoadAgrees = 20;
 
+    private static readonly LayerMask Buildings = LayerMask.Of(Layers.Building);
+
     /// <summary>The arrows on the ground that may lead to the same target; the scene's own unless set.</summary>
     public RuntimeSplineNavigator? Route { get => field.OrNull(); set; }
 
-    /// <summary>The way to the target as the arrows lead a car there, and the drive left; none while they do not.</summary>
+    /// <summary>
+    /// The way to the target as the arrows lead a car there, and the drive left; for a walker, only while a building
+    /// hides the target. Behind a row of building sites the kiosk lies a few metres off through the boards, and the mark
+    /// stood over it with that distance: players walked at it into the hoarding, while the arrows led round the row's
+    /// end, and nothing said how far round that was.
+    /// </summary>
     private (Vector3 ToTarget, float Left)? AlongTheRoute(Vector3 toTarget)
     {
-        if (Route is not { } route || !route.LeadsCarTo(Target!.Position, SameGoal))
+        if (Route is not { } route || !route.LeadsTo(Target!.Position, SameGoal))
             return null;
 
-        (Vector3 ahead, float left) = route.WayOn(RouteLookAhead);
+        bool driving = route.IsLeadingCar;
+        if (!driving && HiddenBy(Buildings) is null)
+            return null;
+
+        (Vector3 ahead, float left) = route.WayOn(driving ? RouteLookAhead : WalkLookAhead);
         Vector3 heading = ahead - route.ControlledTarget.Position;
         return (heading.Flat.LengthSquared() > 0.01f ? AlongTheRoad(toTarget, heading) : toTarget, left);
     }

@@ -1,7 +1,13 @@
+using System.Globalization;
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Art.Site.Kit;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
+using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Anchors;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
 
@@ -84,6 +90,45 @@ public sealed class KioskSightTests : PremisesTest
         }
 
         Assert.True(unseen.Count == 0, string.Join("\n", unseen));
+    }
+
+    /// <summary>
+    /// On the first day, with the car wash built: behind the row of building sites, on the back road, the player looks at
+    /// the mechanic's kiosk through its hoarding. The arrows lead round the row's end, past the car wash rather than
+    /// through it; the pin points the way they go, not into the boards, and says how far that walk is, not the few
+    /// metres through them.
+    /// </summary>
+    [Theory]
+    [InlineData(42, 12)]
+    [InlineData(36, 11)]
+    [InlineData(48, 12)]
+    public void Behind_the_row_the_pin_and_the_arrows_lead_round_its_end_to_the_kiosk(float x, float z)
+    {
+        Scene.Add(BayTemplate.Build(SitePlan.Bay("bay_wash_1")));
+        Frames(2);
+        SceneObject kiosk = WorldAnchorRegistry.Resolve("mech_kiosk")!;
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        Scene.Add(pin.Owner);
+        pin.Target = kiosk;
+        Vector3 at = new(x, 0, z);
+        Player.Walker.Owner.SetPose(at, Quaternion.Facing((kiosk.Position - at).Flat));
+        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(kiosk);
+        Seconds(2);
+
+        IReadOnlyList<Vector3> way = navigator.PathPoints;
+        Assert.True(way.Count > 2 && Vector3.Distance(way[^1].Flat, kiosk.Position.Flat) < 1, "no way to the kiosk");
+        Bounds[] closed = [.. SitePlan.Bays.Select(bay => bay.Footprint)];
+        string[] through = [.. way.Where(point => closed.Any(box => NavKeepOut.HoldsFlat(box, point))).Select(point => $"{point:0.#}")];
+        Assert.True(through.Length == 0, $"the way crosses a bay or a site at {string.Join(", ", through)}");
+
+        float walk = way.Zip(way.Skip(1)).Sum(pair => Vector3.Distance(pair.First.Flat, pair.Second.Flat));
+        float arrow = pin.ArrowRect.LocalToScreen(Vector2.Zero).X - Screen.Width / 2;
+        float onward = Camera.Main!.WorldToScreen(WayInTests.Along(way, at, 6)).X - Screen.Width / 2;
+        Assert.True(pin.ArrowRect.Active);
+        Assert.Equal(walk, float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture), 1.5f);
+        Assert.True(MathF.Sign(arrow) == MathF.Sign(onward) && MathF.Abs(arrow) > Screen.Width / 4,
+            $"the arrow at {arrow:0} from the middle, the way on at {onward:0}");
     }
 
     private static SceneObject Site(BayPlan bay) =>

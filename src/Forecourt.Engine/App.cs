@@ -13,6 +13,8 @@ public static class App
 
     public static FailedWrites FailedWrites => GameLoop.Current.FailedWrites;
 
+    public static FailedReads FailedReads => GameLoop.Current.FailedReads;
+
     /// <summary>A wish for the host, in frames a second; 0 leaves the pace to the display.</summary>
     public static int TargetFrameRate { get; set; }
 

@@ -62,6 +62,8 @@ public sealed class GameLoop : IDisposable
 
     internal FailedWrites FailedWrites { get; } = new();
 
+    internal FailedReads FailedReads { get; } = new();
+
     internal SettingsFile Settings { get; }
 
     internal RunningAnimators Animators { get; } = new();

@@ -31,20 +31,41 @@ public static class SafeFile
         GameLoop.Running?.FailedWrites.Written(path);
     }
 
-    /// <summary>Keeps a copy of an unreadable file as ".bad", before the next save replaces it.</summary>
-    public static void SetAside(string path)
+    /// <summary>
+    /// Keeps a copy of an unreadable file as ".bad", before the next save replaces it, and tells the running game. An
+    /// earlier copy is never replaced: the next takes ".bad2", ".bad3" and on, unless one already holds the same bytes.
+    /// </summary>
+    public static string? SetAside(string path)
     {
+        string? kept = null;
         try
         {
-            File.Copy(path, path + ".bad", overwrite: true);
+            byte[] bytes = File.ReadAllBytes(path);
+            kept = FreeCopyName(path, bytes);
+            if (!File.Exists(kept))
+                File.WriteAllBytes(kept, bytes);
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
             Log.Warning($"[SafeFile] Could not keep {Path.GetFileName(path)}: {exception.Message}");
+            kept = null;
         }
+
+        GameLoop.Running?.FailedReads.Failed(path, kept);
+        return kept;
     }
 
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static string FreeCopyName(string path, byte[] bytes)
+    {
+        for (int number = 1; ; number++)
+        {
+            string name = path + (number == 1 ? ".bad" : $".bad{number}");
+            if (!File.Exists(name) || File.ReadAllBytes(name).AsSpan().SequenceEqual(bytes))
+                return name;
+        }
+    }
 
     private static void TryDelete(string path)
     {

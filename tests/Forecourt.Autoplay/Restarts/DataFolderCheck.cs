@@ -16,7 +16,7 @@ public static class DataFolderCheck
         try
         {
             // A ".tmp" is a save that was never put in place, and is never read.
-            if (name.EndsWith(".bad", StringComparison.Ordinal))
+            if (Path.GetExtension(name).TrimEnd("0123456789") == ".bad")
                 return $"the game found {Path.GetFileNameWithoutExtension(name)} unreadable";
             if (name == VehicleSaveService.FileName)
                 VehicleSaveService.Deserialize(File.ReadAllBytes(path), EconomyScene.SaveIds);

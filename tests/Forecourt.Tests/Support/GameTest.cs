@@ -28,6 +28,9 @@ public abstract class GameTest : IDisposable
         Assert.Empty(TakeLog(LogLevel.Error));
     }
 
+    /// <summary>What the last file that could not be read was kept as, read back.</summary>
+    protected static byte[] LastKept() => File.ReadAllBytes(App.FailedReads.All[^1].Kept!);
+
     /// <summary>Puts a component in the scene, on an object of its own.</summary>
     protected static T Place<T>(T component) where T : Component => Scene.Add(typeof(T).Name).Add(component);
 

@@ -13,25 +13,50 @@ public static class SaveNotice
 {
     private const float Width = 560;
 
+    // Narrower, for it stands at the start, beside the welcome card.
+    private const float ReadWidth = 500;
+
     /// <summary>Add it to a canvas that stays on through play, such as the toasts'.</summary>
     public static UiRect Build()
     {
+        UiRect saving = Card(
+            "Save notice",
+            "Progress is not being saved",
+            TextStyle.Body.Light.At(22),
+            out Label reason,
+            "Play goes on and the game keeps trying. Nothing saved before is lost.",
+            Width,
+            40);
+
+        // Below the other, for both can stand at once: a folder that loses files may take no writes either.
+        UiRect reading = Card(
+            "Read notice",
+            "A save could not be read",
+            TextStyle.Body.Light.At(20).Wrapped,
+            out Label files,
+            "Play goes on from what could be read.",
+            ReadWidth,
+            -150);
+
+        UiRect holder = Holder("Saving", saving, reading).Stretch();
+        holder.Add(new FailedSaveNotice { Card = saving, Reason = reason });
+        holder.Add(new FailedReadNotice { Card = reading, Files = files });
+        return holder;
+    }
+
+    private static UiRect Card(
+        string name, string title, TextStyle body, out Label text, string caption, float width, float height)
+    {
         UiRect words = Column(
             6,
-            Text("Progress is not being saved", TextStyle.Strong.Light),
-            Text("", TextStyle.Body.Light.At(22), out Label reason),
-            Text(
-                "Play goes on and the game keeps trying. Nothing saved before is lost.",
-                TextStyle.Caption.In(Theme.Mist).Wrapped));
-        UiRect card = Slab(Row(20, Icon(Icons.Warning, 64), words.Grown()))
-            .Named("Save notice")
-            .Wide(Width)
-            .Pin(Anchor.Left, Theme.Margin, 40)
+            Text(title, TextStyle.Strong.Light),
+            Text("", body, out text),
+            Text(caption, TextStyle.Caption.In(Theme.Mist).Wrapped));
+        return Slab(Row(20, Icon(Icons.Warning, 64), words.Grown()))
+            .Named(name)
+            .Wide(width)
+            .Pin(Anchor.Left, Theme.Margin, height)
             .Having(new HudClearance())
             .Hidden();
-
-        UiRect holder = Holder("Saving", card).Stretch();
-        holder.Add(new FailedSaveNotice { Card = card, Reason = reason });
-        return holder;
     }
 }

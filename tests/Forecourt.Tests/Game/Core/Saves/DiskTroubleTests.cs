@@ -96,6 +96,56 @@ public sealed class DiskTroubleTests : PlayedTest
         Assert.Equal(keptBytes >= 0, File.Exists(Path.Combine(DataFolder, "unlocks.dat.bad")));
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_read_is_named_on_screen_and_kept_as_it_was()
+    {
+        ReturningPlayer.FinishTutorial();
+        StartGame();
+        BuyAndDock();
+        Play.Crash();
+        string vehicles = Path.Combine(DataFolder, "vehicles.dat");
+        byte[] damaged = File.ReadAllBytes(vehicles)[..3];
+        File.WriteAllBytes(vehicles, damaged);
+
+        StartGame();
+
+        FailedReadNotice notice = Scene.Find<FailedReadNotice>()!;
+        Assert.True(notice.Card.IsActive);
+        Assert.Contains($"in {DataFolder}:", notice.Files.Text);
+        Assert.Contains("vehicles.dat, kept as vehicles.dat.bad", notice.Files.Text);
+        Assert.Equal(damaged, File.ReadAllBytes(vehicles + ".bad"));
+
+        // Told once: it goes after a while and stays gone.
+        Play.Seconds(21);
+        Assert.False(notice.Card.IsActive);
+        Play.Seconds(1);
+        Assert.False(notice.Card.IsActive);
+        TakeLogged(LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_second_file_that_cannot_be_read_keeps_the_first_copy_beside_it()
+    {
+        ReturningPlayer.FinishTutorial();
+        StartGame();
+        BuyAndDock();
+        Play.Crash();
+        string unlocks = Path.Combine(DataFolder, "unlocks.dat");
+        byte[] whole = File.ReadAllBytes(unlocks);
+        byte[][] damage = [whole[..3], [.. whole, 7]];
+        foreach (byte[] bytes in damage)
+        {
+            File.WriteAllBytes(unlocks, bytes);
+            StartGame();
+            Play.Crash();
+        }
+
+        Assert.Equal(damage[0], File.ReadAllBytes(unlocks + ".bad"));
+        Assert.Equal(damage[1], File.ReadAllBytes(unlocks + ".bad2"));
+        Assert.False(File.Exists(unlocks + ".bad3"));
+        TakeLogged(LogLevel.Warning);
+    }
+
     private (int Cash, Vector3 Place) BuyAndDock()
     {
         Play.BuyBuilding(_mechanic.UnlockId!);

@@ -55,7 +55,7 @@ public sealed class SaveDamageTests : GameTest
             }
 
             Assert.Contains(" File load failed: ", Assert.Single(warnings));
-            Assert.Equal(damaged, File.ReadAllBytes(PathOf(file) + ".bad"));
+            Assert.Equal(damaged, LastKept());
             recovered++;
         }
 
@@ -81,7 +81,7 @@ public sealed class SaveDamageTests : GameTest
             }
 
             Assert.StartsWith("[Preferences] preferences.json is unreadable: ", Assert.Single(warnings));
-            Assert.Equal(damaged, File.ReadAllBytes(PathOf(Main) + ".bad"));
+            Assert.Equal(damaged, LastKept());
             Assert.Equal(previousValues, values);
             fellBack++;
 

@@ -53,7 +53,7 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
 
             Assert.Equal(_good, Load());
             Assert.StartsWith($"{Prefix} File load failed: ", Assert.Single(TakeLog(LogLevel.Warning)));
-            Assert.Equal(_good[..length], File.ReadAllBytes(_path + ".bad"));
+            Assert.Equal(_good[..length], LastKept());
         }
     }
 
@@ -109,7 +109,7 @@ public abstract class SaveRecoveryTests<TService, TModel> : GameTest
             bool copyFailed = warnings.Exists(line => line.StartsWith($"{Prefix} Prefs load failed: "));
             refused += warnings.Count;
             if (fileFailed)
-                Assert.Equal(file, File.ReadAllBytes(_path + ".bad"));
+                Assert.Equal(file, LastKept());
 
             // A whole copy wins over any file; a copy that fails leaves the file, if that reads.
             if (!ofCopy)

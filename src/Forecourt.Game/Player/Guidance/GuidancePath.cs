@@ -7,7 +7,8 @@ internal sealed class GuidancePath(GuidanceProbes probes)
 
     private readonly List<Vector3> _corners = [];
     private readonly List<Vector3> _ahead = [];
-    private int _progress;
+    private readonly List<Vector3> _kept = [];
+    private int _progress, _keptProgress;
     private List<Vector3> _route = [];
     private float _smoothness;
     private int _anchor, _next, _looks;
@@ -110,8 +111,24 @@ internal sealed class GuidancePath(GuidanceProbes probes)
     /// <summary>The point that the arrows run to straight from the player, where the rest of the path takes over.</summary>
     public Vector3 NextFrom(Vector3 player) => Points[NearestPoint(player) + 1];
 
-    /// <summary>The length of the route that <see cref="PullTight"/> has cut, before it is shaped.</summary>
-    public float TautLength => LengthOf(_corners, 0);
+    /// <summary>The whole length of the path as it is laid, from its first point.</summary>
+    public float Length => LengthOf(Points, 0);
+
+    /// <summary>Puts the points aside, with how far along them the player has come, for <see cref="TakeBack"/>.</summary>
+    public void PutAside()
+    {
+        _kept.Clear();
+        _kept.AddRange(Points);
+        _keptProgress = _progress;
+    }
+
+    /// <summary>The points put aside last, in place of what has been laid since.</summary>
+    public void TakeBack()
+    {
+        Points.Clear();
+        Points.AddRange(_kept);
+        _progress = _keptProgress;
+    }
 
     /// <summary>Moves the progress on, never back, and tells how far the player stands from that piece of the path.</summary>
     public float Deviation(Vector3 player)

@@ -121,6 +121,7 @@ public sealed partial class RuntimeSplineNavigator
     private bool Build()
     {
         var (start, planeY, target) = (_building.Start, _building.PlaneY, _building.Aim);
+        float oldWayLeft = -1;
         switch (_stage)
         {
             case Stage.Look when UseLineOfSightShortcut && Probes.HasLineOfSight(start, target):
@@ -160,9 +161,10 @@ public sealed partial class RuntimeSplineNavigator
                 if (!Path.PullTight())
                     return true;
 
-                _keepsOldPath = KeepsOldWay(start);
-                if (!_keepsOldPath)
-                    Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
+                oldWayLeft = OldWayLeft(start);
+                if (oldWayLeft >= 0)
+                    Path.PutAside();
+                Path.SetShaped(UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
                 break;
         }
 
@@ -171,7 +173,15 @@ public sealed partial class RuntimeSplineNavigator
             Probes.Zone?.Lane?.Follow(Path.Points, Probes);
             if (_building.Via is not null)
                 Path.Extend(_building.Target, UseRefinePoints ? ActiveProfile.RefineSubdivisions : 0);
-            ApplyBuiltPath();
+
+            // Both ways are weighed as they are laid, along the lane and on into the bay: the new one pulled taut came out
+            // some 25 m shorter than it would be laid, and a car just out of the market's gate a little to its left was
+            // led the far way round, against the sign across the road.
+            _keepsOldPath = oldWayLeft >= 0 && oldWayLeft <= Path.Length + KeepWayMargin;
+            if (_keepsOldPath)
+                Path.TakeBack();
+            else
+                ApplyBuiltPath();
         }
 
         _graceUntil = Time.Now + PostRebuildGrace;
@@ -181,15 +191,12 @@ public sealed partial class RuntimeSplineNavigator
 
     // Only a path built anew because the player strayed from it; one for another target, zone or walker is not the same way.
     // And only while the way back to it is clear: the arrows run straight from the player to the old path, and a car that
-    // had left it for the lane behind the car wash was shown them through the wash and on into its side wall. The old
-    // path runs on from the spot it passes into the bay, so the new one is weighed with that run too: without it, a car
-    // just out of the market's gate a little to the left was led the far way round, against the sign across the road.
-    private bool KeepsOldWay(Vector3 start) =>
-        _building.MayKeepWay && Path.Points.Count >= 2
-        && Path.LengthFrom(start) <= Path.TautLength + RunOn(_building) + KeepWayMargin
-        && Probes.HasLineOfSight(start, Path.NextFrom(start));
-
-    private static float RunOn(Request request) => (request.Target - request.Aim).Flat.Length();
+    // had left it for the lane behind the car wash was shown them through the wash and on into its side wall. How far it
+    // is along the old way from the player, or -1 where that may not be kept.
+    private float OldWayLeft(Vector3 start) =>
+        _building.MayKeepWay && Path.Points.Count >= 2 && Probes.HasLineOfSight(start, Path.NextFrom(start))
+            ? Path.LengthFrom(start)
+            : -1;
 
     private bool WaitFor(Stage next)
     {

@@ -100,30 +100,46 @@ public sealed class RoadSignTests : BayTest
     }
 
     /// <summary>
-    /// Led from its place at the market, a car that comes out of the gate a little either side of its middle is led on
-    /// the way the sign across the gate points, to each place in the yard. Out there the way round the other side is only
-    /// a little the longer, and to a bay the old way was weighed with its run on into the bay and the new one without
-    /// it, so the chevrons swung left while the sign said right.
+    /// Led from its place at the market, a car that comes out of the gate anywhere from 8 m left of its middle to 8 m
+    /// right is led on the way the sign across the gate points, to each place in the yard, and stays on it as it drives
+    /// off wide of the chevrons, to their left. Out there the way round the other side is only a little the longer, and
+    /// the new way was weighed pulled taut against the old one as laid along the lane, so the chevrons swung left while
+    /// the sign said right.
     /// </summary>
     [Fact]
     public void Out_of_the_market_gate_the_way_to_each_place_in_the_yard_turns_as_the_sign_points()
     {
         WorldAnchorRegistry.Register("owned_car", _car.Owner);
-        Vector3 ahead = -Vector3.Forward;
+        Vector3 ahead = -Vector3.Forward, gate = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2));
         SceneObject lot = Scene.Add(new SceneObject("Lot") { Position = SitePlan.Lots[0].Origin.Position });
         List<string> wrong = [];
         foreach (SceneObject target in (SceneObject[])[WorldAnchorRegistry.Resolve("mech_bay")!, WorldAnchorRegistry.Resolve("wash_bay")!, lot])
         {
-            foreach (float aside in (float[])[-4, 0, 4])
+            foreach (float aside in (float[])[-8, -4, 0, 4, 8])
             {
                 Way(MarketPlan.Places[0], target);
-                Vector3 from = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2)) + Right(ahead) * aside + ahead * 5;
+                Vector3 from = gate + Right(ahead) * aside + ahead * 5;
                 Lift(_car, new Placement(from, Quaternion.Facing(ahead).Euler.Y).AtHeight(SitePlan.CarHeight));
                 Seconds(2.5f);
-                IReadOnlyList<Vector3> way = _navigator.PathPoints;
-                float turn = Vector3.Dot((WayInTests.Along(way, from, 15) - from).Flat, Right(ahead));
+                float turn = Vector3.Dot((WayInTests.Along(_navigator.PathPoints, from, 15) - from).Flat, Right(ahead));
                 if (turn < 3)
                     wrong.Add($"to {target.Name} from {aside} m aside the chevrons go {turn:0.#} m aside, not right");
+
+                // Far enough off them to be led afresh each time the last way's grace is over.
+                for (int step = 0; step < 12; step++)
+                {
+                    Vector3 at = _car.Owner.Position, on = WayInTests.Along(_navigator.PathPoints, at, 3);
+                    Vector3 heading = (on - at).Flat.Normalized;
+                    Lift(_car, new Placement((on - Right(heading) * 5) with { Y = SitePlan.CarHeight }, Quaternion.Facing(heading).Euler.Y));
+                    Seconds(0.5f);
+                    // The other way round runs along the road past the market to the left of the gate.
+                    if (_navigator.PathPoints.Any(point => Vector3.Dot((point - gate).Flat, -Right(ahead)) > 15
+                        && MathF.Abs(Vector3.Dot((point - gate).Flat, ahead)) < 20))
+                    {
+                        wrong.Add($"to {target.Name} from {aside} m aside, driven to {_car.Owner.Position:0}, the chevrons swing round the far side");
+                        break;
+                    }
+                }
             }
         }
 

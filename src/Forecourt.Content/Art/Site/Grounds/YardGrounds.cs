@@ -17,13 +17,19 @@ public static class YardGrounds
     /// <summary>
     /// Where the yard's trees stand, in the beds along its edges. The one in the bed behind the car wash stands back by
     /// the fence and well to the west of its far door: the bar led round it reached out in line with that door, and a
-    /// car driven out of the wash and turned late met the bar nose first and was held there.
+    /// car driven out of the wash and turned late met the bar nose first and was held there. Those in the bed east of
+    /// the gate stand at its back, by the fence: two metres out, the rail led round the first ran out under the
+    /// billboard across the bed, and cars that swung wide on the way to the wash stopped dead in the flowers.
     /// </summary>
     public static IReadOnlyList<Vector3> Trees { get; } =
     [
         new(-17, 0, 23), new(-24, 0, 23.5f), new(-30.4f, 0, 18), new(-30.6f, 0, -3), new(-30.6f, 0, 8),
-        new(13, 0, 24.4f), new(24, 0, -21.8f), new(36, 0, -21.5f), new(49, 0, -22), new(60, 0, -21.8f),
+        new(13, 0, 24.4f), new(24, 0, SouthBedBack), new(36, 0, SouthBedBack), new(49, 0, SouthBedBack),
+        new(60, 0, SouthBedBack),
     ];
+
+    /// <summary>Just in front of the fence, in the bed east of the gate.</summary>
+    public const float SouthBedBack = -23.3f;
 
     public static void Build(Piece piece)
     {

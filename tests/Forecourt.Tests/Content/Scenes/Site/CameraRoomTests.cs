@@ -326,13 +326,16 @@ public sealed class CameraRoomTests : BayTest
         return fits ? foot : null;
     }
 
-    /// <summary>The lowest green drawn over a tree's foot, clear of its trunk and above the bushes of its bed.</summary>
+    /// <summary>
+    /// The lowest green drawn over a tree's foot, clear of its trunk and above the bushes of its bed and the top of the
+    /// street's hedge, which stands just beyond the fence from the trees at the back of the bed east of the gate.
+    /// </summary>
     private static float LowestLeaves(Vector3 foot) => Scene.FindAll<Renderer>()
         .Where(renderer => renderer.Mesh is not null && renderer.Owner.Root.Name == "Scenery")
         .SelectMany(renderer => renderer.Mesh!.Vertices
             .Where(vertex => IsLeafy(vertex.Color))
             .Select(vertex => Vector3.Transform(vertex.Position, renderer.Owner.Matrix)))
-        .Where(at => at.Y > 1.2f && (at - foot).Flat.Length() is > 0.5f and < 2.5f)
+        .Where(at => at.Y > 1.6f && (at - foot).Flat.Length() is > 0.5f and < 2.5f)
         .Min(at => at.Y);
 
     /// <summary>Green outweighs red and blue, in a colour packed a byte a channel from red up.</summary>

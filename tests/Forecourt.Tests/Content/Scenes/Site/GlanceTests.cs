@@ -153,8 +153,8 @@ public sealed class GlanceTests : BayTest
         [
             ("west bed's tree", new(-30.6f, 0, -3), -Vector3.Right, [1, -1], 2.4f, [2, 4]),
             ("west bed's tree", new(-30.6f, 0, 8), -Vector3.Right, [1, -1], 2.4f, [2, 4]),
-            ("south bed's tree", new(24, 0, -21.8f), -Vector3.Forward, [1, -1], 3.4f, [2, 4]),
-            ("south bed's tree", new(49, 0, -22), -Vector3.Forward, [1, -1], 3.4f, [2, 4]),
+            ("south bed's tree", new(24, 0, YardGrounds.SouthBedBack), -Vector3.Forward, [1, -1], 3.4f, [2, 4]),
+            ("south bed's tree", new(49, 0, YardGrounds.SouthBedBack), -Vector3.Forward, [1, -1], 3.4f, [2, 4]),
             ("sail behind the lots", new(-16, 0, -23.5f), -Vector3.Forward, [1, -1], 1.2f, [2, 4]),
             ("north bed's tree", new(19.5f, 0, 23.5f), Vector3.Forward, [-1], 3.4f, [2, 4]),
             ("tyres", new(26, 0, 25.2f), Vector3.Forward, [1, -1], 2, [2, 4]),

@@ -39,6 +39,10 @@ public sealed class WorkLeftPointer : Component
     private int? _shown;
     private float _nextLook;
 
+    // The bar's best so far, and when it last rose; a stall is logged once, until the bar moves again.
+    private float _best, _roseAt;
+    private bool _stallLogged;
+
     public required Template<ScreenEdgeIndicator> Pointer { get; init; }
 
     /// <summary>The share of the stage's goal from which it points.</summary>
@@ -73,6 +77,8 @@ public sealed class WorkLeftPointer : Component
     {
         if (!IsLaidOut)
             LayOut();
+        if (IsLaidOut && IsGunInHand())
+            WatchForStall();
         if (!IsLaidOut || !IsGunInHand() || _progress.NormalizedProgress < PointsFrom)
         {
             (_pointer.Owner.Active, _shown) = (false, null);
@@ -89,6 +95,43 @@ public sealed class WorkLeftPointer : Component
         if (_shown is { } chosen)
             _spot.Position = _near[chosen];
         _pointer.Owner.Active = _shown is not null;
+    }
+
+    /// <summary>How long the bar may stand still, with some of the stage done, before what is left is logged.</summary>
+    public const float StallSeconds = 5;
+
+    /// <summary>The words of the last stall logged, or none.</summary>
+    public string? LastStall { get; private set; }
+
+    private void WatchForStall()
+    {
+        float progress = _progress.NormalizedProgress;
+        if (progress > _best + 0.005f || progress < _best)
+            (_best, _roseAt, _stallLogged) = (progress, Time.Now, false);
+        if (_stallLogged || progress <= 0 || Time.Now - _roseAt < StallSeconds
+            || Owner.Get<CarPaintHandler>().CarMeshPaintData.CarBody is not { Mesh: not null } body || Camera.Main?.Owner is not { } eye)
+            return;
+
+        List<Vector3> left = [];
+        float nearest = float.PositiveInfinity;
+        for (int i = 0; i < _counters.Count; i++)
+        {
+            _cells.Clear();
+            _counters[i].CollectUnchanged(_cells);
+            foreach (int cell in _cells)
+            {
+                if (cell < _cellsOf[i].Boxes.Length && _cellsOf[i].Boxes[cell] != NoBox)
+                {
+                    Vector3 place = _cellsOf[i].Places[cell];
+                    left.Add(body.Owner.PointToLocal(place));
+                    nearest = MathF.Min(nearest, Vector3.Distance(place, eye.Position));
+                }
+            }
+        }
+
+        _stallLogged = true;
+        LastStall = WorkLeftReport.Describe(left, body.Mesh.Bounds, body.Owner.PointToLocal(eye.Position).Y, nearest);
+        Log.Info($"[WorkLeft] The bar stands at {100 * progress:F0} % of the goal; left: {LastStall}");
     }
 
     /// <summary>The stage's gun, whether it sprays or not: a player who lets go looks round for what is left.</summary>

@@ -163,6 +163,22 @@ public sealed class WhatCountsTests : BayTest
         Assert.False(pointer.IsPointing);
     }
 
+    // When the bar stops rising the log says where what is left lies, so that the last share of a stage is found from
+    // a player's own play. A patch round the middle of the -X door is left: it is all on that side.
+    [Fact]
+    public void A_bar_that_stands_still_logs_where_what_is_left_lies()
+    {
+        var (_, rig, dock, pointer) = FoamingADockedCar();
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Vector3 door = body.Owner.PointToWorld(body.Mesh!.Bounds.Center with { X = body.Mesh.Bounds.Min.X });
+        ((CarPaintProgress)rig.CarPaintProgress).RequiredPercentage = 100;
+        Foam(rig, dock, share: 1, radius: 0.5f, door);
+        Assert.Null(pointer.LastStall);
+
+        Seconds(WorkLeftPointer.StallSeconds + 0.5f);
+        Assert.Matches(@"^\d+ cells: left 100 %; the nearest \d+\.\d m from the eye$", pointer.LastStall);
+    }
+
     // Standing at one side, looking over the roof: a patch on the far door lies nearer the aim than one further along
     // this side, but the car hides it, and the pointer put over the near side's clean paint leads nowhere.
     [Fact]

@@ -72,6 +72,8 @@ public sealed class SweepTests : BayTest
     [InlineData("hatchback_1", true)]
     [InlineData("sedan_1", true)]
     [InlineData("suv_2", true)]
+    [InlineData("truck_4", false)]
+    [InlineData("truck_4", true)]
     public void Three_rows_from_each_side_or_from_two_corners_end_the_foam_and_the_rinse(string model, bool fromCorners)
     {
         // In the full atlas of its dirt, as a car bought at the market comes.
@@ -88,7 +90,8 @@ public sealed class SweepTests : BayTest
             dock.Pick();
             Seconds(1);
             bool done = InRows(rig, dock.DetailingTool, fromCorners, () => car.CarDetailingState != stage || car.IsWashingComplete);
-            Assert.True(done, $"{model}, {stage}: {progress.ProgressPercent:F0} % by count at the end (the goal is {progress.RequiredPercentage:F0} %)");
+            Assert.True(done, $"{model}, {stage}: {progress.ProgressPercent:F0} % by count at the end (the goal is "
+                + $"{progress.RequiredPercentage:F0} %); {rig.Owner.Get<WorkLeftPointer>().LastStall}");
         }
     }
 
@@ -129,7 +132,7 @@ public sealed class SweepTests : BayTest
                 way = -way;
             }
         }
-        Seconds(1);
+        Seconds(WorkLeftPointer.StallSeconds + 1);
         return isDone();
     }
 

@@ -52,7 +52,7 @@ public sealed class PlayerInteractionSystem : Component, IPlayerInteractionSyste
             return;
 
         hovered.OrNull()?.OnHoverExit();
-        _uiHandler.HideToast();
+        _uiHandler.HideHint(instantly: false);
         ClearPrompt();
         CurrentInteractable = null;
     }
@@ -74,14 +74,17 @@ public sealed class PlayerInteractionSystem : Component, IPlayerInteractionSyste
 
     public void ClearAllBlockedTypes() => _blockedTypes.Clear();
 
-    /// <summary>For overlays. After a resume, what is still under the crosshair stays hovered but unlit.</summary>
+    /// <summary>
+    /// For overlays. After a resume, what is still under the crosshair stays hovered but unlit, and without its hint; a
+    /// message that came with the overlay, such as a reward or a refusal, stays up for its time.
+    /// </summary>
     public void SwitchOverallInteraction(bool active, bool clearInteraction)
     {
         PauseInteraction = !active;
         if (active)
         {
             CurrentInteractable.OrNull()?.SwitchOutLine(false);
-            _uiHandler.HideTooltipInstantly();
+            _uiHandler.HideHint(instantly: true);
             ClearPrompt();
         }
         else if (clearInteraction)
@@ -147,8 +150,8 @@ public sealed class PlayerInteractionSystem : Component, IPlayerInteractionSyste
     private void ShowToastOf(IInteractable interactable)
     {
         if (interactable.ToastText.Length == 0)
-            _uiHandler.HideToast();
+            _uiHandler.HideHint(instantly: false);
         else
-            _uiHandler.ShowToast(interactable.ToastText, interactable.ToastType);
+            _uiHandler.ShowHint(interactable.ToastText, interactable.ToastType);
     }
 }

@@ -22,6 +22,12 @@ public interface IInteractionUIHandler
 
     void HideTooltipInstantly();
 
+    /// <summary>Tells what is under the crosshair. It never cuts short a message that is up, and follows it instead.</summary>
+    void ShowHint(string text, ToastType toastType);
+
+    /// <summary>Takes away what <see cref="ShowHint"/> put up, and leaves a message alone.</summary>
+    void HideHint(bool instantly);
+
     /// <summary>Keeps the toast from being replaced or hidden for some real seconds. It still fades by itself.</summary>
     void LockToast(float duration);
 }

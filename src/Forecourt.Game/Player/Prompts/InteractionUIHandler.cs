@@ -19,6 +19,10 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
 
     public void HideTooltipInstantly() => UnlockedToast?.HideTooltipInstantly();
 
+    public void ShowHint(string text, ToastType toastType) => UnlockedToast?.ShowHint(text, toastType);
+
+    public void HideHint(bool instantly) => UnlockedToast?.HideHint(instantly);
+
     public void LockToast(float duration) => _toastLockedUntil = Time.UnscaledNow + duration;
 
     public void ActiveToastObject() => Tooltip.ActiveToastObject();

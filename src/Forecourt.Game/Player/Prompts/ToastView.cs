@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.LevelUp;
 using Forecourt.Game.Core.Ui.Panels;
 
@@ -8,7 +9,9 @@ public readonly record struct ToastVisualInfo(Sprite IconSprite, Color OutlineCo
 
 /// <summary>
 /// A short message that fades in and hides itself after a moment. While a new level's card is up, the message waits for
-/// it to be collected, for the toast would lie across what the card unlocks.
+/// it to be collected, for the toast would lie across what the card unlocks. A message that comes while a screen such as
+/// a haggle is open is given its time again when the screen closes, since the player was reading the screen. A hint
+/// about what is under the crosshair gives way to a message: it never cuts one short.
 /// </summary>
 public sealed class ToastView : UIPanelBaseHandler
 {
@@ -16,7 +19,14 @@ public sealed class ToastView : UIPanelBaseHandler
 
     private Routine? _fade;
     private ToastType _type;
+    private bool _showsHint;
+    private bool _cameOverScreen;
+
+    /// <summary>A message that came while the level's card was up.</summary>
     private (string Text, ToastType Type)? _waiting;
+
+    /// <summary>A hint that came while a message was up, to follow it.</summary>
+    private (string Text, ToastType Type)? _hintAfter;
 
     /// <summary>The box.</summary>
     public required UiRect ToastRt { get; init; }
@@ -33,20 +43,14 @@ public sealed class ToastView : UIPanelBaseHandler
     /// <summary>From the start of a fade-in to the start of a fade-out.</summary>
     public bool IsVisible { get; private set; }
 
-    public void ShowTooltip(string message, ToastType toastType)
-    {
-        if (IsLevelUpShowing)
-        {
-            _waiting = (message, toastType);
-            return;
-        }
+    public void ShowTooltip(string message, ToastType toastType) => Show(message, toastType, hint: false);
 
-        _type = toastType;
-        ActiveToastObject();
-        ToastText.Text = message;
-        if (ToastVisualInfos.TryGetValue(toastType, out ToastVisualInfo look))
-            (ToastIconImg.Sprite, ToastOutlineImg.Color) = look;
-        Restart(ref _fade, Fade(visible: true));
+    public void ShowHint(string text, ToastType toastType)
+    {
+        if (IsMessageUp)
+            _hintAfter = (text, toastType);
+        else
+            Show(text, toastType, hint: true);
     }
 
     public void HideTooltip()
@@ -54,6 +58,17 @@ public sealed class ToastView : UIPanelBaseHandler
         _waiting = null;
         if (IsVisible)
             Restart(ref _fade, Fade(visible: false));
+    }
+
+    public void HideHint(bool instantly)
+    {
+        _hintAfter = null;
+        if (IsMessageUp)
+            return;
+        if (instantly)
+            HideTooltipInstantly();
+        else
+            HideTooltip();
     }
 
     /// <summary>A fade that is under way goes on.</summary>
@@ -70,8 +85,9 @@ public sealed class ToastView : UIPanelBaseHandler
     {
         if (IsLevelUpShowing && IsVisible)
         {
+            // A hint under the card would be stale by the time it is collected.
             _fade?.Stop();
-            (IsVisible, _waiting) = (false, (ToastText.Text, _type));
+            (IsVisible, _waiting) = (false, _showsHint ? null : (ToastText.Text, _type));
             HideTooltipInstantly();
         }
         else if (!IsLevelUpShowing && _waiting is var (text, type))
@@ -79,9 +95,37 @@ public sealed class ToastView : UIPanelBaseHandler
             _waiting = null;
             ShowTooltip(text, type);
         }
+        else if (_cameOverScreen && !IsScreenOpen)
+        {
+            _cameOverScreen = false;
+            if (IsVisible && !_showsHint)
+                ShowTooltip(ToastText.Text, _type);
+        }
     }
 
-    private static bool IsLevelUpShowing => ServiceLocator.Find<LevelUpPanelUI>() is { IsPanelActive: true };
+    /// <summary>From the dip into the card until the dip back out has ended.</summary>
+    private static bool IsLevelUpShowing => ServiceLocator.Find<LevelUpPanelUI>() is { IsOnScreen: true };
+
+    private static bool IsScreenOpen => ServiceLocator.Find<IUIFadeManager>() is { IsPanelOpen: true };
+
+    private bool IsMessageUp => (IsVisible && !_showsHint) || _waiting is not null;
+
+    private void Show(string text, ToastType toastType, bool hint)
+    {
+        if (IsLevelUpShowing)
+        {
+            if (!hint)
+                _waiting = (text, toastType);
+            return;
+        }
+
+        (_type, _showsHint, _cameOverScreen) = (toastType, hint, !hint && IsScreenOpen);
+        ActiveToastObject();
+        ToastText.Text = text;
+        if (ToastVisualInfos.TryGetValue(toastType, out ToastVisualInfo look))
+            (ToastIconImg.Sprite, ToastOutlineImg.Color) = look;
+        Restart(ref _fade, Fade(visible: true));
+    }
 
     private IEnumerator<Wait> Fade(bool visible)
     {
@@ -100,6 +144,14 @@ public sealed class ToastView : UIPanelBaseHandler
         }
 
         yield return Wait.Seconds(ShownSeconds);
-        HideTooltip();
+        if (_hintAfter is var (text, type))
+        {
+            _hintAfter = null;
+            Show(text, type, hint: true);
+        }
+        else
+        {
+            HideTooltip();
+        }
     }
 }

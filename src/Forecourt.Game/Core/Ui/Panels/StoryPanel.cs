@@ -14,6 +14,9 @@ public abstract class StoryPanel : UIPanelBaseHandler, IUIOverlay
     /// <summary>Black, and outside the panel's faded root. It is inactive while the panel is away.</summary>
     public required Image Bg { get; init; }
 
+    /// <summary>From the dip into the panel until the dip back out has ended.</summary>
+    public bool IsOnScreen => Bg.Owner.Active;
+
     protected static IUIManager UIManager => ServiceLocator.Get<IUIManager>();
     protected static ICameraManager Cameras => ServiceLocator.Get<ICameraManager>();
 

@@ -6,6 +6,7 @@ using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Negotiation;
 using Forecourt.Game.Customers.Spawning;
 using Forecourt.Game.Customers.Visits;
+using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Tutorial.Anchors;
 
 namespace Forecourt.Tests.Game.Customers.Bargaining;
@@ -167,6 +168,26 @@ public sealed class NegotiationPanelTests : BargainingTest
         Assert.Equal(NegotiationStatusDisplay.Status.Rejected, Buying.Card.StatusDisplay.CurrentStatus);
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "Not enough Cash!");
         Assert.Equal(3, PointOf(seller).CarBuyingFlowController!.GetNegotiationSnapshot().AttemptsLeft);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void A_refusal_is_told_in_full_though_the_card_is_closed_at_once(NegotiationMode mode)
+    {
+        var (panel, customer) = Meet(mode);
+        ToastView toast = Scene.Find<ToastView>()!;
+        SpeakTo(customer);
+        panel.AttemptOverride = DebugAttemptOverride.AlwaysFail;
+        Tap(Key.E);
+        Until(() => panel.Card.StatusDisplay.CurrentStatus == NegotiationStatusDisplay.Status.Rejected);
+        Seconds(0.5f);
+        Tap(Key.Escape);
+        Assert.False(panel.IsPanelActive);
+
+        int frames = 0;
+        for (; frames < 300 && (toast.ToastText.Text, toast.CanvasGroup.Alpha) == ("Offer rejected!", 1f); frames++)
+            Frames();
+        Assert.InRange(frames * FrameTime, 1.7f, 1.8f);
     }
 
     [Fact]

@@ -170,6 +170,38 @@ public sealed class TaskTests : PlayedTest
         Assert.Equal(("Task complete! +$1500 +20 XP", 1f), (toast.ToastText.Text, toast.CanvasGroup.Alpha));
     }
 
+    [Theory]
+    [InlineData(false, 1.7f)]
+    [InlineData(true, 1.45f)]
+    public void A_sale_that_completes_a_task_leaves_its_toast_up_for_its_full_time(bool levelUp, float atLeast)
+    {
+        Begin("i_sell", new(1, 1, 1));
+        PlayerProgression progression = ServiceLocator.Get<PlayerProgression>();
+        if (levelUp)
+            progression.AddXP(progression.ProgressionLevelConfig.GetLevelData(progression.CurrentLevel).XpRequired - progression.CurrentXP - 1);
+        else
+            FreePlay.ReachLevel(3);
+        Play.CollectLevelUps();
+        ToastView toast = Scene.Find<ToastView>()!;
+        LevelUpPanelUI card = ServiceLocator.Get<LevelUpPanelUI>();
+        bool Told() => (toast.ToastText.Text, toast.CanvasGroup.Alpha) == ("Task complete! +$4500 +40 XP", 1f);
+
+        Play.PutOnSale(Car);
+        Play.OpenDealership();
+        Play.SellTo(Play.AwaitBuyer(Car));
+        if (levelUp)
+        {
+            Play.Until(() => card.IsPanelActive && card.CloseButton.Enabled, withinSeconds: 3);
+            Play.ClickOn(card.CloseButton);
+            Play.Until(() => !card.Bg.Owner.Active, withinSeconds: 2);
+            Play.Until(Told, withinSeconds: 1, "the toast to come back");
+        }
+
+        float from = Time.Now;
+        Play.Until(() => !Told(), withinSeconds: 3);
+        Assert.InRange(Time.Now - from, atLeast, 1.8f);
+    }
+
     /// <summary>Starts the game on a save that has reached the task, with the starter car in this condition.</summary>
     private void Begin(string taskId, VehicleConditionState? condition = null)
     {

@@ -36,6 +36,9 @@ public sealed class CameraFollow
     /// <summary>Degrees round the target. A trailing camera takes it up, and it reads 0 again.</summary>
     public float OrbitAngle { get; set; }
 
+    /// <summary>Degrees the player has swung it round by, whether or not it has taken them up yet.</summary>
+    public float Swung => _orbit + OrbitAngle;
+
     /// <summary>
     /// What the camera may not be in or behind: it comes in along the line from <see cref="PivotHeight"/> above the
     /// target, or from under what hangs lower, until that line is clear, and goes back out gently. Where that line

@@ -39,6 +39,12 @@ public sealed class CameraCollisionManager : Component
             ActivateCloseCam();
         else if (!hidden && IsBlocked && _unblockTimer >= UnblockDelay)
             DeactivateCloseCam();
+
+        // The mouse swings the usual camera, which goes on moving while the close one has the screen. Held at its
+        // swing, the close one turns with the mouse too, where it had stood still and the view then jumped round as the
+        // usual one came back.
+        if (camera.Follow is { } usual && CloseCam.Follow is { } close)
+            close.OrbitAngle = usual.Swung;
     }
 
     private VirtualCamera? UsualCamera(CameraBrain brain)

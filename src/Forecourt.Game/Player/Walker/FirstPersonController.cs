@@ -111,12 +111,15 @@ public sealed partial class FirstPersonController
 
     protected override void OnDisable() => ControlSwitch.OnMovementSwitch -= SwitchControls;
 
+    // Only going off clears the input. Controls come back part way through a frame, after the mouse has given this
+    // frame's motion, and clearing it then threw away a move made just as a guided turn ended or a panel closed.
     private void SwitchControls(bool active)
     {
         IsControlsActive = active;
+        if (active)
+            return;
         _input.Move = _input.Look = Vector2.Zero;
-        if (!active)
-            ReportWalking(false);
+        ReportWalking(false);
     }
 
     private void Pitch(float degrees)

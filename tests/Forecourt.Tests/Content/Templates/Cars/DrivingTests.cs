@@ -69,6 +69,13 @@ public sealed class DrivingTests : GameTest
         Assert.Equal(FollowBinding.Trailing, _car.VirtualWorldCamera.Follow.Binding);
     }
 
+    private BoxCollider WallBehindTheDrivenCar()
+    {
+        _car.EnableControl();
+        Seconds(1);
+        return Blocks.Box(new(0, 2, -4), new(10, 4, 0.2f), Layers.Building);
+    }
+
     private float DegreesOffBehind() =>
         (_car.VirtualWorldCamera.Owner.Position - _car.Owner.Position).Flat.AngleTo(-_car.Owner.Forward);
 
@@ -89,9 +96,7 @@ public sealed class DrivingTests : GameTest
     [Fact]
     public void A_wall_that_stays_in_the_way_brings_the_close_camera_until_it_is_gone()
     {
-        _car.EnableControl();
-        Seconds(1);
-        BoxCollider wall = Blocks.Box(new(0, 2, -4), new(10, 4, 0.2f), Layers.Building);
+        BoxCollider wall = WallBehindTheDrivenCar();
 
         Seconds(0.1f);
         Assert.Same(_car.VirtualWorldCamera, _brain.Live);
@@ -104,11 +109,33 @@ public sealed class DrivingTests : GameTest
     }
 
     [Fact]
+    public void The_mouse_swings_the_close_camera_too_and_the_usual_one_comes_back_at_the_same_swing()
+    {
+        BoxCollider wall = WallBehindTheDrivenCar();
+        Seconds(1);
+        Assert.Same(_car.VehicleCloseCamera, _brain.Live);
+
+        var look = _car.VirtualWorldCamera.Owner.Get<VehicleCameraLookController>();
+        float before = _brain.Owner.Euler.Y;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            look.ApplyLook(new(6 / (look.Sensitivity * FrameTime), 0));
+            Frames();
+        }
+
+        Assert.Same(_car.VehicleCloseCamera, _brain.Live);
+        Assert.Equal(60, AngleDifference(before, _brain.Owner.Euler.Y), 3f);
+
+        wall.Enabled = false;
+        Seconds(1);
+        Assert.Same(_car.VirtualWorldCamera, _brain.Live);
+        Assert.Equal(60, AngleDifference(before, _brain.Owner.Euler.Y), 3f);
+    }
+
+    [Fact]
     public void The_close_camera_is_not_left_raised_by_its_last_check()
     {
-        _car.EnableControl();
-        Seconds(1);
-        Blocks.Box(new(0, 2, -4), new(10, 4, 0.2f), Layers.Building);
+        WallBehindTheDrivenCar();
         FrameTime = 0.04f;
         Frames(3);
         Place(new Leaver { Car = _car });

@@ -196,6 +196,21 @@ public sealed class WalkerTests : PlayerTest
         Assert.True(Player.Walker.IsControlsActive);
     }
 
+    [Fact]
+    public void A_mouse_move_in_the_frame_that_a_guided_turn_hands_back_the_controls_turns_the_view()
+    {
+        Player.Walker.RotateTowardTarget(Scene.Add(new SceneObject("Target") { Position = new(10, 1.6f, 0) }), 0.3f);
+        bool wasActive;
+        do
+        {
+            wasActive = Player.Walker.IsControlsActive;
+            Post(InputEvent.MouseMove(default, new(16, 0)));
+        }
+        while (wasActive || !Player.Walker.IsControlsActive);
+
+        Assert.Equal(92, Body.Euler.Y, 0.1f);
+    }
+
     [Theory]
     [InlineData(20)]
     [InlineData(60)]

@@ -92,7 +92,9 @@ internal static class CarWorkshop
         // Within reach it would hang between the eye and the wheel or engine that it marks, which by then is in plain view.
         var marker = new SceneObject("Fault marker");
         marker.Add(new ShrinkWhenNear { FullSizeFrom = 1, GoneWithin = 1.8f });
-        marker.AddChild(WorldCanvas("Canvas", new(120, 160), metresWide: 0.32f, pin).Having(new LookAtCamera()));
+        // Square to the view and out from under the HUD: over a wheel high in the view, the pin stood behind the cash
+        // counter and the lesson card, and the player looked for the flat tyre round the wrong side of the car.
+        marker.AddChild(WorldCanvas("Canvas", new(120, 160), metresWide: 0.32f, pin).Having(new KeepInView { KeepsUnderHud = true }));
         return marker;
     }
 }

@@ -86,7 +86,10 @@ internal static class CarWorkshop
     {
         UiRect tip = Plate(Palette.Coral, 6).Sized(62, 62).CentredOn(Anchor.Centre, 0, -32);
         tip.LocalEuler = new(0, 0, 45);
+        // As large as what it draws, so that the badges of the pins at the screen's edge see it and keep off it: of no
+        // size, it was not seen, and the wrench's badge sat on the tyre's pin.
         UiRect pin = Holder("Pin", tip, Icon(UiShapes.Disc, 120, Palette.Coral), Icon(UiShapes.Disc, 100), Icon(icon, 76))
+            .Sized(120, 160)
             .Having(new AutoPulseScale { ScaleMultiplier = 1.12f, HalfCycleDuration = 0.5f });
 
         // Within reach it would hang between the eye and the wheel or engine that it marks, which by then is in plain view.

@@ -623,12 +623,14 @@ public sealed class GuidanceTests : PlayerTest
     }
 
     // A pin at a target hidden behind a wall, and a card in the world, as the value card over the player's car, standing
-    // over where its badge would go: low, high and off to either side. Over the card, the badge and its distance hid
-    // the card's repair and paint.
+    // over where its badge would go: low, high and off to either side, and out by the sides of the view, as a wheel's
+    // marker by the edge is. Over the card, the badge and its distance hid the card's repair and paint.
     [Theory]
     [InlineData(0.75f, 0.55f)]
     [InlineData(0.3f, 0.7f)]
     [InlineData(0.6f, 0.25f)]
+    [InlineData(0.07f, 0.55f)]
+    [InlineData(0.93f, 0.45f)]
     public void The_pins_badge_keeps_off_a_card_in_the_world(float across, float up)
     {
         ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin);

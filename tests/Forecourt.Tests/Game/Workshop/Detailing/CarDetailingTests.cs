@@ -72,7 +72,7 @@ public sealed class CarDetailingTests : BayTest
     }
 
     // A wheel's marker seen where a piece of the HUD stands, as the cash counter in the top corner: it stood behind it,
-    // and the player looked for the flat tyre everywhere else.
+    // and the player looked for the flat tyre everywhere else. The pins at the screen's edge must see it to keep off it.
     [Fact]
     public void A_fault_marker_comes_out_from_under_the_hud()
     {
@@ -83,6 +83,7 @@ public sealed class CarDetailingTests : BayTest
         Frames(2);
 
         UiRect pin = (UiRect)marker.Tree().First(part => part is UiRect { Name: "Canvas" });
+        Assert.True(pin.Get<KeepInView>()?.Seen() is not null, "the marker is not seen by the pins that keep off it");
         UiRect overlay = Scene.Add(Widgets.OverlayCanvas("Hud", 0));
         Vector2 seen = Camera.Main!.WorldToScreen(marker.Position).AsVector2();
         UiRect counter = overlay.AddChild(Widgets.Holder("Counter").Sized(260, 120).CentredOn(Anchor.Centre))

@@ -86,13 +86,18 @@ internal static class CarWorkshop
     {
         UiRect tip = Plate(Palette.Coral, 6).Sized(62, 62).CentredOn(Anchor.Centre, 0, -32);
         tip.LocalEuler = new(0, 0, 45);
+        // As large as what it draws, so that the badges of the pins at the screen's edge see it and keep off it: of no
+        // size, it was not seen, and the wrench's badge sat on the tyre's pin.
         UiRect pin = Holder("Pin", tip, Icon(UiShapes.Disc, 120, Palette.Coral), Icon(UiShapes.Disc, 100), Icon(icon, 76))
+            .Sized(120, 160)
             .Having(new AutoPulseScale { ScaleMultiplier = 1.12f, HalfCycleDuration = 0.5f });
 
         // Within reach it would hang between the eye and the wheel or engine that it marks, which by then is in plain view.
         var marker = new SceneObject("Fault marker");
         marker.Add(new ShrinkWhenNear { FullSizeFrom = 1, GoneWithin = 1.8f });
-        marker.AddChild(WorldCanvas("Canvas", new(120, 160), metresWide: 0.32f, pin).Having(new LookAtCamera()));
+        // Square to the view and out from under the HUD: over a wheel high in the view, the pin stood behind the cash
+        // counter and the lesson card, and the player looked for the flat tyre round the wrong side of the car.
+        marker.AddChild(WorldCanvas("Canvas", new(120, 160), metresWide: 0.32f, pin).Having(new KeepInView { KeepsUnderHud = true }));
         return marker;
     }
 }

@@ -21,7 +21,9 @@ public sealed partial class ScreenEdgeIndicator
             return badge;
 
         UiArea mine = Footprint();
-        Vector2 reach = CanvasRect.Size / 2;
+        // Anywhere on the screen: held to the area about the middle that the arrow keeps to, a badge out at the side could
+        // go nowhere, and the wrench's badge at a wheel by the edge of the view sat on the wheel's own marker.
+        Vector2 reach = Vector2.Abs(CanvasRect.ScreenToLocal(Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2));
         for (int step = 0; step < MostSteps; step++)
         {
             if (CardUnder(badge, mine) is not var (low, high))

@@ -21,6 +21,10 @@ public sealed partial class ScreenEdgeIndicator : Component
     // player wobbling with the target at their back does not see it flip from side to side.
     private const float SideHold = 20;
 
+    // Canvas units to either side of the middle of the view within which the arrow round a car keeps the side it points
+    // to: a corner straight ahead is no more to one side than the other, and the arrow would flick as the player walked.
+    private const float RoundSideHold = 60;
+
     // A target lower than the first slope down from the eye has its turn in the lower corner on its side, out along the
     // second; any other has it out at the side, level with the middle. A hub behind must read as low as well as behind,
     // and out along a slope in between, the areas that the arrow stands in let it only part of the way to the side.
@@ -52,6 +56,7 @@ public sealed partial class ScreenEdgeIndicator : Component
     private int _shownMetres = -1;
     private Vector3? _turn;
     private int _turnSide;
+    private int _roundSide;
     private Sprite? _straight;
 
     // The badge's disc and the distance under it, about its middle, as large as the pulse makes them.
@@ -196,11 +201,12 @@ public sealed partial class ScreenEdgeIndicator : Component
         if (hiding is not null && IsCar(hiding) && WayRoundOf(eye, hiding) is { } way)
         {
             Draw(0);
-            PointRound(camera, way.Turn, fromMiddle);
+            PointRound(camera, way.Turn);
             ShowDistance(way.Length);
             return false;
         }
 
+        _roundSide = 0;
         Draw(turnSide);
         bool beside = turnSide == 0 && onScreen && hiding is null;
         if (turnSide != 0)
@@ -311,7 +317,7 @@ public sealed partial class ScreenEdgeIndicator : Component
     /// Stands at the corner that the walk goes round first, beside what hides the target, pointing across the view the
     /// way to go. Drawn over a car where the target lies behind it, the mark read as "in there" or "through it".
     /// </summary>
-    private void PointRound(Camera camera, Vector3 turn, Vector2 target)
+    private void PointRound(Camera camera, Vector3 turn)
     {
         Vector3 view = camera.WorldToViewport(turn);
         Vector2 spot = FromMiddle(view);
@@ -321,8 +327,12 @@ public sealed partial class ScreenEdgeIndicator : Component
             return;
         }
 
-        float across = MathF.Abs(spot.X - target.X) > 1 ? spot.X - target.X : spot.X;
-        Place(spot / MathF.Max(TimesPastAreas(spot), 1), new(across < 0 ? -1 : 1, 0));
+        // Towards the corner from the middle of the view, the way the player has to go. Pointed away from the target, it
+        // flipped as the player came up to the corner, where the target behind the car lies further to the same side:
+        // there, at the player's feet, it sent them out across the floor, away from the car.
+        if (_roundSide == 0 || MathF.Abs(spot.X) > RoundSideHold)
+            _roundSide = spot.X < 0 ? -1 : 1;
+        Place(spot / MathF.Max(TimesPastAreas(spot), 1), new(_roundSide, 0));
     }
 
     private void Point(Vector2 fromMiddle, bool atEdge)

@@ -368,6 +368,27 @@ public sealed class GuidanceTests : PlayerTest
         Assert.Equal(walk, indicator.DistanceText!.Text);
     }
 
+    // At a corner of a car's near end, looking out past it, with the hub on the far flank round the other corner: the
+    // corner to make for lies a little to one side of the middle and the hub far out to the same side. Pointed away from
+    // the hub, the arrow sent the player out across the empty floor, and flipped back once they turned to the car.
+    [Theory]
+    [InlineData(1, "left")]
+    [InlineData(-1, "right")]
+    public void At_a_corner_of_a_car_the_mark_points_along_its_end_to_the_next_corner(float side, string way)
+    {
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(pin.Owner);
+        Blocks.Box(new(0, 0.7f, 4), new(1.8f, 1.4f, 4.4f), Layers.Car);
+        (pin.Target, _goal.Position) = (_goal, new(side, 0.45f, 5));
+        var (sin, cos) = MathF.SinCos(Radians(15));
+        Body.SetPose(new(-1.4f * side, 0, 1.3f), Quaternion.Facing(new(cos * side, 0, -sin)));
+        Frames(2);
+
+        float pointing = -MathF.Sin(Radians(pin.ArrowRect.LocalEuler.Z));
+        Assert.True(pin.ArrowRect.Active && TurnShown(pin) == 0, "no straight arrow");
+        Assert.Equal(way, pointing < 0 ? "left" : "right");
+    }
+
     // A wheel on the far side of a car that stands beside the player, out of view: pointed at straight, the mark said 5 m
     // through the car, and players walked into it until they had found their own way round. A bay further off beyond a
     // car keeps the straight arrow, as beyond the car that a driver sits in, seen from the camera behind it.
@@ -602,12 +623,14 @@ public sealed class GuidanceTests : PlayerTest
     }
 
     // A pin at a target hidden behind a wall, and a card in the world, as the value card over the player's car, standing
-    // over where its badge would go: low, high and off to either side. Over the card, the badge and its distance hid
-    // the card's repair and paint.
+    // over where its badge would go: low, high and off to either side, and out by the sides of the view, as a wheel's
+    // marker by the edge is. Over the card, the badge and its distance hid the card's repair and paint.
     [Theory]
     [InlineData(0.75f, 0.55f)]
     [InlineData(0.3f, 0.7f)]
     [InlineData(0.6f, 0.25f)]
+    [InlineData(0.07f, 0.55f)]
+    [InlineData(0.93f, 0.45f)]
     public void The_pins_badge_keeps_off_a_card_in_the_world(float across, float up)
     {
         ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin);

@@ -1,5 +1,7 @@
 using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Prices;
 using Forecourt.Game.MiniGames;
@@ -67,6 +69,35 @@ public sealed class CarDetailingTests : BayTest
         })];
 
         Assert.Equal([1, 0], sizes);
+    }
+
+    // A wheel's marker seen where a piece of the HUD stands, as the cash counter in the top corner: it stood behind it,
+    // and the player looked for the flat tyre everywhere else. The pins at the screen's edge must see it to keep off it.
+    [Fact]
+    public void A_fault_marker_comes_out_from_under_the_hud()
+    {
+        CarDetailing car = Park(BrokenCar(), MechanicBay);
+        SceneObject marker = car.Owner.Root.Tree().First(part => part is { Name: "Fault marker", Parent.Name: "MarkerPoint_FL" });
+        Vector3 outwards = (marker.Position - car.Owner.Position).Flat.Normalized;
+        Walking.Walker.Owner.SetPose((marker.Position + outwards * 4) with { Y = 0 }, Quaternion.Facing(-outwards));
+        Frames(2);
+
+        UiRect pin = (UiRect)marker.Tree().First(part => part is UiRect { Name: "Canvas" });
+        Assert.True(pin.Get<KeepInView>()?.Seen() is not null, "the marker is not seen by the pins that keep off it");
+        UiRect overlay = Scene.Add(Widgets.OverlayCanvas("Hud", 0));
+        Vector2 seen = Camera.Main!.WorldToScreen(marker.Position).AsVector2();
+        UiRect counter = overlay.AddChild(Widgets.Holder("Counter").Sized(260, 120).CentredOn(Anchor.Centre))
+            .Having(new HudClearance());
+        counter.AnchoredPosition = overlay.ScreenToLocal(seen) - overlay.ScreenToLocal(Screen.Size / 2);
+        Frames(2);
+
+        var (low, high) = (counter.LocalToScreen(counter.Area.Min), counter.LocalToScreen(counter.Area.Max));
+        Vector2 a = Corner(pin.Area.Min), b = Corner(pin.Area.Max);
+        var (from, to) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        Assert.False(from.X < high.X && to.X > low.X && from.Y < high.Y && to.Y > low.Y,
+            $"the marker at {from}-{to} under the counter at {low}-{high}");
+
+        Vector2 Corner(Vector2 corner) => Camera.Main!.WorldToScreen(pin.PointToWorld(new(corner, 0))).AsVector2();
     }
 
     [Fact]

@@ -2,11 +2,16 @@ using Forecourt.Game.Core.Ui.Effects;
 
 namespace Forecourt.Game.Tutorial.Rendering;
 
-/// <summary>Keeps an arrow over its target, and lowers it toward the target from under the HUD.</summary>
+/// <summary>Keeps an arrow over its target, and lowers it toward the target into the picture and from under the HUD.</summary>
 public sealed class WorldArrowView : Component
 {
-    // Of the height over the target: lower, it would stand in what it points at.
-    private const float LowestShare = 0.5f;
+    // Of the height over the target that it keeps, at the least, to come out from under the HUD. Its targets stand
+    // beside what they mark, as the pin out past a tyre's face, so brought down to just over one it still stands clear
+    // of the wheel; held to half its height, the arrow over a hub seen from close by stood behind the task's counter,
+    // and the player had nothing to show where the new tyre went.
+    private const float LowestShare = 0.1f;
+
+    private const int MostMeasures = 3;
 
     private Vector3 _offset;
     private bool _follow;
@@ -51,15 +56,30 @@ public sealed class WorldArrowView : Component
     protected override void OnLateUpdate()
     {
         Owner.Position = _over;
-        if (Camera.Main is not { } camera || (_look ??= Owner.FindInChildren<Renderer>()) is not { } look
-            || ViewSpan.Of(camera, look.Bounds) is not var (low, high) || high.Y <= low.Y)
-        {
+        if (Camera.Main is not { } camera || (_look ??= Owner.FindInChildren<Renderer>()) is not { } look)
             return;
-        }
 
-        // Lowered by its own height, it moves down the picture by about its own height there.
-        float drop = HudClearance.DropOutFromUnder(low, high) * look.Bounds.Size.Y / (high.Y - low.Y);
-        if (drop > 0)
-            Owner.Position = _over + Vector3.Down * MathF.Min(drop, LowestShare * MathF.Max(_offset.Y, 0));
+        // Measured again where it is brought, as a metre down looks shorter in a picture that looks down at it, it
+        // settles within a pixel or two.
+        float lowest = (1 - LowestShare) * MathF.Max(_offset.Y, 0), drop = 0;
+        for (int again = 0; again < MostMeasures && drop < lowest; again++)
+        {
+            if (ViewSpan.Of(camera, look.Bounds) is not var (low, high) || high.Y <= low.Y)
+                return;
+
+            // Over a target in view, it comes down into the picture from above it first: looking down at a bare hub
+            // from where the tyre is fitted, the arrow over it hung above the view, and nothing showed where the tyre went.
+            float intoView = Target is { } target && camera.WorldToViewport(target.Position) is { Z: > 0, Y: < 1 }
+                ? MathF.Max(high.Y - 1, 0) : 0;
+            Vector2 down = new(0, intoView);
+
+            // Lowered by its own height, it moves down the picture by about its own height there.
+            float share = intoView + HudClearance.DropOutFromUnder(low - down, high - down);
+            if (share <= 0)
+                return;
+
+            drop = MathF.Min(drop + (share * look.Bounds.Size.Y / (high.Y - low.Y)), lowest);
+            Owner.Position = _over + Vector3.Down * drop;
+        }
     }
 }

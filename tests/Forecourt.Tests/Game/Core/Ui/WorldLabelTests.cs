@@ -139,10 +139,11 @@ public sealed class WorldLabelTests : UiTest
         Assert.Equal(head.Position, label.Position);
     }
 
+    // Nearer, it comes down further, as low as just over its target, which stands beside what it marks.
     [Theory]
     [InlineData(6, "stays where it is, clear of the pill")]
     [InlineData(4, "comes down under the pill")]
-    [InlineData(1.6f, "comes down no lower than halfway")]
+    [InlineData(1.6f, "comes down no lower than just over its target")]
     public void An_arrow_close_by_comes_down_toward_its_target_from_under_a_pill_but_stays_over_it(float metres, string so)
     {
         var (pill, camera) = PillAndEye(height: 180);
@@ -151,23 +152,37 @@ public sealed class WorldLabelTests : UiTest
         WorldArrowView arrow = Pointers.Arrow();
         Scene.Add(arrow.Owner);
         arrow.Initialize(hub, new(0, 0.45f, 0), followTarget: false);
-
-        float top = 0, tip = float.PositiveInfinity;
-        for (int frame = 0; frame < 30; frame++)
-        {
-            Frames();
-            Bounds seen = arrow.Owner.FindInChildren<Renderer>()!.Bounds;
-            top = MathF.Max(top, camera.WorldToScreen(seen.Max with { X = seen.Center.X, Z = seen.Center.Z }).Y);
-            tip = MathF.Min(tip, arrow.Owner.Position.Y - hub.Position.Y);
-        }
+        var (top, tip) = Watch(arrow, hub, camera);
 
         bool clear = top <= pill.LocalToScreen(pill.Area.Min).Y + 1;
         if (so == "stays where it is, clear of the pill")
             Assert.Equal((0.45f, true), (MathF.Round(tip, 3), clear));
         else if (so == "comes down under the pill")
-            Assert.True(tip is > 0.23f and < 0.44f && clear, $"{tip} m over the target");
+            Assert.True(tip is > 0.045f and < 0.44f && clear, $"{tip} m over the target");
         else
-            Assert.Equal((0.225f, false), (MathF.Round(tip, 3), clear));
+            Assert.Equal((0.045f, false), (MathF.Round(tip, 3), clear));
+    }
+
+    // The tutorial's arrow over the pin beside a bare hub, seen from where a player stands to fit the tyre, looking down
+    // at it, with the task's counter along the top. Held to half its height over the pin, it stood behind the counter.
+    [Theory]
+    [InlineData(1.2f, 0)]
+    [InlineData(1.6f, 0.3f)]
+    public void The_arrow_over_a_hub_seen_from_close_by_comes_out_from_under_the_counter(float metres, float across)
+    {
+        var (counter, camera) = PillAndEye(height: 180);
+        camera.Owner.Rotation = Quaternion.Facing(new(0, -0.55f, 1));
+        SceneObject pin = Scene.Add("Pin");
+        pin.Position = new(across, 0.35f, metres);
+        WorldArrowView arrow = Pointers.Arrow();
+        arrow.Owner.LocalScale = new(0.6f);
+        Scene.Add(arrow.Owner);
+        arrow.Initialize(pin, new(0, 1.2f, 0), followTarget: false);
+        var (top, tip) = Watch(arrow, pin, camera);
+
+        float bottomOfCounter = counter.LocalToScreen(counter.Area.Min).Y;
+        Assert.True(top <= bottomOfCounter + 1, $"the arrow's top at {top}, the counter down to {bottomOfCounter}");
+        Assert.True(tip >= 0.12f - 0.001f, $"{tip} m over the pin");
     }
 
     /// <summary>
@@ -235,6 +250,21 @@ public sealed class WorldLabelTests : UiTest
         Assert.False(low.X < pillHigh.X && high.X > pillLow.X && low.Y < pillHigh.Y && high.Y > pillLow.Y, $"{where}: under the pill");
         Assert.True(low.X >= -0.001f && high.X <= 1.001f, $"{where}: the offer at x {low.X}-{high.X}");
         Assert.True(MathF.Max(low.X - faceHigh.X, faceLow.X - high.X) < 0.03f, $"{where}: the offer at x {low.X}-{high.X}, far from the head");
+    }
+
+    // The highest that the arrow's top is seen over a second as it bobs, and the lowest that its tip comes over the target.
+    private (float Top, float Tip) Watch(WorldArrowView arrow, SceneObject target, Camera camera)
+    {
+        float top = 0, tip = float.PositiveInfinity;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Bounds seen = arrow.Owner.FindInChildren<Renderer>()!.Bounds;
+            top = MathF.Max(top, camera.WorldToScreen(seen.Max with { X = seen.Center.X, Z = seen.Center.Z }).Y);
+            tip = MathF.Min(tip, arrow.Owner.Position.Y - target.Position.Y);
+        }
+
+        return (top, tip);
     }
 
     private static (Vector2 Low, Vector2 High) Seen(Camera camera, UiRect rect)

@@ -3,6 +3,7 @@ using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Workshop;
+using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Ui.Effects;
@@ -12,6 +13,7 @@ using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Effects;
+using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Rendering;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
@@ -64,8 +66,8 @@ internal static class CarWorkshop
                 MiniGameIndicatorPoints =
                 [
                     new(MiniGameType.PlugReplacement, model.EngineMarkerPoint, () => FaultMarker(Icons.SparkPlug)),
-                    .. model.Corners.Select((corner, i) =>
-                        new MiniGameIndicatorPoint(MiniGameType.TyreReplacementFL + i, corner.MarkerPoint)),
+                    .. model.Corners.Select((corner, i) => new MiniGameIndicatorPoint(
+                        MiniGameType.TyreReplacementFL + i, corner.MarkerPoint, WayTo: BesideTheWheel(corner))),
                 ],
                 DefaultIndicatorPrefab = () => FaultMarker(Icons.Tyre),
                 UiIndicatorPrefab = Wayfinding.RepairIndicator,
@@ -79,6 +81,17 @@ internal static class CarWorkshop
         sparkles.StartColor = color;
         car.Root.AddChild(sparkles.Owner).LocalPosition = car.InteractSpace.Center + Vector3.Up * 0.2f;
         return new(stage, sparkles);
+    }
+
+    /// <summary>
+    /// Where the wheel's game puts the tutorial's pin, and as clear of what stands about it: the wrench's arrow leads
+    /// there too, so that the two arrows at one wheel agree.
+    /// </summary>
+    private static SceneObject BesideTheWheel(CarCorner corner)
+    {
+        SceneObject beside = corner.SpawnPoint.AddChild("Beside the wheel", TyreGame.PinPoint);
+        beside.Add(new IndicatorClearance { Radius = TyreGame.PinClearance });
+        return beside;
     }
 
     /// <summary>A map pin that points down at the fault.</summary>

@@ -26,7 +26,10 @@ public static class TyreGame
 
     // What the tutorial's arrow hangs over: out past the tyre's face, so that the arrow stands beside the car's flank
     // and points down at the wheel. Over the hub itself it stood in the wing, and players aimed at the bodywork.
-    private static readonly Vector3 PinPoint = new(0, 0, 0.45f);
+    public static readonly Vector3 PinPoint = new(0, 0, 0.45f);
+
+    /// <summary>What stands this near the pin is taken to be part of it: the jack, the tray and the fallen tyre.</summary>
+    public const float PinClearance = 0.5f;
 
     public static MiniGameHandler Build(CarCorner corner, CarDesign design)
     {
@@ -39,7 +42,7 @@ public static class TyreGame
         // The jack, the tray and the fallen tyre stand about it, and must not count as hiding it.
         SceneObject pin = root.AddChild("Pin", PinPoint);
         pin.Add(new TutorialPin());
-        pin.Add(new IndicatorClearance { Radius = 0.5f });
+        pin.Add(new IndicatorClearance { Radius = PinClearance });
         SceneObject boltParent = root.AddChild("Wheel bolts"), placementPoint = root.AddChild("Placement point");
         TyreBoltHandler[] bolts = [.. HubModels.BoltPlaces.Select(place => Bolt(boltParent, place))];
 

@@ -3,9 +3,13 @@ using Forecourt.Game.Player.Guidance;
 
 namespace Forecourt.Game.Workshop.Detailing;
 
-/// <summary>The place on a car where one mechanic's game is pointed out.</summary>
+/// <summary>
+/// The place on a car where one mechanic's game is pointed out, and the one that the arrow at the screen's edge leads
+/// to, if another: the tutorial's arrow at a wheel leads to the spot beside it, and two arrows at one wheel that led to
+/// spots a little apart went round the car different ways, or one said to turn back while the other said ahead.
+/// </summary>
 public sealed record MiniGameIndicatorPoint(
-    MiniGameType MiniGameType, SceneObject Point, Template<SceneObject>? PrefabOverride = null);
+    MiniGameType MiniGameType, SceneObject Point, Template<SceneObject>? PrefabOverride = null, SceneObject? WayTo = null);
 
 /// <summary>Hangs a marker over each fault of a car, with an arrow at the screen's edge while it is out of sight.</summary>
 public sealed class MiniGameMarkers
@@ -94,7 +98,7 @@ public sealed class MiniGameMarkers
     {
         SceneObject point = entry.Point;
         ScreenEdgeIndicator? arrow = UiIndicatorPrefab?.Spawn(point.Root);
-        arrow?.Target = point;
+        arrow?.Target = entry.WayTo ?? point;
         return ((entry.PrefabOverride ?? DefaultIndicatorPrefab)?.Spawn(point.Position, point.Rotation, point), arrow?.Owner);
     }
 

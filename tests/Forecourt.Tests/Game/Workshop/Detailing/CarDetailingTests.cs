@@ -1,10 +1,13 @@
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.Prices;
 using Forecourt.Game.MiniGames;
+using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Tests.Game.Workshop.Detailing;
@@ -98,6 +101,38 @@ public sealed class CarDetailingTests : BayTest
             $"the marker at {from}-{to} under the counter at {low}-{high}");
 
         Vector2 Corner(Vector2 corner) => Camera.Main!.WorldToScreen(pin.PointToWorld(new(corner, 0))).AsVector2();
+    }
+
+    // The wrench's arrow at a flat tyre and the tutorial's at the pin beside it, from round the car and from close by
+    // looking down past the wheel: led to spots a little apart, one said to turn back while the other pointed ahead, and
+    // they went round the car different ways.
+    [Fact]
+    public void The_wrenchs_arrow_and_the_tutorials_at_a_wheel_point_the_same_way()
+    {
+        CarDetailing car = Park(BrokenCar(), MechanicBay);
+        Vector3 wheel = car.Owner.Root.FindNamed("MarkerPoint_FL")!.Position;
+        SceneObject pin = car.Owner.Root.FindAllInChildren<TutorialPin>().Select(found => found.Owner)
+            .MinBy(found => Vector3.Distance(found.Position, wheel))!;
+        ScreenEdgeIndicator wrench = car.Owner.Root.FindAllInChildren<ScreenEdgeIndicator>()
+            .First(arrow => arrow.Owner.Root.IsActive && Vector3.Distance(arrow.Target!.Position, pin.Position) < 1.5f);
+        ScreenEdgeIndicator tutorial = Scene.Add(Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3).Owner).Get<ScreenEdgeIndicator>()!;
+        tutorial.Target = pin;
+        Vector3 outwards = (pin.Position - car.Owner.Position).Flat.Normalized, along = Vector3.Cross(Vector3.Up, outwards);
+
+        foreach (var (away, aside, turn) in (ReadOnlySpan<(float, float, float)>)[(0.6f, 1.4f, 150), (-2.5f, 1, 60), (1.2f, -0.8f, 120)])
+        {
+            Vector3 at = (pin.Position + outwards * away + along * aside) with { Y = 0 };
+            var (sin, cos) = MathF.SinCos(Radians(turn));
+            Walking.Walker.Owner.SetPose(at, Quaternion.Facing((-outwards * cos) + (along * sin)));
+            Frames(3);
+
+            Assert.True(wrench.ArrowRect.Active == tutorial.ArrowRect.Active
+                && MathF.Abs(MathF.Sin(Radians(wrench.ArrowRect.LocalEuler.Z - tutorial.ArrowRect.LocalEuler.Z))) < 0.02f
+                && Vector2.Distance(wrench.ArrowRect.AnchoredPosition, tutorial.ArrowRect.AnchoredPosition) < 1
+                && wrench.ArrowImage!.Sprite == tutorial.ArrowImage!.Sprite,
+                $"{away} out, {aside} along, turned {turn}: the wrench's arrow at {wrench.ArrowRect.AnchoredPosition} turned "
+                + $"{wrench.ArrowRect.LocalEuler.Z}, the tutorial's at {tutorial.ArrowRect.AnchoredPosition} turned {tutorial.ArrowRect.LocalEuler.Z}");
+        }
     }
 
     [Fact]

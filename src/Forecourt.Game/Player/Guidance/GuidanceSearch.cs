@@ -15,6 +15,7 @@ public sealed class GuidanceSearch
     private int _heapCount;
     private GuidanceGrid _grid;
     private GuidanceProbes _probes = null!;
+    private RoadLane? _lane;
     private int _probesThisFrame;
     private Vector3 _from, _to;
     private Cell _goal;
@@ -42,7 +43,7 @@ public sealed class GuidanceSearch
     internal bool Prepare(Vector3 from, Vector3 to, float planeY, float cellSize, GuidanceProbes probes)
     {
         GuidanceGrid grid = GuidanceGrid.Between(ref from, ref to, planeY, cellSize, GridHalfSize);
-        (_grid, _probes, _heapCount, _from, _to) = (grid, probes, 0, from, to);
+        (_grid, _probes, _lane, _heapCount, _from, _to) = (grid, probes, probes.Zone?.Lane, 0, from, to);
         _route.Clear();
         int total = grid.Size * grid.Size;
         if (_nodes.Length >= total)
@@ -109,7 +110,7 @@ public sealed class GuidanceSearch
 
                 // The route never cuts a blocked corner.
                 if (!diagonal || (IsWalkable(cell with { X = next.X }) && IsWalkable(cell with { Y = next.Y })))
-                    Reach(next, _nodes[index].Cost + (diagonal ? DiagonalCost : 1), index, goal);
+                    Reach(next, _nodes[index].Cost + ((diagonal ? DiagonalCost : 1) * StepWeight(cell, next)), index, goal);
             }
         }
     }
@@ -169,6 +170,18 @@ public sealed class GuidanceSearch
         _route.Reverse();
     }
 
+    // A driven way is found as it will be laid, along the lane of any road that it runs along; no step counts for less
+    // than its length, so the estimate that leads the search still never overshoots.
+    private float StepWeight(Cell from, Cell to)
+    {
+        if (_lane is null)
+            return 1;
+
+        ref Node node = ref _nodes[_grid.CellToIndex(to)];
+        node.OnRoad ??= _lane.Nearest(_grid.CellToWorld(to));
+        return _lane.StepWeight(_grid.CellToWorld(from), _grid.CellToWorld(to), node.OnRoad.Value);
+    }
+
     private bool IsWalkable(Cell cell)
     {
         if (!_grid.Contains(cell))
@@ -209,5 +222,8 @@ public sealed class GuidanceSearch
         public bool IsReached;
         public bool IsClosed;
         public bool? IsFree;
+
+        /// <summary>Where the cell lies against the road, once asked.</summary>
+        public (float Station, float Off)? OnRoad;
     }
 }

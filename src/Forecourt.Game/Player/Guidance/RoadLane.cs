@@ -14,6 +14,12 @@ public sealed class RoadLane
     /// <summary>The least distance over which the path comes off the lane, or joins it, however near it starts.</summary>
     private const float LeastLead = 4;
 
+    /// <summary>Metres either side of the middle of a lane within which a car keeps to it.</summary>
+    private const float InLane = 1.2f;
+
+    /// <summary>What a metre driven along the road out of its lane counts for, against one in it.</summary>
+    private const float OffLaneWeight = 2;
+
     private readonly Vector3[] _middle;
     private readonly Vector3[] _headings;
     private readonly float[] _along;
@@ -87,13 +93,41 @@ public sealed class RoadLane
     /// <summary>The middle of the lane at a distance round the road, for one driving with the stations or against them.</summary>
     public Vector3 LaneAt(float station, float way)
     {
+        var (middle, heading) = MiddleAt(station);
+        return middle + new Vector3(heading.Z, 0, -heading.X) * (way * _offset);
+    }
+
+    /// <summary>
+    /// What a step of the search to a point counts for, for each metre of it: more where it runs along the road out of
+    /// the lane that it is driven in. Drawn as tight as it could be, round the inside of every bend, the way round the
+    /// loop on its inner lane and the way round on its outer one came out nearly as long, though laid along their lanes
+    /// the outer one is some 14 m the longer; a car just left of the market's gate was led the far way round, against
+    /// the signs.
+    /// </summary>
+    /// <param name="near">The point's <see cref="Nearest"/>.</param>
+    public float StepWeight(Vector3 from, Vector3 to, (float Station, float Off) near)
+    {
+        if (near.Off > _reach)
+            return 1;
+
+        Vector3 step = (to - from).Flat;
+        float along = Vector3.Dot(step, MiddleAt(near.Station).Heading);
+
+        // A step at a slant across the road, as a car joins it or leaves it, keeps to no lane; nor does it run along one.
+        if (MathF.Abs(along) < step.Length() * 0.75f)
+            return 1;
+
+        return (LaneAt(near.Station, MathF.Sign(along)) - to).Flat.Length() <= InLane ? 1 : OffLaneWeight;
+    }
+
+    private (Vector3 Middle, Vector3 Heading) MiddleAt(float station)
+    {
         station = ((station % Length) + Length) % Length;
         int found = Array.BinarySearch(_along, station);
         int i = Math.Clamp(found >= 0 ? found : ~found - 1, 0, _middle.Length - 1);
         int next = (i + 1) % _middle.Length;
         float share = Clamp01((station - _along[i]) / MathF.Max(_along[i + 1] - _along[i], 1e-6f));
-        Vector3 heading = Lerp(_headings[i], _headings[next], share).Flat.Normalized;
-        return Lerp(_middle[i], _middle[next], share) + new Vector3(heading.Z, 0, -heading.X) * (way * _offset);
+        return (Lerp(_middle[i], _middle[next], share), Lerp(_headings[i], _headings[next], share).Flat.Normalized);
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public sealed class RoadSignTests : BayTest
     /// <summary>How far before the sign's bit of road its reader stands, and how far on the way is followed.</summary>
     private const float ReadFrom = 8, Onwards = 15;
 
+    /// <summary>Out of the market's gate, and just out of it.</summary>
+    private static readonly Vector3 OutOfGate = -Vector3.Forward, GateMouth = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2));
+
     private readonly RuntimeSplineNavigator _navigator;
     private readonly DrivloVehicleController _car;
 
@@ -109,42 +112,83 @@ public sealed class RoadSignTests : BayTest
     [Fact]
     public void Out_of_the_market_gate_the_way_to_each_place_in_the_yard_turns_as_the_sign_points()
     {
-        WorldAnchorRegistry.Register("owned_car", _car.Owner);
-        Vector3 ahead = -Vector3.Forward, gate = MarketPlan.Entrance.ToWorld(new Vector3(0, 0, -2));
-        SceneObject lot = Scene.Add(new SceneObject("Lot") { Position = SitePlan.Lots[0].Origin.Position });
+        Vector3 ahead = OutOfGate, gate = GateMouth;
         List<string> wrong = [];
-        foreach (SceneObject target in (SceneObject[])[WorldAnchorRegistry.Resolve("mech_bay")!, WorldAnchorRegistry.Resolve("wash_bay")!, lot])
+        foreach (var (target, aside, from) in OutOfTheGate(-8, -4, 0, 4, 8))
         {
-            foreach (float aside in (float[])[-8, -4, 0, 4, 8])
-            {
-                Way(MarketPlan.Places[0], target);
-                Vector3 from = gate + Right(ahead) * aside + ahead * 5;
-                Lift(_car, new Placement(from, Quaternion.Facing(ahead).Euler.Y).AtHeight(SitePlan.CarHeight));
-                Seconds(2.5f);
-                float turn = Vector3.Dot((WayInTests.Along(_navigator.PathPoints, from, 15) - from).Flat, Right(ahead));
-                if (turn < 3)
-                    wrong.Add($"to {target.Name} from {aside} m aside the chevrons go {turn:0.#} m aside, not right");
+            Way(MarketPlan.Places[0], target);
+            Lift(_car, new Placement(from, Quaternion.Facing(ahead).Euler.Y).AtHeight(SitePlan.CarHeight));
+            Seconds(2.5f);
+            if (TurnFrom(from) is var turn && turn < 3)
+                wrong.Add($"to {target.Name} from {aside} m aside the chevrons go {turn:0.#} m aside, not right");
 
-                // Far enough off them to be led afresh each time the last way's grace is over.
-                for (int step = 0; step < 12; step++)
+            // Far enough off them to be led afresh each time the last way's grace is over.
+            for (int step = 0; step < 12; step++)
+            {
+                Vector3 at = _car.Owner.Position, on = WayInTests.Along(_navigator.PathPoints, at, 3);
+                Vector3 heading = (on - at).Flat.Normalized;
+                Lift(_car, new Placement((on - Right(heading) * 5) with { Y = SitePlan.CarHeight }, Quaternion.Facing(heading).Euler.Y));
+                Seconds(0.5f);
+                // The other way round runs along the road past the market to the left of the gate.
+                if (_navigator.PathPoints.Any(point => Vector3.Dot((point - gate).Flat, -Right(ahead)) > 15
+                    && MathF.Abs(Vector3.Dot((point - gate).Flat, ahead)) < 20))
                 {
-                    Vector3 at = _car.Owner.Position, on = WayInTests.Along(_navigator.PathPoints, at, 3);
-                    Vector3 heading = (on - at).Flat.Normalized;
-                    Lift(_car, new Placement((on - Right(heading) * 5) with { Y = SitePlan.CarHeight }, Quaternion.Facing(heading).Euler.Y));
-                    Seconds(0.5f);
-                    // The other way round runs along the road past the market to the left of the gate.
-                    if (_navigator.PathPoints.Any(point => Vector3.Dot((point - gate).Flat, -Right(ahead)) > 15
-                        && MathF.Abs(Vector3.Dot((point - gate).Flat, ahead)) < 20))
-                    {
-                        wrong.Add($"to {target.Name} from {aside} m aside, driven to {_car.Owner.Position:0}, the chevrons swing round the far side");
-                        break;
-                    }
+                    wrong.Add($"to {target.Name} from {aside} m aside, driven to {_car.Owner.Position:0}, the chevrons swing round the far side");
+                    break;
                 }
             }
         }
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
+
+    /// <summary>
+    /// A way laid afresh just out of the market's gate, with no old way to keep, as when the driver gets out and back in
+    /// or drives a car just bought out of the gate, turns as the sign points too, from 8 m or 4 m either side of the
+    /// gate. Pulled taut round the inside of every bend, the way round the far side came out the shorter from 4 m left,
+    /// though laid along its lane it is the longer.
+    /// </summary>
+    [Fact]
+    public void A_way_laid_afresh_out_of_the_market_gate_turns_as_the_sign_points()
+    {
+        List<string> wrong = [];
+        foreach (var (target, aside, from) in OutOfTheGate(-8, -4, 4, 8))
+        {
+            Lift(_car, new Placement(from, Quaternion.Facing(OutOfGate).Euler.Y).AtHeight(SitePlan.CarHeight));
+            Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(target);
+            Player.Control.SwitchToVehicle(_car);
+            Seconds(1);
+            for (int wait = 0; wait < 40 && !Reaches(_navigator.PathPoints, from, target.Position); wait++)
+                Seconds(0.1f);
+
+            if (TurnFrom(from) is var turn && turn < 3)
+                wrong.Add($"to {target.Name} from {aside} m aside the chevrons go {turn:0.#} m aside, not right");
+
+            Player.Control.SwitchToCharacter();
+            Seconds(0.5f);
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>
+    /// Each place in the yard that a car out of the market's gate is led to, with spots 5 m out of the gate and so far
+    /// to the right of its middle, facing out.
+    /// </summary>
+    private IEnumerable<(SceneObject Target, float Aside, Vector3 From)> OutOfTheGate(params float[] asides)
+    {
+        WorldAnchorRegistry.Register("owned_car", _car.Owner);
+        SceneObject lot = Scene.Add(new SceneObject("Lot") { Position = SitePlan.Lots[0].Origin.Position });
+        foreach (SceneObject target in (SceneObject[])[WorldAnchorRegistry.Resolve("mech_bay")!, WorldAnchorRegistry.Resolve("wash_bay")!, lot])
+        {
+            foreach (float aside in asides)
+                yield return (target, aside, GateMouth + Right(OutOfGate) * aside + OutOfGate * 5);
+        }
+    }
+
+    /// <summary>How far to the right, facing out of the market's gate, the chevrons go in their first 15 m from the spot.</summary>
+    private float TurnFrom(Vector3 from) =>
+        Vector3.Dot((WayInTests.Along(_navigator.PathPoints, from, 15) - from).Flat, Right(OutOfGate));
 
     /// <summary>
     /// Where the road runs on the way the bay lies, the pin stands and turns as it would with no chevrons: the same as a

@@ -40,9 +40,9 @@ public sealed class CameraFollow
     public float Swung => _orbit + OrbitAngle;
 
     /// <summary>
-    /// What the camera may not be in or behind: it comes in along the line from <see cref="PivotHeight"/> above the
-    /// target, or from under what hangs lower, until that line is clear, and goes back out gently. Where that line
-    /// would end under something, it comes in level from its own height. Nothing when unset.
+    /// What the camera may not be in or behind: it comes in level from its own height over the target, never lower
+    /// than <see cref="PivotHeight"/>, or from under what hangs lower, until that line is clear, and goes back out
+    /// gently. Nothing when unset.
     /// </summary>
     public LayerMask? Obstacles { get; init; }
 
@@ -105,11 +105,10 @@ public sealed class CameraFollow
         if (Obstacles is not { } mask)
             return wanted;
 
-        // Rising from over the roof, the line came up under the front edge of a canopy behind the car and met its
-        // underside, and the camera stood beneath it: under something, it comes in level from its own height instead.
-        var (pivot, direction, length, free, under) = Line(wanted, PivotHeight, mask);
-        if (under)
-            (pivot, direction, length, free, _) = Line(wanted, MathF.Max(PivotHeight, wanted.Y - Target.Position.Y), mask);
+        // Level from its own height: along a line that dived to just over the roof, a car backed against a wall was
+        // seen from the edge of its roof, which filled the lower half of the view; and rising from there, the line
+        // came up under the front edge of a canopy behind the car, and the camera stood beneath it.
+        var (pivot, direction, length, free) = Line(wanted, MathF.Max(PivotHeight, wanted.Y - Target.Position.Y), mask);
         if (length < 1e-4f)
             return wanted;
 
@@ -118,8 +117,8 @@ public sealed class CameraFollow
         return pivot + direction * MathF.Min(_reach, length);
     }
 
-    /// <summary>From so far above the target to where the camera would be, how far is clear, and whether what ends it is above.</summary>
-    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, bool Under) Line(Vector3 wanted, float height, LayerMask mask)
+    /// <summary>From so far above the target to where the camera would be, and how far of that is clear.</summary>
+    private (Vector3 Pivot, Vector3 Direction, float Length, float Free) Line(Vector3 wanted, float height, LayerMask mask)
     {
         // Under what hangs low over the target, an awning or a lintel, the pivot stays beneath it, a little short of
         // touching: a cast begun inside a solid, or against it, does not meet that solid, and went on through it.
@@ -130,11 +129,11 @@ public sealed class CameraFollow
         Vector3 pivot = Target.Position + Vector3.Up * rise, arm = wanted - pivot;
         float length = arm.Length();
         if (length < 1e-4f)
-            return (pivot, Vector3.Zero, length, length, false);
+            return (pivot, Vector3.Zero, length, length);
 
         Vector3 direction = arm / length;
         return Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own)
-            ? (pivot, direction, length, hit.Distance, hit.Normal.Y < -0.5f)
-            : (pivot, direction, length, length, false);
+            ? (pivot, direction, length, hit.Distance)
+            : (pivot, direction, length, length);
     }
 }

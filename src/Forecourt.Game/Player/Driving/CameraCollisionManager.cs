@@ -29,9 +29,10 @@ public sealed class CameraCollisionManager : Component
         if (!_brain.Exists() || UsualCamera(_brain) is not { } camera)
             return;
 
-        // A camera that keeps itself clear of scenery is never behind it, so the check looks from where it would be.
-        Vector3 seen = camera.Follow is { } follow ? follow.Wanted : camera.Owner.Position;
-        Vector3 origin = CarTarget.Position + TargetOffset, sight = seen - origin;
+        // From where the camera stands: one that keeps itself clear of scenery has come in front of it, and sees the
+        // car. Looked at from where it would be, a wall behind the car brought in the close camera, which stood lower
+        // and nearer still, just over the roof.
+        Vector3 origin = CarTarget.Position + TargetOffset, sight = camera.Owner.Position - origin;
         bool hidden = Probe.Sphere(origin, SphereRadius, sight, out _, sight.Length(), ObstructionMask, Triggers.Ignore);
         (_blockTimer, _unblockTimer) = hidden ? (_blockTimer + Time.Delta, 0f) : (0f, _unblockTimer + Time.Delta);
 

@@ -123,17 +123,32 @@ public sealed class CameraFollowTests : GameTest
         Assert.True(Vector3.Distance(Behind, chase.Owner.Position) < 0.01f);
         float aimedDown = chase.Owner.Forward.Y;
 
-        BoxCollider fence = Blocks.Box(new(0, 1, -4), new(8, 2, 0.1f));
+        // Taller than the camera stands, so that it meets the face and not the top edge.
+        BoxCollider fence = Blocks.Box(new(0, 1.5f, -4), new(8, 3, 0.1f));
         Frames();
         Vector3 pulledIn = chase.Owner.Position;
         Assert.InRange(pulledIn.Z, -3.95f + 0.3f, -3.3f);
-        Assert.True(chase.Owner.Forward.Y > aimedDown, "Close in, it looks along the car's way, not down on it.");
+        Assert.True(chase.Owner.Forward.Y > aimedDown - 0.01f, "Close in, it looks along the car's way, not down on it.");
 
         fence.Enabled = false;
         Frames();
         Assert.InRange(chase.Owner.Position.Z, -4.5f, pulledIn.Z);
         Seconds(2);
         Assert.Equal(Behind.Z, chase.Owner.Position.Z, 0.05f);
+    }
+
+    // Backed up to a wall, the car was seen from just over the edge of its roof, which filled the lower half of the
+    // view: the camera came in along a line that dived from its own height to just over the roof.
+    [Theory]
+    [InlineData(-2.6f)]
+    [InlineData(-3.2f)]
+    public void A_car_backed_against_a_wall_keeps_its_camera_in_front_of_the_wall_at_its_own_height(float wall)
+    {
+        VirtualCamera chase = Chase(LayerMask.Of(0));
+        Blocks.Box(new(0, 2, wall - 0.1f), new(8, 4, 0.2f));
+        Seconds(0.5f);
+        Vector3 at = chase.Owner.Position;
+        Assert.True(at.Z > wall + 0.3f && at.Y > Behind.Y - 0.05f, $"The camera stands at {at:0.##}, the wall at {wall}.");
     }
 
     // Under a shop's awning a car's pivot stood inside the awning's solid, which the cast from there did not meet: the

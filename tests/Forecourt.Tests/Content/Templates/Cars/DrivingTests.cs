@@ -69,11 +69,13 @@ public sealed class DrivingTests : GameTest
         Assert.Equal(FollowBinding.Trailing, _car.VirtualWorldCamera.Follow.Binding);
     }
 
-    private BoxCollider WallBehindTheDrivenCar()
+    // Lower than the chase camera, which looks over it and so stays where it would be, but high enough to hide the
+    // car's middle from it.
+    private BoxCollider WallBehindTheDrivenCar(float height = 2.4f)
     {
         _car.EnableControl();
         Seconds(1);
-        return Blocks.Box(new(0, 2, -4), new(10, 4, 0.2f), Layers.Building);
+        return Blocks.Box(new(0, height / 2, -4), new(10, height, 0.2f), Layers.Building);
     }
 
     private float DegreesOffBehind() =>
@@ -106,6 +108,17 @@ public sealed class DrivingTests : GameTest
         wall.Enabled = false;
         Seconds(0.3f);
         Assert.Same(_car.VirtualWorldCamera, _brain.Live);
+    }
+
+    // Looked at from where the chase camera would have been, behind the wall, a car backed up to a wall brought in the
+    // close camera, which stood lower and nearer still, just over the roof.
+    [Fact]
+    public void A_tall_wall_behind_the_car_keeps_the_chase_camera_live_in_front_of_it()
+    {
+        WallBehindTheDrivenCar(height: 4);
+        Seconds(1);
+        Assert.Same(_car.VirtualWorldCamera, _brain.Live);
+        Assert.True(_brain.Owner.Position.Z > -3.9f, $"The camera stands at {_brain.Owner.Position:0.##}.");
     }
 
     [Fact]

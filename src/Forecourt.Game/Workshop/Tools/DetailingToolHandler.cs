@@ -76,7 +76,7 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
     private static ICleaningFillBarHandler FillBar => ServiceLocator.Get<ICleaningFillBarHandler>();
 
     private IJoystickActionControl Controls => field ??= ServiceLocator.Get<IJoystickActionControl>();
-    private ICarPaintHandler? Rig => DetailingBayHandler.CarBayParking.CarDetailingHandler?.CarPaintHandler;
+    public ICarPaintHandler? Rig => DetailingBayHandler.CarBayParking.CarDetailingHandler?.CarPaintHandler;
 
     public void OnPicked(IPlayerHoldController holdController)
     {

@@ -53,7 +53,8 @@ public static class SprayingHud
 
     private static UiRect AddFillBar(SceneObject services, UiRect region)
     {
-        UiRect[] hints = [Hint("Go over the whole car"), Hint("Work on the marked parts"), Hint("Go over every patch")];
+        const string WholeCar = "Go over the whole car";
+        UiRect[] hints = [Hint(WholeCar, out Label wholeCar), Hint("Work on the marked parts", out _), Hint("Go over every patch", out _)];
         UiRect content = Pill(
                 Icon(Icons.Foam, 52, out Image icon),
                 Bar(Palette.Green, out Image fill, height: 26, track: Theme.Night).Wide(380).Out(out UiRect bar),
@@ -76,10 +77,11 @@ public static class SprayingHud
             // read 95 % while a third of the car was still white; it fills as the rest is filled in at the end.
             ScalePercent = false,
         });
+        services.Add(new WorkLeftHint { Line = wholeCar, Usual = WholeCar });
         return content;
     }
 
-    private static UiRect Hint(string text) =>
-        Row(12, Icon(Glyphs.Left, 22), Text(text, TextStyle.Strong.At(24).Outlined), Icon(Glyphs.Right, 22))
+    private static UiRect Hint(string text, out Label label) =>
+        Row(12, Icon(Glyphs.Left, 22), Text(text, TextStyle.Strong.At(24).Outlined, out label), Icon(Glyphs.Right, 22))
             .CentredOn(Anchor.Bottom, 0, -26);
 }

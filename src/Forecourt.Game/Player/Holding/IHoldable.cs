@@ -11,4 +11,10 @@ public interface IHoldable
     void OnPicked(IPlayerHoldController holdController);
 
     void OnDropped();
+
+    /// <summary>
+    /// How far the crosshair finds things while this is held, when that is further than it usually does: a spray gun's
+    /// reach. Only what is found can be worked on, so a gun that sprays further than that wets what it does not count.
+    /// </summary>
+    float AimReach => 0;
 }

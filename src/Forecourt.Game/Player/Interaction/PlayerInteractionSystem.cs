@@ -2,6 +2,7 @@ using Forecourt.Game.Core.DevTools;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Holding;
 using Forecourt.Game.Player.Prompts;
 
 namespace Forecourt.Game.Player.Interaction;
@@ -116,11 +117,13 @@ public sealed class PlayerInteractionSystem : Component, IPlayerInteractionSyste
     }
 
     private IInteractable? Aim(SceneObject eye) =>
-        Probe.Ray(eye.Position, eye.Forward, out Hit hit, MaxDistance, InteractableMask)
+        Probe.Ray(eye.Position, eye.Forward, out Hit hit, Reach, InteractableMask)
         && hit.Collider.Owner.Find<IInteractable>() is { } found
         && !_blockedTypes.Contains(found.InteractionType)
             ? found
             : null;
+
+    private float Reach => MathF.Max(MaxDistance, ServiceLocator.Find<IPlayerHoldController>()?.CurrentHoldable?.AimReach ?? 0);
 
     private void Hover(IInteractable aimed)
     {

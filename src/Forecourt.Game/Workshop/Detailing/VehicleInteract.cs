@@ -193,6 +193,11 @@ public sealed class VehicleInteract : BaseInteractive, IEntityInjectable
             _toolButton ??= ServiceLocator.Get<IJoystickActionControl>().ActionControlBtn;
             _toolButton.RemoveActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
             _toolButton.AddActionButtonStateListener(ActionButtonType.Tool, DoDetailing);
+
+            // A sweep that comes back onto the car with the trigger held paints from there, not from the button's next
+            // repeat a tenth of a second on: each row across a car that runs past its ends began a hand's width late.
+            if (_toolButton.IsPressed)
+                DoDetailing();
             Hint(ToastType.Info, Workshop.CarDetailingState switch
             {
                 DetailingToolCategory.Foam => "Interact to foam the car",

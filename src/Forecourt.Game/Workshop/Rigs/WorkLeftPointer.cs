@@ -61,6 +61,13 @@ public sealed class WorkLeftPointer : Component
     public int MostInAFrame { get; private set; }
 
     public SceneObject Spot => _spot;
+
+    /// <summary>
+    /// While it points, where most of what is left lies, in words for the screen: the pointer shows one patch, and a
+    /// player who has swept all they saw needs to know which way round the car the rest is.
+    /// </summary>
+    public string? WhereLeft { get; private set; }
+
     public bool IsPointing => _pointer.Owner.Active;
 
     protected override void OnStart()
@@ -81,7 +88,7 @@ public sealed class WorkLeftPointer : Component
             WatchForStall();
         if (!IsLaidOut || !IsGunInHand() || _progress.NormalizedProgress < PointsFrom)
         {
-            (_pointer.Owner.Active, _shown) = (false, null);
+            (_pointer.Owner.Active, _shown, WhereLeft) = (false, null, null);
             return;
         }
 
@@ -95,6 +102,18 @@ public sealed class WorkLeftPointer : Component
         if (_shown is { } chosen)
             _spot.Position = _near[chosen];
         _pointer.Owner.Active = _shown is not null;
+        WhereLeft = _shown is null ? null : DescribeWhere();
+    }
+
+    private string? DescribeWhere()
+    {
+        if (Owner.Get<CarPaintHandler>().CarMeshPaintData.CarBody is not { Mesh: not null } body || Camera.Main?.Owner is not { } eye)
+            return null;
+
+        IEnumerable<(Vector3, int)> patches = Enumerable.Range(0, _left.Length).Where(box => _left[box] >= SmallestPatch)
+            .Select(box => (body.Owner.PointToLocal(_near[box]), _left[box]));
+        return WorkLeftReport.Where(
+            patches, body.Mesh.Bounds, body.Owner.PointToLocal(eye.Position), body.Owner.DirectionToLocal(eye.Right));
     }
 
     /// <summary>How long the bar may stand still, with some of the stage done, before what is left is logged.</summary>

@@ -25,6 +25,29 @@ public static class WorkLeftReport
         return local.X < body.Center.X ? 4 : 5;
     }
 
+    /// <summary>
+    /// Where most of what is left lies, as a player standing at the eye would say it: beside the car a side is this one or
+    /// the far one, and off an end it is the one to their left or right. The weights are how many cells are left at each
+    /// place; the eye and its right are in the body's frame.
+    /// </summary>
+    public static string Where(IEnumerable<(Vector3 Local, int Cells)> left, Bounds body, Vector3 eye, Vector3 eyeRight)
+    {
+        var counts = new int[Regions.Length];
+        foreach (var (local, cells) in left)
+            counts[RegionOf(local, body, eye.Y)] += cells;
+
+        int most = Array.IndexOf(counts, counts.Max());
+        return most switch
+        {
+            0 => "low down, along the sills",
+            1 => "the roof",
+            2 => "the front",
+            3 => "the back",
+            _ when eye.Z < body.Min.Z || eye.Z > body.Max.Z => (most == 4) == (eyeRight.X < 0) ? "the right side" : "the left side",
+            _ => (most == 4) == (eye.X < body.Center.X) ? "this side" : "the far side",
+        };
+    }
+
     /// <summary>The share of the cells in each region, largest first, and how far the nearest is.</summary>
     public static string Describe(IReadOnlyList<Vector3> left, Bounds body, float eyeHeight, float nearest)
     {

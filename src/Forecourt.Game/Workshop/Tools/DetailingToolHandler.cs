@@ -48,6 +48,9 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
 
     public required SurfacePainter? DetailingInput { get; set; }
 
+    /// <summary>As far as it paints: the car is found, and its gate opened, wherever the spray lands on it.</summary>
+    public float AimReach => DetailingInput?.Reach ?? 0;
+
     /// <summary>With the states "Play" and "Idle".</summary>
     public Animator? DetailingAnimator { get; init; }
 
@@ -76,7 +79,7 @@ public sealed class DetailingToolHandler : Component, IDetailingToolHandler, IHo
     private static ICleaningFillBarHandler FillBar => ServiceLocator.Get<ICleaningFillBarHandler>();
 
     private IJoystickActionControl Controls => field ??= ServiceLocator.Get<IJoystickActionControl>();
-    private ICarPaintHandler? Rig => DetailingBayHandler.CarBayParking.CarDetailingHandler?.CarPaintHandler;
+    public ICarPaintHandler? Rig => DetailingBayHandler.CarBayParking.CarDetailingHandler?.CarPaintHandler;
 
     public void OnPicked(IPlayerHoldController holdController)
     {

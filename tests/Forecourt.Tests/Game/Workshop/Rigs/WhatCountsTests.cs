@@ -1,6 +1,7 @@
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
 using Forecourt.Game.Workshop.Tools;
@@ -184,14 +185,11 @@ public sealed class WhatCountsTests : BayTest
     [Fact]
     public void The_pointer_shows_a_patch_in_sight_before_a_nearer_one_hidden_behind_the_car()
     {
-        var (_, rig, dock, pointer) = FoamingADockedCar();
-        Renderer body = rig.CarMeshPaintData.CarBody!;
-        Bounds box = body.Mesh!.Bounds;
-        Vector3 At(Vector3 local) => body.Owner.PointToWorld(local);
-        Vector3 farDoor = At(box.Center with { X = box.Max.X }), nearRearDoor = At(box.Center with { X = box.Min.X, Z = box.Center.Z - 1 });
-        Vector3 beside = At(box.Center with { X = box.Min.X - 1, Y = box.Min.Y });
+        var (rig, dock, pointer, box, at) = FoamingADockedCarsBody();
+        Vector3 farDoor = at(box.Center with { X = box.Max.X }), nearRearDoor = at(box.Center with { X = box.Min.X, Z = box.Center.Z - 1 });
+        Vector3 beside = at(box.Center with { X = box.Min.X - 1, Y = box.Min.Y });
         StandAt(beside);
-        Player.Walker.Owner.Rotation = Quaternion.Facing((At(box.Center) - beside) with { Y = 0 });
+        Player.Walker.Owner.Rotation = Quaternion.Facing((at(box.Center) - beside) with { Y = 0 });
         Player.Walker.SetLookPitch(0);
 
         // Two small patches alone would be within the stage's goal: the stage stays open until all is done.
@@ -201,11 +199,49 @@ public sealed class WhatCountsTests : BayTest
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, nearRearDoor), 0, 0.6f);
 
         // From the far side it is the far door's patch that is in sight.
-        Vector3 across = At(box.Center with { X = box.Max.X + 1, Y = box.Min.Y });
+        Vector3 across = at(box.Center with { X = box.Max.X + 1, Y = box.Min.Y });
         StandAt(across);
-        Player.Walker.Owner.Rotation = Quaternion.Facing((At(box.Center) - across) with { Y = 0 });
+        Player.Walker.Owner.Rotation = Quaternion.Facing((at(box.Center) - across) with { Y = 0 });
         Seconds(0.5f);
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, farDoor), 0, 0.6f);
+    }
+
+    // A player who has swept the side they stand at sees a car that looks done; the line under the bar says which way
+    // round it the rest is, from wherever they stand. Off the car's end, "this side" meant nothing: it is left or right.
+    [Fact]
+    public void Once_the_pointer_shows_the_line_under_the_bar_says_where_the_rest_lies()
+    {
+        var (rig, dock, _, box, at) = FoamingADockedCarsBody();
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        Label line = Scene.Find<WorkLeftHint>()!.Line;
+        Assert.Equal("Go over the whole car", line.Text);
+
+        void LookFrom(Vector3 local)
+        {
+            Vector3 feet = at(local) with { Y = 0 };
+            StandAt(feet);
+            Player.Walker.Owner.Rotation = Quaternion.Facing((at(box.Center) - feet) with { Y = 0 });
+            Player.Walker.SetLookPitch(10);
+            Seconds(0.5f);
+        }
+
+        // All is foamed but the middle of the +X side.
+        ((CarPaintProgress)rig.CarPaintProgress).RequiredPercentage = 100;
+        LookFrom(box.Center with { X = box.Min.X - 1.5f });
+        Foam(rig, dock, share: 1, radius: 1.2f, at(box.Center with { X = box.Max.X }));
+        Assert.Equal("Still to do: the far side", line.Text);
+
+        LookFrom(box.Center with { X = box.Max.X + 1.5f });
+        Assert.Equal("Still to do: this side", line.Text);
+
+        // Behind the car the +X side is on the hand that the eye's right points to.
+        LookFrom(box.Center with { Z = box.Min.Z - 2 });
+        bool onTheRight = Vector3.Dot(Camera.Main!.Owner.Right, body.Owner.DirectionToWorld(Vector3.UnitX)) > 0;
+        Assert.Equal($"Still to do: the {(onTheRight ? "right" : "left")} side", line.Text);
+
+        Hands.Drop(null);
+        Seconds(0.5f);
+        Assert.Equal("Go over the whole car", line.Text);
     }
 
     // The last patches of rust and of primer lie anywhere round a car that looks done, as a few grey bits on a bumper.
@@ -284,6 +320,14 @@ public sealed class WhatCountsTests : BayTest
         dock.Pick();
         dock.DetailingTool.SetValidTool(true);
         return (car, rig, dock, rig.Owner.Get<WorkLeftPointer>());
+    }
+
+    /// <summary>As <see cref="FoamingADockedCar"/>, with the body's box and the way from its frame to the world.</summary>
+    private (CarPaintHandler, ToolDockHandler, WorkLeftPointer, Bounds, Func<Vector3, Vector3>) FoamingADockedCarsBody()
+    {
+        var (_, rig, dock, pointer) = FoamingADockedCar();
+        Renderer body = rig.CarMeshPaintData.CarBody!;
+        return (rig, dock, pointer, body.Mesh!.Bounds, body.Owner.PointToWorld);
     }
 
     /// <summary>The car's rig, once its counters count only what a standing player can reach: that takes some frames.</summary>

@@ -136,6 +136,51 @@ public sealed class SweepTests : BayTest
         return isDone();
     }
 
+    // The trigger held by the mouse, as a player holds it, so that the car's own gate decides what is painted. From
+    // 6.5 m off an end, within the gun's reach but beyond the crosshair's usual one, the foam landed and never counted;
+    // and a sweep that ran off the car and back onto it painted nothing until the button's next repeat.
+    [Theory]
+    [InlineData(6.5f, false)]
+    [InlineData(2.5f, true)]
+    public void The_trigger_held_paints_where_the_spray_lands_from_across_the_bay_and_back_onto_the_car(float metres, bool offAndOn)
+    {
+        CarDetailing car = Car(clean: 0);
+        var rig = (CarPaintHandler)Park(car, WashBay).CarPaintHandler!;
+        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        var progress = (CarPaintProgress)rig.CarPaintProgress;
+        progress.RequiredPercentage = 100;
+        // Beside the car for the sweep off it and back, and off its end, out towards the door, for the reach.
+        Bounds box = rig.CarMeshPaintData.CarBody!.Mesh!.Bounds;
+        Vector3 side = rig.CarMeshPaintData.CarMain.DirectionToWorld(offAndOn ? -Vector3.UnitX : -Vector3.UnitZ).Flat.Normalized;
+        float half = offAndOn ? box.Extents.X : box.Extents.Z;
+        StandAt(rig.CarMeshPaintData.CarMain.Position with { Y = 0 } + side * (half + metres));
+        Player.Walker.Owner.Rotation = Quaternion.Facing(-side);
+        Player.Walker.SetLookPitch(MathF.Atan2(1, metres) * 180 / MathF.PI);
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        dock.Pick();
+        Seconds(1);
+
+        Loop.Input.Post(InputEvent.MouseDown());
+        if (offAndOn)
+        {
+            // Off over the bonnet onto the floor, and straight back: the gate opens again at once.
+            Frames(3);
+            Player.Walker.Owner.Rotation = Quaternion.FromYaw(80) * Quaternion.Facing(-side);
+            Frames(3);
+            Assert.False(dock.DetailingTool.DetailingInput!.IsValidTool);
+            Player.Walker.Owner.Rotation = Quaternion.Facing(-side);
+            Frames(2);
+            Assert.True(dock.DetailingTool.DetailingInput.IsValidTool, "the gate stayed shut back on the car");
+        }
+        else
+        {
+            Seconds(1.5f);
+        }
+        Loop.Input.Post(InputEvent.MouseUp());
+        Seconds(0.5f);
+        Assert.True(progress.ProgressPercent > 1, $"the foam counted {progress.ProgressPercent:F1} % from {metres} m");
+    }
+
     private void Spray(ToolDockHandler dock, float seconds)
     {
         dock.DetailingTool.Play();

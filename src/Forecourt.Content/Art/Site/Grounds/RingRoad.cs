@@ -41,7 +41,7 @@ public static class RingRoad
         float[] lanes = Steps(-HalfWidth, HalfWidth, 2);
         piece.Ground.Lattice(Line.Count + 1, lanes.Length, (station, lane) =>
         {
-            Vector3 at = Beside(station, lanes[lane]);
+            Vector3 at = Beside(station, lanes[lane] / HalfWidth * KerbAt(station, Sign(lanes[lane])));
             piece.Ground.Add(at, Vector3.Up, Roadwork.Weathered(Tarmac, at));
         });
 
@@ -68,6 +68,10 @@ public static class RingRoad
             MarketPlan.Entrance.Position.Z - 2 * Reach - ApronDepth - BayDepth - 1),
         new(Max(EastFlat + EastTaper, BayEastFlat + BayEastTaper), 4, MarketPlan.Entrance.Position.Z));
 
+    /// <summary>A point so far beyond the kerb on one side of the road, at or between two stations.</summary>
+    public static Vector3 PastKerb(float station, float side, float distance) =>
+        Beside(station, side * (KerbAt(station, side) + distance));
+
     /// <summary>A point to the right of the road's middle, at or between two stations.</summary>
     public static Vector3 Beside(float station, float offset)
     {
@@ -79,10 +83,10 @@ public static class RingRoad
 
     private static void Pavement(Piece piece, int station, float side)
     {
-        Vector3 from = Beside(station, side * HalfWidth), to = Beside(station + 1, side * HalfWidth);
+        Vector3 from = PastKerb(station, side, 0), to = PastKerb(station + 1, side, 0);
         if (IsDriveway((from + to) / 2, side))
         {
-            Slab(piece, station, 1, side * HalfWidth, side * Reach, Palette.Asphalt * 1.15f);
+            Slab(piece, station, 1, side, 0, PavementWidth, Palette.Asphalt * 1.15f);
             return;
         }
         if (IsApron(station, side))
@@ -92,32 +96,38 @@ public static class RingRoad
                 Palette.Asphalt * 1.08f,
                 from,
                 to,
-                Beside(station + 1, side * (Reach + ApronDepthAt(station + 1, side))),
-                Beside(station, side * (Reach + ApronDepthAt(station, side))));
+                PastKerb(station + 1, side, PavementWidth + ApronDepthAt(station + 1, side)),
+                PastKerb(station, side, PavementWidth + ApronDepthAt(station, side)));
             return;
         }
 
         for (int slab = 0; slab < 4; slab++)
         {
-            float inner = HalfWidth + slab % 2 * PavementWidth / 2;
+            float inner = slab % 2 * PavementWidth / 2;
             Color color = Palette.Paving * piece.Random.Range(0.88f, 1);
-            Slab(piece, station + slab / 2 * 0.5f, 0.5f, side * inner, side * (inner + PavementWidth / 2), color);
+            Slab(piece, station + slab / 2 * 0.5f, 0.5f, side, inner, inner + PavementWidth / 2, color);
         }
 
         piece.Kerb(from, to, stone: 4);
         piece.Line(
-            Beside(station, side * (HalfWidth - 0.45f)),
-            Beside(station + 1, side * (HalfWidth - 0.45f)),
+            PastKerb(station, side, -0.45f),
+            PastKerb(station + 1, side, -0.45f),
             Palette.Yellow,
             0.1f);
         using (piece.Between(from, to))
             piece.Block(Vector3.Up * KerbHeight / 2, new(Vector3.Distance(from, to), KerbHeight, 0.24f), Layers.Ground);
     }
 
-    private static void Slab(Piece piece, float station, float length, float inner, float outer, Color color) =>
+    /// <summary>A stretch of ground between two distances past the kerb.</summary>
+    private static void Slab(
+        Piece piece, float station, float length, float side, float inner, float outer, Color color) =>
         piece.Ground.Fan(
-        Vector3.Up, color, Beside(station, inner), Beside(
-            station + length, inner), Beside(station + length, outer), Beside(station, outer));
+            Vector3.Up,
+            color,
+            PastKerb(station, side, inner),
+            PastKerb(station + length, side, inner),
+            PastKerb(station + length, side, outer),
+            PastKerb(station, side, outer));
 
     private static void Boundary(Piece piece, int station, float side)
     {
@@ -141,7 +151,10 @@ public static class RingRoad
         if (side == Outside && HasBench(station))
         {
             foreach (int end in (int[])[station, station + 1])
-                piece.Hedge(Beside(end, side * (Reach + 0.5f)), Beside(end, side * (Reach + 0.5f + Recess)), 1.25f);
+            {
+                float hedge = PavementWidth + 0.5f;
+                piece.Hedge(PastKerb(end, side, hedge), PastKerb(end, side, hedge + Recess), 1.25f);
+            }
             Ends(station, side, Recess, out from, out to);
         }
         if (!Town.IsHighStreet((from + to) / 2))
@@ -170,9 +183,9 @@ public static class RingRoad
     /// <summary>Where a stretch of hedge between two stations begins and ends, if there is one.</summary>
     private static bool Ends(int station, float side, float recess, out Vector3 from, out Vector3 to)
     {
-        float line = Reach + 0.5f + recess;
-        from = Beside(station, side * (line + ApronDepthAt(station, side)));
-        to = Beside(station + 1, side * (line + ApronDepthAt(station + 1, side)));
+        float line = PavementWidth + 0.5f + recess;
+        from = PastKerb(station, side, line + ApronDepthAt(station, side));
+        to = PastKerb(station + 1, side, line + ApronDepthAt(station + 1, side));
         float marketEdge = MarketPlan.Area.Max.X + 0.3f, yardFence = SitePlan.Yard.Min.Z;
         if (side == Inside && Max(from.Z, to.Z) < MarketPlan.Area.Min.Z + 2)
         {
@@ -210,13 +223,13 @@ public static class RingRoad
         // Lamps stand in the hedge and benches in a nook of it, for on the pavement they stopped a straying car dead.
         // Shops have their own lights.
         Placement here = Line[station];
-        Vector3 lamp = Beside(station, Inside * (Reach + 0.25f));
+        Vector3 lamp = PastKerb(station, Inside, PavementWidth + 0.25f);
         if (station % 9 == 4 && Abs(here.Position.X) > 8 && !Town.IsHighStreet(lamp))
             piece.Lamp(lamp, here.Yaw);
         if (station % 13 == 7)
             piece.Manhole(Beside(station, station % 2 * 4 - 2));
         if (HasBench(station))
-            piece.Bench(new(Beside(station + 0.5f, Outside * (Reach + 0.3f)), here.Yaw + 90));
+            piece.Bench(new(PastKerb(station + 0.5f, Outside, PavementWidth + 0.3f), here.Yaw + 90));
     }
 
     private static void Junctions(Piece piece)
@@ -271,7 +284,7 @@ public static class RingRoad
         const float Width = 3.8f;
         Placement here = Line[station];
         float side = IsByTheYard(here.Position) ? Inside : Outside;
-        float hedge = Reach + 0.5f + ApronDepthAt(station, side);
+        float hedge = KerbAt(station, side) + PavementWidth + 0.5f + ApronDepthAt(station, side);
         Placement post = here.ToWorld(new Placement(Vector3.Right * side * (hedge + Signs.PostSpread * Width)));
         return new(post, Width, 3.2f, front, back, SolidPosts: true);
     }

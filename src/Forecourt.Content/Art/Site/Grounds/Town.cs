@@ -50,7 +50,7 @@ public sealed class Town
         {
             for (float station = 0; station < RoadPlan.Line.Count; station += 0.5f)
             {
-                Vector3 front = RingRoad.Beside(station, side * (RoadPlan.Reach + 3.4f));
+                Vector3 front = RingRoad.PastKerb(station, side, RoadPlan.PavementWidth + 3.4f);
                 TryBuilding(new(front, RoadPlan.Line[(int)station].Yaw + 90 * side));
             }
         }
@@ -94,9 +94,9 @@ public sealed class Town
         for (int station = 0; station < RoadPlan.Line.Count; station++)
         {
             float side = station % 2 * 2 - 1;
-            TryTree(RingRoad.Beside(station, side * (RoadPlan.Reach + 2.6f)));
+            TryTree(RingRoad.PastKerb(station, side, RoadPlan.PavementWidth + 2.6f));
             if (station % 3 == 0)
-                TryTree(RingRoad.Beside(station, side * (RoadPlan.Reach + _piece.Random.Range(14, 20))));
+                TryTree(RingRoad.PastKerb(station, side, RoadPlan.PavementWidth + _piece.Random.Range(14, 20)));
         }
     }
 

@@ -11,25 +11,28 @@ public sealed class BendTests : BayTest
 {
     /// <summary>
     /// The largest and the smallest car set off west along the homeward lane from outside the market and are held at 20
-    /// to 45 km/h, the paces players drove home at, all the way to the yard's gate. The driver looks 7 m down the lane
-    /// and, as a player does, looks again only every fifth of a second, holding D or A until then while the lane lies
+    /// to 45 km/h, the paces players drove home at, all the way to the yard's gate. The driver looks some metres down
+    /// the lane and, as a player does, looks again only now and then, holding D or A until then while the lane lies
     /// more than a few degrees off the bonnet. No part of the car may cross a kerb on the way.
     /// </summary>
     /// <remarks>
     /// On a 9 m carriageway, round bends that pinched to a radius of 12 m at their apex, both cars put a wheel up to
-    /// 0.7 m over the kerb on the bend west of the market at 20 to 45 km/h, and on the last one before the gate.
+    /// 0.7 m over the kerb on the bend west of the market at 20 to 45 km/h, and on the last one before the gate. On the
+    /// 11 m carriageway, a slower driver, looking 6 m ahead every third of a second, swung the truck out of the tight
+    /// bend west of the market and 1.1 to 1.7 m over the inside kerb of the S-bend north of it at 40 and 45 km/h.
     /// </remarks>
     [Theory]
-    [InlineData("truck_4")]
-    [InlineData("hatchback_1")]
-    public void A_car_driven_home_along_its_lane_keeps_off_the_pavements(string model)
+    [InlineData("truck_4", 7, 0.2f)]
+    [InlineData("hatchback_1", 7, 0.2f)]
+    [InlineData("truck_4", 6, 0.35f)]
+    public void A_car_driven_home_along_its_lane_keeps_off_the_pavements(string model, float lookAhead, float glance)
     {
         DrivloVehicleController car = OnTheSite(model);
         List<string> strayed = [];
 
         foreach (float kmh in (float[])[20, 30, 40, 45])
         {
-            if (DriveHome(car, kmh / 3.6f) is { } fault)
+            if (DriveHome(car, kmh / 3.6f, lookAhead, glance) is { } fault)
                 strayed.Add($"at {kmh} km/h: {fault}");
         }
 
@@ -37,15 +40,15 @@ public sealed class BendTests : BayTest
     }
 
     /// <summary>Says how far over the kerb the car went and where, or nothing if it kept to the carriageway.</summary>
-    private string? DriveHome(DrivloVehicleController car, float pace)
+    private string? DriveHome(DrivloVehicleController car, float pace, float lookAhead, float glance)
     {
-        const float LookAhead = 7, Glance = 0.2f, Dead = 4;
+        const float Dead = 4;
         int start = Nearest(new(-4, 0, -120));
         Placement setOff = Line[start];
         Lift(car, new Placement(RingRoad.Beside(start, -LaneOffset) + Vector3.Up * SitePlan.CarHeight, setOff.Yaw + 180));
         Frames(2);
         using var keys = new HeldKeys(Loop.Input);
-        float worst = 0, sinceGlance = Glance, halfWidth = car.BoxCollider.Size.X / 2;
+        float worst = 0, sinceGlance = glance, halfWidth = car.BoxCollider.Size.X / 2;
         Vector3 worstAt = default;
         int steer = 0;
         for (float time = 0; time < 60; time += FrameTime)
@@ -55,14 +58,14 @@ public sealed class BendTests : BayTest
                 break;
 
             int nearest = Nearest(at);
-            float over = Off(at, nearest) + halfWidth - HalfWidth;
+            float across = Off(at, nearest), over = MathF.Abs(across) + halfWidth - KerbAt(nearest, MathF.Sign(across));
             if (over > worst)
                 (worst, worstAt) = (over, at);
 
-            if ((sinceGlance += FrameTime) >= Glance)
+            if ((sinceGlance += FrameTime) >= glance)
             {
                 sinceGlance = 0;
-                Vector3 aim = Ahead(nearest, at, LookAhead);
+                Vector3 aim = Ahead(nearest, at, lookAhead);
                 float off = AngleDifference(car.Owner.Rotation.Euler.Y, Quaternion.Facing((aim - at).Flat).Euler.Y);
                 steer = off > Dead ? 1 : off < -Dead ? -1 : 0;
             }
@@ -81,13 +84,9 @@ public sealed class BendTests : BayTest
     private static int Nearest(Vector3 at) =>
         Enumerable.Range(0, Line.Count).MinBy(station => Vector3.Distance(Line[station].Position, at.Flat));
 
-    /// <summary>How far from the road's middle, at right angles to it.</summary>
-    private static float Off(Vector3 at, int station)
-    {
-        Vector3 a = Line[station].Position, b = Line[(station + Line.Count - 1) % Line.Count].Position, along = (b - a).Normalized;
-        Vector3 fromA = at - a;
-        return (fromA - along * Vector3.Dot(fromA, along)).Length();
-    }
+    /// <summary>How far to the right of the road's middle, at right angles to it.</summary>
+    private static float Off(Vector3 at, int station) =>
+        Vector3.Dot(at - Line[station].Position, Line[station].ToWorld(Vector3.Right) - Line[station].Position);
 
     /// <summary>The middle of the homeward lane so far on down the road, which runs against the stations.</summary>
     private static Vector3 Ahead(int station, Vector3 at, float distance)

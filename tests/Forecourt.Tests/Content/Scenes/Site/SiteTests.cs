@@ -26,7 +26,9 @@ public sealed class SiteTests : GameTest
         {
             bool inYard = SitePlan.Yard.Contains(spot), onApron = RingRoad.Apron.Contains(spot with { Y = 1 });
             Assert.True(
-                inYard || onApron || RoadPlan.Line.Any(road => Vector3.Distance(road.Position, spot) < RoadPlan.Reach + 1),
+                inYard || onApron || Enumerable.Range(0, RoadPlan.Line.Count).Any(station =>
+                    Vector3.Distance(RoadPlan.Line[station].Position, spot)
+                    < MathF.Max(RoadPlan.KerbAt(station, -1), RoadPlan.KerbAt(station, 1)) + RoadPlan.PavementWidth + 1),
                 $"{spot}");
             Assert.False(MarketPlan.Area.Contains(spot), $"{spot}");
         }

@@ -28,7 +28,7 @@ public static class YardGrounds
         new(60, 0, SouthBedBack),
     ];
 
-    /// <summary>The foot of the sign that points in-coming drivers to the car wash.</summary>
+    /// <summary>The foot of the sign that points incoming drivers to the car wash.</summary>
     public static Vector3 WashPointer { get; } = new(3.75f, 0, 1.4f);
 
     /// <summary>Just in front of the fence, in the bed east of the gate.</summary>

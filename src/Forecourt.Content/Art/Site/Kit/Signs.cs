@@ -106,15 +106,17 @@ public static class Signs
 
     public static Sign Of(Waymark waymark) => Waymarks[waymark];
 
-    private static readonly Sign[] Plaques =
-    [
-        Plaque("CAR WASH", "FOAM & RINSE", Drop, Blue),
-        Plaque("MECHANIC", "ENGINES & TYRES", Spanner, Coral),
-        Plaque("BODY SHOP", "RUST & PAINT", SprayCan, Color.Hex(0x8a3fd1)),
-    ];
+    private static readonly Sign WashPlaque = Plaque("CAR WASH", "FOAM & RINSE", Drop, Blue);
+    private static readonly Sign MechanicPlaque = Plaque("MECHANIC", "ENGINES & TYRES", Spanner, Coral);
+    private static readonly Sign BodyShopPlaque = Plaque("BODY SHOP", "RUST & PAINT", SprayCan, Color.Hex(0x8a3fd1));
 
     /// <summary>Over a bay's kiosk: what the bay is and what it does, in the bay's colour.</summary>
-    public static Sign PlaqueOf(BayKind kind) => Plaques[(int)kind];
+    public static Sign PlaqueOf(BayKind kind) => kind switch
+    {
+        BayKind.Wash => WashPlaque,
+        BayKind.Mechanic => MechanicPlaque,
+        _ => BodyShopPlaque,
+    };
 
     public static Sign Of(BayKind kind) => kind switch
     {

@@ -283,10 +283,15 @@ public static class BayModel
         using Piece.Scope turned = piece.At(default, yaw);
         using Piece.Scope outside = piece.At(Vector3.Right * (InnerX + WallThickness), -90);
 
-        // The name only, high up: the wall has no door, and an entrance sign under the name, at a driver's eye, drew
-        // drivers from the gate and the lots nose on to the wall. The way in says so on its own piers.
-        piece.Overhead.Panel(new(0, 3.2f, -0.02f), 7.8f, 1.66f, BayLook.Of(kind).Trim);
-        piece.Paste(Signs.Of(kind), new(0, 3.2f, -0.035f), 7.5f);
+        // High up, out of a driver's eye: an entrance sign under the name, at that height, drew drivers from the gate
+        // and the lots nose on to the wall. With the name alone they still drove at it, for it was all they saw of the
+        // bay from there, so the name stands back from the front corner and beside it an arrow leads round that
+        // corner. Read from outside, the front lies to the right on the wall at -X and to the left on the one at +X.
+        float front = yaw == 180 ? 1 : -1;
+        piece.Overhead.Panel(new(-front * 2.3f, 3.2f, -0.02f), 7.8f, 1.66f, BayLook.Of(kind).Trim);
+        piece.Paste(Signs.Of(kind), new(-front * 2.3f, 3.2f, -0.035f), 7.5f);
+        piece.Overhead.Panel(new(front * 3.75f, 3.2f, -0.02f), 4.2f, 1.5f, Navy);
+        piece.Paste(front > 0 ? Signs.WayInRight : Signs.WayInLeft, new(front * 3.75f, 3.2f, -0.035f), 4);
         return piece;
     });
 

@@ -24,10 +24,13 @@ public static class Hoardings
         piece.Block(Vector3.Up * 2, new(BayPlan.Width, 4, BayPlan.Length), Layers.Building);
         piece.Skirt(default, Width, Length);
         piece.Ground.Flat(Vector3.Up * Roadwork.Slab, Width, Length, Earth);
+        // The first side is the front, on the aisle, where the kiosk stands.
+        bool front = true;
         foreach (var (from, to) in Roadwork.Sides(Width, Length))
         {
             using (piece.Between(from, to))
-                Boards(piece, Vector3.Distance(from, to), kind);
+                Boards(piece, Vector3.Distance(from, to), kind, front ? Signs.BoughtHere : Signs.BoughtOnTheAisle);
+            front = false;
         }
 
         using (piece.At(new Vector3(2.6f, 0, 1.5f)))
@@ -41,7 +44,11 @@ public static class Hoardings
             Scaffold(piece);
     }
 
-    private static void Boards(Piece piece, float length, BayKind kind)
+    /// <param name="howBought">
+    /// Under the name. From the back road players saw the lantern's "build here" over the boards, and nothing to say
+    /// where or how, for the kiosk stood out of sight on the far side.
+    /// </param>
+    private static void Boards(Piece piece, float length, BayKind kind, Sign howBought)
     {
         Color color = Lerp(BayLook.Of(kind).Trim, Navy, 0.25f);
         piece.Solid.Striped(
@@ -54,7 +61,8 @@ public static class Hoardings
         piece.Solid.Box(Vector3.Up * Height, new(length + 0.16f, 0.12f, 0.16f), Color.White);
         // Only the bay's name: whether it can be built yet is the kiosk's to say, and a board saying "coming soon"
         // beside a kiosk saying "build here" told players that the bay could not be had.
-        piece.Paste(Signs.Of(kind), new(0.8f, 1.3f, -0.06f), 5.2f);
+        piece.Paste(Signs.Of(kind), new(0.8f, 1.45f, -0.06f), 5.2f);
+        piece.Paste(howBought, new(0.8f, 0.6f, -0.06f), 2.8f);
         piece.Paste(Signs.Safety, new(length / 2 - 1.1f, 1.3f, -0.06f), 0.75f);
     }
 

@@ -18,10 +18,21 @@ public sealed record KioskModel(SceneObject Root, SceneObject LockedSign, SceneO
 
     private const float LanternWidth = 1.6f;
 
+    /// <summary>
+    /// The board on a bay's kiosk that says what the bay is and what it does, over the heads of players and the roofs of
+    /// cars, under the lantern: the stand's own name, a hand's width high, was not read from the aisle, and players
+    /// passed by without knowing what the building site was for or where paint was done.
+    /// </summary>
+    public const float PlaqueHeight = 2.8f, PlaqueWidth = 2.2f;
+
     public static KioskModel Build(PlotPlan plot)
     {
-        SceneObject root = Piece.Build(
-            "Kiosk", piece => Stand(piece, plot is BayPlan bay ? Signs.Of(bay.Kind) : Signs.SaleLot)).ToObject();
+        SceneObject root = Piece.Build("Kiosk", piece =>
+        {
+            Stand(piece, plot is BayPlan bay ? Signs.Of(bay.Kind) : Signs.SaleLot);
+            if (plot is BayPlan site)
+                Plaque(piece, site);
+        }).ToObject();
         return new(root, Notice("Locked", Signs.Locked), Notice("Available", Signs.Available));
 
         // The lantern goes with the notice, so that none of it stands in the way once the bay is bought.
@@ -51,6 +62,14 @@ public sealed record KioskModel(SceneObject Root, SceneObject LockedSign, SceneO
             using (piece.At(default, yaw))
                 piece.Paste(sign, new(0, LanternHeight, -Depth / 2 - 0.012f), LanternWidth);
         }
+    }
+
+    /// <summary>Square to the aisle, so that it is read from either way along it; the stand is turned towards the gate.</summary>
+    private static void Plaque(Piece piece, BayPlan bay)
+    {
+        Sign plaque = Signs.PlaqueOf(bay.Kind);
+        using Piece.Scope squared = piece.At(Vector3.Up * PlaqueHeight, bay.Origin.Yaw - bay.Kiosk.Yaw);
+        piece.Board(plaque, default, PlaqueWidth, Yellow, plaque);
     }
 
     private static void Stand(Piece piece, Sign title)

@@ -28,6 +28,9 @@ public static class YardGrounds
         new(60, 0, SouthBedBack),
     ];
 
+    /// <summary>The foot of the sign that points incoming drivers to the car wash.</summary>
+    public static Vector3 WashPointer { get; } = new(3.75f, 0, 1.4f);
+
     /// <summary>Just in front of the fence, in the bed east of the gate.</summary>
     public const float SouthBedBack = -23.3f;
 
@@ -168,6 +171,11 @@ public static class YardGrounds
         Bounds lamp = Bounds.Around(lamps[6], new(0.26f, 1, 0.26f));
         piece.LeadRound(piece.SolidsSince(row).Aggregate(lamp, (all, sail) => all.Including(sail)));
         piece.Signpost(Signs.Totem, new(new(16.5f, 0, 20.8f), 12), 2.8f, 7.4f);
+
+        // Straight ahead of a driver in at the gate, over the bed between the first two lots: from there the car wash
+        // showed only its blank side wall, and drivers went straight on at it. Narrow enough for its posts to stand in
+        // the bed, and high enough to be read over the cars on the lots and to keep clear of a player jumping in the bed.
+        piece.Signpost(Signs.ToWashRight, new(WashPointer), 2, 4.3f, back: Signs.ToWashLeft);
     }
 
     private static void BackYard(Piece piece)

@@ -17,6 +17,9 @@ public static class Signs
     private const string Padlock =
         "M26 44V30A24 24 0 0 1 74 30V44H86V96H14V44Z M38 44H62V30A12 12 0 0 0 38 30Z M45 60V82H55V60Z";
     private const string Hammer = "M42 8L58 4L96 42L80 58L62 40L20 94L6 80L50 30L34 18Z";
+    // Along to the end of a wall and round its corner, for a way that lies to the right, and to the left.
+    private const string RoundRight = "M4 60H70V34H58L78 6L98 34H86V76H4Z";
+    private const string RoundLeft = "M96 60H30V34H42L22 6L2 34H14V76H96Z";
     private const string Car = "M2 70V54Q2 47 16 45L29 26H65L79 45Q98 47 98 57V70H88A11 11 0 0 1 66 70H34A11 11 0 0 1 12 70Z"
         + "M26 45H46V32H34Z M51 45H71L62 32H51Z";
 
@@ -47,6 +50,21 @@ public static class Signs
     /// <summary>Under a bay's name on a side wall, pointing along the wall to its way in.</summary>
     public static Sign EntranceRight { get; } = Strip("ENTRANCE  →", Yellow, Navy);
     public static Sign EntranceLeft { get; } = Strip("←  ENTRANCE", Yellow, Navy);
+
+    /// <summary>
+    /// On a bay's blank side wall, beside its name, pointing along the wall to the corner and round it to the door on
+    /// the aisle: for a reader whose front corner lies to the right, and to the left.
+    /// </summary>
+    public static Sign WayInRight { get; } = RoundTheCorner(RoundRight, 0.84f, 0.39f);
+    public static Sign WayInLeft { get; } = RoundTheCorner(RoundLeft, 0.16f, 0.61f);
+
+    /// <summary>In the yard, facing the gate: the wash lies to the right of a driver coming in, and beyond the lots.</summary>
+    public static Sign ToWashRight { get; } = Pointer(Drop, "CAR WASH", "→", Blue);
+    public static Sign ToWashLeft { get; } = Pointer(Drop, "CAR WASH", "←", Blue);
+
+    /// <summary>On the boards round a bay still to be built: how it is had, whichever side a player reads.</summary>
+    public static Sign BoughtHere { get; } = Strip("BUY IT AT THE KIOSK (E)", Yellow, Navy);
+    public static Sign BoughtOnTheAisle { get; } = Strip("BUY IT AT THE KIOSK ON THE AISLE", Yellow, Navy);
 
     public static Sign Locked { get; } = Notice("LOCKED", Padlock, Coral);
     public static Sign Available { get; } = Notice("BUILD HERE", Hammer, Color.Hex(0x27a847));
@@ -87,6 +105,18 @@ public static class Signs
     ];
 
     public static Sign Of(Waymark waymark) => Waymarks[waymark];
+
+    private static readonly Sign WashPlaque = Plaque("CAR WASH", "FOAM & RINSE", Drop, Blue);
+    private static readonly Sign MechanicPlaque = Plaque("MECHANIC", "ENGINES & TYRES", Spanner, Coral);
+    private static readonly Sign BodyShopPlaque = Plaque("BODY SHOP", "RUST & PAINT", SprayCan, Color.Hex(0x8a3fd1));
+
+    /// <summary>Over a bay's kiosk: what the bay is and what it does, in the bay's colour.</summary>
+    public static Sign PlaqueOf(BayKind kind) => kind switch
+    {
+        BayKind.Wash => WashPlaque,
+        BayKind.Mechanic => MechanicPlaque,
+        _ => BodyShopPlaque,
+    };
 
     public static Sign Of(BayKind kind) => kind switch
     {
@@ -149,6 +179,18 @@ public static class Signs
 
     private static Sign Fascia(string text, string pictogram, Color ground, Color ink) => Atlas.Add(
         880, 160, ground, new(pictogram, ink, 0.76f, X: 0.11f, IsPath: true), new(text, ink, 0.7f, X: 0.58f));
+
+    private static Sign RoundTheCorner(string arrow, float arrowX, float textX) => Atlas.Add(
+        480, 160, Yellow, new(arrow, Navy, 0.84f, X: arrowX, IsPath: true), new("WAY IN", Navy, 0.38f, 0.33f, textX),
+        new("ROUND THE FRONT", Navy, 0.24f, 0.75f, textX));
+
+    private static Sign Pointer(string pictogram, string text, string arrow, Color ink) => Atlas.Add(
+        280, 196, White, new(pictogram, ink, 0.34f, 0.26f, 0.2f, IsPath: true), new(text, ink, 0.22f, 0.27f, 0.6f),
+        new(arrow, ink, 0.56f, 0.7f));
+
+    private static Sign Plaque(string name, string what, string pictogram, Color ink) => Atlas.Add(
+        440, 165, White, new(pictogram, ink, 0.5f, 0.36f, 0.13f, IsPath: true), new(name, ink, 0.36f, 0.36f, 0.58f),
+        new(what, Navy, 0.2f, 0.8f));
 
     private static Sign Notice(string text, string pictogram, Color ground) =>
         Atlas.Add(256, 160, ground, new(pictogram, White, 0.5f, 0.35f, IsPath: true), new(text, White, 0.24f, 0.79f));

@@ -71,7 +71,7 @@ public sealed class KioskSightTests : PremisesTest
         foreach (BayPlan bay in SitePlan.Bays.Except(built))
         {
             SceneObject kiosk = Site(bay).FindNamed("Kiosk")!;
-            List<Face> faces = Faces(kiosk);
+            List<SignSight.Face> faces = Faces(kiosk);
             IEnumerable<(string Where, Vector3 Spot)> places =
             [
                 .. AroundTheBay.Select(place => (place.Where, bay.Origin.ToWorld(place.Spot))),
@@ -83,7 +83,7 @@ public sealed class KioskSightTests : PremisesTest
                 if (Vector3.Distance(eye, kiosk.Position) > ReadFrom)
                     continue;
 
-                string?[] why = [.. faces.Select(face => Hidden(face, eye, drawn))];
+                string?[] why = [.. faces.Select(face => SignSight.Hidden(face, eye, drawn))];
                 if (why.All(reason => reason is not null))
                     unseen.Add($"{bay.Id} {where}, {spot:0.#}: {string.Join("; ", why)}");
             }
@@ -134,13 +134,10 @@ public sealed class KioskSightTests : PremisesTest
     private static SceneObject Site(BayPlan bay) =>
         Scene.Roots.Select(root => root.FindNamed($"Site {bay.Id}")).OfType<SceneObject>().First();
 
-    /// <summary>A face of lettering, and which way it is read from: away from the kiosk's upright.</summary>
-    private sealed record Face(Vector3 Centre, Vector3[] Corners, Vector3 Outwards);
-
     /// <summary>The faces of whichever notice the kiosk shows now.</summary>
-    private static List<Face> Faces(SceneObject kiosk)
+    private static List<SignSight.Face> Faces(SceneObject kiosk)
     {
-        List<Face> faces = [];
+        List<SignSight.Face> faces = [];
         IEnumerable<Renderer> lettering = kiosk.FindAllInChildren<Renderer>()
             .Where(renderer => renderer.Material == Signs.Material && renderer.Owner.Parent != kiosk);
         foreach (Renderer renderer in lettering)
@@ -157,22 +154,5 @@ public sealed class KioskSightTests : PremisesTest
 
         Assert.NotEmpty(faces);
         return faces;
-    }
-
-    /// <summary>Why the face cannot be read from the eye, or null if it can.</summary>
-    private static string? Hidden(Face face, Vector3 eye, DrawnSurfaces drawn)
-    {
-        Vector3 toEye = eye - face.Centre;
-        float turned = Degrees(MathF.Acos(Vector3.Dot(toEye.Flat.Normalized, face.Outwards)));
-        if (turned > 60)
-            return $"turned {turned:0}° away";
-
-        // Its middle and four points most of the way to its corners, each looked at from just short of the face. A post
-        // of the scaffold may stand across some of them, as it does across a sign in the street.
-        Vector3[] points = [face.Centre, .. face.Corners.Select(corner => Lerp(face.Centre, corner, 0.6f))];
-        string[] between = [.. points
-            .Select(point => drawn.Across(eye, point + (eye - point).Normalized * 0.05f))
-            .OfType<string>()];
-        return between.Length <= 2 ? null : $"behind {between[0]} at {face.Centre.Y:0.0} m";
     }
 }

@@ -50,6 +50,9 @@ public static class Wayfinding
     // and a mark that took it for hidden stood over the hub, pointing at the floor. The speed readout is there too.
     private static readonly Insets InSight = new(830, 360, 480, 24);
 
+    // The tyre carried low on the left, a hand's width round it.
+    private static readonly Insets Carried = new(290, 840, 1100, 0);
+
     // Low in the middle, the aim's prompt over the car, the stage's hint and its bar: a patch behind them is out of sight.
     private static readonly Insets Panels = new(640, 770, 640, 80);
 
@@ -150,9 +153,10 @@ public static class Wayfinding
         UiRect[] more = [.. MoreAreas.Select(insets => Holder("More area").Stretch(insets))];
         UiRect inSight = Holder("In sight").Stretch(InSight);
         UiRect[] covered = onScreenToo ? [Holder("Panels").Stretch(Panels)] : [];
+        UiRect carried = Holder("Carried").Stretch(Carried);
         // The arrow lies over a badge that sits close behind it.
         UiRect canvas = OverlayCanvas(
-            "Edge indicator", IndicatorSortOrder, [area, .. more, inSight, .. covered, badge.Hidden(), arrow.Hidden()]);
+            "Edge indicator", IndicatorSortOrder, [area, .. more, inSight, .. covered, carried, badge.Hidden(), arrow.Hidden()]);
         UiGroup group = canvas.Add(new UiGroup { BlocksHits = false });
         return canvas.Add(new ScreenEdgeIndicator
         {
@@ -161,6 +165,7 @@ public static class Wayfinding
             MoreAreas = more,
             InSightAreas = [inSight],
             CoveredAreas = covered,
+            HeldAreas = [carried],
             ArrowRect = arrow,
             ArrowImage = arrowImage,
             TurnRight = TurnRight,

@@ -111,6 +111,24 @@ public sealed partial class GuidanceTests
         Assert.False(Overlap(arrow, held), $"the arrow at {arrow.Centre} stands on the tyre at {held.Min}-{held.Max}");
     }
 
+    // Carrying the new tyre back, the bare hub low on the left above it and in plain view: the mark took it for hidden
+    // and stood over the hub with its distance.
+    [Theory]
+    [InlineData(-1.3f, 1.17f, 2.2f)]
+    [InlineData(-1.15f, 1.02f, 2)]
+    public void With_a_tyre_in_hand_a_hub_in_view_above_it_has_no_mark(float x, float y, float z)
+    {
+        ServiceLocator.Get<IPlayerHoldController>().Pick(Scene.Add(TyreSupplies.NewTyre().Owner).Get<TyrePartInteract>());
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Tyre, targetRadius: Wayfinding.OnCarClearance);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, y, z));
+        Seconds(1);
+
+        Vector3 seen = Camera.Main!.WorldToViewport(_goal.Position);
+        Assert.True(seen is { X: > 0.1f, Y: > 0.2f, Z: > 0 }, $"the hub at {seen} is not in view above the tyre");
+        Assert.False(indicator.ArrowRect.Active);
+    }
+
     // The player's view swinging either way across straight behind, and round to the side and back, as they look about
     // for the target: the turn flipped sides at every wobble, and flicked to a straight arrow and back at the threshold.
     [Fact]

@@ -50,6 +50,13 @@ public static class Wayfinding
     // and a mark that took it for hidden stood over the hub, pointing at the floor. The speed readout is there too.
     private static readonly Insets InSight = new(830, 360, 480, 24);
 
+    // And out to the left above the tyre in hand: a bare hub seen there as the tyre is carried back to it was taken to
+    // be hidden, and the mark and its distance stood over the very hub.
+    private static readonly Insets AboveCarried = new(300, 360, 480, 200);
+
+    // The tyre carried low on the left, a hand's width round it.
+    private static readonly Insets Carried = new(290, 840, 1100, 0);
+
     // Low in the middle, the aim's prompt over the car, the stage's hint and its bar: a patch behind them is out of sight.
     private static readonly Insets Panels = new(640, 770, 640, 80);
 
@@ -148,19 +155,21 @@ public static class Wayfinding
         // It must stay centred on the screen.
         UiRect area = Holder("Area").Stretch(Area);
         UiRect[] more = [.. MoreAreas.Select(insets => Holder("More area").Stretch(insets))];
-        UiRect inSight = Holder("In sight").Stretch(InSight);
+        UiRect[] inSight = [Holder("In sight").Stretch(InSight), Holder("Above the tyre in hand").Stretch(AboveCarried)];
         UiRect[] covered = onScreenToo ? [Holder("Panels").Stretch(Panels)] : [];
+        UiRect carried = Holder("Carried").Stretch(Carried);
         // The arrow lies over a badge that sits close behind it.
         UiRect canvas = OverlayCanvas(
-            "Edge indicator", IndicatorSortOrder, [area, .. more, inSight, .. covered, badge.Hidden(), arrow.Hidden()]);
+            "Edge indicator", IndicatorSortOrder, [area, .. more, .. inSight, .. covered, carried, badge.Hidden(), arrow.Hidden()]);
         UiGroup group = canvas.Add(new UiGroup { BlocksHits = false });
         return canvas.Add(new ScreenEdgeIndicator
         {
             Group = group,
             CanvasRect = area,
             MoreAreas = more,
-            InSightAreas = [inSight],
+            InSightAreas = inSight,
             CoveredAreas = covered,
+            HeldAreas = [carried],
             ArrowRect = arrow,
             ArrowImage = arrowImage,
             TurnRight = TurnRight,

@@ -4,6 +4,7 @@ using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Player.Holding;
+using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Tutorial.Flow;
 
 namespace Forecourt.Game.MiniGames.Tyres;
@@ -12,7 +13,7 @@ namespace Forecourt.Game.MiniGames.Tyres;
 public sealed class TyrePlacementStep : MiniGameSteps
 {
     private ScreenEdgeIndicator? _pointer;
-    private TyreShopInventory? _rack;
+    private SceneObject? _rack;
     private bool _isWaiting;
 
     public static event Action? OnNewTyrePlacementStarted;
@@ -36,7 +37,11 @@ public sealed class TyrePlacementStep : MiniGameSteps
     public override void StartStep()
     {
         Hologram.Initialize(Placed, TyreReplacementHandler.TyreLiftPos, TyreReplacementHandler.TyreLiftRot);
-        _rack = Scene.FindAll<TyreShopInventory>().MinBy(rack => Vector3.Distance(rack.Owner.Position, Owner.Position));
+        SceneObject? rack = Scene.FindAll<TyreShopInventory>().MinBy(rack => Vector3.Distance(rack.Owner.Position, Owner.Position))?.Owner;
+
+        // Its front at about the height of the eye, where the tutorial's arrow leads too. At its foot against the wall, the
+        // point lay under the view from in front of it, and the arrow went on pointing at the floor past a rack in plain view.
+        _rack = rack?.FindInChildren<WheelSideAnchor>()?.Owner ?? rack;
         _pointer ??= WayPointer?.Spawn(Owner);
         _isWaiting = true;
         OnNewTyrePlacementStarted?.Invoke();
@@ -65,7 +70,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
         SceneObject? way = !_isWaiting || FTUEBootstrap.Instance?.CurrentStep is not null ? null
             : VehiclePartInteract.Carried(PartType.Tyre, broken: false) is not null ? Hologram.Owner
             : ServiceLocator.Get<IPlayerHoldController>().HasHoldable ? null
-            : _rack?.Owner;
+            : _rack;
         _pointer.Target = way;
         _pointer.Owner.Active = way is not null;
     }

@@ -1,15 +1,20 @@
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Player.Holding;
+
 namespace Forecourt.Game.Player.Guidance;
 
 /// <summary>Where on the screen the arrow and its badge may stand: inside its areas, and off the panels.</summary>
 public sealed partial class ScreenEdgeIndicator
 {
+    private UiRect[]? _coversWhileCarrying;
+
     private bool Fits(Vector2 fromMiddle) => (TimesPastAreas(fromMiddle) <= 1 || InPlainSight(fromMiddle)) && !IsCovered(fromMiddle);
 
-    private bool IsCovered(Vector2 fromMiddle)
+    private bool IsCovered(Vector2 fromMiddle, float grownBy = 0)
     {
-        foreach (UiRect area in CoveredAreas)
+        foreach (UiRect area in Covers)
         {
-            var (low, high) = FromMiddle(area, grownBy: 0);
+            var (low, high) = FromMiddle(area, grownBy);
             if (fromMiddle.X > low.X && fromMiddle.X < high.X && fromMiddle.Y > low.Y && fromMiddle.Y < high.Y)
                 return true;
         }
@@ -17,11 +22,17 @@ public sealed partial class ScreenEdgeIndicator
         return false;
     }
 
+    // The panels, and while the player carries a part, where it stands. A tool is held elsewhere.
+    private UiRect[] Covers =>
+        HeldAreas.Length > 0 && ServiceLocator.Find<IPlayerHoldController>()?.CurrentHoldable is { HoldableType: HoldableType.Parts }
+        ? _coversWhileCarrying ??= [.. CoveredAreas, .. HeldAreas]
+        : CoveredAreas;
+
     /// <summary>How far along the line from the middle to a spot the arrow may go and stay off the panels.</summary>
     private float ShareShortOfCovers(Vector2 spot)
     {
         float share = 1;
-        foreach (UiRect area in CoveredAreas)
+        foreach (UiRect area in Covers)
         {
             var (low, high) = FromMiddle(area, grownBy: EdgePadding);
             var (enter, leave) = (0f, 1f);

@@ -89,6 +89,13 @@ public sealed partial class ScreenEdgeIndicator : Component
     /// </summary>
     public UiRect[] CoveredAreas { get; init; } = [];
 
+    /// <summary>
+    /// Where a part that the player carries stands over the view, on the same canvas: while they carry one, it counts
+    /// as a panel. The turn for a hub low behind and to the left stood on the tyre in hand, black on black, and players
+    /// carried the tyre away from the hub.
+    /// </summary>
+    public UiRect[] HeldAreas { get; init; } = [];
+
     /// <summary>Drawn pointing up, and anchored in the middle.</summary>
     public required UiRect ArrowRect { get; init; }
 
@@ -260,6 +267,10 @@ public sealed partial class ScreenEdgeIndicator : Component
     {
         bool low = toTarget.Y < -LowFrom * new Vector2(toTarget.X, toTarget.Z).Length();
         Vector2 way = new(_turnSide, low ? -CornerSlope : 0);
+
+        // Out at the side, level with the middle, where the corner is under a panel or what the player carries.
+        if (low && IsCovered(way / TimesPastAreas(way), grownBy: ArrowRect.Size.Y * TurnScale / 2))
+            way = new(_turnSide, 0);
         Place(way / TimesPastAreas(way), way.Normalized, MathF.Max(IconBackDistance, TurnBadgeBack));
         ArrowRect.LocalEuler = Vector3.Zero;
     }

@@ -28,7 +28,7 @@ public sealed class TyreErrandTests : MechanicTest
         Walking.Walker.Owner.SetPose(game.Owner.Position + new Vector3(1.3f, -0.35f, 0), Quaternion.FromYaw(-90));
         Frames(3);
 
-        Assert.Same(rack, step.Pointer!.Target);
+        Assert.Same(rack.FindInChildren<WheelSideAnchor>()!.Owner, step.Pointer!.Target);
         Assert.True(step.Pointer.ArrowRect.Active, "the rack, behind the car, to be pointed at");
 
         Carry(TyreSupplies.NewTyre);
@@ -38,6 +38,25 @@ public sealed class TyreErrandTests : MechanicTest
         step.Hologram.OnInteract();
         Frames();
         Assert.False(step.Pointer.Owner.Active);
+    }
+
+    // Standing before the rack with empty hands, a step or two out: the arrow led to the rack's foot against the wall,
+    // under the view, and went on pointing at the floor past a rack in plain view.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(2.5f)]
+    public void Before_the_rack_the_way_to_it_goes_and_it_leads_where_the_tutorials_does(float away)
+    {
+        var (game, step) = WaitingInTheBay(TyreReplacementRL);
+        Hands.Drop(null);
+        SceneObject front = WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position)!;
+        Vector3 rack = front.Parent!.Position, outwards = Vector3.Normalize((front.Position - rack) with { Y = 0 });
+        Walking.Walker.Owner.SetPose(
+            (rack + outwards * away) with { Y = game.Owner.Position.Y - 0.35f }, Quaternion.FromYaw(Degrees(MathF.Atan2(-outwards.X, -outwards.Z))));
+        Frames(3);
+
+        Assert.False(step.Pointer!.ArrowRect.Active, $"an arrow at the rack in view from {away} m");
+        Assert.Same(front, step.Pointer.Target);
     }
 
     [Fact]
@@ -100,12 +119,7 @@ public sealed class TyreErrandTests : MechanicTest
     [InlineData(TyreReplacementRR)]
     public void In_the_mechanics_bay_a_flat_is_sent_to_a_rack_and_a_bin_on_its_own_side_of_the_car(MiniGameType corner)
     {
-        // The bay as it is built, moved so that the car stands docked in it.
-        BayPlan plan = SitePlan.Bays.First(bay => bay.Kind == BayKind.Mechanic);
-        Scene.Add(BayTemplate.Build(plan)).SetPose(Car.Owner.Position - plan.ParkPoint.Position + plan.Origin.Position, Quaternion.Identity);
-        MiniGameHandler game = Prepare(corner)[0];
-        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
-        var step = (TyrePlacementStep)game.CurrentStep!;
+        var (game, step) = WaitingInTheBay(corner);
         Walking.Walker.Owner.SetPose(game.Owner.Position + new Vector3(0, -0.35f, 0), Quaternion.Identity);
         Frames(3);
 
@@ -118,5 +132,15 @@ public sealed class TyreErrandTests : MechanicTest
             Assert.True(offset.X * side > 1, $"{target.Name} at {offset} for a wheel on side {side}");
             Assert.True(MathF.Abs(offset.Z) < halfLength + 0.5f, $"{target.Name} at {offset}");
         }
+    }
+
+    /// <summary>The bay as it is built, moved so that the car stands docked in it, and the hub bare.</summary>
+    private (MiniGameHandler Game, TyrePlacementStep Step) WaitingInTheBay(MiniGameType corner)
+    {
+        BayPlan plan = SitePlan.Bays.First(bay => bay.Kind == BayKind.Mechanic);
+        Scene.Add(BayTemplate.Build(plan)).SetPose(Car.Owner.Position - plan.ParkPoint.Position + plan.Origin.Position, Quaternion.Identity);
+        MiniGameHandler game = Prepare(corner)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        return (game, (TyrePlacementStep)game.CurrentStep!);
     }
 }

@@ -3,10 +3,14 @@ using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Player;
 using Forecourt.Content.Screens.Status;
 using Forecourt.Content.Screens.Tutorial;
+using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Content.Templates.Player;
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.Player.Guidance;
+using Forecourt.Game.Player.Holding;
 using Forecourt.Game.Tutorial.Rendering;
 
 namespace Forecourt.Tests.Game.Player.Guidance;
@@ -82,6 +86,47 @@ public sealed partial class GuidanceTests
         }
 
         Assert.Equal("2m", indicator.DistanceText!.Text);
+    }
+
+    // A hub low behind the player with the new tyre in hand, and a target low ahead to the left: low on the left, the
+    // turn stood on the tyre, black on black, and the player carried the tyre away from the hub.
+    [Theory]
+    [InlineData(-165, 0.3f, -1)]
+    [InlineData(-120, 0.3f, -1)]
+    [InlineData(140, 0.3f, 1)]
+    [InlineData(-40, -4, 0)]
+    public void With_a_tyre_in_hand_the_arrow_keeps_off_the_tyre(float degrees, float y, int side)
+    {
+        TyrePartInteract tyre = Scene.Add(TyreSupplies.NewTyre().Owner).Get<TyrePartInteract>();
+        ServiceLocator.Get<IPlayerHoldController>().Pick(tyre);
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Tyre, targetRadius: Wayfinding.OnCarClearance);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, Round(degrees, 3) with { Y = y });
+        Seconds(1);
+
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.Equal(side, TurnShown(indicator));
+        UiArea arrow = OnScreen(indicator.ArrowRect), held = OnScreen(tyre.Owner.FindInChildren<Renderer>()!);
+        Assert.True(held.Size.X > 100, "the tyre is not in view");
+        Assert.False(Overlap(arrow, held), $"the arrow at {arrow.Centre} stands on the tyre at {held.Min}-{held.Max}");
+    }
+
+    // Carrying the new tyre back, the bare hub low on the left above it and in plain view: the mark took it for hidden
+    // and stood over the hub with its distance.
+    [Theory]
+    [InlineData(-1.3f, 1.17f, 2.2f)]
+    [InlineData(-1.15f, 1.02f, 2)]
+    public void With_a_tyre_in_hand_a_hub_in_view_above_it_has_no_mark(float x, float y, float z)
+    {
+        ServiceLocator.Get<IPlayerHoldController>().Pick(Scene.Add(TyreSupplies.NewTyre().Owner).Get<TyrePartInteract>());
+        ScreenEdgeIndicator indicator = Wayfinding.EdgeIndicator(Icons.Tyre, targetRadius: Wayfinding.OnCarClearance);
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, y, z));
+        Seconds(1);
+
+        Vector3 seen = Camera.Main!.WorldToViewport(_goal.Position);
+        Assert.True(seen is { X: > 0.1f, Y: > 0.2f, Z: > 0 }, $"the hub at {seen} is not in view above the tyre");
+        Assert.False(indicator.ArrowRect.Active);
     }
 
     // The player's view swinging either way across straight behind, and round to the side and back, as they look about
@@ -481,6 +526,14 @@ public sealed partial class GuidanceTests
     }
 
     // A rectangle that turns may have two of its corners come out in either order.
+    // Where a model is drawn on the screen, to the last corner of it.
+    private static UiArea OnScreen(Renderer model)
+    {
+        Vector2[] points =
+            [.. model.Mesh!.Vertices.Select(v => Camera.Main!.WorldToScreen(Vector3.Transform(v.Position, model.Owner.Matrix)).AsVector2())];
+        return new(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
     private static UiArea OnScreen(UiRect rect)
     {
         Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);

@@ -7,6 +7,10 @@ public sealed class InputManagerQdx : Component
 {
     private const float PressRate = 15, CentringRate = 25;
 
+    // Held S backs a car out at a little over a walking pace. At the full pull it was doing 30 km/h after a second and
+    // a half, and W then took over a second to stop it, all that while swinging the nose the wrong way for the steering.
+    private const float ReversePace = 15 / 3.6f, ReverseEasing = 3 / 3.6f;
+
     private int _enteredInFrame;
 
     public required DrivloVehicleController Car { get; init; }
@@ -23,7 +27,8 @@ public sealed class InputManagerQdx : Component
             return;
 
         var raw = QdxInputActions.Read();
-        AccelerationInput = raw.Accelerate == 0 ? 0 : Lerp(AccelerationInput, raw.Accelerate, Time.Delta * PressRate);
+        float pedal = raw.Accelerate < 0 ? raw.Accelerate * ReverseRoom() : raw.Accelerate;
+        AccelerationInput = raw.Accelerate == 0 ? 0 : Lerp(AccelerationInput, pedal, Time.Delta * PressRate);
         SteerInput = Lerp(SteerInput, raw.Steer, Time.Delta * (raw.Steer == 0 ? CentringRate : PressRate));
         HandbrakeInput = raw.Handbrake ? 1 : 0;
         Car.ProvideInputs(AccelerationInput, SteerInput, HandbrakeInput);
@@ -32,4 +37,7 @@ public sealed class InputManagerQdx : Component
         if (raw.ExitVehicle && Time.Frame != _enteredInFrame)
             PlayerControlManager.Instance?.ExitVehicle();
     }
+
+    /// <summary>How much of the reverse pull is left: all of it until just short of the pace, none beyond it.</summary>
+    private float ReverseRoom() => Clamp((ReversePace + Car.LocalVehicleVelocity.Z) / ReverseEasing, 0f, 1f);
 }

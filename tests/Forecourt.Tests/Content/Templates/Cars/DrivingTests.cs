@@ -95,6 +95,30 @@ public sealed class DrivingTests : GameTest
         Assert.True(_car.SpeedKph > 10 && _car.Owner.Position.Z < -1);
     }
 
+    // Reverse pulled as hard as forward: a second and a half of S was 30 km/h backwards, and W with D then rolled the
+    // car on backwards for over a second, its nose swinging the wrong way.
+    [Fact]
+    public void Reverse_eases_off_at_a_low_pace_so_that_forward_soon_takes_over()
+    {
+        _car.EnableControl();
+        Hold(Key.W, seconds: 2);
+
+        // Against the motion S still pulls in full, as a brake.
+        Loop.Input.Post(InputEvent.KeyDown(Key.S));
+        float stopping = SecondsUntil(() => _car.LocalVehicleVelocity.Z < 0);
+        Assert.True(stopping < 1.5f, $"S took {stopping:0.0} s to stop the car.");
+        Hold(Key.S, seconds: 3);
+        Assert.True(_car.SpeedKph is > 12 and < 15.5f, $"Backing at {_car.SpeedKph:0} km/h.");
+
+        float heading = _car.Owner.Euler.Y;
+        Array.ForEach([Key.W, Key.D], key => Loop.Input.Post(InputEvent.KeyDown(key)));
+        float rolledBack = SecondsUntil(() => _car.LocalVehicleVelocity.Z >= 0);
+
+        Assert.True(rolledBack < 0.85f, $"Still rolling back {rolledBack:0.00} s after W.");
+        float swing = AngleDifference(heading, _car.Owner.Euler.Y);
+        Assert.True(swing > -20, $"The nose swung {-swing:0} degrees the wrong way.");
+    }
+
     [Fact]
     public void A_wall_that_stays_in_the_way_brings_the_close_camera_until_it_is_gone()
     {
@@ -175,6 +199,14 @@ public sealed class DrivingTests : GameTest
         Assert.Equal((topGear, pitch), (gears.CurrentGear, gears.AudioSystem.EngineSound.Pitch));
         string[] errors = thresholds.Length == 0 ? ["[GearSystem] GearSpeedThresholds missing"] : [];
         Assert.Equal(errors, TakeLog(LogLevel.Error));
+    }
+
+    private float SecondsUntil(Func<bool> condition)
+    {
+        float waited = 0;
+        for (; !condition() && waited < 10; waited += FrameTime)
+            Frames();
+        return waited;
     }
 
     private void Hold(Key key, float seconds)

@@ -58,7 +58,8 @@ public sealed class BayRoomTests : BayTest
 
         Loop.Input.Post(InputEvent.KeyDown(Key.E));
         Loop.Input.Post(InputEvent.KeyDown(strafe));
-        Until(() => !Hands.HasHoldable, withinSeconds: 5);
+        // Held at the doorway first, as a hose would, and let through on pushing on.
+        Until(() => !Hands.HasHoldable, withinSeconds: 5 + HoseReach.HoldSeconds);
 
         float outOfDoor = MathF.Abs(Player.Walker.Owner.Position.Z - origin.Position.Z) - BayPlan.Length / 2;
         Assert.InRange(outOfDoor, BayPlan.OnFootReach - 0.5f, BayPlan.OnFootReach + 0.5f);

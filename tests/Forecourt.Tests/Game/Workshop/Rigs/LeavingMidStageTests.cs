@@ -1,6 +1,7 @@
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Workshop.Aim;
+using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Foam;
 
@@ -50,7 +51,8 @@ public sealed class LeavingMidStageTests : BayTest
         Assert.InRange(laid, 5, 60);
 
         Loop.Input.Post(InputEvent.KeyDown(Key.D));
-        Until(() => !Hands.HasHoldable, withinSeconds: 5);
+        // Held at the doorway first, as a hose would, and let through on pushing on.
+        Until(() => !Hands.HasHoldable, withinSeconds: 5 + HoseReach.HoldSeconds);
         Seconds(2);
         Loop.Input.Post(InputEvent.KeyUp(Key.D));
         Seconds(1);

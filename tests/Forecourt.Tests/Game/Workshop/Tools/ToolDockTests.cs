@@ -78,6 +78,33 @@ public sealed class ToolDockTests : BayTest
         Assert.Equal(WorldAnchorRegistry.Resolve("foam_dock")!.Position.Flat, target.Position.Flat);
     }
 
+    // Walked, not put there: players strafing along the car walked on out of the open end, eyes on the car, and lost the
+    // gun. The doorway holds them and says why; one who goes on pushing gets through, and the gun stays behind as before.
+    [Fact]
+    public void A_player_walking_out_with_a_gun_is_held_at_the_door_told_why_and_let_through_on_pushing_on()
+    {
+        Park(Car(), WashBay);
+        Placement bay = SitePlan.Bay(WashBay).Origin;
+        ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam);
+        StandAt(bay.ToWorld(new Vector3(3, 0, -3)));
+        foam.Pick();
+        Player.Walker.Owner.Rotation = Quaternion.FromYaw(bay.Yaw + 180);
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(1.2f);
+
+        float door = BayPlan.Length / 2 - BayPlan.WallThickness;
+        ToastView toast = Scene.Find<ToastView>()!;
+        Assert.Equal(
+            (true, true, BayAreaTrriger.ToolLeftBehind),
+            (Hands.IsHolding(foam.DetailingTool), -Along() < door, toast.ToastText.Text));
+
+        Seconds(HoseReach.HoldSeconds + 3);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Assert.Equal((false, true), (Hands.HasHoldable, -Along() > door + BayPlan.OnFootReach));
+
+        float Along() => Vector3.Dot(Player.Walker.Owner.Position - bay.Position, bay.Rotation * Vector3.Forward);
+    }
+
     // Letting go of the trigger uses what is aimed at, which is how a gun goes back on its cart: players who swept the
     // spray past the cart and let go there lost the gun and had to take it again, and so did those who began spraying
     // with the crosshair still on the cart they had just taken the gun from.

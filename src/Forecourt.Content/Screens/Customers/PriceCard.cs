@@ -1,5 +1,6 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Customers.Feedback;
@@ -68,7 +69,8 @@ internal sealed class PriceCard
     /// <summary>Puts the content on the card and gives the whole screen, closed.</summary>
     public UiRect Assemble(string name, PricePanel panel, params ReadOnlySpan<UiRect> content)
     {
-        UiRect card = Card(_header, Width, [_condition, .. content]).Named("Content").Pin(Anchor.TopRight, Away.X, Away.Y);
+        UiRect card = Card(_header, Width, [_condition, .. content]).Named("Content").Pin(Anchor.TopRight, Away.X, Away.Y)
+            .Having(new HudClearance { HidesLabels = true });
         UiRect root = Holder(name, card).Stretch().Grouped(out UiGroup group).Having(panel);
         group.Alpha = 0;
         panel.OpenAnimations.AddRange(Slide(Shown, alpha: 1, Ease.OutCubic));

@@ -28,6 +28,9 @@ public interface IInteractionUIHandler
     /// <summary>Takes away what <see cref="ShowHint"/> put up, and leaves a message alone.</summary>
     void HideHint(bool instantly);
 
-    /// <summary>Keeps the toast from being replaced or hidden for some real seconds. It still fades by itself.</summary>
+    /// <summary>
+    /// Keeps the toast from being replaced or hidden for some real seconds. It still fades by itself; the last message
+    /// that came meanwhile follows it.
+    /// </summary>
     void LockToast(float duration);
 }

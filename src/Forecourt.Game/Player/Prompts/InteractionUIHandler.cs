@@ -7,13 +7,22 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
 {
     private float _toastLockedUntil;
 
+    /// <summary>A message that came while the toast was held, to follow it: dropped, it was never seen at all.</summary>
+    private (string Text, ToastType Type)? _afterHold;
+
     public required Image Crosshair { get; init; }
     public required ToastView Tooltip { get; init; }
     public required ActionPanel ActionPanel { get; init; }
 
     private ToastView? UnlockedToast => Time.UnscaledNow < _toastLockedUntil ? null : Tooltip;
 
-    public void ShowToast(string text, ToastType toastType) => UnlockedToast?.ShowTooltip(text, toastType);
+    public void ShowToast(string text, ToastType toastType)
+    {
+        if (UnlockedToast is { } toast)
+            toast.ShowTooltip(text, toastType);
+        else
+            _afterHold = (text, toastType);
+    }
 
     public void HideToast() => UnlockedToast?.HideTooltip();
 
@@ -33,4 +42,13 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
     public void SetCrosshairColor(Color color) => Crosshair.Color = color;
 
     protected override void OnWake() => ServiceLocator.Register<IInteractionUIHandler>(this);
+
+    protected override void OnUpdate()
+    {
+        if (_afterHold is var (text, type) && UnlockedToast is { } toast)
+        {
+            _afterHold = null;
+            toast.ShowTooltip(text, type);
+        }
+    }
 }

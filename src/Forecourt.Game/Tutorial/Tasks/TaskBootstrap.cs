@@ -39,7 +39,9 @@ public sealed class TaskBootstrap : Component
             Recipient<PlayerProgression>("XP")?.AddXP(task.XpReward);
 
         string experience = task.XpReward > 0 ? $" +{task.XpReward} XP" : "";
-        TutorialToast.Show($"Task complete! +${task.CashReward}{experience}", ToastType.Message);
+        // Held, for the moment that completes a task may have its own word to say: at the end of a wash, "Your car is
+        // Clean and ready to be sold." took the reward's place at once.
+        TutorialToast.Hold($"Task complete! +${task.CashReward}{experience}", ToastType.Message);
     }
 
     private static T? Recipient<T>(string reward) where T : class

@@ -8,9 +8,16 @@ public sealed class HudClearance : UiComponent
 {
     private const int MostMoves = 4;
 
-    private static readonly List<HudClearance> Showing = [];
+    private static readonly List<HudClearance> Showing = [], Covering = [];
 
     internal static IReadOnlyList<HudClearance> All => Showing;
+
+    /// <summary>
+    /// A screen's card, as the haggle's, that labels in the world hide behind rather than move out from under: moved down
+    /// from under a card so tall they would leave what they stand over, and left as they were, another seller's price
+    /// peeked out past its edge as a piece of it.
+    /// </summary>
+    public bool HidesLabels { get; init; }
 
     /// <summary>Its rectangle, as shares of the screen from the bottom left.</summary>
     internal (Vector2 Low, Vector2 High) OnScreen
@@ -45,6 +52,18 @@ public sealed class HudClearance : UiComponent
         }
 
         return drop;
+    }
+
+    /// <summary>Whether a rectangle on the screen, given as shares from the bottom left, meets a card that hides labels.</summary>
+    internal static bool Covers(Vector2 low, Vector2 high)
+    {
+        foreach (HudClearance card in Covering)
+        {
+            if (card.Meets(low, high))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether a rectangle on the screen, given as shares from the bottom left, comes in front of it.</summary>
@@ -87,7 +106,7 @@ public sealed class HudClearance : UiComponent
         return false;
     }
 
-    protected override void OnEnable() => Showing.Add(this);
+    protected override void OnEnable() => (HidesLabels ? Covering : Showing).Add(this);
 
-    protected override void OnDisable() => Showing.Remove(this);
+    protected override void OnDisable() => (HidesLabels ? Covering : Showing).Remove(this);
 }

@@ -23,6 +23,7 @@ public sealed partial class KeepInView : Component
     private readonly List<Renderer> _aside = [];
     private Vector3 _scale;
     private Vector3 _pivot;
+    private bool _covered;
 
     /// <summary>The lower left corner of that part, as shares of the picture. Open on a side not set.</summary>
     public Vector2 Min { get; init; } = new(float.NegativeInfinity);
@@ -70,8 +71,16 @@ public sealed partial class KeepInView : Component
 
     protected override void OnLateUpdate()
     {
+        Follow();
+        _covered = Camera.Main is { } camera && IsCovered(camera);
+        if (_covered)
+            Owner.LocalScale = Vector3.Zero;
+    }
+
+    private void Follow()
+    {
         Owner.LocalPosition = Vector3.Zero;
-        if (ComesForward > 0 || Resizes)
+        if (ComesForward > 0 || Resizes || _covered)
             Owner.LocalScale = _scale;
         if (Camera.Main is not { } camera || camera.WorldToViewport(Owner.Position) is not { Z: > 0 } view)
             return;
@@ -103,6 +112,16 @@ public sealed partial class KeepInView : Component
             Owner.LocalScale = size * (nearer / distance);
     }
 
+    // Where a screen's card that hides labels stands over it, as the haggle's does.
+    private bool IsCovered(Camera camera)
+    {
+        if (camera.WorldToViewport(Owner.Position) is not { Z: > 0 } seen)
+            return false;
+
+        var (below, above) = Reach(camera, seen.AsVector2());
+        return HudClearance.Covers(seen.AsVector2() - below, seen.AsVector2() + above);
+    }
+
     private bool Resizes => float.IsFinite(WidestShare) || NarrowestShare > 0;
 
     private void HoldWidth(Camera camera, Vector2 at)
@@ -127,9 +146,12 @@ public sealed partial class KeepInView : Component
         float least = Min.X + below.X, most = Max.X - above.X;
         if (fromAbove)
         {
-            // Over a buyer at the edge of the view, the whole of it stays in the picture on his side of it.
+            // Over a buyer at the edge of the view, the whole of it stays in the picture on his side of it. Once he is
+            // out of the picture, it goes out after him, its edge on him: held at the edge, the price of a seller out of
+            // sight stood under the cash as a piece of the HUD.
             at.X = AcrossUnderPivot(camera, top);
-            (least, most) = (MathF.Max(Min.X, 0) + below.X, MathF.Min(Max.X, 1) - above.X);
+            least = MathF.Min(MathF.Max(Min.X, 0), at.X) + below.X;
+            most = MathF.Max(MathF.Min(Max.X, 1), at.X) - above.X;
         }
 
         Vector2 spot = new(Fit(at.X, least, most), Fit(at.Y, Min.Y + below.Y, top));

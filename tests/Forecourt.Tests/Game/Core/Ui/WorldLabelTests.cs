@@ -195,18 +195,7 @@ public sealed class WorldLabelTests : UiTest
     public void An_offer_over_a_head_above_the_view_stays_over_its_buyer(float across, string where)
     {
         UiRect goal = Overlay.AddChild(Holder("Goal").Sized(620, 145).Pin(Anchor.TopLeft, 33, -140)).Having(new HudClearance());
-        Camera camera = Scene.Add("Eye").Add(new Camera());
-        camera.Owner.Position = new(0, 1.6f, 0);
-        SceneObject head = Scene.Add("Over the head");
-        head.Position = new(across, 2.3f, 0.9f);
-        UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f)).Having(new KeepInView
-        {
-            Max = new(float.PositiveInfinity, 0.98f),
-            KeepsUnderHud = true,
-            ComesForward = 0.6f,
-            WidestShare = 0.2f,
-        });
-        Frames(3);
+        var (camera, head, offer) = OfferAboveTheView(new(across, 2.3f, 0.9f));
 
         var (low, high) = Seen(camera, offer);
         float buyer = camera.WorldToViewport(head.Position + Vector3.Down * 1.2f).X;
@@ -216,6 +205,44 @@ public sealed class WorldLabelTests : UiTest
         Assert.True(low.X >= -0.001f && high.X <= 1.001f, $"{where}: the offer at x {low.X}-{high.X}");
         Assert.True(MathF.Abs((low.X + high.X) / 2 - buyer) < high.X - low.X, $"{where}: the offer at x {low.X}-{high.X}, its buyer at {buyer}");
         Assert.False(low.X < goalHigh.X && high.X > goalLow.X && low.Y < goalHigh.Y && high.Y > goalLow.Y, $"{where}: the offer at {low}-{high}, the card at {goalLow}-{goalHigh}");
+    }
+
+    // Another seller's price behind the haggling card at the right of the screen: moved down from under a card so tall,
+    // it would leave him, and left as it was, it peeked out past the card's edge.
+    [Fact]
+    public void A_label_behind_a_card_that_hides_labels_hides_until_the_card_slides_away()
+    {
+        Vector2 screen = Screen.Size;
+        UiRect card = Overlay.AddChild(Holder("Card").Sized(screen.X / 2, screen.Y - 100).Pin(Anchor.TopRight, 0, -50))
+            .Having(new HudClearance { HidesLabels = true });
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        Ray sight = camera.RayThrough(new Vector2(0.75f, 0.5f) * screen);
+        SceneObject head = Scene.Add("Over the head");
+        head.Position = sight.Origin + sight.Direction * 4;
+        UiRect label = head.AddChild(WorldCanvas("Label", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f });
+        KeepInView framing = label.Get<KeepInView>();
+        Frames(2);
+        Assert.Null(framing.Seen());
+
+        card.Pin(Anchor.TopRight, screen.X, -50);
+        Frames(2);
+        Assert.True(framing.Seen() is var (low, high) && low.X < 0.75f && high.X > 0.75f, $"the label at {framing.Seen()}");
+    }
+
+    // A customer close by, his head above the view, off to the side and out of the picture: held at the picture's edge,
+    // his price stood alone under the cash, over nobody.
+    [Theory]
+    [InlineData(-2.5f)]
+    [InlineData(2.5f)]
+    public void An_offer_over_a_head_above_the_view_leaves_the_picture_with_its_buyer(float across)
+    {
+        var (camera, head, offer) = OfferAboveTheView(new(across, 2.3f, 1.2f));
+
+        var (low, high) = Seen(camera, offer);
+        Assert.True(camera.WorldToViewport(head.Position + Vector3.Down * 1.2f) is { Z: > 0, X: < 0 or > 1 });
+        Assert.True(high.X <= 0.001f || low.X >= 0.999f, $"the offer at x {low.X}-{high.X}");
     }
 
     // A buyer's offer over her head, close by with her head just under a pill and farther off with room above it. Brought
@@ -272,6 +299,24 @@ public sealed class WorldLabelTests : UiTest
         Vector2[] corners = [.. new[] { rect.Area.Min, rect.Area.Max }
             .Select(corner => camera.WorldToViewport(rect.PointToWorld(new(corner, 0))).AsVector2())];
         return (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+    }
+
+    // A buyer's offer over a head close by, higher than the eye, framed as the game's is.
+    private (Camera Eye, SceneObject Head, UiRect Offer) OfferAboveTheView(Vector3 head)
+    {
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        SceneObject over = Scene.Add("Over the head");
+        over.Position = head;
+        UiRect offer = over.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f)).Having(new KeepInView
+        {
+            Max = new(float.PositiveInfinity, 0.98f),
+            KeepsUnderHud = true,
+            ComesForward = 0.6f,
+            WidestShare = 0.2f,
+        });
+        Frames(3);
+        return (camera, over, offer);
     }
 
     private (UiRect Pill, Camera Eye) PillAndEye(float height)

@@ -202,6 +202,28 @@ public sealed class TaskTests : PlayedTest
         Assert.InRange(Time.Now - from, atLeast, 1.8f);
     }
 
+    [Fact]
+    public void A_wash_that_completes_a_task_tells_it_as_well_as_that_the_car_is_clean()
+    {
+        Begin("i_wash", new(1, 1, 0.2f));
+        FreePlay.ReachLevel(3);
+        Play.CollectLevelUps();
+        ToastView toast = Scene.Find<ToastView>()!;
+        List<string> told = [];
+        Play.FramePlayed += () =>
+        {
+            if (toast.IsVisible && told.LastOrDefault() != toast.ToastText.Text)
+                told.Add(toast.ToastText.Text);
+        };
+        BayPlan bay = SitePlan.Bay("bay_wash_1");
+        Play.Dock(Car.Owner, bay);
+        Play.DetailCar(bay);
+        Play.Seconds(4);
+
+        Assert.Contains("Task complete! +$2250 +30 XP", told);
+        Assert.Contains("Your car is Clean and ready to be sold.", told);
+    }
+
     /// <summary>Starts the game on a save that has reached the task, with the starter car in this condition.</summary>
     private void Begin(string taskId, VehicleConditionState? condition = null)
     {

@@ -1,3 +1,5 @@
+using Forecourt.Content.Templates.Player;
+
 namespace Forecourt.Content.Scenes.Site;
 
 /// <summary>The yard's way in and out: a boom for cars and a gap beside it for people.</summary>
@@ -9,17 +11,30 @@ public static class GatePlan
     /// nearer pier and the late ones on the far one. At 12 m the largest car, coming home at 25 km/h and turned in only
     /// once level with the gate, swung past it and put its nose on the far pier. The footway keeps its place beside the
     /// nearer pier, and is no wider than a walker needs: at 1.6 m a car that had missed the gate put its nose in between
-    /// the pier and the fence.
+    /// the pier and the fence. The opening reaches 2 m further east than west of the gate's middle: drivers coming home
+    /// along the road from the east ran in a metre or so right of the line and put the corner of the nose on the east
+    /// pier, where the wheel cannot turn a car away, and sat there for a minute.
     /// </summary>
-    public const float Width = 15, BoomLength = Width - 0.1f, FootwayX = Width / 2 + 1.7f, FootwayWidth = 0.9f;
+    public const float West = -7.5f, East = 9.5f, Width = East - West, BoomLength = Width - 0.1f, FootwayX = East + 1.7f,
+        FootwayWidth = 0.9f;
 
     /// <summary>On the ground, in line with the fence.</summary>
     public static Vector3 Middle { get; } = new(0, 0, SitePlan.Yard.Min.Z);
 
     /// <summary>The boom's hinge; the arm runs along its -X.</summary>
-    public static Placement BoomPivot { get; } = new(Middle + new Vector3(Width / 2 + 0.2f, 1, 0.45f));
+    public static Placement BoomPivot { get; } = new(Middle + new Vector3(East + 0.2f, 1, 0.45f));
 
-    public static Bounds Trigger { get; } = Bounds.Around(Middle + Vector3.Up * 1.5f, new(Width, 4, 16));
+    /// <summary>
+    /// The ground that the way laid for a car keeps out of at the opening's east side, as though the east pier still
+    /// stood where the opening was 15 m wide, its foot from 0.2 m outside the fence's line to 0.65 m inside, with a car's
+    /// room round it: the opening's east reach is there to take a car that comes in off line, and a way laid across it
+    /// came out the shorter round the wrong side of the ring road.
+    /// </summary>
+    public static Bounds OffLine { get; } = new(
+        Middle + new Vector3(-West - Wayfinding.CarAgentRadius, 0, -0.2f - Wayfinding.CarAgentRadius),
+        Middle + new Vector3(East, 4, 0.65f + Wayfinding.CarAgentRadius));
+
+    public static Bounds Trigger { get; } = Bounds.Around(Middle + new Vector3((West + East) / 2, 1.5f, 0), new(Width, 4, 16));
 
     public static Placement BuyerApproach { get; } = new(Middle + new Vector3(FootwayX, 0, 2.5f));
 
@@ -30,13 +45,13 @@ public static class GatePlan
     /// </summary>
     public static IReadOnlyList<LaneArrow> TurnArrows { get; } =
     [
-        new(new(new(-Width / 2 - 6, 0, RoadPlan.Line[0].Position.Z - RoadPlan.LaneOffset), 90), Turn: -45),
-        new(new(new(Width / 2 + 6, 0, RoadPlan.Line[0].Position.Z + RoadPlan.LaneOffset), -90), Turn: 45),
+        new(new(new(West - 6, 0, RoadPlan.Line[0].Position.Z - RoadPlan.LaneOffset), 90), Turn: -45),
+        new(new(new(East + 6, 0, RoadPlan.Line[0].Position.Z + RoadPlan.LaneOffset), -90), Turn: 45),
     ];
 
     /// <summary>From the street to just inside the gate.</summary>
     public static IReadOnlyList<Vector3> EntryRoute { get; } =
-        [new(12, 0, -25.5f), new(FootwayX, 0, -25.5f), BuyerApproach.Position];
+        [new(FootwayX + 2.8f, 0, -25.5f), new(FootwayX, 0, -25.5f), BuyerApproach.Position];
 
     /// <summary>
     /// Each starts in the yard and goes through the footway: one ends behind the billboard, the other inside the shop
@@ -44,7 +59,7 @@ public static class GatePlan
     /// </summary>
     public static IReadOnlyList<IReadOnlyList<Vector3>> ExitRoutes { get; } =
     [
-        [BuyerApproach.Position, new(FootwayX, 0, -25.4f), new(9, 0, -25.4f), new(14, 0, -24.9f)],
+        [BuyerApproach.Position, new(FootwayX, 0, -25.4f), new(FootwayX - 0.2f, 0, -25.4f), new(FootwayX + 4.8f, 0, -24.9f)],
         [BuyerApproach.Position, new(FootwayX, 0, -26.5f), new(FootwayX, 0, -37.5f), new(FootwayX, 0, -42)],
     ];
 }

@@ -17,7 +17,7 @@ public static class Wayfinding
     public const float OnCarClearance = 1.4f;
 
     /// <summary>Half a car's width and a good margin, so that the way through a door or between posts fits one.</summary>
-    private const float CarAgentRadius = 2.2f;
+    internal const float CarAgentRadius = 2.2f;
 
     // Under every canvas of the HUD, the sight's among them: drawn over them, the arrow and its badge hid a stage's bar
     // and its hint while pointing past them at a cart.

@@ -11,8 +11,8 @@ public static class Gateway
     public static void Build(Piece piece)
     {
         using Piece.Scope placed = piece.At(GatePlan.Middle);
-        foreach (float side in Steps(-1, 1, 1))
-            Pier(piece, side * (GatePlan.Width / 2 + 0.45f));
+        Pier(piece, GatePlan.West - 0.45f);
+        Pier(piece, GatePlan.East + 0.45f);
         FootwayPost(piece);
 
         // The housing stands back behind its pier: flush with the opening, it caught the corner of a car turning in.
@@ -22,13 +22,13 @@ public static class Gateway
         piece.Block(housing, new(0.4f, 1.3f, 0.3f));
         HousingGuard(piece, housing);
         piece.Bollard(new(hinge.X - GatePlan.BoomLength - 0.15f, 0, hinge.Z + 0.1f));
-        foreach (float x in Steps(-GatePlan.Width / 2 + 1.2f, GatePlan.Width / 2 - 1.2f, 12))
+        foreach (float x in Steps(GatePlan.West + 1.2f, GatePlan.East - 1.2f, 14))
             piece.Line(new(x - 0.25f, 0, -0.4f), new(x + 0.25f, 0, 0.9f), Yellow, 0.25f);
 
-        piece.Signpost(Signs.Totem, new(new(-GatePlan.Width / 2 - 3.5f, 0, 0.9f), -20), 2.6f, 5.4f);
-        piece.Board(Signs.Welcome, new(-GatePlan.Width / 2 - 2.6f, 1.2f, -0.15f), 3, Color.White);
+        piece.Signpost(Signs.Totem, new(new(GatePlan.West - 3.5f, 0, 0.9f), -20), 2.6f, 5.4f);
+        piece.Board(Signs.Welcome, new(GatePlan.West - 2.6f, 1.2f, -0.15f), 3, Color.White);
 
-        using Piece.Scope billboard = piece.At(new Vector3(GatePlan.FootwayX + 7, 0, 0));
+        using Piece.Scope billboard = piece.At(new Vector3(GatePlan.FootwayX + 5, 0, 0));
         piece.Solid.Box(new(0, 1.9f, 0), new(9, 3.8f, 0.44f), new(Cream, Glow: 0.1f), 0.08f);
         piece.Board(Signs.Billboard, new(0, 2, -0.12f), 7.6f, Navy);
         using (piece.At(default, 180))
@@ -47,7 +47,7 @@ public static class Gateway
     private static void HousingGuard(Piece piece, Vector3 housing)
     {
         const float Slant = 30;
-        Vector3 corner = new(GatePlan.Width / 2, housing.Y, housing.Z - 0.15f);
+        Vector3 corner = new(GatePlan.East, housing.Y, housing.Z - 0.15f);
         float run = housing.X + 0.25f - corner.X;
         Vector3 end = corner + new Vector3(run, 0, run * MathF.Tan(Slant * MathF.PI / 180));
         using (piece.At((corner + end) / 2, 90 - Slant))

@@ -314,6 +314,6 @@ public static class RingRoad
     private static bool IsCrossing(Vector3 at) => at.Z > -40 && Abs(at.X - GatePlan.FootwayX) < 2.2f;
 
     private static bool IsDriveway(Vector3 at, float side) => side == Outside
-        ? at.Z > -40 && Abs(at.X) < GatePlan.Width / 2 + 2.5f
+        ? at.Z > -40 && at.X > GatePlan.West - 2.5f && at.X < GatePlan.East + 2.5f
         : at.Z < -100 && Abs(at.X) < MarketPlan.EntranceWidth / 2 + 1.5f;
 }

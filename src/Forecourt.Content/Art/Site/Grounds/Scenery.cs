@@ -1,4 +1,6 @@
 using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Player.Guidance;
 
 namespace Forecourt.Content.Art.Site.Grounds;
 
@@ -31,6 +33,7 @@ public static class Scenery
         SceneObject colliders = root.AddChild("Colliders");
         foreach (Piece piece in Made.Value.Pieces)
             piece.AddColliders(colliders);
+        root.AddChild("Gate's off-line side").Add(new NavKeepOut { Box = GatePlan.OffLine });
         return root;
     }
 

@@ -53,7 +53,7 @@ public static class YardGrounds
         float west = yard.Min.X, east = yard.Max.X, south = yard.Min.Z, north = yard.Max.Z;
         Vector3[] corners =
         [
-            new(-GatePlan.Width / 2 - 0.6f, 0, south), new(west, 0, south), new(west, 0, north), new(east, 0, north),
+            new(GatePlan.West - 0.6f, 0, south), new(west, 0, south), new(west, 0, north), new(east, 0, north),
             new(east, 0, south), new(GatePlan.FootwayX + GatePlan.FootwayWidth / 2 + 0.2f, 0, south),
         ];
         foreach (var (from, to) in corners.Zip(corners.Skip(1)))
@@ -117,7 +117,7 @@ public static class YardGrounds
             piece.Bed(new(x, 0, 1.4f), 1.3f, 3.2f, 4);
 
         // Either side of the gate, the beds along the fence stop short of its piers.
-        piece.Bed(new(38.25f, 0, -21.3f), 58.5f, 4.6f, 19);
+        piece.Bed(new(39.25f, 0, -21.3f), 56.5f, 4.6f, 19);
         piece.Bed(new(-20.25f, 0, -22.8f), 22.7f, 1.6f, 8);
         piece.Bed(new(-21.2f, 0, 21), 20.8f, 9.2f, 6);
         piece.Bed(new(-30.6f, 0, 2), 2, 28, 9);

@@ -70,7 +70,7 @@ public sealed class GlanceTests : BayTest
         var car = Car(clean: 1, paint: 1, model: "truck_4").Owner.Root.Get<DrivloVehicleController>();
         Seconds(2);
         float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
-        Bounds[] sides = [.. ((float[])[1, -1]).Select(pier => SolidAt(GatePlan.Middle + new Vector3(pier * (GatePlan.Width / 2 + 0.45f), 0.5f, 0.4f)))];
+        Bounds[] sides = [.. ((float[])[1, -1]).Select(pier => SolidAt(GatePlan.Middle + new Vector3(pier > 0 ? GatePlan.East + 0.45f : GatePlan.West - 0.45f, 0.5f, 0.4f)))];
         List<string> stopped = [];
 
         var runs =

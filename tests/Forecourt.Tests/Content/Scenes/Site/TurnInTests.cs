@@ -42,6 +42,72 @@ public sealed class TurnInTests : BayTest
     }
 
     /// <summary>
+    /// The largest and the smallest car, at a crawl with W held, come straight at the gate a little east of its line,
+    /// into the yard or out of it, square or a little either way, with the nose's east corner 0.4 m past where the east
+    /// pier's inner face stood when the opening was 15 m wide; and one runs east along the pavement by the fence, past
+    /// the west pier, and is turned in on full lock only with its nose 7 m east of the gate's middle. Each sat nose on
+    /// to the east pier, where the wheel could not turn it off; now the opening takes them.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_coming_at_the_gate_a_little_east_of_its_line_goes_through(string model)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2;
+        List<string> held = [];
+
+        foreach (float yaw in (float[])[-15, 0, 15, 165, 180, 195])
+        {
+            float inwards = MathF.Cos(yaw * MathF.PI / 180) > 0 ? 1 : -1;
+            Vector3 corner = GatePlan.Middle + new Vector3(7.525f + 0.4f, SitePlan.CarHeight, -inwards * 2.5f);
+            var heading = new Placement(Vector3.Zero, yaw);
+            Lift(car, new Placement(corner - heading.ToWorld(new Vector3(inwards * half, 0, nose)), yaw));
+            if (CrawlThrough(car, inwards, steer: null, turnAt: 0) is { } where)
+                held.Add($"{(inwards > 0 ? "in" : "out")} heading {yaw}: held at {where:0.##}");
+        }
+
+        Lift(car, new Placement(GatePlan.Middle + new Vector3(3 - nose, SitePlan.CarHeight, -0.25f - half), 90));
+        if (CrawlThrough(car, 1, Key.A, turnAt: 7 - nose) is { } late)
+            held.Add($"turned in late from the pavement: held at {late:0.##}");
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
+    /// W held at a crawl for 8 s, the wheel turned to full lock once the car's middle is so far east of the gate's;
+    /// where the car is, from the gate's middle, unless it got 3 m through the fence's line, into the yard or out.
+    /// </summary>
+    private Vector3? CrawlThrough(DrivloVehicleController car, float inwards, Key? steer, float turnAt)
+    {
+        Frames(2);
+        bool pressed = false, steering = false;
+        float through = float.MinValue;
+        for (int frame = 0; frame < RoundToInt(8 / FrameTime) && through < 3; frame++)
+        {
+            if (pressed != car.Body.Velocity.Length() < 1.4f)
+                Loop.Input.Post((pressed = !pressed) ? InputEvent.KeyDown(Key.W) : InputEvent.KeyUp(Key.W));
+            if (steer is { } key && !steering && car.Owner.Position.X - GatePlan.Middle.X >= turnAt)
+            {
+                Loop.Input.Post(InputEvent.KeyDown(key));
+                steering = true;
+            }
+            Frames();
+            through = inwards * (car.Owner.Position.Z - GatePlan.Middle.Z);
+        }
+
+        if (pressed)
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        if (steering)
+            Loop.Input.Post(InputEvent.KeyUp(steer!.Value));
+        Frames(2);
+        return through < 3 ? car.Owner.Position - GatePlan.Middle : null;
+    }
+
+    /// <summary>
     /// Eastwards along the far lane, or westwards along the near one, from 25 m off; steers for a point on the gate's
     /// middle a few metres ahead of the car, from so far before the gate, with A and D pressed and let go as a player
     /// does. Says where the car stopped or where it was when time ran out, or nothing if it got in.

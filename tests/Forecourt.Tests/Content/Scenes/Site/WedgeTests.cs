@@ -59,7 +59,7 @@ public sealed class WedgeTests : BayTest
         Cruise(8, 4, () => furthest = MathF.Max(furthest, heading * _car.Owner.Position.X));
 
         // Its middle 2.3 m past the near pier's inner face: by then it is in the gate, or running on past it.
-        Assert.True(furthest > -GatePlan.Width / 2 + 2.3f, $"{furthest}");
+        Assert.True(furthest > (heading > 0 ? GatePlan.West : -GatePlan.East) + 2.3f, $"{furthest}");
     }
 
     /// <summary>

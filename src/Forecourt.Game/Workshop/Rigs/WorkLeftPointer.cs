@@ -107,13 +107,15 @@ public sealed class WorkLeftPointer : Component
 
     private string? DescribeWhere()
     {
-        if (Owner.Get<CarPaintHandler>().CarMeshPaintData.CarBody is not { Mesh: not null } body || Camera.Main?.Owner is not { } eye)
+        if (Owner.Get<CarPaintHandler>().CarMeshPaintData.CarBody is not { Mesh: not null } body || Camera.Main?.Owner is not { } eye
+            || ServiceLocator.Get<IPlayerHoldController>().CurrentHoldable is not DetailingToolHandler gun
+            || gun.DetailingBayHandler.GetToolDockHandler(gun.DetailingToolDatum.Category) is not { } cart)
             return null;
 
         IEnumerable<(Vector3, int)> patches = Enumerable.Range(0, _left.Length).Where(box => _left[box] >= SmallestPatch)
             .Select(box => (body.Owner.PointToLocal(_near[box]), _left[box]));
         return WorkLeftReport.Where(
-            patches, body.Mesh.Bounds, body.Owner.PointToLocal(eye.Position), body.Owner.DirectionToLocal(eye.Right));
+            patches, body.Mesh.Bounds, body.Owner.PointToLocal(eye.Position).Y, body.Owner.PointToLocal(cart.Owner.Position));
     }
 
     /// <summary>How long the bar may stand still, with some of the stage done, before what is left is logged.</summary>

@@ -26,15 +26,16 @@ public static class WorkLeftReport
     }
 
     /// <summary>
-    /// Where most of what is left lies, as a player standing at the eye would say it: beside the car a side is this one or
-    /// the far one, and off an end it is the one to their left or right. The weights are how many cells are left at each
-    /// place; the eye and its right are in the body's frame.
+    /// Where most of what is left lies, in words that hold while the player walks round: the car's own ends, and its
+    /// sides by the gun's cart, which stands against the bay's wall. Named from the eye, one side was "the far side",
+    /// then "the left side", then "this side" in a single walk round it. The weights are how many cells are left at each
+    /// place; the cart is in the body's frame.
     /// </summary>
-    public static string Where(IEnumerable<(Vector3 Local, int Cells)> left, Bounds body, Vector3 eye, Vector3 eyeRight)
+    public static string Where(IEnumerable<(Vector3 Local, int Cells)> left, Bounds body, float eyeHeight, Vector3 cart)
     {
         var counts = new int[Regions.Length];
         foreach (var (local, cells) in left)
-            counts[RegionOf(local, body, eye.Y)] += cells;
+            counts[RegionOf(local, body, eyeHeight)] += cells;
 
         int most = Array.IndexOf(counts, counts.Max());
         return most switch
@@ -43,8 +44,7 @@ public static class WorkLeftReport
             1 => "the roof",
             2 => "the front",
             3 => "the back",
-            _ when eye.Z < body.Min.Z || eye.Z > body.Max.Z => (most == 4) == (eyeRight.X < 0) ? "the right side" : "the left side",
-            _ => (most == 4) == (eye.X < body.Center.X) ? "this side" : "the far side",
+            _ => (most == 4) == (cart.X < body.Center.X) ? "the side by the carts" : "the side away from the carts",
         };
     }
 

@@ -207,9 +207,10 @@ public sealed class WhatCountsTests : BayTest
     }
 
     // A player who has swept the side they stand at sees a car that looks done; the line under the bar says which way
-    // round it the rest is, from wherever they stand. Off the car's end, "this side" meant nothing: it is left or right.
+    // round it the rest is. Named from where they stood, one side was "the far side", then "the left side", then "this
+    // side" as they walked round to it: it keeps one name, by the cart that the gun came from.
     [Fact]
-    public void Once_the_pointer_shows_the_line_under_the_bar_says_where_the_rest_lies()
+    public void Once_the_pointer_shows_the_line_under_the_bar_names_the_side_left_the_same_from_all_round()
     {
         var (rig, dock, _, box, at) = FoamingADockedCarsBody();
         Renderer body = rig.CarMeshPaintData.CarBody!;
@@ -229,15 +230,18 @@ public sealed class WhatCountsTests : BayTest
         ((CarPaintProgress)rig.CarPaintProgress).RequiredPercentage = 100;
         LookFrom(box.Center with { X = box.Min.X - 1.5f });
         Foam(rig, dock, share: 1, radius: 1.2f, at(box.Center with { X = box.Max.X }));
-        Assert.Equal("Still to do: the far side", line.Text);
+        Vector3 cart = dock.Owner.Position;
+        bool byTheCarts = Vector3.Distance(at(box.Center with { X = box.Max.X }), cart)
+            < Vector3.Distance(at(box.Center with { X = box.Min.X }), cart);
+        string words = $"Still to do: the side {(byTheCarts ? "by" : "away from")} the carts";
+        Assert.Equal(words, line.Text);
 
-        LookFrom(box.Center with { X = box.Max.X + 1.5f });
-        Assert.Equal("Still to do: this side", line.Text);
-
-        // Behind the car the +X side is on the hand that the eye's right points to.
-        LookFrom(box.Center with { Z = box.Min.Z - 2 });
-        bool onTheRight = Vector3.Dot(Camera.Main!.Owner.Right, body.Owner.DirectionToWorld(Vector3.UnitX)) > 0;
-        Assert.Equal($"Still to do: the {(onTheRight ? "right" : "left")} side", line.Text);
+        foreach (Vector3 place in (Vector3[])[
+            box.Center with { X = box.Max.X + 1.5f }, box.Center with { Z = box.Min.Z - 2 }, box.Center with { Z = box.Max.Z + 2 }])
+        {
+            LookFrom(place);
+            Assert.Equal(words, line.Text);
+        }
 
         Hands.Drop(null);
         Seconds(0.5f);

@@ -1,3 +1,4 @@
+using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Rigs;
@@ -95,19 +96,42 @@ public sealed class SweepTests : BayTest
         }
     }
 
+    /// <summary>
+    /// A stage is not to be had from where the gun is picked up: rows from one corner, where a side and an end both
+    /// fill the view, leave the foam short of its goal, and the player walks round for the rest.
+    /// </summary>
+    [Theory]
+    [InlineData("hatchback_1")]
+    [InlineData("sedan_1")]
+    [InlineData("truck_4")]
+    public void Three_rows_from_one_corner_do_not_end_the_foam(string model)
+    {
+        CarDetailing car = Car(model: model, clean: 0);
+        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        var rig = (CarPaintHandler)Park(car, WashBay).CarPaintHandler!;
+        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        dock.Pick();
+        Seconds(1);
+
+        bool done = InRows(rig, dock.DetailingTool, fromCorners: true, () => car.CarDetailingState != DetailingToolCategory.Foam, places: 1);
+        Assert.False(done, $"{model}: the foam ended from one corner");
+        Assert.InRange(rig.CarPaintProgress.ProgressPercent, 10, PaintRigs.RequiredPercentage);
+    }
+
     /// <summary>Rows a few degrees of pitch apart, swept at a hand's pace across the car from each place in turn.</summary>
-    private bool InRows(CarPaintHandler rig, DetailingToolHandler gun, bool fromCorners, Func<bool> isDone)
+    private bool InRows(CarPaintHandler rig, DetailingToolHandler gun, bool fromCorners, Func<bool> isDone, int places = int.MaxValue)
     {
         const float DegreesPerSecond = 40;
         Renderer body = rig.CarMeshPaintData.CarBody!;
         Bounds box = body.Mesh!.Bounds;
         Vector3 middle = body.Owner.PointToWorld(box.Center) with { Y = 0 };
         Vector2 half = new(box.Extents.X + (fromCorners ? 3 : 2), box.Extents.Z + (fromCorners ? 3 : 2));
-        Vector2[] places = fromCorners ? [-half * 0.75f, half * 0.75f] : [new(-half.X, 0), new(0, half.Y), new(half.X, 0), new(0, -half.Y)];
+        Vector2[] round = fromCorners ? [-half * 0.75f, half * 0.75f] : [new(-half.X, 0), new(0, half.Y), new(half.X, 0), new(0, -half.Y)];
 
         // From a corner the side and the end together fill the view.
         float across = fromCorners ? 70 : 40;
-        foreach (Vector2 at in places)
+        foreach (Vector2 at in round.Take(places))
         {
             Vector3 feet = body.Owner.PointToWorld(box.Center + new Vector3(at.X, 0, at.Y)) with { Y = 0 };
             StandAt(feet);

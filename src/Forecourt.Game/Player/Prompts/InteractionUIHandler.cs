@@ -15,6 +15,8 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
 
     public void ShowToast(string text, ToastType toastType) => UnlockedToast?.ShowTooltip(text, toastType);
 
+    public void ShowToast(string text, ToastType toastType, float seconds) => UnlockedToast?.ShowTooltip(text, toastType, seconds);
+
     public void HideToast() => UnlockedToast?.HideTooltip();
 
     public void HideTooltipInstantly() => UnlockedToast?.HideTooltipInstantly();

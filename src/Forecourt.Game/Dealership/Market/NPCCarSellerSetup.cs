@@ -1,6 +1,7 @@
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Customers.Spawning;
 using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Dealership.Spawning;
@@ -86,6 +87,8 @@ public sealed class NPCCarSellerSetup : Component
 
         WorldAnchorRegistry.Register(CarAnchors.Owned, car.Owner);
         WorldAnchorRegistry.Register(CarAnchors.Purchased, car.Owner);
+        if (car.Entity.Find<VehicleRuntimeData>() is { } data)
+            BoughtCarHint.Show(data.Condition);
         Vfx?.Active = false;
         ClearVehicleReference();
 

@@ -12,6 +12,9 @@ public interface IInteractionUIHandler
 {
     void ShowToast(string text, ToastType toastType);
 
+    /// <summary>A message that is up for this long, as one that takes a while to read.</summary>
+    void ShowToast(string text, ToastType toastType, float seconds);
+
     void HideToast();
 
     void ShowActionPrompt(ActionButtonState state, InteractionType iconType);

@@ -24,6 +24,8 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
             _afterHold = (text, toastType);
     }
 
+    public void ShowToast(string text, ToastType toastType, float seconds) => UnlockedToast?.ShowTooltip(text, toastType, seconds);
+
     public void HideToast() => UnlockedToast?.HideTooltip();
 
     public void HideTooltipInstantly() => UnlockedToast?.HideTooltipInstantly();

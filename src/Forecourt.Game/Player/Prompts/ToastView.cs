@@ -21,6 +21,7 @@ public sealed class ToastView : UIPanelBaseHandler
     private ToastType _type;
     private bool _showsHint;
     private bool _cameOverScreen;
+    private float _shownFor = ShownSeconds;
 
     /// <summary>A message that came while the level's card was up.</summary>
     private (string Text, ToastType Type)? _waiting;
@@ -44,6 +45,10 @@ public sealed class ToastView : UIPanelBaseHandler
     public bool IsVisible { get; private set; }
 
     public void ShowTooltip(string message, ToastType toastType) => Show(message, toastType, hint: false);
+
+    /// <summary>A message that takes longer to read than most, up for this long.</summary>
+    public void ShowTooltip(string message, ToastType toastType, float seconds) =>
+        Show(message, toastType, hint: false, seconds);
 
     public void ShowHint(string text, ToastType toastType)
     {
@@ -99,7 +104,7 @@ public sealed class ToastView : UIPanelBaseHandler
         {
             _cameOverScreen = false;
             if (IsVisible && !_showsHint)
-                ShowTooltip(ToastText.Text, _type);
+                Show(ToastText.Text, _type, hint: false, _shownFor);
         }
     }
 
@@ -110,7 +115,7 @@ public sealed class ToastView : UIPanelBaseHandler
 
     private bool IsMessageUp => (IsVisible && !_showsHint) || _waiting is not null;
 
-    private void Show(string text, ToastType toastType, bool hint)
+    private void Show(string text, ToastType toastType, bool hint, float seconds = ShownSeconds)
     {
         if (IsLevelUpShowing)
         {
@@ -119,7 +124,7 @@ public sealed class ToastView : UIPanelBaseHandler
             return;
         }
 
-        (_type, _showsHint, _cameOverScreen) = (toastType, hint, !hint && IsScreenOpen);
+        (_type, _showsHint, _cameOverScreen, _shownFor) = (toastType, hint, !hint && IsScreenOpen, seconds);
         ActiveToastObject();
         ToastText.Text = text;
         if (ToastVisualInfos.TryGetValue(toastType, out ToastVisualInfo look))
@@ -143,7 +148,7 @@ public sealed class ToastView : UIPanelBaseHandler
             yield break;
         }
 
-        yield return Wait.Seconds(ShownSeconds);
+        yield return Wait.Seconds(_shownFor);
         if (_hintAfter is var (text, type))
         {
             _hintAfter = null;

@@ -9,7 +9,7 @@ namespace Forecourt.Game.Workshop.Bays;
 /// <summary>Docks the cars that are driven into a workshop bay, if they are due for its work.</summary>
 public sealed class CarBayParking : Component, ICarBayParking, ITriggerListener
 {
-    private const float RepairedFrom = 0.99f;
+    public const float RepairedFrom = 0.99f;
 
     private Collider _volume = null!;
 

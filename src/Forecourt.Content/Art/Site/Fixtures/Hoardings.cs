@@ -29,7 +29,7 @@ public static class Hoardings
         foreach (var (from, to) in Roadwork.Sides(Width, Length))
         {
             using (piece.Between(from, to))
-                Boards(piece, Vector3.Distance(from, to), kind, front ? Signs.BoughtHere : Signs.BoughtOnTheAisle);
+                Boards(piece, Vector3.Distance(from, to), kind, front ? Signs.BoughtHere : Signs.BoughtRoundTheFront);
             front = false;
         }
 

@@ -62,9 +62,14 @@ public static class Signs
     public static Sign ToWashRight { get; } = Pointer(Drop, "CAR WASH", "→", Blue);
     public static Sign ToWashLeft { get; } = Pointer(Drop, "CAR WASH", "←", Blue);
 
-    /// <summary>On the boards round a bay still to be built: how it is had, whichever side a player reads.</summary>
+    /// <summary>
+    /// On the boards round a bay still to be built: how it is had, whichever side a player reads. Off the front, it says
+    /// which side the kiosk is on as the bays' own walls do: "on the aisle" told a player behind the site nothing, for
+    /// they did not know which road that was.
+    /// </summary>
     public static Sign BoughtHere { get; } = Strip("BUY IT AT THE KIOSK (E)", Yellow, Navy);
-    public static Sign BoughtOnTheAisle { get; } = Strip("BUY IT AT THE KIOSK ON THE AISLE", Yellow, Navy);
+    public static Sign BoughtRoundTheFront { get; } = Atlas.Add(
+        480, 96, Yellow, new("BUY IT AT THE KIOSK", Navy, 0.4f, 0.31f), new("ROUND THE FRONT", Navy, 0.36f, 0.73f));
 
     public static Sign Locked { get; } = Notice("LOCKED", Padlock, Coral);
     public static Sign Available { get; } = Notice("BUILD HERE", Hammer, Color.Hex(0x27a847));

@@ -58,7 +58,7 @@ public sealed class WaySignTests : PremisesTest
         {
             "to the wash" => [Signs.ToWashRight, Signs.ToWashLeft, Signs.WayInRight, Signs.EntranceLeft, Signs.EntranceRight],
             "body shop" => [Signs.PlaqueOf(BayKind.BodyShop)],
-            _ => [Signs.BoughtOnTheAisle],
+            _ => [Signs.BoughtRoundTheFront],
         };
         Vector3 eye = spot + Vector3.Up * EyeHeight;
         var drawn = new DrawnSurfaces(_ => false);

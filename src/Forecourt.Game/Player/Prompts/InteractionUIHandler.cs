@@ -8,7 +8,7 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
     private float _toastLockedUntil;
 
     /// <summary>A message that came while the toast was held, to follow it: dropped, it was never seen at all.</summary>
-    private (string Text, ToastType Type)? _afterHold;
+    private (string Text, ToastType Type, float? Seconds)? _afterHold;
 
     public required Image Crosshair { get; init; }
     public required ToastView Tooltip { get; init; }
@@ -16,15 +16,9 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
 
     private ToastView? UnlockedToast => Time.UnscaledNow < _toastLockedUntil ? null : Tooltip;
 
-    public void ShowToast(string text, ToastType toastType)
-    {
-        if (UnlockedToast is { } toast)
-            toast.ShowTooltip(text, toastType);
-        else
-            _afterHold = (text, toastType);
-    }
+    public void ShowToast(string text, ToastType toastType) => Show(text, toastType, null);
 
-    public void ShowToast(string text, ToastType toastType, float seconds) => UnlockedToast?.ShowTooltip(text, toastType, seconds);
+    public void ShowToast(string text, ToastType toastType, float seconds) => Show(text, toastType, seconds);
 
     public void HideToast() => UnlockedToast?.HideTooltip();
 
@@ -47,10 +41,20 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
 
     protected override void OnUpdate()
     {
-        if (_afterHold is var (text, type) && UnlockedToast is { } toast)
+        if (_afterHold is var (text, type, seconds) && UnlockedToast is not null)
         {
             _afterHold = null;
-            toast.ShowTooltip(text, type);
+            Show(text, type, seconds);
         }
+    }
+
+    private void Show(string text, ToastType type, float? seconds)
+    {
+        if (UnlockedToast is not { } toast)
+            _afterHold = (text, type, seconds);
+        else if (seconds is { } shownFor)
+            toast.ShowTooltip(text, type, shownFor);
+        else
+            toast.ShowTooltip(text, type);
     }
 }

@@ -40,8 +40,10 @@ public sealed record GateScene(DealershipManager Dealership, DealershipGateContr
         SceneObject arm = pivot.AddChild(BoomModel.Build());
         arm.Add(new Outline());
         pivot.AddBox(BoomModel.Bounds);
+        BoxCollider keepOut = pivot.AddChild(new SceneObject("Walkers' room") { Layer = Layers.WalkerOnly })
+            .AddBox(BoomModel.WalkersRoom);
         Bounds span = BoomModel.Bounds.Transformed(GatePlan.BoomPivot.Matrix);
-        return pivot.Add(new DealershipGateController { Art = arm, Span = span });
+        return pivot.Add(new DealershipGateController { Art = arm, Span = span, WalkersRoom = keepOut });
     }
 
     private static StoreOpeningCutscene AddCutscene(SceneObject holder, ScreenStack screens, CameraManager cameras)

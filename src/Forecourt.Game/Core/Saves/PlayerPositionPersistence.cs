@@ -12,6 +12,12 @@ public sealed class PlayerPositionPersistence : Component
     private const string KeyRotY = "PlayerPos_RotY", KeyInit = "PlayerPos_Init";
     private const int SettlingFrames = 3;
 
+    // How far clear of a car's side the body comes back, so that the car is seen and not looked down on.
+    private const float StepBack = 1.5f;
+
+    // Within 60° of straight ahead, where a car close by fills the view.
+    private static readonly float FacingCosine = MathF.Cos(MathF.PI / 3);
+
     // The walker's body, from the feet up.
     private static readonly Vector3 BodyExtents = new(0.3f, 0.85f, 0.3f);
     private static readonly LayerMask Cars = LayerMask.Of(Layers.Car);
@@ -73,17 +79,44 @@ public sealed class PlayerPositionPersistence : Component
 
     /// <summary>
     /// A car comes back squared up on its lot or in its bay, which may be a little off where it was left, and over the
-    /// place where the player stood against it: the player then gets out of its way as a driver would.
+    /// place where the player stood against it: the player then gets out of its way as a driver would. One who faces a
+    /// car close by also stands a step back from it: left facing the car by its door, they came back with the eye over
+    /// the roof, looking down across it. Beside a car and looking along it, as on getting out, they stay where they were.
     /// </summary>
     private static void StepClearOfCars(SceneObject walker)
     {
         Vector3 middle = walker.Position + Vector3.Up * BodyExtents.Y;
-        if (!Probe.AllInBox(middle, BodyExtents, walker.Rotation, InTheWay, Cars, Triggers.Ignore))
+        Vector3 reach = BodyExtents + new Vector3(StepBack, 0, StepBack);
+        bool near = Probe.AllInBox(middle, reach, Quaternion.Identity, InTheWay, Cars, Triggers.Ignore);
+        DrivloVehicleController? car = near ? InTheWay[0].Owner.FindInParents<DrivloVehicleController>() : null;
+        InTheWay.Clear();
+        if (car is null)
             return;
 
-        if (InTheWay[0].Owner.FindInParents<DrivloVehicleController>() is { } car)
-            walker.Position = CarExit.SpotBeside(car);
-        InTheWay.Clear();
+        bool inside = Probe.AnyInBox(middle, BodyExtents, walker.Rotation, Cars, Triggers.Ignore);
+        Vector3 feet = inside ? CarExit.SpotBeside(car) : walker.Position;
+        walker.Position = Faces(walker, car.BoxCollider, feet) && BackFrom(car.BoxCollider, feet) is { } back ? back : feet;
+    }
+
+    /// <summary>Whether the nearest part of the car's box lies within the middle of the view from these feet.</summary>
+    private static bool Faces(SceneObject walker, BoxCollider box, Vector3 feet)
+    {
+        Vector3 local = box.Owner.PointToLocal(feet) - box.Center, half = box.Size / 2;
+        Vector3 nearest = box.Owner.PointToWorld(Vector3.Clamp(local, -half, half) + box.Center);
+        Vector3 towards = (nearest - feet).Flat;
+        return towards.LengthSquared() < 1e-6f || Vector3.Dot(walker.Forward.Flat.Normalized, towards.Normalized) > FacingCosine;
+    }
+
+    /// <summary>Straight out from the side of the car's box that the feet are beside, a step clear of it, if there is room.</summary>
+    private static Vector3? BackFrom(BoxCollider box, Vector3 feet)
+    {
+        Vector3 local = box.Owner.PointToLocal(feet) - box.Center, half = box.Size / 2;
+        float clear = BodyExtents.X + StepBack;
+        local = MathF.Abs(local.X) - half.X >= MathF.Abs(local.Z) - half.Z
+            ? local with { X = MathF.CopySign(half.X + clear, local.X) }
+            : local with { Z = MathF.CopySign(half.Z + clear, local.Z) };
+        Vector3 spot = box.Owner.PointToWorld(local + box.Center) with { Y = feet.Y };
+        return CarExit.HasRoom(spot) ? spot : null;
     }
 
     private IEnumerator<Wait> Restore()

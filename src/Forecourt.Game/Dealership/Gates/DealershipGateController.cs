@@ -35,6 +35,9 @@ public sealed class DealershipGateController : BaseInteractive
     /// <summary>What it takes up in the world when closed. It stays raised while a car is there, rather than crush it.</summary>
     public Bounds? Span { get; init; }
 
+    /// <summary>What keeps a walker back from the arm while it is down; raised, it would stand up beside the pier.</summary>
+    public Collider? WalkersRoom { get; init; }
+
     public float OpenAngle { get; init; } = 270;
     public float TweenDuration { get; init; } = 1.2f;
     public Ease Ease { get; init; } = Ease.OutCubic;
@@ -111,6 +114,7 @@ public sealed class DealershipGateController : BaseInteractive
             return;
 
         _isRaised = up;
+        WalkersRoom?.Enabled = !up;
         _activeTween?.Stop();
         _activeTween = Tween.LocalRotation(GateTransform, up ? _openRotation : _closedRotation, TweenDuration).Eased(Ease);
     }

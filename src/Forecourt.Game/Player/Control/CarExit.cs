@@ -73,7 +73,8 @@ public static class CarExit
         return ground.Point.Y <= spot.Y + StepUp ? ground.Point : null;
     }
 
-    private static bool HasRoom(Vector3 feet)
+    /// <summary>Whether a body standing on these feet is clear of everything solid.</summary>
+    public static bool HasRoom(Vector3 feet)
     {
         foreach (float height in BodyHeights)
         {

@@ -98,9 +98,12 @@ public sealed partial class FirstPersonController
         _jumpTimeout = Data.PlayerJumpTimeOut;
     }
 
+    // A blend towards this camera follows it as it turns, so the mouse counts then: after getting out of a car, half
+    // a second of moves was thrown away. A blend away from it is another camera's.
     protected override void OnLateUpdate()
     {
-        if (_cameraBrain?.IsBlending == true || !IsControlsActive || _input.Look.LengthSquared() < 0.01f)
+        bool blendingAway = _cameraBrain is { IsBlending: true } brain && brain.Live != FpsWorldCamera;
+        if (blendingAway || !IsControlsActive || _input.Look.LengthSquared() < 0.01f)
             return;
 
         float frames = _input.Scheme == ControlScheme.KeyboardMouse ? 1 : Time.Delta * 60;

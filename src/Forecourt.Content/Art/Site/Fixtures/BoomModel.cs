@@ -14,6 +14,13 @@ public static class BoomModel
     /// </summary>
     public static Bounds Bounds { get; } = new(new(-GatePlan.BoomLength, -0.6f, -0.12f), new(-0.5f, 0.45f, 0.12f));
 
+    /// <summary>
+    /// Room in front of and behind the arm that only a walker meets while it is down. The arm is drawn half a metre
+    /// below the eye, and a walker pressed against its collider had it under the bottom of the view and saw only the
+    /// street beyond, as if through the gate; from here its top shows in the lower part of the view.
+    /// </summary>
+    public static Bounds WalkersRoom { get; } = new(new(-GatePlan.BoomLength, -1, -0.85f), new(-0.5f, 0.45f, 0.85f));
+
     public static SceneObject Build()
     {
         var boom = new SceneObject("Boom");

@@ -63,6 +63,27 @@ public sealed class ControlSwitchingTests : PlayerTest
         Assert.False(Player.Control.IsCharacterController);
     }
 
+    /// <summary>
+    /// The view blends from the car's camera to the walker's for half a second after getting out. The mouse turns the
+    /// walker all through it, and the blend ends on where the player turned to: each move made in it was thrown away.
+    /// </summary>
+    [Fact]
+    public void Mouse_moves_made_while_the_view_blends_out_of_the_car_turn_the_walker()
+    {
+        CameraBrain brain = Player.Cameras.BrainCamera;
+        Tap(Key.E);
+        Until(() => brain.Live == Player.Walker.FpsWorldCamera, withinSeconds: 1);
+        float facing = Body.Euler.Y;
+        int moves = 0;
+        for (; brain.IsBlending; moves++)
+            Post(InputEvent.MouseMove(default, new(16, 0)));
+        Seconds(0.2f);
+
+        Assert.InRange(moves, 10, 40);
+        Assert.Equal(AngleDifference(facing, Body.Euler.Y), moves * 2, 0.5f);
+        Assert.True(Camera.Main!.Owner.Forward.AngleTo(Player.Walker.CameraTarget.Forward) < 0.01f);
+    }
+
     [Fact]
     public void After_a_drive_a_story_camera_still_takes_the_screen_and_hands_it_back_to_the_walker()
     {

@@ -100,7 +100,7 @@ public sealed partial class FirstPersonController
 
     protected override void OnLateUpdate()
     {
-        if (_cameraBrain?.IsBlending == true || !IsControlsActive || _input.Look.LengthSquared() < 0.01f)
+        if (!SeesOwnView || !IsControlsActive || _input.Look.LengthSquared() < 0.01f)
             return;
 
         float frames = _input.Scheme == ControlScheme.KeyboardMouse ? 1 : Time.Delta * 60;
@@ -110,6 +110,10 @@ public sealed partial class FirstPersonController
     }
 
     protected override void OnDisable() => ControlSwitch.OnMovementSwitch -= SwitchControls;
+
+    // The view may still be easing back to the walker's eyes, as after a close-up; a turn made then is seen, as the ease
+    // heads for where the eyes look. Throwing it away left the first half second of a turn out of every return.
+    private bool SeesOwnView => _cameraBrain?.Live is not { } live || live == FpsWorldCamera;
 
     // Only going off clears the input. Controls come back part way through a frame, after the mouse has given this
     // frame's motion, and clearing it then threw away a move made just as a guided turn ended or a panel closed.

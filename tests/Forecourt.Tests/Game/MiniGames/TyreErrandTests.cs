@@ -9,7 +9,9 @@ using Forecourt.Game.Tutorial.Definitions;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.Player.Prompts;
 using static Forecourt.Game.MiniGames.MiniGameType;
 
 namespace Forecourt.Tests.Game.MiniGames;
@@ -40,6 +42,33 @@ public sealed class TyreErrandTests : MechanicTest
         Assert.False(step.Pointer.Owner.Active);
     }
 
+    /// <summary>
+    /// Outside the tutorial nothing told the order of the errands: the way led to the rack with the old tyre still on the
+    /// floor, and with the old tyre in hand it pointed nowhere.
+    /// </summary>
+    [Fact]
+    public void Outside_the_tutorial_the_way_and_its_words_lead_from_the_old_tyre_to_the_bin_the_rack_and_the_hub()
+    {
+        var (game, step) = WaitingInTheBay(TyreReplacementFL);
+        ToastView toast = Scene.Find<ToastView>()!;
+        VehiclePartInteract worn = Scene.Find<WornTyreSupply>()!.Tyres[^1];
+        List<(SceneObject?, string)> told = [];
+        foreach (Action errand in (Action[])[
+            () => { }, () => Hands.Pick(worn), () => BinBeside(game).OnInteract(), () => Carry(TyreSupplies.NewTyre)])
+        {
+            errand();
+            Frames(2);
+            told.Add((step.Pointer!.Target, toast.ToastText.Text));
+        }
+
+        Assert.Equal([
+            (worn.Owner, "Pick up the old tyre and bin it (E)."),
+            (WheelSideAnchor.NearestTo("tyre_bin", game.Owner.Position), "Walk to the bin and dump the tyre"),
+            (WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position), "Get a new Tyre from the rack"),
+            (step.Hologram.Owner, "Place the tyre on the car"),
+        ], told);
+    }
+
     // Standing before the rack with empty hands, a step or two out: the arrow led to the rack's foot against the wall,
     // under the view, and went on pointing at the floor past a rack in plain view.
     [Theory]
@@ -48,7 +77,8 @@ public sealed class TyreErrandTests : MechanicTest
     public void Before_the_rack_the_way_to_it_goes_and_it_leads_where_the_tutorials_does(float away)
     {
         var (game, step) = WaitingInTheBay(TyreReplacementRL);
-        Hands.Drop(null);
+        Hands.Pick(Scene.Find<WornTyreSupply>()!.Tyres[^1]);
+        BinBeside(game).OnInteract();
         SceneObject front = WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position)!;
         Vector3 rack = front.Parent!.Position, outwards = Vector3.Normalize((front.Position - rack) with { Y = 0 });
         Walking.Walker.Owner.SetPose(
@@ -133,6 +163,9 @@ public sealed class TyreErrandTests : MechanicTest
             Assert.True(MathF.Abs(offset.Z) < halfLength + 0.5f, $"{target.Name} at {offset}");
         }
     }
+
+    private static DisposeInteraction BinBeside(MiniGameHandler game) =>
+        Scene.FindAll<DisposeInteraction>().MinBy(bin => Vector3.Distance(bin.Owner.Position, game.Owner.Position))!;
 
     /// <summary>The bay as it is built, moved so that the car stands docked in it, and the hub bare.</summary>
     private (MiniGameHandler Game, TyrePlacementStep Step) WaitingInTheBay(MiniGameType corner)

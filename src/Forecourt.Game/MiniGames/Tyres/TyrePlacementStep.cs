@@ -20,7 +20,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
     private const string FetchNewTyre = "Get a new Tyre from the rack", FitNewTyre = "Place the tyre on the car";
 
     private ScreenEdgeIndicator? _pointer;
-    private SceneObject? _rack, _bin, _way;
+    private SceneObject? _rack, _bin, _way, _errand;
     private VehiclePartInteract? _oldTyre;
     private bool _isWaiting;
 
@@ -39,6 +39,9 @@ public sealed class TyrePlacementStep : MiniGameSteps
     public Template<ScreenEdgeIndicator>? WayPointer { get; init; }
 
     public ScreenEdgeIndicator? Pointer => _pointer;
+
+    /// <summary>What a player waited on by a hub has to see next, in the tutorial too: the old tyre, the bin, the rack or the hub.</summary>
+    public static SceneObject? Errand => Scene.FindAll<TyrePlacementStep>().Select(step => step._errand).FirstOrDefault(errand => errand is not null);
 
     /// <summary>Whether a hub anywhere is waiting for a new tyre.</summary>
     public static bool AnyWaiting => Scene.FindAll<TyrePlacementStep>().Any(step => step._isWaiting);
@@ -66,7 +69,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
     public override void EndStep()
     {
         DisposeInteraction.OnBinInteracted -= OldTyreBinned;
-        _isWaiting = false;
+        (_isWaiting, _errand) = (false, null);
         _pointer?.Owner.Active = false;
         OnNewTyrePlaced?.Invoke();
         MiniGameHandler.TakeControl();
@@ -83,11 +86,12 @@ public sealed class TyrePlacementStep : MiniGameSteps
 
     protected override void OnUpdate()
     {
-        SceneObject? way = !_isWaiting || FTUEBootstrap.Instance?.CurrentStep is not null ? null
+        _errand = !_isWaiting ? null
             : VehiclePartInteract.Carried(PartType.Tyre, broken: false) is not null ? Hologram.Owner
             : VehiclePartInteract.Carried(PartType.Tyre, broken: true) is not null ? _bin
             : ServiceLocator.Get<IPlayerHoldController>().HasHoldable ? null
             : _oldTyre.OrNull()?.Owner ?? _rack;
+        SceneObject? way = FTUEBootstrap.Instance?.CurrentStep is null ? _errand : null;
         if (way != _way && way is not null)
             TutorialToast.Show(way == Hologram.Owner ? FitNewTyre : way == _bin ? BinOldTyre : way == _rack ? FetchNewTyre : PickUpOldTyre);
         _way = way;

@@ -2,16 +2,20 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Templates.Workshop;
-using Forecourt.Game.MiniGames;
-using Forecourt.Game.Tutorial.Anchors;
-using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Content.Screens.Tutorial;
+using Forecourt.Content.Screens;
 using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.MiniGames;
 using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Game.MiniGames.MiniGameType;
 
 namespace Forecourt.Tests.Game.MiniGames;
@@ -67,6 +71,34 @@ public sealed class TyreErrandTests : MechanicTest
             (WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position), "Get a new Tyre from the rack"),
             (step.Hologram.Owner, "Place the tyre on the car"),
         ], told);
+    }
+
+    /// <summary>
+    /// From beside the car the bin and the rack stood under the card at the top left, and the hub rose under it as the
+    /// player came up to it: the card fades while it stands in front of the next thing of the errand, and only then.
+    /// </summary>
+    [Fact]
+    public void The_card_at_the_top_left_fades_while_it_stands_in_front_of_the_errands_next_thing()
+    {
+        WaitingInTheBay(TyreReplacementFL);
+        UIPopupView card = InstructionPopup.Build();
+        ScreenStack.Build(Scene.Add(new SceneObject("Screens"))).Region(HUDPanelType.FTUE).AddChild(card.Owner);
+        card.SetInstructionText("Sell a restored car: talk to its buyer at the lot (E).");
+        card.SlideIn();
+        Seconds(1);
+        FadesOverTyreErrand fader = card.Owner.FindInChildren<FadesOverTyreErrand>()!;
+        SceneObject worn = Scene.Find<WornTyreSupply>()!.Tyres[^1].Owner;
+        Vector2 underCard = fader.Card.Rect.LocalToScreen(fader.Card.Rect.Area.Centre), middle = Screen.Size / 2;
+
+        float[] alphas = new float[2];
+        foreach ((int index, Vector2 seenAt) in (ReadOnlySpan<(int, Vector2)>)[(0, underCard), (1, middle)])
+        {
+            for (int frame = 0; frame < 60; frame++, Frames())
+                worn.Position = Camera.Main!.RayThrough(seenAt).At(4);
+            alphas[index] = fader.Group.Alpha;
+        }
+
+        Assert.Equal([0.35f, 1f], alphas);
     }
 
     // Standing before the rack with empty hands, a step or two out: the arrow led to the rack's foot against the wall,

@@ -12,8 +12,16 @@ namespace Forecourt.Game.MiniGames.Tyres;
 /// <summary>Waits, for as long as it takes, for the player to bring a new tyre to the hub.</summary>
 public sealed class TyrePlacementStep : MiniGameSteps
 {
+    // About as far as the removal sends the old tyre from its hub.
+    private const float OldTyreReach = 2;
+
+    // What the tutorial tells of each errand, told the same way once it is over.
+    private const string PickUpOldTyre = "Pick up the old tyre and bin it (E).", BinOldTyre = "Walk to the bin and dump the tyre";
+    private const string FetchNewTyre = "Get a new Tyre from the rack", FitNewTyre = "Place the tyre on the car";
+
     private ScreenEdgeIndicator? _pointer;
-    private SceneObject? _rack;
+    private SceneObject? _rack, _bin, _way, _errand;
+    private VehiclePartInteract? _oldTyre;
     private bool _isWaiting;
 
     public static event Action? OnNewTyrePlacementStarted;
@@ -23,13 +31,17 @@ public sealed class TyrePlacementStep : MiniGameSteps
     public required TyrePlacementInteraction Hologram { get; init; }
 
     /// <summary>
-    /// Points the way, while it is out of sight, to the rack with empty hands and back to the hub with a new tyre: the
-    /// rack is the one on the wheel's own side, and may be out of sight behind the player. The tutorial shows its own way
-    /// while it runs.
+    /// Points the way, while it is out of sight, in the tutorial's order: to the old tyre left on the floor, with it to the
+    /// bin, with empty hands to the rack, and back to the hub with a new tyre. The rack and the bin are those on the
+    /// wheel's own side, and may be out of sight behind the player. Each errand is told as it begins. The tutorial shows
+    /// its own way while it runs.
     /// </summary>
     public Template<ScreenEdgeIndicator>? WayPointer { get; init; }
 
     public ScreenEdgeIndicator? Pointer => _pointer;
+
+    /// <summary>What a player waited on by a hub has to see next, in the tutorial too: the old tyre, the bin, the rack or the hub.</summary>
+    public static SceneObject? Errand => Scene.FindAll<TyrePlacementStep>().Select(step => step._errand).FirstOrDefault(errand => errand is not null);
 
     /// <summary>Whether a hub anywhere is waiting for a new tyre.</summary>
     public static bool AnyWaiting => Scene.FindAll<TyrePlacementStep>().Any(step => step._isWaiting);
@@ -42,14 +54,22 @@ public sealed class TyrePlacementStep : MiniGameSteps
         // Its front at about the height of the eye, where the tutorial's arrow leads too. At its foot against the wall, the
         // point lay under the view from in front of it, and the arrow went on pointing at the floor past a rack in plain view.
         _rack = rack?.FindInChildren<WheelSideAnchor>()?.Owner ?? rack;
+        SceneObject? bin = Scene.FindAll<DisposeInteraction>().MinBy(bin => Vector3.Distance(bin.Owner.Position, Owner.Position))?.Owner;
+        _bin = bin?.FindInChildren<WheelSideAnchor>()?.Owner ?? bin;
+
+        // The worn one left where this wheel came off, just before this step.
+        _oldTyre = Scene.Find<WornTyreSupply>()?.Tyres is [.., var worn]
+            && Vector3.Distance(worn.Owner.Position, Owner.Position) < OldTyreReach ? worn : null;
+        DisposeInteraction.OnBinInteracted += OldTyreBinned;
+        (_way, _isWaiting) = (null, true);
         _pointer ??= WayPointer?.Spawn(Owner);
-        _isWaiting = true;
         OnNewTyrePlacementStarted?.Invoke();
     }
 
     public override void EndStep()
     {
-        _isWaiting = false;
+        DisposeInteraction.OnBinInteracted -= OldTyreBinned;
+        (_isWaiting, _errand) = (false, null);
         _pointer?.Owner.Active = false;
         OnNewTyrePlaced?.Invoke();
         MiniGameHandler.TakeControl();
@@ -62,16 +82,26 @@ public sealed class TyrePlacementStep : MiniGameSteps
         EndStep();
     }
 
+    protected override void OnDisable() => DisposeInteraction.OnBinInteracted -= OldTyreBinned;
+
     protected override void OnUpdate()
     {
+        _errand = !_isWaiting ? null
+            : VehiclePartInteract.Carried(PartType.Tyre, broken: false) is not null ? Hologram.Owner
+            : VehiclePartInteract.Carried(PartType.Tyre, broken: true) is not null ? _bin
+            : ServiceLocator.Get<IPlayerHoldController>().HasHoldable ? null
+            : _oldTyre.OrNull()?.Owner ?? _rack;
+        SceneObject? way = FTUEBootstrap.Instance?.CurrentStep is null ? _errand : null;
+        if (way != _way && way is not null)
+            TutorialToast.Show(way == Hologram.Owner ? FitNewTyre : way == _bin ? BinOldTyre : way == _rack ? FetchNewTyre : PickUpOldTyre);
+        _way = way;
+
         if (_pointer is null)
             return;
-
-        SceneObject? way = !_isWaiting || FTUEBootstrap.Instance?.CurrentStep is not null ? null
-            : VehiclePartInteract.Carried(PartType.Tyre, broken: false) is not null ? Hologram.Owner
-            : ServiceLocator.Get<IPlayerHoldController>().HasHoldable ? null
-            : _rack;
         _pointer.Target = way;
         _pointer.Owner.Active = way is not null;
     }
+
+    // Once one is in the bin the old tyre is done with, whichever it was.
+    private void OldTyreBinned() => _oldTyre = null;
 }

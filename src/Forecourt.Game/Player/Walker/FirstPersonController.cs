@@ -98,12 +98,9 @@ public sealed partial class FirstPersonController
         _jumpTimeout = Data.PlayerJumpTimeOut;
     }
 
-    // A blend towards this camera follows it as it turns, so the mouse counts then: after getting out of a car, half
-    // a second of moves was thrown away. A blend away from it is another camera's.
     protected override void OnLateUpdate()
     {
-        bool blendingAway = _cameraBrain is { IsBlending: true } brain && brain.Live != FpsWorldCamera;
-        if (blendingAway || !IsControlsActive || _input.Look.LengthSquared() < 0.01f)
+        if (!SeesOwnView || !IsControlsActive || _input.Look.LengthSquared() < 0.01f)
             return;
 
         float frames = _input.Scheme == ControlScheme.KeyboardMouse ? 1 : Time.Delta * 60;
@@ -113,6 +110,11 @@ public sealed partial class FirstPersonController
     }
 
     protected override void OnDisable() => ControlSwitch.OnMovementSwitch -= SwitchControls;
+
+    // The view may still be easing back to the walker's eyes, after getting out of a car or a close-up; a turn made then
+    // is seen, as the ease heads for where the eyes look. Throwing it away left the first half second of a turn out of
+    // every return.
+    private bool SeesOwnView => _cameraBrain?.Live is not { } live || live == FpsWorldCamera;
 
     // Only going off clears the input. Controls come back part way through a frame, after the mouse has given this
     // frame's motion, and clearing it then threw away a move made just as a guided turn ended or a panel closed.

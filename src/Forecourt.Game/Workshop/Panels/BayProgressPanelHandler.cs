@@ -184,9 +184,7 @@ public sealed class BayProgressPanelHandler : Component, IBayProgressPanelHandle
         for (int index = 0; index < games.Games.Count; index++)
         {
             IMiniGameHandler game = games.Games[index];
-            if (game.MiniGameType.IsTyreType && !game.IsGameComplete
-                && ViewSpan.Of(camera, Bounds.Around(game.MiniGameObject.Position, WheelBox)) is var (low, high)
-                && bar.Meets(low, high))
+            if (game.MiniGameType.IsTyreType && !game.IsGameComplete && bar.Hides(camera, game.MiniGameObject.Position, WheelBox))
             {
                 return true;
             }

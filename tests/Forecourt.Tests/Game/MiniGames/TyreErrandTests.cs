@@ -2,14 +2,20 @@ using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Content.Templates.Workshop;
-using Forecourt.Game.MiniGames;
-using Forecourt.Game.Tutorial.Anchors;
-using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Content.Screens.Tutorial;
+using Forecourt.Content.Screens;
 using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Parts;
+using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.MiniGames;
+using Forecourt.Game.Player.Prompts;
+using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Definitions;
+using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Game.MiniGames.MiniGameType;
 
 namespace Forecourt.Tests.Game.MiniGames;
@@ -40,6 +46,61 @@ public sealed class TyreErrandTests : MechanicTest
         Assert.False(step.Pointer.Owner.Active);
     }
 
+    /// <summary>
+    /// Outside the tutorial nothing told the order of the errands: the way led to the rack with the old tyre still on the
+    /// floor, and with the old tyre in hand it pointed nowhere.
+    /// </summary>
+    [Fact]
+    public void Outside_the_tutorial_the_way_and_its_words_lead_from_the_old_tyre_to_the_bin_the_rack_and_the_hub()
+    {
+        var (game, step) = WaitingInTheBay(TyreReplacementFL);
+        ToastView toast = Scene.Find<ToastView>()!;
+        VehiclePartInteract worn = Scene.Find<WornTyreSupply>()!.Tyres[^1];
+        List<(SceneObject?, string)> told = [];
+        foreach (Action errand in (Action[])[
+            () => { }, () => Hands.Pick(worn), () => BinBeside(game).OnInteract(), () => Carry(TyreSupplies.NewTyre)])
+        {
+            errand();
+            Frames(2);
+            told.Add((step.Pointer!.Target, toast.ToastText.Text));
+        }
+
+        Assert.Equal([
+            (worn.Owner, "Pick up the old tyre and bin it (E)."),
+            (WheelSideAnchor.NearestTo("tyre_bin", game.Owner.Position), "Walk to the bin and dump the tyre"),
+            (WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position), "Get a new Tyre from the rack"),
+            (step.Hologram.Owner, "Place the tyre on the car"),
+        ], told);
+    }
+
+    /// <summary>
+    /// From beside the car the bin and the rack stood under the card at the top left, and the hub rose under it as the
+    /// player came up to it: the card fades while it stands in front of the next thing of the errand, and only then.
+    /// </summary>
+    [Fact]
+    public void The_card_at_the_top_left_fades_while_it_stands_in_front_of_the_errands_next_thing()
+    {
+        WaitingInTheBay(TyreReplacementFL);
+        UIPopupView card = InstructionPopup.Build();
+        ScreenStack.Build(Scene.Add(new SceneObject("Screens"))).Region(HUDPanelType.FTUE).AddChild(card.Owner);
+        card.SetInstructionText("Sell a restored car: talk to its buyer at the lot (E).");
+        card.SlideIn();
+        Seconds(1);
+        FadesOverTyreErrand fader = card.Owner.FindInChildren<FadesOverTyreErrand>()!;
+        SceneObject worn = Scene.Find<WornTyreSupply>()!.Tyres[^1].Owner;
+        Vector2 underCard = fader.Card.Rect.LocalToScreen(fader.Card.Rect.Area.Centre), middle = Screen.Size / 2;
+
+        float[] alphas = new float[2];
+        foreach ((int index, Vector2 seenAt) in (ReadOnlySpan<(int, Vector2)>)[(0, underCard), (1, middle)])
+        {
+            for (int frame = 0; frame < 60; frame++, Frames())
+                worn.Position = Camera.Main!.RayThrough(seenAt).At(4);
+            alphas[index] = fader.Group.Alpha;
+        }
+
+        Assert.Equal([0.35f, 1f], alphas);
+    }
+
     // Standing before the rack with empty hands, a step or two out: the arrow led to the rack's foot against the wall,
     // under the view, and went on pointing at the floor past a rack in plain view.
     [Theory]
@@ -48,7 +109,8 @@ public sealed class TyreErrandTests : MechanicTest
     public void Before_the_rack_the_way_to_it_goes_and_it_leads_where_the_tutorials_does(float away)
     {
         var (game, step) = WaitingInTheBay(TyreReplacementRL);
-        Hands.Drop(null);
+        Hands.Pick(Scene.Find<WornTyreSupply>()!.Tyres[^1]);
+        BinBeside(game).OnInteract();
         SceneObject front = WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position)!;
         Vector3 rack = front.Parent!.Position, outwards = Vector3.Normalize((front.Position - rack) with { Y = 0 });
         Walking.Walker.Owner.SetPose(
@@ -133,6 +195,9 @@ public sealed class TyreErrandTests : MechanicTest
             Assert.True(MathF.Abs(offset.Z) < halfLength + 0.5f, $"{target.Name} at {offset}");
         }
     }
+
+    private static DisposeInteraction BinBeside(MiniGameHandler game) =>
+        Scene.FindAll<DisposeInteraction>().MinBy(bin => Vector3.Distance(bin.Owner.Position, game.Owner.Position))!;
 
     /// <summary>The bay as it is built, moved so that the car stands docked in it, and the hub bare.</summary>
     private (MiniGameHandler Game, TyrePlacementStep Step) WaitingInTheBay(MiniGameType corner)

@@ -66,6 +66,10 @@ public sealed class HudClearance : UiComponent
         return false;
     }
 
+    /// <summary>Whether it stands in front of any of a box of this size round a point, as the camera sees it.</summary>
+    internal bool Hides(Camera camera, Vector3 point, Vector3 size) =>
+        ViewSpan.Of(camera, Bounds.Around(point, size)) is var (low, high) && Meets(low, high);
+
     /// <summary>Whether a rectangle on the screen, given as shares from the bottom left, comes in front of it.</summary>
     internal bool Meets(Vector2 low, Vector2 high)
     {

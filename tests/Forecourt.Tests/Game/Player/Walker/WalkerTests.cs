@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Player.Control;
 using Forecourt.Game.Player.Keys;
 using Forecourt.Game.Player.Walker;
+using Forecourt.Game.Player.Views;
 
 namespace Forecourt.Tests.Game.Player.Walker;
 
@@ -133,6 +134,26 @@ public sealed class WalkerTests : PlayerTest
         Assert.True(Camera.Main!.Owner.Forward.AngleTo(Player.Walker.CameraTarget.Forward) < 0.01f);
 
         Seconds(0.2f);
+        Assert.Equal(10, Body.Euler.Y, 0.01f);
+    }
+
+    /// <summary>
+    /// While the view eased back from a close-up the mouse was thrown away, so a turn begun as the wheel's close-up ended
+    /// came out short by half a second of it; while another camera has the screen it still counts for nothing.
+    /// </summary>
+    [Fact]
+    public void The_mouse_turns_the_view_as_it_eases_back_from_another_camera_and_not_before()
+    {
+        VirtualCamera closeUp = Scene.Add(new SceneObject("Close-up") { Position = new(3, 0.7f, 3) })
+            .Add(new VirtualCamera { Priority = CameraPriorities.MiniGame });
+        Frames();
+        Post(InputEvent.MouseMove(default, new(80, 0)), 0.2f);
+        Assert.Equal(0, Body.Euler.Y, 0.01f);
+
+        closeUp.Priority = CameraPriorities.Off;
+        Frames();
+        Assert.True(Player.Cameras.BrainCamera.IsBlending);
+        Post(InputEvent.MouseMove(default, new(80, 0)));
         Assert.Equal(10, Body.Euler.Y, 0.01f);
     }
 

@@ -16,8 +16,9 @@ public sealed class TyrePlacementStep : MiniGameSteps
     private const float OldTyreReach = 2;
 
     // What the tutorial tells of each errand, told the same way once it is over.
-    private const string PickUpOldTyre = "Pick up the old tyre and bin it (E).", BinOldTyre = "Walk to the bin and dump the tyre";
-    private const string FetchNewTyre = "Get a new Tyre from the rack", FitNewTyre = "Place the tyre on the car";
+    private const string PickUpOldTyre = "Pick up the old tyre and bin it (E).";
+    public const string BinOldTyre = "Walk to the bin and dump the tyre", FetchNewTyre = "Get a new Tyre from the rack";
+    public const string FitNewTyre = "Place the tyre on the car";
 
     private ScreenEdgeIndicator? _pointer;
     private SceneObject? _rack, _bin, _way, _errand;

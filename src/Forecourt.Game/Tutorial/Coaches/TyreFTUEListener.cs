@@ -20,8 +20,8 @@ public sealed class TyreFTUEListener() : MiniGameCoach("first_tyre_bolt_hand", "
 
     /// <summary>Beside the coached wheel, out of the car's body: what the arrows at the flat tyre and the bare hub mark.</summary>
     public const string PinAnchorId = "flat_tyre_pin";
-    private const string PlaceTyre = "Place the tyre on the car", BinTyre = "Walk to the bin and dump the tyre";
-    private const string FetchTyre = "Get a new Tyre from the rack";
+    private const string PlaceTyre = TyrePlacementStep.FitNewTyre, BinTyre = TyrePlacementStep.BinOldTyre;
+    private const string FetchTyre = TyrePlacementStep.FetchNewTyre;
 
     // The hand lies down and to the right of its fingertip on the screen.
     private static readonly Vector2 HandLies = Vector2.Normalize(new(0.9f, -0.4f));

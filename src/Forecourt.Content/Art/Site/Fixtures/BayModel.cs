@@ -274,6 +274,17 @@ public static class BayModel
         high.Panel(new(0, 4.3f, -0.01f), Length, 0.3f, look.Trim);
         if (look.IsBrick)
             piece.Bricks(new(0, 2.4f, 0), Run, 3.5f, look.Wall);
+        else
+            Cladding(high, Run, look);
+    }
+
+    // Sheets laid along the outside, their joints close enough that one is always in view: a player who ran up to a
+    // plain face saw one flat colour from edge to edge, and took it for the inside of the wall.
+    private static void Cladding(MeshBuilder mesh, float run, BayLook look)
+    {
+        var joint = new Finish(Lerp(look.Wall, look.Trim, 0.22f), Glow: 0.13f);
+        foreach (float y in Steps(0.75f, 4, 10))
+            mesh.Panel(new(0, y, -0.012f), run, 0.035f, joint);
     }
 
     /// <param name="yaw">0 for the wall at +X, 180 for the one at -X.</param>

@@ -8,13 +8,14 @@ using static Forecourt.Content.Scenes.Site.BayPlan;
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>The colours of one kind of bay.</summary>
-public sealed record BayLook(Color Wall, Color Trim, Color Floor, bool IsBrick = false)
+/// <param name="Name">The colour of its name, and of its half of a kerb shared with a neighbour.</param>
+public sealed record BayLook(Color Wall, Color Trim, Color Floor, Color Name, bool IsBrick = false)
 {
     public static BayLook Of(BayKind kind) => kind switch
     {
-        BayKind.Wash => new(Color.Hex(0xcfeaf7), Blue, Color.Hex(0x8fb4c9)),
-        BayKind.Mechanic => new(YardGrounds.Brick, Slate, Color.Hex(0xa5a39e), IsBrick: true),
-        _ => new(Color.Hex(0xf6e6c8), Color.Hex(0x8a4fd1), Color.Hex(0xb9b3c4)),
+        BayKind.Wash => new(Color.Hex(0xcfeaf7), Blue, Color.Hex(0x8fb4c9), Blue),
+        BayKind.Mechanic => new(YardGrounds.Brick, Slate, Color.Hex(0xa5a39e), Coral, IsBrick: true),
+        _ => new(Color.Hex(0xf6e6c8), Color.Hex(0x8a4fd1), Color.Hex(0xb9b3c4), Color.Hex(0x8a4fd1)),
     };
 }
 

@@ -8,13 +8,14 @@ using static Forecourt.Content.Scenes.Site.BayPlan;
 namespace Forecourt.Content.Art.Site.Fixtures;
 
 /// <summary>The colours of one kind of bay.</summary>
-public sealed record BayLook(Color Wall, Color Trim, Color Floor, bool IsBrick = false)
+/// <param name="Name">The colour of its name, and of its half of a kerb shared with a neighbour.</param>
+public sealed record BayLook(Color Wall, Color Trim, Color Floor, Color Name, bool IsBrick = false)
 {
     public static BayLook Of(BayKind kind) => kind switch
     {
-        BayKind.Wash => new(Color.Hex(0xcfeaf7), Blue, Color.Hex(0x8fb4c9)),
-        BayKind.Mechanic => new(YardGrounds.Brick, Slate, Color.Hex(0xa5a39e), IsBrick: true),
-        _ => new(Color.Hex(0xf6e6c8), Color.Hex(0x8a4fd1), Color.Hex(0xb9b3c4)),
+        BayKind.Wash => new(Color.Hex(0xcfeaf7), Blue, Color.Hex(0x8fb4c9), Blue),
+        BayKind.Mechanic => new(YardGrounds.Brick, Slate, Color.Hex(0xa5a39e), Coral, IsBrick: true),
+        _ => new(Color.Hex(0xf6e6c8), Color.Hex(0x8a4fd1), Color.Hex(0xb9b3c4), Color.Hex(0x8a4fd1)),
     };
 }
 
@@ -98,7 +99,7 @@ public static class BayModel
         {
             using Piece.Scope turned = piece.At(default, yaw);
             using (piece.At(-Vector3.Forward * Length / 2))
-                Facade(piece, look, Signs.Of(kind), wayIn: yaw == 0);
+                Facade(piece, kind, look, wayIn: yaw == 0);
             using (piece.At(Vector3.Right * InnerX, 90))
                 SideWall(piece, look);
         }
@@ -167,8 +168,9 @@ public static class BayModel
     }
 
     /// <param name="wayIn">For the door on the aisle, whose piers say that it is the way in.</param>
-    private static void Facade(Piece piece, BayLook look, Sign sign, bool wayIn)
+    private static void Facade(Piece piece, BayKind kind, BayLook look, bool wayIn)
     {
+        Sign sign = Signs.Of(kind);
         const float Lintel = RoofHeight - DoorHeight;
         MeshBuilder high = piece.Overhead;
         Vector3 lintel = new(0, DoorHeight + Lintel / 2, WallThickness / 2);
@@ -195,7 +197,7 @@ public static class BayModel
 
             if (wayIn)
             {
-                EntranceSign(piece, look, x, side);
+                EntranceSign(piece, kind, look, x, side);
                 continue;
             }
 
@@ -226,15 +228,15 @@ public static class BayModel
     }
 
     /// <summary>
-    /// On a pier of the door on the aisle, pointing at the door, at a driver's eye from along the aisle. On the blank side
-    /// wall, under the name, the same sign drew drivers from the gate straight at the wall.
+    /// On a pier of the door on the aisle, the bay's name pointing at the door, at a driver's eye from along the aisle. On
+    /// the blank side wall, under the name, an entrance sign drew drivers from the gate straight at the wall.
     /// </summary>
-    private static void EntranceSign(Piece piece, BayLook look, float x, float side)
+    private static void EntranceSign(Piece piece, BayKind kind, BayLook look, float x, float side)
     {
         // Seen from the aisle the door is to the right of the pier on the bay's -X side.
         MeshBuilder high = piece.Overhead;
         high.Panel(new(x, 2.2f, -0.03f), PierWidth - 0.2f, 0.74f, look.Trim);
-        piece.Paste(side < 0 ? Signs.EntranceRight : Signs.EntranceLeft, new(x, 2.2f, -0.05f), PierWidth - 0.34f);
+        piece.Paste(Signs.EntranceOf(kind, toTheRight: side < 0), new(x, 2.2f, -0.05f), PierWidth - 0.34f);
     }
 
     /// <summary>

@@ -62,20 +62,23 @@ public static class BaySplays
     // What stands beyond that side of the bay: another bay wall to wall, the yard's fence, or open yard.
     private enum Kind { Neighbour, Fence, Open }
 
-    // By which end (0 for the door on the aisle), which side in the facade's own space (0 for -X) and what stands
-    // beyond that side.
-    private static readonly Lazy<Piece>[,,] Pieces = new Lazy<Piece>[2, 2, 3];
+    // By the bay's kind, which end (0 for the door on the aisle), which side in the facade's own space (0 for -X) and
+    // what stands beyond that side.
+    private static readonly Lazy<Piece>[,,,] Pieces = new Lazy<Piece>[Enum.GetValues<BayKind>().Length, 2, 2, 3];
 
     static BaySplays()
     {
-        for (int end = 0; end < 2; end++)
+        foreach (BayKind bay in Enum.GetValues<BayKind>())
         {
-            for (int side = 0; side < 2; side++)
+            for (int end = 0; end < 2; end++)
             {
-                for (int kind = 0; kind < 3; kind++)
+                for (int side = 0; side < 2; side++)
                 {
-                    var (e, s, k) = (end, side, (Kind)kind);
-                    Pieces[end, side, kind] = new(() => Make(e, s == 0 ? -1 : 1, k));
+                    for (int kind = 0; kind < 3; kind++)
+                    {
+                        var (e, s, k) = (end, side, (Kind)kind);
+                        Pieces[(int)bay, end, side, kind] = new(() => Make(bay, e, s == 0 ? -1 : 1, k));
+                    }
                 }
             }
         }
@@ -93,14 +96,14 @@ public static class BaySplays
                 Vector3 wall = plan.Origin.ToWorld(Vector3.Right * inBay * BayPlan.Width / 2);
                 bool byFence = wall.X > SitePlan.Yard.Max.X - 4 || wall.X < SitePlan.Yard.Min.X + 4;
                 Kind kind = byFence ? Kind.Fence : SitePlan.HasNeighbour(plan, inBay) ? Kind.Neighbour : Kind.Open;
-                yield return Pieces[end, side, (int)kind].Value.ToObject();
+                yield return Pieces[(int)plan.Kind, end, side, (int)kind].Value.ToObject();
             }
         }
     }
 
-    private static Piece Make(int end, float side, Kind kind)
+    private static Piece Make(BayKind bay, int end, float side, Kind kind)
     {
-        var piece = new Piece($"Bay splay {end} {side} {kind}");
+        var piece = new Piece($"{bay} bay splay {end} {side} {kind}");
         using Piece.Scope turned = piece.At(default, end * 180);
         using Piece.Scope facade = piece.At(-Vector3.Forward * BayPlan.Length / 2);
         Vector3 inside = new(side * Start, 0, -Out);
@@ -117,7 +120,10 @@ public static class BaySplays
             return piece;
         }
 
-        // On along the guard's slope, and round to meet the neighbour's square across the wall's line.
+        // On along the guard's slope, and round to meet the neighbour's square across the wall's line. Past the guard,
+        // whose stripes its first run shares face to face, each half is striped in its own bay's colour: all in yellow,
+        // the nose read as one barrier between two doors that were anybody's.
+        (Color, Color) paint = (BayLook.Of(bay).Name, Color.White);
         float wall = BayPlan.Width / 2;
         Vector3 centre = new(side * wall, 0, Start - wall - Out + NoseRadius * MathF.Sqrt(2));
         Vector3 from = inside;
@@ -125,7 +131,7 @@ public static class BaySplays
         {
             float angle = (45 + 45f * step / NoseSteps) * MathF.PI / 180;
             Vector3 on = centre + new Vector3(-side * MathF.Cos(angle), 0, -MathF.Sin(angle)) * NoseRadius;
-            Kerb(piece, from, on);
+            Kerb(piece, from, on, step == 0 ? null : paint);
             from = on;
         }
         return piece;
@@ -148,8 +154,9 @@ public static class BaySplays
     }
 
     /// <summary>A striped kerb whose face runs from one point to another, with its back towards the wall.</summary>
-    private static void Kerb(Piece piece, Vector3 from, Vector3 to)
+    private static void Kerb(Piece piece, Vector3 from, Vector3 to, (Color Odd, Color Even)? paint = null)
     {
+        var (odd, even) = paint ?? (Yellow, Slate);
         const float Bands = 4;
         if (from.X > to.X)
             (from, to) = (to, from);
@@ -159,8 +166,8 @@ public static class BaySplays
         for (int band = 0; band < Bands; band++)
         {
             float height = (Height - 0.1f) / Bands;
-            Color paint = band % 2 == 0 ? Yellow : Slate;
-            piece.Solid.Box(new(0, 0.1f + (band + 0.5f) * height, Thickness / 2), new(length, height, Thickness), paint);
+            piece.Solid.Box(
+                new(0, 0.1f + (band + 0.5f) * height, Thickness / 2), new(length, height, Thickness), band % 2 == 0 ? odd : even);
         }
         piece.Block(new(0, Height / 2, Thickness / 2), new(length, Height, Thickness), Layer);
     }

@@ -13,7 +13,9 @@ public readonly record struct Mark(
 /// <summary>Packs signs into one texture, shelf by shelf, so that all of them are one draw.</summary>
 public sealed class SignAtlas
 {
-    private const int Width = 2048, Height = 2048, Gutter = 8;
+    // Tall enough for a whole site's signs at the sizes that keep them sharp close to: at 2048 square the page was
+    // full before each bay's ways in could be named.
+    private const int Width = 2048, Height = 4096, Gutter = 8;
 
     private readonly List<(SKRect Area, Color Ground, Mark[] Marks)> _signs = [];
     private int _x, _y, _shelfHeight;

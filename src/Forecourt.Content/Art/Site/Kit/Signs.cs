@@ -42,14 +42,11 @@ public static class Signs
     public static Sign Haggle { get; } = Poster(Navy, White, Yellow, "MAKE", "AN", "OFFER");
     public static Sign Safety { get; } = Poster(Cream, Navy, Coral, "THINK", "SAFE", "WORK SAFE");
 
-    public static Sign Market { get; } = Fascia("CAR MARKET", Car, Yellow, Navy);
-    public static Sign Wash { get; } = Fascia("CAR WASH", Drop, White, Blue);
-    public static Sign Mechanic { get; } = Fascia("MECHANIC", Spanner, Cream, Coral);
-    public static Sign BodyShop { get; } = Fascia("BODY SHOP", SprayCan, White, Color.Hex(0x8a3fd1));
+    public static Sign Market { get; } = Fascia(new("CAR MARKET", Car, Yellow, Navy));
+    public static Sign Wash { get; } = Fascia(BrandOf(BayKind.Wash));
+    public static Sign Mechanic { get; } = Fascia(BrandOf(BayKind.Mechanic));
+    public static Sign BodyShop { get; } = Fascia(BrandOf(BayKind.BodyShop));
 
-    /// <summary>Under a bay's name on a side wall, pointing along the wall to its way in.</summary>
-    public static Sign EntranceRight { get; } = Strip("ENTRANCE  →", Yellow, Navy);
-    public static Sign EntranceLeft { get; } = Strip("←  ENTRANCE", Yellow, Navy);
 
     /// <summary>
     /// On a bay's blank side wall, beside its name, pointing along the wall to the corner and round it to the door on
@@ -111,9 +108,9 @@ public static class Signs
 
     public static Sign Of(Waymark waymark) => Waymarks[waymark];
 
-    private static readonly Sign WashPlaque = Plaque("CAR WASH", "FOAM & RINSE", Drop, Blue);
-    private static readonly Sign MechanicPlaque = Plaque("MECHANIC", "ENGINES & TYRES", Spanner, Coral);
-    private static readonly Sign BodyShopPlaque = Plaque("BODY SHOP", "RUST & PAINT", SprayCan, Color.Hex(0x8a3fd1));
+    private static readonly Sign WashPlaque = Plaque(BrandOf(BayKind.Wash), "FOAM & RINSE");
+    private static readonly Sign MechanicPlaque = Plaque(BrandOf(BayKind.Mechanic), "ENGINES & TYRES");
+    private static readonly Sign BodyShopPlaque = Plaque(BrandOf(BayKind.BodyShop), "RUST & PAINT");
 
     /// <summary>Over a bay's kiosk: what the bay is and what it does, in the bay's colour.</summary>
     public static Sign PlaqueOf(BayKind kind) => kind switch
@@ -129,6 +126,19 @@ public static class Signs
         BayKind.Mechanic => Mechanic,
         _ => BodyShop,
     };
+
+    // By kind, then 0 for a door to the reader's left and 1 for one to the right.
+    private static readonly Sign[][] Entrances =
+    [
+        .. Enum.GetValues<BayKind>().Select(kind => new[] { Entrance(kind, toTheRight: false), Entrance(kind, toTheRight: true) }),
+    ];
+
+    /// <summary>
+    /// On a pier of a bay's way in, pointing at its door: the bay's own name, in the colours of the name over the door.
+    /// Two bays wall to wall have their ways in side by side, and the same yellow "ENTRANCE" on the piers either side of
+    /// the wall between them sent drivers told to go to one of them into the other.
+    /// </summary>
+    public static Sign EntranceOf(BayKind kind, bool toTheRight) => Entrances[(int)kind][toTheRight ? 1 : 0];
 
     /// <summary>A sign flat against something, readable from -Z.</summary>
     public static void Paste(this Piece piece, Sign sign, Vector3 centre, float width) =>
@@ -179,11 +189,32 @@ public static class Signs
     public static void Signpost(this Piece piece, RoadSign road) => piece.Signpost(
         Of(road.Front), road.At, road.Width, road.Height, road.Back is { } back ? Of(back) : null, road.SolidPosts);
 
+    /// <summary>A bay's name, its pictogram and the colours of its name board.</summary>
+    private sealed record Brand(string Name, string Pictogram, Color Ground, Color Ink);
+
+    private static Brand BrandOf(BayKind kind) => kind switch
+    {
+        BayKind.Wash => new("CAR WASH", Drop, White, Blue),
+        BayKind.Mechanic => new("MECHANIC", Spanner, Cream, Coral),
+        _ => new("BODY SHOP", SprayCan, White, Color.Hex(0x8a3fd1)),
+    };
+
+    private static Sign Entrance(BayKind kind, bool toTheRight)
+    {
+        Brand brand = BrandOf(kind);
+        float arrowX = toTheRight ? 0.92f : 0.08f;
+        return Atlas.Add(
+            640, 128, brand.Ground, new(brand.Pictogram, brand.Ink, 0.6f, X: 1 - arrowX, IsPath: true),
+            new(brand.Name, brand.Ink, 0.5f, X: 0.5f),
+            new(toTheRight ? "→" : "←", brand.Ink, 0.8f, X: arrowX));
+    }
+
     private static Sign Strip(string text, Color ground, Color ink) =>
         Atlas.Add(480, 96, ground, new Mark(text, ink, 0.72f));
 
-    private static Sign Fascia(string text, string pictogram, Color ground, Color ink) => Atlas.Add(
-        880, 160, ground, new(pictogram, ink, 0.76f, X: 0.11f, IsPath: true), new(text, ink, 0.7f, X: 0.58f));
+    private static Sign Fascia(Brand brand) => Atlas.Add(
+        880, 160, brand.Ground, new(brand.Pictogram, brand.Ink, 0.76f, X: 0.11f, IsPath: true),
+        new(brand.Name, brand.Ink, 0.7f, X: 0.58f));
 
     private static Sign RoundTheCorner(string arrow, float arrowX, float textX) => Atlas.Add(
         480, 160, Yellow, new(arrow, Navy, 0.84f, X: arrowX, IsPath: true), new("WAY IN", Navy, 0.38f, 0.33f, textX),
@@ -193,9 +224,9 @@ public static class Signs
         280, 196, White, new(pictogram, ink, 0.34f, 0.26f, 0.2f, IsPath: true), new(text, ink, 0.22f, 0.27f, 0.6f),
         new(arrow, ink, 0.56f, 0.7f));
 
-    private static Sign Plaque(string name, string what, string pictogram, Color ink) => Atlas.Add(
-        440, 165, White, new(pictogram, ink, 0.5f, 0.36f, 0.13f, IsPath: true), new(name, ink, 0.36f, 0.36f, 0.58f),
-        new(what, Navy, 0.2f, 0.8f));
+    private static Sign Plaque(Brand brand, string what) => Atlas.Add(
+        440, 165, White, new(brand.Pictogram, brand.Ink, 0.5f, 0.36f, 0.13f, IsPath: true),
+        new(brand.Name, brand.Ink, 0.36f, 0.36f, 0.58f), new(what, Navy, 0.2f, 0.8f));
 
     private static Sign Notice(string text, string pictogram, Color ground) =>
         Atlas.Add(256, 160, ground, new(pictogram, White, 0.5f, 0.35f, IsPath: true), new(text, White, 0.24f, 0.79f));

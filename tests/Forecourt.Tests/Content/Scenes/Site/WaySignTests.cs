@@ -38,6 +38,8 @@ public sealed class WaySignTests : PremisesTest
         { "on the aisle by the gate", new(1.8f, 0, -13), "to the wash" },
         { "on the first lot", new(7.5f, 0, 0), "to the wash" },
         { "on the aisle in front of the mechanic's bay", new(36, 0, -12), "to the wash" },
+        { "on the aisle in front of the car wash", new(24, 0, -12), "to the mechanic" },
+        { "backed out of the car wash", new(24, 0, -9), "to the mechanic" },
 
         // The body shop's site: what it is from the aisle either way along it, and how it is had from behind it.
         { "on the aisle from the car wash", new(40, 0, -13), "body shop" },
@@ -56,7 +58,8 @@ public sealed class WaySignTests : PremisesTest
     {
         Sign[] signs = what switch
         {
-            "to the wash" => [Signs.ToWashRight, Signs.ToWashLeft, Signs.WayInRight, Signs.EntranceLeft, Signs.EntranceRight],
+            "to the wash" => [Signs.ToWashRight, Signs.ToWashLeft, Signs.WayInRight, .. Entrances(BayKind.Wash)],
+            "to the mechanic" => Entrances(BayKind.Mechanic),
             "body shop" => [Signs.PlaqueOf(BayKind.BodyShop)],
             _ => [Signs.BoughtRoundTheFront],
         };
@@ -78,5 +81,37 @@ public sealed class WaySignTests : PremisesTest
         }
 
         Assert.Fail($"{where}, {what}: no sign read of {faces.Count}: {string.Join("; ", why)}");
+    }
+
+    private static Sign[] Entrances(BayKind kind) =>
+        [Signs.EntranceOf(kind, toTheRight: false), Signs.EntranceOf(kind, toTheRight: true)];
+
+    /// <summary>
+    /// Each sign on the piers of a way in names the bay whose door it points at. The car wash's and the mechanic's ways
+    /// in stand side by side, and the same "ENTRANCE" either side of the wall between them named neither.
+    /// </summary>
+    [Fact]
+    public void Each_way_in_is_named_by_the_signs_that_point_at_it()
+    {
+        BayPlan[] built = [SitePlan.Bay("bay_wash_1"), SitePlan.Bay("bay_mechanic")];
+        List<string> seen = [];
+        foreach (BayKind kind in Enum.GetValues<BayKind>())
+        {
+            foreach (bool toTheRight in (bool[])[false, true])
+            {
+                foreach (SignSight.Face face in SignSight.FacesOf(Signs.EntranceOf(kind, toTheRight)))
+                {
+                    // To the reader's right as they face the sign.
+                    Vector3 right = Vector3.Cross(face.Outwards, Vector3.Up).Normalized;
+                    Vector3 door = face.Centre + right * (toTheRight ? 1 : -1) * (BayPlan.Width + BayPlan.DoorWidth) / 4;
+                    BayPlan? bay = built.SingleOrDefault(bay => Vector3.Distance(
+                        bay.Origin.ToWorld(new Vector3(0, 0, -BayPlan.Length / 2)).Flat, door.Flat) < 1);
+                    Assert.True(bay?.Kind == kind, $"{kind} at {face.Centre:0.#} points at {bay?.Id ?? "no door"}");
+                    seen.Add(bay!.Id);
+                }
+            }
+        }
+
+        Assert.Equal(["bay_mechanic", "bay_mechanic", "bay_wash_1", "bay_wash_1"], seen.Order());
     }
 }

@@ -60,18 +60,24 @@ public sealed class WorldLabelTests : UiTest
         Assert.Equal(share, across[1] - across[0], 0.01f);
     }
 
+    /// <summary>
+    /// Standing at a car's nose, the roof is above the picture and off to one side: the card stays whole in its part
+    /// there, for it goes out of the picture after what it stands over only on a side that is left open.
+    /// </summary>
     [Theory]
-    [InlineData(0.8f)]
-    [InlineData(2)]
-    [InlineData(5)]
-    public void A_card_over_a_roof_above_the_view_comes_down_to_the_top_of_its_part_and_no_lower(float metres)
+    [InlineData(0.8f, 0.3f)]
+    [InlineData(2, 0.3f)]
+    [InlineData(5, 0.3f)]
+    [InlineData(1, 1.2f)]
+    [InlineData(1.5f, -1.5f)]
+    public void A_card_over_a_roof_above_the_view_comes_down_to_the_top_of_its_part_and_no_lower(float metres, float across)
     {
         // Looking down at a wheel from close by: the roof is above the picture, and little ahead of the eye.
         Camera camera = Scene.Add("Eye").Add(new Camera());
         camera.Owner.Position = new(0, 1.6f, 0);
         camera.Owner.Rotation = Quaternion.Facing(new(0, -1, 1));
         SceneObject roof = Scene.Add("Over the roof");
-        roof.Position = new(0.3f, 1.9f, metres);
+        roof.Position = new(across, 1.9f, metres);
         UiRect card = roof.AddChild(WorldCanvas("Card", new(470, 240), metresWide: 1.5f))
             .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.76f) })
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 });
@@ -81,6 +87,8 @@ public sealed class WorldLabelTests : UiTest
             .Select(corner => camera.WorldToViewport(card.PointToWorld(new(corner, 0))).Y)];
         Assert.Equal(0.76f, heights.Max(), 0.01f);
         Assert.True(heights.Min() >= 0.2f, $"its bottom at {heights.Min():0.00} of the picture");
+        var (low, high) = Seen(camera, card);
+        Assert.True(low.X >= 0.099f && high.X <= 0.901f, $"the card from {low.X:0.00} to {high.X:0.00} across the picture");
     }
 
     /// <summary>

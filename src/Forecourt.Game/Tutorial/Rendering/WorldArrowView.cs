@@ -13,12 +13,19 @@ public sealed class WorldArrowView : Component
 
     private const int MostMeasures = 3;
 
+    // A share of the picture's height left between its tip and a label under it.
+    private const float OverLabelGap = 0.01f;
+
+    private static readonly List<WorldArrowView> Showing = [];
+
     private Vector3 _offset;
     private bool _follow;
     private Vector3 _over;
     private Renderer? _look;
 
     public SceneObject? Target { get => field.OrNull(); private set; }
+
+    internal static IReadOnlyList<WorldArrowView> All => Showing;
 
     /// <summary>Whether it is drawn. Hidden, it still stands over its target and names it.</summary>
     public bool Shown
@@ -47,6 +54,14 @@ public sealed class WorldArrowView : Component
             Owner.Position = _over = target.Position + _offset;
     }
 
+    /// <summary>The shares of the picture that it covers while it is drawn, if all of it is in front of the eye.</summary>
+    internal (Vector2 Low, Vector2 High)? SeenAt(Camera camera) =>
+        Shown && (_look ??= Owner.FindInChildren<Renderer>()) is { } look ? ViewSpan.Of(camera, look.Bounds) : null;
+
+    protected override void OnEnable() => Showing.Add(this);
+
+    protected override void OnDisable() => Showing.Remove(this);
+
     protected override void OnUpdate()
     {
         if (_follow)
@@ -59,6 +74,32 @@ public sealed class WorldArrowView : Component
         if (Camera.Main is not { } camera || (_look ??= Owner.FindInChildren<Renderer>()) is not { } look)
             return;
 
+        Owner.Position = OverLabels(camera, look);
+        ComeIntoView(camera, look, Owner.Position);
+    }
+
+    // Over a label in the world that it comes in front of, as the seller's price over his head, it rises to stand on
+    // top of it, pointing down at it, where that keeps it out from under the HUD: the price under it was hidden.
+    private Vector3 OverLabels(Camera camera, Renderer look)
+    {
+        if (ViewSpan.Of(camera, look.Bounds) is not var (low, high) || high.Y <= low.Y)
+            return _over;
+
+        float rise = 0;
+        foreach (KeepInView label in KeepInView.All)
+        {
+            if (label.Seen() is var (labelLow, labelHigh)
+                && low.X < labelHigh.X && high.X > labelLow.X && low.Y < labelHigh.Y && high.Y > labelLow.Y)
+                rise = MathF.Max(rise, labelHigh.Y + OverLabelGap - low.Y);
+        }
+
+        Vector2 up = new(0, rise);
+        bool clear = rise > 0 && HudClearance.DropOutFromUnder(low + up, high + up) <= 0 && high.Y + rise <= 1;
+        return clear ? _over + (Vector3.Up * (rise * look.Bounds.Size.Y / (high.Y - low.Y))) : _over;
+    }
+
+    private void ComeIntoView(Camera camera, Renderer look, Vector3 over)
+    {
         // Measured again where it is brought, as a metre down looks shorter in a picture that looks down at it, it
         // settles within a pixel or two.
         float lowest = (1 - LowestShare) * MathF.Max(_offset.Y, 0), drop = 0;
@@ -79,7 +120,7 @@ public sealed class WorldArrowView : Component
                 return;
 
             drop = MathF.Min(drop + (share * look.Bounds.Size.Y / (high.Y - low.Y)), lowest);
-            Owner.Position = _over + Vector3.Down * drop;
+            Owner.Position = over + (Vector3.Down * drop);
         }
     }
 }

@@ -193,6 +193,71 @@ public sealed class WorldLabelTests : UiTest
         Assert.True(tip >= 0.12f - 0.001f, $"{tip} m over the pin");
     }
 
+    /// <summary>Close to a seller, the arrow over him came in front of the price over his head.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void An_arrow_over_a_customer_stands_on_top_of_the_price_over_his_head(float metres)
+    {
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        SceneObject over = Scene.Add("Over the head");
+        over.Position = new(0, 2.1f, metres);
+        UiRect offer = over.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f, HeadBelowPivot = new(0.3f, 0.7f) });
+        WorldArrowView arrow = Pointers.Arrow();
+        Scene.Add(arrow.Owner);
+        // Its tip a little over the bubble's middle, as where the bubble comes forward and up to be read.
+        arrow.Initialize(over, new(0, 0.15f, 0), followTarget: false);
+        Frames(3);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            var (low, high) = Seen(camera, offer);
+            Bounds seen = arrow.Owner.FindInChildren<Renderer>()!.Bounds;
+            float tip = camera.WorldToViewport(seen.Min with { X = seen.Center.X, Z = seen.Center.Z }).Y;
+            Assert.True(tip >= high.Y, $"the arrow's tip at {tip:0.000}, the price from {low.Y:0.000} to {high.Y:0.000}");
+        }
+    }
+
+    /// <summary>
+    /// A piece of the HUD fades while the tutorial's arrow or a customer's face under his price stands behind it: the
+    /// arrow over the rack stood behind the bay's bar, and a buyer behind the task card that said to talk to her.
+    /// </summary>
+    [Theory]
+    [InlineData("the arrow", 0.35f)]
+    [InlineData("a face", 0.35f)]
+    [InlineData("a face with no price shown", 1)]
+    [InlineData("nothing", 1)]
+    public void A_piece_of_the_hud_fades_over_what_the_player_is_sent_to(string behind, float alpha)
+    {
+        UiRect card = Overlay.AddChild(Holder("Card").Sized(420, 160).Pin(Anchor.TopLeft, 240, -160)).Having(new HudClearance());
+        var fader = card.Add(new FadesOverSought { Group = card.Add(new UiGroup()), Cards = [card.Get<HudClearance>()] });
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        Vector3 under = camera.RayThrough(card.LocalToScreen(card.Area.Centre)).At(5);
+        if (behind == "the arrow")
+        {
+            SceneObject target = Scene.Add("Target");
+            target.Position = under + (Vector3.Down * 0.3f);
+            WorldArrowView arrow = Pointers.Arrow();
+            Scene.Add(arrow.Owner);
+            arrow.Initialize(target, new(0, 0.3f, 0), followTarget: false);
+        }
+        else if (behind != "nothing")
+        {
+            SceneObject head = Scene.Add("Over the head");
+            head.Position = under + (Vector3.Up * 0.5f);
+            UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
+                .Having(new KeepInView { HeadBelowPivot = new(0.3f, 0.7f) });
+            offer.Active = behind == "a face";
+        }
+
+        Seconds(1);
+        Assert.Equal(alpha, fader.Group.Alpha, 0.01f);
+    }
+
     /// <summary>
     /// A buyer close by at the side of the view, his head above it: his offer comes down over him, whole in the picture,
     /// and under the goal card rather than across the screen beside it.

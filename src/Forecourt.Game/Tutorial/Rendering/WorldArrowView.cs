@@ -74,31 +74,39 @@ public sealed class WorldArrowView : Component
         if (Camera.Main is not { } camera || (_look ??= Owner.FindInChildren<Renderer>()) is not { } look)
             return;
 
-        Owner.Position = OverLabels(camera, look);
-        ComeIntoView(camera, look, Owner.Position);
+        float floor = LabelTop(camera, look);
+        Owner.Position = OnTopOf(camera, look, floor);
+        ComeIntoView(camera, look, Owner.Position, floor);
     }
 
-    // Over a label in the world that it comes in front of, as the seller's price over his head, it rises to stand on
-    // top of it, pointing down at it, where that keeps it out from under the HUD: the price under it was hidden.
-    private Vector3 OverLabels(Camera camera, Renderer look)
+    // The top of the highest label in the world under it, as the seller's price over his head, with a gap: it points
+    // down at that label from on top of it, for in front of it the price was hidden. None where no label is under it.
+    private static float LabelTop(Camera camera, Renderer look)
     {
-        if (ViewSpan.Of(camera, look.Bounds) is not var (low, high) || high.Y <= low.Y)
-            return _over;
+        float top = float.NegativeInfinity;
+        if (ViewSpan.Of(camera, look.Bounds) is not var (low, high))
+            return top;
 
-        float rise = 0;
         foreach (KeepInView label in KeepInView.All)
         {
-            if (label.Seen() is var (labelLow, labelHigh)
-                && low.X < labelHigh.X && high.X > labelLow.X && low.Y < labelHigh.Y && high.Y > labelLow.Y)
-                rise = MathF.Max(rise, labelHigh.Y + OverLabelGap - low.Y);
+            if (label.Seen() is var (labelLow, labelHigh) && low.X < labelHigh.X && high.X > labelLow.X && labelLow.Y < high.Y)
+                top = MathF.Max(top, labelHigh.Y + OverLabelGap);
         }
 
-        Vector2 up = new(0, rise);
-        bool clear = rise > 0 && HudClearance.DropOutFromUnder(low + up, high + up) <= 0 && high.Y + rise <= 1;
-        return clear ? _over + (Vector3.Up * (rise * look.Bounds.Size.Y / (high.Y - low.Y))) : _over;
+        return top;
     }
 
-    private void ComeIntoView(Camera camera, Renderer look, Vector3 over)
+    private Vector3 OnTopOf(Camera camera, Renderer look, float floor)
+    {
+        if (ViewSpan.Of(camera, look.Bounds) is not var (low, high) || high.Y <= low.Y || low.Y >= floor)
+            return _over;
+
+        // Raised by its own height, it moves up the picture by about its own height there.
+        return _over + (Vector3.Up * ((floor - low.Y) * look.Bounds.Size.Y / (high.Y - low.Y)));
+    }
+
+    // No lower than the top of a label under it.
+    private void ComeIntoView(Camera camera, Renderer look, Vector3 over, float floor)
     {
         // Measured again where it is brought, as a metre down looks shorter in a picture that looks down at it, it
         // settles within a pixel or two.
@@ -115,7 +123,7 @@ public sealed class WorldArrowView : Component
             Vector2 down = new(0, intoView);
 
             // Lowered by its own height, it moves down the picture by about its own height there.
-            float share = intoView + HudClearance.DropOutFromUnder(low - down, high - down);
+            float share = MathF.Min(intoView + HudClearance.DropOutFromUnder(low - down, high - down), low.Y - floor);
             if (share <= 0)
                 return;
 

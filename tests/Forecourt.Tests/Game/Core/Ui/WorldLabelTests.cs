@@ -193,8 +193,12 @@ public sealed class WorldLabelTests : UiTest
         Assert.True(tip >= 0.12f - 0.001f, $"{tip} m over the pin");
     }
 
-    /// <summary>Close to a seller, the arrow over him came in front of the price over his head.</summary>
+    /// <summary>
+    /// Close to a seller, the arrow over him came down into the picture in front of the price over his head: it stops on
+    /// top of the price instead, and where there is room, comes down no further.
+    /// </summary>
     [Theory]
+    [InlineData(1.5f)]
     [InlineData(4)]
     [InlineData(7)]
     public void An_arrow_over_a_customer_stands_on_top_of_the_price_over_his_head(float metres)

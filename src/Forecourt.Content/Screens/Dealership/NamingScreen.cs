@@ -1,6 +1,7 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Panels;
 using Forecourt.Game.Dealership.Naming;
 using static Forecourt.Content.Screens.Kit.Widgets;
@@ -20,7 +21,8 @@ public static class NamingScreen
                 Theme.Spacing,
                 InputField(out TextField name, "Up to 10 letters", Theme.LargeButtonHeight).Grown(),
                 PrimaryButton("Confirm", out Button confirm, Key.Enter).Wide(310)))
-            .Pin(Anchor.Bottom, 0, 2 * Theme.Margin);
+            .Pin(Anchor.Bottom, 0, 2 * Theme.Margin)
+            .Having(new HudClearance { HidesLabels = true });
 
         var frame = new PanelFrame("Naming", card, dimmed: false);
         canvas.With(Backdrop(Color.Black, out Image bg).Hidden(), frame.Root);

@@ -1,7 +1,6 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Ui.Effects;
-using Forecourt.Game.MiniGames.Tyres;
 using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -28,7 +27,7 @@ public static class InstructionPopup
             .CentredOn(Anchor.TopRight, -14, -14)
             .Hidden();
         UiRect card = Slab(Row(20, Icon(null, 72, out Image picture), words.Grown())).Padded(new(24, Edge, 36, Edge)).With(tick).Having(new HudClearance());
-        card.Add(new FadesOverTyreErrand { Group = card.Add(new UiGroup()), Card = card.Get<HudClearance>() });
+        card.Add(new FadesOverSought { Group = card.Add(new UiGroup()), Cards = [card.Get<HudClearance>()] });
 
         UiRect slider = Holder("Slider", card.Wide(Width).Pin(Anchor.TopRight))
             .Wide(Width + Theme.Margin)

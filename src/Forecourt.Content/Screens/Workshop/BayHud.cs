@@ -33,11 +33,13 @@ public static class BayHud
         screens.Region(HUDPanelType.OverHUD).With(row, counter);
 
         // A job's experience often brings the level-up card, which leaves this region up but takes the money away.
-        row.Add(new FadesAlong
+        row.Add(new FadesOverSought
         {
             Group = row.Add(new UiGroup()),
-            Region = screens.Region(HUDPanelType.TopBarEconomy).Get<UiGroup>(),
+            Cards = [.. row.Children.Select(static step => step.Get<HudClearance>())],
+            Along = screens.Region(HUDPanelType.TopBarEconomy).Get<UiGroup>(),
         });
+        counter.Add(new FadesOverSought { Group = counter.Add(new UiGroup()), Cards = [counter.Get<HudClearance>()] });
 
         // Outside the regions, which are faded out while it plays.
         BayCompletionEffect completion = CompletionPopup.Build();

@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.LevelUp;
 using Forecourt.Game.Core.Ui.Panels;
@@ -11,17 +12,23 @@ public readonly record struct ToastVisualInfo(Sprite IconSprite, Color OutlineCo
 /// A short message that fades in and hides itself after a moment. While a new level's card is up, the message waits for
 /// it to be collected, for the toast would lie across what the card unlocks. A message that comes while a screen such as
 /// a haggle is open is given its time again when the screen closes, since the player was reading the screen. A hint
-/// about what is under the crosshair gives way to a message: it never cuts one short.
+/// about what is under the crosshair gives way to a message: it never cuts one short. Over a screen's card it stands
+/// just above the card, where there is room: the naming card opened under "Car successfully placed on sale." and the
+/// message lay across its heading.
 /// </summary>
 public sealed class ToastView : UIPanelBaseHandler
 {
     private const float ShownSeconds = 1.5f;
+
+    // A share of the picture's height between it and a card that it stands above.
+    private const float OverCardGap = 0.015f;
 
     private Routine? _fade;
     private ToastType _type;
     private bool _showsHint;
     private bool _cameOverScreen;
     private float _shownFor = ShownSeconds;
+    private Vector2 _rest;
 
     /// <summary>A message that came while the level's card was up.</summary>
     private (string Text, ToastType Type)? _waiting;
@@ -84,7 +91,11 @@ public sealed class ToastView : UIPanelBaseHandler
     public void ActiveToastObject() => ToastRt.Active = true;
 
     // Faded out, it leaves the screen, so that nothing in the world keeps out of the way of a box that is not there.
-    protected override void OnWake() => (CanvasGroup.Alpha, ToastRt.Active) = (0, false);
+    protected override void OnWake()
+    {
+        (CanvasGroup.Alpha, ToastRt.Active) = (0, false);
+        _rest = ToastRt.AnchoredPosition;
+    }
 
     protected override void OnUpdate()
     {
@@ -106,6 +117,18 @@ public sealed class ToastView : UIPanelBaseHandler
             if (IsVisible && !_showsHint)
                 Show(ToastText.Text, _type, hint: false, _shownFor);
         }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        ToastRt.AnchoredPosition = _rest;
+        if (!ToastRt.Active || ToastRt.Find<HudClearance>() is not { } box || ToastRt.Parent is not UiRect parent)
+            return;
+
+        var (low, high) = box.OnScreen;
+        float rise = HudClearance.RiseOverCards(low, high, OverCardGap) * Screen.Size.Y;
+        if (rise > 0)
+            ToastRt.AnchoredPosition = _rest + parent.ScreenToLocal(new(0, rise)) - parent.ScreenToLocal(Vector2.Zero);
     }
 
     /// <summary>From the dip into the card until the dip back out has ended.</summary>

@@ -6,6 +6,7 @@ using Forecourt.Content.Screens.Tutorial;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Content.Templates.Workshop;
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Parts;
@@ -86,9 +87,9 @@ public sealed class TyreErrandTests : MechanicTest
         card.SetInstructionText("Sell a restored car: talk to its buyer at the lot (E).");
         card.SlideIn();
         Seconds(1);
-        FadesOverTyreErrand fader = card.Owner.FindInChildren<FadesOverTyreErrand>()!;
+        FadesOverSought fader = card.Owner.FindInChildren<FadesOverSought>()!;
         SceneObject worn = Scene.Find<WornTyreSupply>()!.Tyres[^1].Owner;
-        Vector2 underCard = fader.Card.Rect.LocalToScreen(fader.Card.Rect.Area.Centre), middle = Screen.Size / 2;
+        Vector2 underCard = fader.Cards[0].Rect.LocalToScreen(fader.Cards[0].Rect.Area.Centre), middle = Screen.Size / 2;
 
         float[] alphas = new float[2];
         foreach ((int index, Vector2 seenAt) in (ReadOnlySpan<(int, Vector2)>)[(0, underCard), (1, middle)])

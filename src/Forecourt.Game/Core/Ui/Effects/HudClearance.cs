@@ -66,6 +66,33 @@ public sealed class HudClearance : UiComponent
         return false;
     }
 
+    /// <summary>
+    /// How far a rectangle on the screen, given as shares from the bottom left, has to move up to stand above every card
+    /// that hides labels that it meets across its middle, with a gap under it; none where that would take it out of the
+    /// top of the picture. A card at the side that one end of it only touches, as the haggle's, it stays in front of:
+    /// raised over the whole height of that card, a refusal stood among the pills at the top.
+    /// </summary>
+    internal static float RiseOverCards(Vector2 low, Vector2 high, float gap)
+    {
+        float rise = 0, middle = (low.X + high.X) / 2;
+        for (int move = 0; move < MostMoves; move++)
+        {
+            bool moved = false;
+            foreach (HudClearance card in Covering)
+            {
+                Vector2 up = new(0, rise);
+                var (cardLow, cardHigh) = card.OnScreen;
+                if (cardLow.X < middle && cardHigh.X > middle && card.Meets(low + up, high + up))
+                    (rise, moved) = (cardHigh.Y + gap - low.Y, true);
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return high.Y + rise <= 1 ? rise : 0;
+    }
+
     /// <summary>Whether it stands in front of any of a box of this size round a point, as the camera sees it.</summary>
     internal bool Hides(Camera camera, Vector3 point, Vector3 size) =>
         ViewSpan.Of(camera, Bounds.Around(point, size)) is var (low, high) && Meets(low, high);

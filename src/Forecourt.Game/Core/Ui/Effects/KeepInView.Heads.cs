@@ -25,6 +25,13 @@ public sealed partial class KeepInView
         return rightFits ? right : spot;
     }
 
+    /// <summary>
+    /// The shares of the picture that the face under it covers while it shows, for the HUD to fade over: none where it
+    /// stands over no head.
+    /// </summary>
+    internal (Vector2 Low, Vector2 High)? FaceSeen(Camera camera) =>
+        HeadBelowPivot.Y > HeadBelowPivot.X && Seen() is not null ? HeadSeen(camera) : null;
+
     // The shares of the picture that the head covers, if all of it is in front of the eye.
     private (Vector2 Low, Vector2 High)? HeadSeen(Camera camera)
     {

@@ -148,10 +148,11 @@ public sealed partial class KeepInView : Component
         {
             // Over a buyer at the edge of the view, the whole of it stays in the picture on his side of it. Once he is
             // out of the picture, it goes out after him, its edge on him: held at the edge, the price of a seller out of
-            // sight stood under the cash as a piece of the HUD.
+            // sight stood under the cash as a piece of the HUD. It does so only on a side its part leaves open: the card
+            // of a car aimed at from its nose went out after the roof, and its value was cut off at the edge.
             at.X = AcrossUnderPivot(camera, top);
-            least = MathF.Min(MathF.Max(Min.X, 0), at.X) + below.X;
-            most = MathF.Max(MathF.Min(Max.X, 1), at.X) - above.X;
+            least = (float.IsFinite(Min.X) ? Min.X : MathF.Min(0, at.X)) + below.X;
+            most = (float.IsFinite(Max.X) ? Max.X : MathF.Max(1, at.X)) - above.X;
         }
 
         Vector2 spot = new(Fit(at.X, least, most), Fit(at.Y, Min.Y + below.Y, top));

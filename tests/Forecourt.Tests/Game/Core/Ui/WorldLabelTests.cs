@@ -60,18 +60,24 @@ public sealed class WorldLabelTests : UiTest
         Assert.Equal(share, across[1] - across[0], 0.01f);
     }
 
+    /// <summary>
+    /// Standing at a car's nose, the roof is above the picture and off to one side: the card stays whole in its part
+    /// there, for it goes out of the picture after what it stands over only on a side that is left open.
+    /// </summary>
     [Theory]
-    [InlineData(0.8f)]
-    [InlineData(2)]
-    [InlineData(5)]
-    public void A_card_over_a_roof_above_the_view_comes_down_to_the_top_of_its_part_and_no_lower(float metres)
+    [InlineData(0.8f, 0.3f)]
+    [InlineData(2, 0.3f)]
+    [InlineData(5, 0.3f)]
+    [InlineData(1, 1.2f)]
+    [InlineData(1.5f, -1.5f)]
+    public void A_card_over_a_roof_above_the_view_comes_down_to_the_top_of_its_part_and_no_lower(float metres, float across)
     {
         // Looking down at a wheel from close by: the roof is above the picture, and little ahead of the eye.
         Camera camera = Scene.Add("Eye").Add(new Camera());
         camera.Owner.Position = new(0, 1.6f, 0);
         camera.Owner.Rotation = Quaternion.Facing(new(0, -1, 1));
         SceneObject roof = Scene.Add("Over the roof");
-        roof.Position = new(0.3f, 1.9f, metres);
+        roof.Position = new(across, 1.9f, metres);
         UiRect card = roof.AddChild(WorldCanvas("Card", new(470, 240), metresWide: 1.5f))
             .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.76f) })
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 });
@@ -81,6 +87,8 @@ public sealed class WorldLabelTests : UiTest
             .Select(corner => camera.WorldToViewport(card.PointToWorld(new(corner, 0))).Y)];
         Assert.Equal(0.76f, heights.Max(), 0.01f);
         Assert.True(heights.Min() >= 0.2f, $"its bottom at {heights.Min():0.00} of the picture");
+        var (low, high) = Seen(camera, card);
+        Assert.True(low.X >= 0.099f && high.X <= 0.901f, $"the card from {low.X:0.00} to {high.X:0.00} across the picture");
     }
 
     /// <summary>
@@ -183,6 +191,75 @@ public sealed class WorldLabelTests : UiTest
         float bottomOfCounter = counter.LocalToScreen(counter.Area.Min).Y;
         Assert.True(top <= bottomOfCounter + 1, $"the arrow's top at {top}, the counter down to {bottomOfCounter}");
         Assert.True(tip >= 0.12f - 0.001f, $"{tip} m over the pin");
+    }
+
+    /// <summary>
+    /// Close to a seller, the arrow over him came down into the picture in front of the price over his head: it stops on
+    /// top of the price instead, and where there is room, comes down no further.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void An_arrow_over_a_customer_stands_on_top_of_the_price_over_his_head(float metres)
+    {
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        SceneObject over = Scene.Add("Over the head");
+        over.Position = new(0, 2.1f, metres);
+        UiRect offer = over.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f, HeadBelowPivot = new(0.3f, 0.7f) });
+        WorldArrowView arrow = Pointers.Arrow();
+        Scene.Add(arrow.Owner);
+        // Its tip a little over the bubble's middle, as where the bubble comes forward and up to be read.
+        arrow.Initialize(over, new(0, 0.15f, 0), followTarget: false);
+        Frames(3);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            var (low, high) = Seen(camera, offer);
+            Bounds seen = arrow.Owner.FindInChildren<Renderer>()!.Bounds;
+            float tip = camera.WorldToViewport(seen.Min with { X = seen.Center.X, Z = seen.Center.Z }).Y;
+            Assert.True(tip >= high.Y, $"the arrow's tip at {tip:0.000}, the price from {low.Y:0.000} to {high.Y:0.000}");
+        }
+    }
+
+    /// <summary>
+    /// A piece of the HUD fades while the tutorial's arrow or a customer's face under his price stands behind it: the
+    /// arrow over the rack stood behind the bay's bar, and a buyer behind the task card that said to talk to her.
+    /// </summary>
+    [Theory]
+    [InlineData("the arrow", 0.35f)]
+    [InlineData("a face", 0.35f)]
+    [InlineData("a face with no price shown", 1)]
+    [InlineData("nothing", 1)]
+    public void A_piece_of_the_hud_fades_over_what_the_player_is_sent_to(string behind, float alpha)
+    {
+        UiRect card = Overlay.AddChild(Holder("Card").Sized(420, 160).Pin(Anchor.TopLeft, 240, -160)).Having(new HudClearance());
+        var fader = card.Add(new FadesOverSought { Group = card.Add(new UiGroup()), Cards = [card.Get<HudClearance>()] });
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        Vector3 under = camera.RayThrough(card.LocalToScreen(card.Area.Centre)).At(5);
+        if (behind == "the arrow")
+        {
+            SceneObject target = Scene.Add("Target");
+            target.Position = under + (Vector3.Down * 0.3f);
+            WorldArrowView arrow = Pointers.Arrow();
+            Scene.Add(arrow.Owner);
+            arrow.Initialize(target, new(0, 0.3f, 0), followTarget: false);
+        }
+        else if (behind != "nothing")
+        {
+            SceneObject head = Scene.Add("Over the head");
+            head.Position = under + (Vector3.Up * 0.5f);
+            UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
+                .Having(new KeepInView { HeadBelowPivot = new(0.3f, 0.7f) });
+            offer.Active = behind == "a face";
+        }
+
+        Seconds(1);
+        Assert.Equal(alpha, fader.Group.Alpha, 0.01f);
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
+using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Dealership.Naming;
+using Forecourt.Game.Player.Prompts;
 
 namespace Forecourt.Tests.Game.Dealership.Naming;
 
@@ -59,6 +61,26 @@ public sealed class NamingTests : PremisesTest
         Seconds(0.5f);
         Type("Again");
         Assert.Equal((0, "Again"), (_confirmations, Sign));
+    }
+
+    [Fact]
+    public void A_message_shown_as_the_card_opens_stands_above_the_card_and_comes_back_down_once_it_closes()
+    {
+        // The message that a car has gone on sale is up as the tutorial opens this card.
+        ToastView toast = Player.Hud.Toast;
+        toast.ShowTooltip("Car successfully placed on sale.", ToastType.Info);
+        Seconds(0.3f);
+        UiRect card = _panel.Owner.FindInChildren<HudClearance>()!.Rect;
+        float rest = toast.ToastRt.LocalToScreen(toast.ToastRt.Area.Centre).Y;
+
+        float cardTop = card.LocalToScreen(card.Area.Max).Y, toastBottom = toast.ToastRt.LocalToScreen(toast.ToastRt.Area.Min).Y;
+        Assert.True(toastBottom > cardTop, $"the toast's foot at {toastBottom:0} px, the card's top at {cardTop:0} px");
+        Assert.True(toast.ToastRt.LocalToScreen(toast.ToastRt.Area.Max).Y < Loop.ScreenSize.Y);
+
+        _panel.ForceClose();
+        toast.ShowTooltip("Again", ToastType.Info);
+        Seconds(0.6f);
+        Assert.True(toast.ToastRt.LocalToScreen(toast.ToastRt.Area.Centre).Y < rest - 50, "the toast stayed up");
     }
 
     private void Type(string text) => Send([.. text.Select(InputEvent.Text)]);

@@ -170,7 +170,11 @@ public class SaleLotTests : TradeTest
         Seconds(1);
         Assert.Equal(BayTemplate.WrongColor, outline.StartColor);
 
+        // Out of the car the player looks round, away from it, and is still told why the lot is red.
         GetOut();
+        Seconds(3);
+        ToastView toast = Scene.Find<ToastView>()!;
+        Assert.Equal(("Park Car Fully On The Lot", true), (toast.ToastText.Text, toast.IsVisible));
         car.OnHoverEnter();
         Assert.Equal(("Park Car Fully On The Lot", false, false), (car.ToastText, car.IsWrongAction, Lots.PutOnSale.Owner.Active));
         Assert.Equal((true, false), (First.Owner.Active, Lot(1).Owner.Active));

@@ -40,9 +40,16 @@ public static class SaleLotRegistry
     public static VehicleSaleParkingTrigger? FindHoldingUnsold() => AllLots.Find(static lot =>
         lot.CurrentBinder is { IsBound: true } car && car.Entity.Find<VehicleRuntimeData>() is { IsPlayerOwned: true, Market.IsOnSale: false });
 
-    public static VehicleSaleParkingTrigger? FindFirstEmpty() => AllLots.Find(static lot => !lot.CurrentBinder.Exists());
+    public static VehicleSaleParkingTrigger? FindFirstEmpty() => AllLots.Find(IsFree);
 
     /// <summary>The earlier lot wins a tie.</summary>
-    public static VehicleSaleParkingTrigger? FindClosest(Vector3 worldPos) =>
-        AllLots.MinBy(lot => Vector3.DistanceSquared(lot.Owner.Position, worldPos));
+    public static VehicleSaleParkingTrigger? FindClosest(Vector3 worldPos) => Closest(AllLots, worldPos);
+
+    /// <summary>The free lot nearest a place, the earlier one winning a tie.</summary>
+    public static VehicleSaleParkingTrigger? FindClosestEmpty(Vector3 worldPos) => Closest(AllLots.Where(IsFree), worldPos);
+
+    private static bool IsFree(VehicleSaleParkingTrigger lot) => !lot.CurrentBinder.Exists();
+
+    private static VehicleSaleParkingTrigger? Closest(IEnumerable<VehicleSaleParkingTrigger> lots, Vector3 worldPos) =>
+        lots.MinBy(lot => Vector3.DistanceSquared(lot.Owner.Position, worldPos));
 }

@@ -11,7 +11,14 @@ public sealed class InputManagerQdx : Component
     // a half, and W then took over a second to stop it, all that while swinging the nose the wrong way for the steering.
     private const float ReversePace = 15 / 3.6f, ReverseEasing = 3 / 3.6f;
 
+    // Below this the car counts as standing, and a brake that was held on for it lets go.
+    private const float StoodKph = 1;
+
     private int _enteredInFrame;
+
+    // A press of the brake with both pedals up holds it on until the car stands: a short press only took a few km/h
+    // off, and the car coasted on past the lot or bay it was meant to stop on.
+    private bool _stopping;
 
     public required DrivloVehicleController Car { get; init; }
 
@@ -19,7 +26,7 @@ public sealed class InputManagerQdx : Component
     public float AccelerationInput { get; private set; }
     public float HandbrakeInput { get; private set; }
 
-    protected override void OnEnable() => _enteredInFrame = Time.Frame;
+    protected override void OnEnable() => (_enteredInFrame, _stopping) = (Time.Frame, false);
 
     protected override void OnUpdate()
     {
@@ -30,7 +37,8 @@ public sealed class InputManagerQdx : Component
         float pedal = raw.Accelerate < 0 ? raw.Accelerate * ReverseRoom() : raw.Accelerate;
         AccelerationInput = raw.Accelerate == 0 ? 0 : Lerp(AccelerationInput, pedal, Time.Delta * PressRate);
         SteerInput = Lerp(SteerInput, raw.Steer, Time.Delta * (raw.Steer == 0 ? CentringRate : PressRate));
-        HandbrakeInput = raw.Handbrake ? 1 : 0;
+        _stopping = raw.Accelerate == 0 && (raw.Handbrake || (_stopping && Car.SpeedKph >= StoodKph));
+        HandbrakeInput = raw.Handbrake || _stopping ? 1 : 0;
         Car.ProvideInputs(AccelerationInput, SteerInput, HandbrakeInput);
 
         // The same key gets in and out, and a quick tap is still fresh in the frame that it got in.

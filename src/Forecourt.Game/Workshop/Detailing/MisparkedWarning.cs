@@ -19,8 +19,12 @@ internal sealed class MisparkedWarning
     // How long one telling can keep the toast up, fading out included: after that the toast may be another's.
     private const float ToastSeconds = 2;
 
+    // Told again as the driver gets out, for long enough to read while looking round for what to do next.
+    private const float LeftSeconds = 4;
+
     private float _stillFor, _toldAt, _sinceTold = ToastSeconds;
     private string? _told;
+    private bool _wasDriven;
 
     /// <param name="hint">Asked only while the car is at rest.</param>
     public void Update(DrivloVehicleController car, Func<string?> hint)
@@ -28,9 +32,15 @@ internal sealed class MisparkedWarning
         _sinceTold += Time.Delta;
         if (!car.IsControlled)
         {
-            (_stillFor, _told) = (0, null);
+            // Out of the car, the player looks away from it at once, and the lot or bay stays red: without a word, a
+            // player half on a lot pressed for its price card and nothing came.
+            if (_wasDriven && hint() is { } left)
+                ServiceLocator.Find<IInteractionUIHandler>()?.ShowToast(left, ToastType.Warning, LeftSeconds);
+            (_stillFor, _told, _wasDriven) = (0, null, false);
             return;
         }
+
+        _wasDriven = true;
 
         // Shuffled on, the car may be in before it rests, and the warning must not linger over the green outline.
         if (car.SpeedKph > RestingKph)

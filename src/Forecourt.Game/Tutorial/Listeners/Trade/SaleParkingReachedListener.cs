@@ -1,14 +1,16 @@
 using Forecourt.Game.Core.Events;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Spawning;
+using Forecourt.Game.Player.Control;
 using Forecourt.Game.Tutorial.Anchors;
 
 namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>
-/// Keeps an anchor on the lot that the player's car has just been driven onto, or else on the first free one, and
-/// reports a car's arrival on any lot. "Stop on the marker" then points at the lot: a car driven on past it was shown
-/// only an arrow over itself, with no lot near.
+/// Keeps an anchor on the lot that the player's car has just been driven onto, or else on the free one nearest the
+/// player, and reports a car's arrival on any lot. "Stop on the marker" then points at the lot: a car driven on past it
+/// was shown only an arrow over itself, with no lot near; and one driven off a lot was sent to the first lot of the row,
+/// past the free lot it had just left.
 /// </summary>
 public sealed class SaleParkingReachedListener : TutorialListener
 {
@@ -58,7 +60,7 @@ public sealed class SaleParkingReachedListener : TutorialListener
 
     private void UpdateAnchor()
     {
-        if ((SaleLotRegistry.FindHoldingUnsold() ?? SaleLotRegistry.FindFirstEmpty()) is not { } lot)
+        if ((SaleLotRegistry.FindHoldingUnsold() ?? FreeLotNearPlayer()) is not { } lot)
             return;
 
         if (!_marker.Exists())
@@ -66,6 +68,10 @@ public sealed class SaleParkingReachedListener : TutorialListener
         lot.Owner.AddChild(_marker).LocalPosition = Vector3.Zero;
         WorldAnchorRegistry.Register(LotAnchor, _marker);
     }
+
+    private static VehicleSaleParkingTrigger? FreeLotNearPlayer() => PlayerControlManager.Instance is { } player
+        ? SaleLotRegistry.FindClosestEmpty((player.CurrentVehicle?.Owner ?? player.CharacterTransform).Position)
+        : SaleLotRegistry.FindFirstEmpty();
 
     // A lot says that it is taken or freed before it holds or lets go of the car.
     private void OnLotChanged(bool isTaken) => After(0, UpdateAnchor);

@@ -119,6 +119,24 @@ public sealed class DrivingTests : GameTest
         Assert.True(swing > -20, $"The nose swung {-swing:0} degrees the wrong way.");
     }
 
+    // A short press of the brake took a few km/h off, and the car coasted on past the lot it was meant to stop on.
+    [Fact]
+    public void A_tap_of_the_brake_with_the_pedals_up_stops_the_car_and_the_throttle_drives_on()
+    {
+        _car.EnableControl();
+        Hold(Key.W, seconds: 2);
+        float from = _car.SpeedKph;
+        Vector3 braked = _car.Owner.Position;
+
+        Hold(Key.Space, seconds: FrameTime);
+        float stopping = SecondsUntil(() => _car.SpeedKph < 0.5f);
+        float rolled = (_car.Owner.Position - braked).Flat.Length();
+        Assert.True(rolled < 5, $"From {from:0} km/h the car rolled {rolled:0.0} m in {stopping:0.0} s after the tap.");
+
+        Hold(Key.W, seconds: 1);
+        Assert.True(_car.SpeedKph > 10, $"W after the stop made {_car.SpeedKph:0} km/h.");
+    }
+
     [Fact]
     public void A_wall_that_stays_in_the_way_brings_the_close_camera_until_it_is_gone()
     {

@@ -49,9 +49,10 @@ public class SaleLotTests : TradeTest
     }
 
     /// <summary>
-    /// The lesson's marker stands on the lot the car was driven onto, and on a free lot again once it is driven off: it
-    /// stood on another free lot, and the lesson's "Stop on the marker" showed only an arrow over the car. The arrow and
-    /// path that a step was given when it began go with it: they stayed on the first lot while a second took the car.
+    /// The lesson's marker stands on the lot the car was driven onto, and on the nearest free lot again once it is driven
+    /// off: it stood on another free lot, and the lesson's "Stop on the marker" showed only an arrow over the car; driven
+    /// off the second lot, it went back to the first. The arrow and path that a step was given when it began go with it:
+    /// they stayed on the first lot while a second took the car.
     /// </summary>
     [Fact]
     public void The_lessons_lot_marker_follows_the_car_onto_a_lot_and_off_it()
@@ -69,9 +70,9 @@ public class SaleLotTests : TradeTest
         Frames(2);
         Assert.Equal(Lot(1).VehicleSaleParkingTrigger.Owner.Position, given.Position);
 
-        Drive(_car, Elsewhere);
+        Drive(_car, SitePlan.Lots[1].Origin.ToWorld(new Placement(new(0, 0, -7))));
         Frames(2);
-        Assert.Equal(First.Owner.Position, given.Position);
+        Assert.Equal(Lot(1).VehicleSaleParkingTrigger.Owner.Position, given.Position);
         Assert.Same(given, WorldAnchorRegistry.Resolve("sale_parking_lot"));
     }
 
@@ -170,7 +171,11 @@ public class SaleLotTests : TradeTest
         Seconds(1);
         Assert.Equal(BayTemplate.WrongColor, outline.StartColor);
 
+        // Out of the car the player looks round, away from it, and is still told why the lot is red.
         GetOut();
+        Seconds(3);
+        ToastView toast = Scene.Find<ToastView>()!;
+        Assert.Equal(("Park Car Fully On The Lot", true), (toast.ToastText.Text, toast.IsVisible));
         car.OnHoverEnter();
         Assert.Equal(("Park Car Fully On The Lot", false, false), (car.ToastText, car.IsWrongAction, Lots.PutOnSale.Owner.Active));
         Assert.Equal((true, false), (First.Owner.Active, Lot(1).Owner.Active));

@@ -45,6 +45,22 @@ public sealed class ControlSwitchingTests : PlayerTest
         Assert.True(Player.Map.OpenButton.IsActive);
     }
 
+    // Backed up to a wall, the car is seen from right over its tail, and its roof sank behind the speedometer.
+    [Fact]
+    public void The_speedometer_fades_while_the_car_backed_up_to_a_wall_is_behind_it()
+    {
+        UiGroup speedometer = Scene.Find<DigitalSpeedUI>()!.Owner.Get<UiGroup>();
+        Post(InputEvent.KeyDown(Key.S), 1);
+        Assert.Equal(1, speedometer.Alpha);
+
+        Blocks.Box(new(5, 1.5f, -4.5f), new(10, 3, 0.3f), Layers.Building);
+        Post(InputEvent.KeyUp(Key.S), 2);
+        Assert.True(speedometer.Alpha < 0.5f, $"The speedometer over the car shows at {speedometer.Alpha:0.00}.");
+
+        Post(InputEvent.KeyDown(Key.W), 2);
+        Assert.Equal(1, speedometer.Alpha);
+    }
+
     [Fact]
     public void Letting_go_of_the_key_that_got_out_does_not_get_back_in_though_the_car_is_aimed_at()
     {

@@ -14,11 +14,15 @@ public sealed class InputManagerQdx : Component
     // Below this the car counts as standing, and a brake that was held on for it lets go.
     private const float StoodKph = 1;
 
+    // A tap holds the brake on only at the speeds of a car looking for its lot or bay: on the road a tap is a driver
+    // taking a little speed off, and stopping them dead there would be a car out of their hands.
+    private const float ManoeuvringKph = 35;
+
     private int _enteredInFrame;
 
     // A press of the brake with both pedals up holds it on until the car stands: a short press only took a few km/h
     // off, and the car coasted on past the lot or bay it was meant to stop on.
-    private bool _stopping;
+    private bool _stopping, _braking;
 
     public required DrivloVehicleController Car { get; init; }
 
@@ -26,7 +30,7 @@ public sealed class InputManagerQdx : Component
     public float AccelerationInput { get; private set; }
     public float HandbrakeInput { get; private set; }
 
-    protected override void OnEnable() => (_enteredInFrame, _stopping) = (Time.Frame, false);
+    protected override void OnEnable() => (_enteredInFrame, _stopping, _braking) = (Time.Frame, false, false);
 
     protected override void OnUpdate()
     {
@@ -37,7 +41,10 @@ public sealed class InputManagerQdx : Component
         float pedal = raw.Accelerate < 0 ? raw.Accelerate * ReverseRoom() : raw.Accelerate;
         AccelerationInput = raw.Accelerate == 0 ? 0 : Lerp(AccelerationInput, pedal, Time.Delta * PressRate);
         SteerInput = Lerp(SteerInput, raw.Steer, Time.Delta * (raw.Steer == 0 ? CentringRate : PressRate));
-        _stopping = raw.Accelerate == 0 && (raw.Handbrake || (_stopping && Car.SpeedKph >= StoodKph));
+        bool pressed = raw.Handbrake && !_braking;
+        _braking = raw.Handbrake;
+        _stopping = raw.Accelerate == 0 &&
+            (pressed ? Car.SpeedKph < ManoeuvringKph : _stopping && (raw.Handbrake || Car.SpeedKph >= StoodKph));
         HandbrakeInput = raw.Handbrake || _stopping ? 1 : 0;
         Car.ProvideInputs(AccelerationInput, SteerInput, HandbrakeInput);
 

@@ -138,6 +138,19 @@ public sealed class DrivingTests : GameTest
     }
 
     [Fact]
+    public void A_tap_of_the_brake_at_road_speed_takes_a_little_off_and_leaves_the_car_rolling()
+    {
+        _car.EnableControl();
+        Hold(Key.W, seconds: 5);
+        float from = _car.SpeedKph;
+        Assert.True(from > 40, $"W for 5 s made {from:0} km/h.");
+
+        Hold(Key.Space, seconds: FrameTime);
+        Seconds(1);
+        Assert.True(_car.SpeedKph > from / 2, $"From {from:0} km/h a tap left the car at {_car.SpeedKph:0} km/h a second on.");
+    }
+
+    [Fact]
     public void A_wall_that_stays_in_the_way_brings_the_close_camera_until_it_is_gone()
     {
         BoxCollider wall = WallBehindTheDrivenCar();

@@ -11,7 +11,9 @@ public sealed class CarModel
     /// <summary>The height of every car's origin, which lies midway between its axles.</summary>
     public const float RideHeight = 0.73f;
 
-    public const float BonnetOpenPitch = -60;
+    // Nearly upright, the open bonnet stands behind the engine and not over it: leaning out over the engine's back half, it
+    // hid the plugs, their outline and the engine's pin from a player at the front corner of the car.
+    public const float BonnetOpenPitch = -80;
 
     private const float FarDistance = 11;
 

@@ -10,7 +10,7 @@ namespace Forecourt.Content.Templates.MiniGames;
 /// <summary>The spark-plug game. Its origin is on the cam cover, amid the four plug holes, with +Z towards the player.</summary>
 public static class SparkPlugGame
 {
-    private const float LoosenSeconds = 0.55f, LoosenHeight = 0.035f, HangHeight = 0.11f;
+    private const float LoosenSeconds = 0.3f, LoosenHeight = 0.035f, HangHeight = 0.11f;
 
     private static readonly float[] Sockets = [0.18f, 0.06f, -0.06f, -0.18f];
     private static readonly Viewpoint View = new(new(0, 0.52f, 0.7f), new(0, 0.1f, 0), 45);

@@ -111,6 +111,27 @@ public sealed class MiniGameTests : MechanicTest
         }
     }
 
+    // A tap during another plug's removal is not taken, as the other plugs' red outlines say; a plug is out soon enough
+    // that a player tapping along the engine at an easy pace has every tap taken.
+    [Fact]
+    public void Plugs_tapped_along_the_engine_at_a_players_pace_all_come_out()
+    {
+        MiniGameHandler game = Prepare(PlugReplacement)[0];
+        int removed = 0;
+        SparkPlugRemovalStep.OnOnePlugRemoved += () => removed++;
+        game.StartGame();
+        Seconds(1);
+
+        var plugs = Mending.TapTargets(game);
+        foreach (var (_, point) in plugs)
+        {
+            Tap(point);
+            Seconds(0.8f);
+        }
+
+        Assert.Equal(plugs.Count, removed);
+    }
+
     [Fact]
     public void Bolts_count_once_however_often_they_are_tapped_and_go_back_to_their_seats()
     {

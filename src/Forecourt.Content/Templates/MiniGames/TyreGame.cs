@@ -19,6 +19,9 @@ public static class TyreGame
 {
     private const float LiftSeconds = 0.5f, Drop = 0.02f, TrayHeight = 0.01f - TyreModels.Radius;
 
+    // Bolts set down side by side in the tray, a head's width and a gap apart, resting on their heads' rims.
+    private const float BoltSpacing = 0.07f, BoltLyingHeight = 0.022f;
+
     // The old wheel topples about this point, which is as high as its middle will be when it lies on the floor.
     private const float ToppleHeight = TyreModels.Face - TyreModels.Radius + Drop;
 
@@ -157,6 +160,7 @@ public static class TyreGame
             OutPoint = root.AddChild("Tray out", new(side * 0.55f, TrayHeight, 0.95f)),
             SlideInEase = Ease.OutBack,
             CatchDelay = 0.3f,
+            BoltSpots = [.. bolts.Select((_, i) => new Vector3((i - (bolts.Length - 1) / 2f) * BoltSpacing, BoltLyingHeight, 0))],
         }).Owner;
 
     public static (TyreTumble Tumble, ParticleEmitter Dust) Fall(SceneObject root, Vector3 offset, float outwardYaw)

@@ -40,18 +40,11 @@ internal sealed class OutlinePass(MeshDrawer drawer)
         program.Set("uReach", new Vector2(pixels / size.Width, pixels / size.Height));
         Gl.Enable(GLEnum.ScissorTest);
         SetScissor(Frustum.Footprint(bounds, viewProjection, size, margin: (int)pixels + 2));
-        float depth = DepthInFrontOf(bounds, viewProjection);
+        float depth = Frustum.DepthInFrontOf(bounds, drawer.Lighting.Eye, viewProjection);
         Gl.DepthRange(depth, depth);
         _edge.Draw();
         Gl.DepthRange(0, 1);
         Gl.Disable(GLEnum.ScissorTest);
-    }
-
-    private float DepthInFrontOf(Bounds bounds, in Matrix4x4 viewProjection)
-    {
-        Vector3 front = MoveTowards(bounds.Center, drawer.Lighting.Eye, bounds.Size.Length());
-        Vector4 clip = Vector4.Transform(front, viewProjection);
-        return clip.W > 0 ? Clamp01(clip.Z / clip.W / 2 + 0.5f) : 0;
     }
 
     private void Gather(SceneObject parent, DrawableSet world)

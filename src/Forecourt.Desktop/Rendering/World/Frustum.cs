@@ -21,6 +21,18 @@ public readonly struct Frustum
         bool Reaches(Vector4 plane) => Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), extents) >= 0;
     }
 
+    /// <summary>
+    /// The depth that an outline is drawn at, so that what stands in front of the shape hides it: just before the ball
+    /// round the shape's box. A whole diagonal before its middle, the outline of a hub's ghost showed through the car's
+    /// tail light, which stands less than that in front of the hub.
+    /// </summary>
+    public static float DepthInFrontOf(Bounds bounds, Vector3 eye, in Matrix4x4 viewProjection)
+    {
+        Vector3 front = MoveTowards(bounds.Center, eye, bounds.Size.Length() / 2);
+        Vector4 clip = Vector4.Transform(front, viewProjection);
+        return clip.W > 0 ? Clamp01(clip.Z / clip.W / 2 + 0.5f) : 0;
+    }
+
     /// <summary>The pixels that a box may cover in a picture of some size: all of them if it reaches behind the eye.</summary>
     public static Rectangle Footprint(Bounds bounds, in Matrix4x4 viewProjection, Size size, int margin)
     {

@@ -19,6 +19,15 @@ public sealed class TrayHandler : Component
     public Ease SlideOutEase { get; init; } = Ease.InCubic;
     public float CatchDelay { get; init; } = 0.5f;
 
+    /// <summary>
+    /// Where the caught bolts are set down, in the tray's own space, one for each bolt in order; with none they stay as
+    /// they fell. Round a hub the bolts stand only a little apart, and they fell into the tray one on another: a player
+    /// putting them back saw fewer bolts than there were, and tapped the pile over and over.
+    /// </summary>
+    public IReadOnlyList<Vector3> BoltSpots { get; init; } = [];
+
+    public float SpreadDuration { get; init; } = 0.25f;
+
     protected override void OnWake() => _boltOriginalParents = [.. BoltHandlers.Select(static bolt => bolt.Owner.Parent)];
 
     protected override void OnEnable()
@@ -67,8 +76,18 @@ public sealed class TrayHandler : Component
 
     private void CatchAndSlideOut()
     {
-        foreach (TyreBoltHandler bolt in BoltHandlers)
-            bolt.Owner.SetParent(Owner);
+        for (int i = 0; i < BoltHandlers.Count; i++)
+        {
+            SceneObject bolt = BoltHandlers[i].Owner;
+            bolt.SetParent(Owner);
+            if (i >= BoltSpots.Count)
+                continue;
+
+            // Lying along the tray's width, each turned about its own length a little differently.
+            Tween.StopAll(bolt);
+            Tween.LocalPosition(bolt, BoltSpots[i], SpreadDuration).Eased(Ease.OutCubic);
+            Tween.LocalRotation(bolt, new Vector3(0, 0, i * 47), SpreadDuration).Eased(Ease.OutCubic);
+        }
 
         SlideOut();
     }

@@ -46,6 +46,9 @@ public sealed partial class ScreenEdgeIndicator : Component
     // what it marks already, and at full strength the badge and its distance hid the very headlamp being rinsed.
     private const float AimedAt = 80, Faint = 0.25f;
 
+    // Marks whose targets lie this near one another mark one spot.
+    private const float SameSpot = 0.25f;
+
     // The badges on the screen, in the order they came up. Two marks often point the same way, as the tutorial's pin at
     // a car and the pointer at a patch left on it, and their badges and distances would lie one on the other.
     private static readonly List<ScreenEdgeIndicator> Showing = [];
@@ -160,7 +163,7 @@ public sealed partial class ScreenEdgeIndicator : Component
         bool onScreen = IsOnScreen(view) && (TimesPastAreas(FromMiddle(view)) <= 1 || InPlainSight(FromMiddle(view)))
             && !IsCovered(FromMiddle(view));
         Collider? hiding = ShowWhenOccluded && onScreen ? HiddenBy() : null;
-        bool shown = !(HideWhenOnScreen && onScreen) || hiding is not null;
+        bool shown = (!(HideWhenOnScreen && onScreen) || hiding is not null) && !DoublesAnother();
         ArrowRect.Active = shown;
         IconRect?.Active = shown;
         DistanceText?.Owner.Active = shown;
@@ -242,6 +245,28 @@ public sealed partial class ScreenEdgeIndicator : Component
         _pulse?.Stop();
         Showing.Remove(this);
         _turnSide = 0;
+    }
+
+    /// <summary>
+    /// Whether a mark that goes before this one points at the same spot, as the tutorial's pin beside a wheel and the
+    /// wrench's arrow that leads there too: the two said the same, and their badges and distances stood one on the other.
+    /// </summary>
+    private bool DoublesAnother()
+    {
+        if (IconRect is null)
+            return false;
+
+        int mine = Showing.IndexOf(this);
+        foreach (ScreenEdgeIndicator other in Showing)
+        {
+            bool before = other.IconBackDistance < IconBackDistance
+                || (other.IconBackDistance == IconBackDistance && (mine < 0 || Showing.IndexOf(other) < mine));
+            if (other != this && before && other.Target.Exists()
+                && Vector3.DistanceSquared(other.Target.Position, Target!.Position) < SameSpot * SameSpot)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Which way to turn for a target well behind, seen from above: 1 to the right, -1 to the left, or 0.</summary>

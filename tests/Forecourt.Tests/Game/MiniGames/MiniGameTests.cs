@@ -152,6 +152,19 @@ public sealed class MiniGameTests : MechanicTest
     }
 
     [Fact]
+    public void The_bolts_lie_apart_in_the_tray_when_it_brings_them_back()
+    {
+        MiniGameHandler game = Prepare(TyreReplacementFL)[0];
+        PlayUntil(game, () => game.CurrentStep is TyreBoltPlacementStep);
+        Seconds(1);
+        IReadOnlyList<TyreBoltHandler> bolts = ((TyreBoltStep)game.CurrentStep!).Bolts;
+
+        // A bolt's head is a little over 4 cm across.
+        float nearest = bolts.SelectMany((bolt, i) => bolts.Skip(i + 1), (a, b) => Vector3.Distance(a.Owner.Position, b.Owner.Position)).Min();
+        Assert.InRange(nearest, 0.05f, 1);
+    }
+
+    [Fact]
     public void An_old_tyre_with_nothing_to_fade_is_gone_at_once_and_the_game_goes_on()
     {
         MiniGameHandler game = Prepare(TyreReplacementFL)[0];

@@ -430,6 +430,27 @@ public sealed partial class GuidanceTests
         }
     }
 
+    // The tutorial's pin beside a wheel and the wrench's arrow that leads to the same spot: their badges lay one on the
+    // other. The pin gives way while the wrench shows, as its badge stands further back, and comes back once it has gone.
+    [Fact]
+    public void Two_marks_at_one_spot_show_as_one()
+    {
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3), wrench = Wayfinding.RepairIndicator();
+        SceneObject beside = Scene.Add(new SceneObject("Beside the wheel"));
+        Scene.Add(pin.Owner);
+        Scene.Add(wrench.Owner);
+        _goal.Position = beside.Position = new(12, 1.6f, 3);
+        (pin.Target, wrench.Target) = (_goal, beside);
+        Frames(3);
+
+        Assert.True(wrench.ArrowRect.Active && wrench.IconRect!.Active);
+        Assert.False(pin.ArrowRect.Active || pin.IconRect!.Active);
+
+        wrench.Owner.Active = false;
+        Frames(2);
+        Assert.True(pin.ArrowRect.Active && pin.IconRect.Active);
+    }
+
     // Shares of the view from its bottom left, 2 m ahead, of a patch left on a car: at the sight, just beside it, out to
     // the side, high up, and low in the middle behind the prompt and the stage's bar. Drawn over the patch, the mark hid
     // it, and its badge and distance stood on the sight while the player sprayed next to it.

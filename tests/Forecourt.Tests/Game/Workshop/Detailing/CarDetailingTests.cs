@@ -105,9 +105,10 @@ public sealed class CarDetailingTests : BayTest
 
     // The wrench's arrow at a flat tyre and the tutorial's at the pin beside it, from round the car and from close by
     // looking down past the wheel: led to spots a little apart, one said to turn back while the other pointed ahead, and
-    // they went round the car different ways.
+    // they went round the car different ways; led to the same spot, their badges lay one on the other. The tutorial's
+    // gives way, and the wrench's alone shows the way.
     [Fact]
-    public void The_wrenchs_arrow_and_the_tutorials_at_a_wheel_point_the_same_way()
+    public void The_wrenchs_arrow_and_the_tutorials_at_a_wheel_show_as_one()
     {
         CarDetailing car = Park(BrokenCar(), MechanicBay);
         Vector3 wheel = car.Owner.Root.FindNamed("MarkerPoint_FL")!.Position;
@@ -126,12 +127,9 @@ public sealed class CarDetailingTests : BayTest
             Walking.Walker.Owner.SetPose(at, Quaternion.Facing((-outwards * cos) + (along * sin)));
             Frames(3);
 
-            Assert.True(wrench.ArrowRect.Active == tutorial.ArrowRect.Active
-                && MathF.Abs(MathF.Sin(Radians(wrench.ArrowRect.LocalEuler.Z - tutorial.ArrowRect.LocalEuler.Z))) < 0.02f
-                && Vector2.Distance(wrench.ArrowRect.AnchoredPosition, tutorial.ArrowRect.AnchoredPosition) < 1
-                && wrench.ArrowImage!.Sprite == tutorial.ArrowImage!.Sprite,
-                $"{away} out, {aside} along, turned {turn}: the wrench's arrow at {wrench.ArrowRect.AnchoredPosition} turned "
-                + $"{wrench.ArrowRect.LocalEuler.Z}, the tutorial's at {tutorial.ArrowRect.AnchoredPosition} turned {tutorial.ArrowRect.LocalEuler.Z}");
+            Assert.True(wrench.ArrowRect.Active && !tutorial.ArrowRect.Active && !tutorial.IconRect!.Active,
+                $"{away} out, {aside} along, turned {turn}: the wrench's arrow shown {wrench.ArrowRect.Active}, "
+                + $"the tutorial's {tutorial.ArrowRect.Active}");
         }
     }
 

@@ -88,7 +88,7 @@ public sealed class NPCCarSellerSetup : Component
         WorldAnchorRegistry.Register(CarAnchors.Owned, car.Owner);
         WorldAnchorRegistry.Register(CarAnchors.Purchased, car.Owner);
         if (car.Entity.Find<VehicleRuntimeData>() is { } data)
-            BoughtCarHint.Show(data.Condition);
+            BoughtCarHint.Show(car.Owner, data.Condition);
         Vfx?.Active = false;
         ClearVehicleReference();
 

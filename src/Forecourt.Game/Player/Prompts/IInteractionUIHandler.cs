@@ -17,6 +17,9 @@ public interface IInteractionUIHandler
 
     void HideToast();
 
+    /// <summary>What is up or waiting to come up, a message or a hint; none when the toast is away.</summary>
+    string? ToastUp { get; }
+
     void ShowActionPrompt(ActionButtonState state, InteractionType iconType);
 
     void SetCrosshairColor(Color color);

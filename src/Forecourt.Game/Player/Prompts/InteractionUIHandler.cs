@@ -22,6 +22,8 @@ public sealed class InteractionUIHandler : Component, IInteractionUIHandler
 
     public void HideToast() => UnlockedToast?.HideTooltip();
 
+    public string? ToastUp => _afterHold?.Text ?? Tooltip.ToastUp;
+
     public void HideTooltipInstantly() => UnlockedToast?.HideTooltipInstantly();
 
     public void ShowHint(string text, ToastType toastType) => UnlockedToast?.ShowHint(text, toastType);

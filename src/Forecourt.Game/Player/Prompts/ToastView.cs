@@ -136,6 +136,9 @@ public sealed class ToastView : UIPanelBaseHandler
 
     private static bool IsScreenOpen => ServiceLocator.Find<IUIFadeManager>() is { IsPanelOpen: true };
 
+    /// <summary>What is up, a message or a hint, or a message waiting for the level-up card to go.</summary>
+    public string? ToastUp => _waiting?.Text ?? (IsVisible ? ToastText.Text : null);
+
     private bool IsMessageUp => (IsVisible && !_showsHint) || _waiting is not null;
 
     private void Show(string text, ToastType toastType, bool hint, float seconds = ShownSeconds)

@@ -185,6 +185,15 @@ public static class BayModel
         if (wayIn)
             Named(piece, look, sign);
 
+        // The piers' insides, between the door and the side walls, dressed as the side walls are: a player carrying a
+        // tyre to the bin beside one ran up against a face of one flat colour that filled the view, and took it for the
+        // inside of the wall.
+        using (piece.At(Vector3.Forward * WallThickness, 180))
+        {
+            foreach (float side in Steps(-1, 1, 1))
+                InnerFace(high, Vector3.Right * side * (DoorWidth / 2 + InnerX) / 2, InnerX - DoorWidth / 2, look);
+        }
+
         foreach (float side in Steps(-1, 1, 1))
         {
             float x = side * (DoorWidth + PierWidth) / 2;
@@ -263,9 +272,7 @@ public static class BayModel
     {
         const float Run = Length - 2 * WallThickness;
         MeshBuilder high = piece.Overhead;
-        high.Panel(new(0, 2.8f, -0.01f), Run, 4.4f, new(0xf0e4cc, Glow: 0.2f), cell: 0.7f);
-        high.Panel(new(0, 1, -0.02f), Run, 0.8f, new(Lerp(look.Trim, Color.White, 0.45f), Glow: 0.18f), cell: 0.5f);
-        high.Panel(new(0, 1.46f, -0.02f), Run, 0.12f, new(Yellow, Glow: 0.25f));
+        InnerFace(high, Vector3.Zero, Run, look);
         foreach (float x in Steps(-4.6f, 4.6f, 4))
         {
             high.Panel(new(x, 3.95f, -0.02f), 1.9f, 0.95f, new(look.Trim, Glow: 0.2f));
@@ -278,6 +285,14 @@ public static class BayModel
             piece.Bricks(new(0, 2.4f, 0), Run, 3.5f, look.Wall);
         else
             Cladding(high, Run, look);
+    }
+
+    /// <summary>The inside of a wall, facing -Z, with a band at hip height, so that one close up still sees a wall.</summary>
+    private static void InnerFace(MeshBuilder high, Vector3 middle, float run, BayLook look)
+    {
+        high.Panel(middle + new Vector3(0, 2.8f, -0.01f), run, 4.4f, new(0xf0e4cc, Glow: 0.2f), cell: 0.7f);
+        high.Panel(middle + new Vector3(0, 1, -0.02f), run, 0.8f, new(Lerp(look.Trim, Color.White, 0.45f), Glow: 0.18f), cell: 0.5f);
+        high.Panel(middle + new Vector3(0, 1.46f, -0.02f), run, 0.12f, new(Yellow, Glow: 0.25f));
     }
 
     // Sheets laid along the outside, their joints close enough that one is always in view: a player who ran up to a

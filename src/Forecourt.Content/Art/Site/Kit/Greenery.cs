@@ -114,7 +114,9 @@ public static class Greenery
         piece.Solid.Lathe(0xd9774a, 10, 0.26f, 0, 0.38f, 0.6f, 0.38f, 0.6f, 0, 0.6f);
         piece.Bush(Vector3.Up, 0.5f);
         piece.Blot(default, 0.7f);
-        piece.Block(Vector3.Up * 0.7f, new(0.7f, 1.4f, 0.7f));
+
+        // Out to the tips of the leaves, not only round the pot: the walker's eye stood inside the bush.
+        piece.Block(Vector3.Up * 0.7f, new(1.1f, 1.4f, 1.1f));
     }
 
     /// <summary>

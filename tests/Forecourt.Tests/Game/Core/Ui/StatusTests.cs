@@ -188,8 +188,31 @@ public sealed class StatusTests : UiTest
         Seconds(1.1f);
 
         Assert.Equal([333, 333, 334], payments);
-        Assert.Equal(("201,000", "+334"), (_cash.Text.Text, _cash.Delta.Label.Text));
+        Assert.Equal(("201,000", "+1,000"), (_cash.Text.Text, _cash.Delta.Label.Text));
         Assert.DoesNotContain(Scene.Roots, root => root.Name == nameof(Banknote));
+    }
+
+    // The briefcase's notes arrive a twentieth of a second apart: each one's "+10,000" started again from nothing, and
+    // what the case held was never written where it could be read.
+    [Fact]
+    public void The_briefcase_s_notes_add_up_to_one_figure_that_is_read_at_full_size()
+    {
+        Place(new CashBurstToUI { CashPrefab = Banknote.Build, UiTarget = _cash.Text.Rect, PlayerWallet = _economy.Wallet }).Play();
+        Dictionary<string, float> largest = [];
+        for (int frame = 0; frame < 180; frame++, Frames())
+        {
+            UiRect label = _cash.Delta.Label.Rect;
+            if (label.Active)
+                largest[_cash.Delta.Label.Text] = Math.Max(largest.GetValueOrDefault(_cash.Delta.Label.Text), label.LocalScale.X);
+        }
+
+        Assert.Equal("400,000", _cash.Text.Text);
+        Assert.Equal(1, largest.GetValueOrDefault("+200,000"), 0.01f);
+
+        // A loss after it is a figure of its own.
+        _cash.Change(-250);
+        Frames();
+        Assert.Equal("-250", _cash.Delta.Label.Text);
     }
 
     [Fact]

@@ -65,8 +65,8 @@ public sealed class TaskFlowRunnerTests : GameTest
     [Theory]
     [InlineData("\"p_sell\"", "\"i_sell\"", "taskId 'i_sell'")]
     [InlineData("\"p_sell\"", "\"p,sell\"", "taskId 'p,sell'")]
-    [InlineData("\"targetAmount\": 300 ", "\"targetAmount\": 0 ", "targetAmount of i_drive")]
-    [InlineData("{ \"type\": \"DriveDistance\", \"targetAmount\": 300 }", "", "objectives of i_drive")]
+    [InlineData("\"targetAmount\": 120 ", "\"targetAmount\": 0 ", "targetAmount of i_drive")]
+    [InlineData("{ \"type\": \"DriveDistance\", \"targetAmount\": 120 }", "", "objectives of i_drive")]
     [InlineData("\"counterTotal\": 3", "\"counterTotal\": 4", "counterTotal of p_wash")]
     public void Loading_refuses_a_task_that_could_not_be_played(string sound, string broken, string named)
     {

@@ -27,6 +27,25 @@ public sealed class TaskTests : PlayedTest
     private static float Progress => Preferences.GetFloat("Task_main_obj_0_cur");
     private static EntityBinder Car => Listing.OwnCars.Single();
 
+    // The drive comes after the first car is bought, for the drive home; at 300 m it was still running when the player
+    // had washed that car, so that "Wash a car" came up just after the wash, and the wash before it did not count.
+    [Fact]
+    public void The_drive_after_the_first_purchase_is_done_on_the_road_home_from_the_market()
+    {
+        TaskDefinition[] tasks = [.. GameData.Tasks.InitialTasks];
+        int drive = Array.FindIndex(tasks, task => task.Objectives[0].Type == TaskType.DriveDistance);
+        Assert.Equal(TaskType.SpendCash, tasks[drive - 1].Objectives[0].Type);
+
+        IReadOnlyList<Placement> road = RoadPlan.Line;
+        int market = Enumerable.Range(0, road.Count)
+            .MinBy(station => Vector3.Distance(road[station].Position, MarketPlan.Entrance.Position));
+        float[] ways = [Length(0, market), Length(market, road.Count)];
+        Assert.True(tasks[drive].Objectives[0].TargetAmount <= ways.Min(), $"the road home is {ways.Min():0} m");
+
+        float Length(int from, int to) => Enumerable.Range(from, to - from)
+            .Sum(station => Vector3.Distance(road[station].Position, road[(station + 1) % road.Count].Position));
+    }
+
     [Fact]
     public void The_first_task_waits_for_the_tutorial()
     {
@@ -148,7 +167,7 @@ public sealed class TaskTests : PlayedTest
         StartGame();
         Wallet.TrySpend(30_000, CashType.Car);
         Assert.Equal((200_000 - 60_000 + 1500, xp + 20), (Wallet.Cash, ServiceLocator.Get<PlayerProgression>().CurrentXP));
-        Assert.Equal(("Drive 300 m", 0), (Card.InstructionText.Text, Progress));
+        Assert.Equal(("Drive 120 m", 0), (Card.InstructionText.Text, Progress));
     }
 
     [Fact]

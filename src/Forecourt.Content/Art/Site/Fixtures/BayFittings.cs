@@ -13,6 +13,9 @@ public static class BayFittings
 {
     private static readonly Color[] Paints = [Coral, Yellow, Green, Teal, Blue, Violet];
 
+    // From a roller brush's upright to where a walker's body stops, less the walker's radius; its bands reach 0.56.
+    private const float BrushKeepOff = 0.9f;
+
     public static void Add(Piece piece, BayKind kind)
     {
         using (piece.At(Vector3.Right * BayModel.InnerX, 90))
@@ -89,6 +92,10 @@ public static class BayFittings
                 Lit(band % 2 == 0 ? Blue : Yellow), 10, 0.1f, y, 0.56f, y + 0.05f, 0.5f, y + 0.4f, 0.1f, y + 0.5f);
         }
         piece.Occupy(Vector3.Up * 1.6f, new(1, 3.2f, 1.1f));
+
+        // Stopped at the box round its bands, a player circling the car had the eye a hand's width off them and saw
+        // nothing but one band's face: a walker is kept far enough off to see the brush as a brush.
+        piece.Rail(default, Vector3.Up * 3.3f, BrushKeepOff, Layers.WalkerOnly);
     }
 
     private static void WashFloor(Piece piece)

@@ -54,6 +54,11 @@ public static class BayFittings
         foreach (float x in Steps(-2.2f, 4.6f, 1))
             Brush(piece, new(x, 0, -0.65f));
 
+        // Slid off a brush, a walker went on to the wall, into the gap by the tanks or towards the door, and stood with
+        // the eye on it and nothing else in view: the wall keeps them off as far as the brushes do.
+        piece.Block(new(-1.1f, 1, -0.5f), new(2.2f, 2, 1), Layers.WalkerOnly);
+        piece.Rail(new(-6.1f, 1, -0.35f), new(6.1f, 1, -0.35f), 0.35f, Layers.WalkerOnly);
+
         for (int tank = 0; tank < 3; tank++)
         {
             using Piece.Scope placed = piece.At(new Vector3(0.2f + tank, 0, -0.45f));

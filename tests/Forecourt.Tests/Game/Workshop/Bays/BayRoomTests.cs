@@ -138,14 +138,16 @@ public sealed class BayRoomTests : BayTest
 
     /// <summary>
     /// Circling the car with a gun, players walked into a roller brush by the side wall and saw nothing but the face of
-    /// one of its bands, the eye a hand's width off it. Walked into head on or past its edge, the brush stays in view.
+    /// one of its bands, the eye a hand's width off it, or slid off it into the gap by the tanks with the eye on the
+    /// wall. Walked into head on, past its edge or into that gap, the brush and the wall stay in view.
     /// </summary>
     [Theory]
     [InlineData(2.2f, 0)]
     [InlineData(2.2f, 0.7f)]
+    [InlineData(2.2f, -1.1f)]
     [InlineData(-4.6f, 0)]
     [InlineData(-4.6f, -0.7f)]
-    public void A_walker_pressed_against_a_roller_brush_keeps_the_eye_well_off_its_bands(float brush, float aside)
+    public void A_walker_pressed_against_a_roller_brush_keeps_the_eye_well_off_its_bands_and_the_wall(float brush, float aside)
     {
         const float BandRadius = 0.56f;
         Placement origin = SitePlan.Bay(WashBay).Origin;
@@ -161,6 +163,7 @@ public sealed class BayRoomTests : BayTest
         Vector3 eye = Quaternion.FromYaw(-origin.Yaw) * (Player.Walker.CameraTarget.Position - origin.Position);
         float off = Vector2.Distance(new(eye.X, eye.Z), new(BayModel.InnerX - 0.65f, brush)) - BandRadius;
         Assert.True(off >= 0.5f, $"the eye {off:F2} m off the bands");
+        Assert.True(BayModel.InnerX - eye.X >= 0.6f, $"the eye {BayModel.InnerX - eye.X:F2} m off the wall");
     }
 
     [Fact]

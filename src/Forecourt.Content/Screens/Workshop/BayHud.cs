@@ -16,14 +16,20 @@ public static class BayHud
     // engine being worked on, and on the new tyre's ghost on the hub.
     private const float CounterX = 270 + 18 + 108;
 
+    // The jobs done with a gun keep their bar at the right, under the prompt, as the gun's bar keeps to the left: at the
+    // top in the middle they lay over the car's roof from the doorway, where the last patches were.
+    private const float AsideY = -Theme.TopBarHeight - 82;
+
     /// <param name="host">Stays active when the HUD's canvases are switched off.</param>
     public static BayProgressPanelHandler Build(SceneObject host, ScreenStack screens)
     {
         UiRect row = Holder(
             "Bay progress",
-            Step("Cleaning", Icons.Drop, Color.Hex(0x4fb8ff), out BayProgressStep clean),
+            Step("Cleaning", Icons.Drop, Color.Hex(0x4fb8ff), out BayProgressStep clean)
+                .Pin(Anchor.TopRight, -Theme.Margin, AsideY),
             Step("Repairs", Icons.Wrench, Theme.Amber, out BayProgressStep repair),
-            Step("Bodywork", Icons.Paint, Palette.Violet, out BayProgressStep paint)).Stretch();
+            Step("Bodywork", Icons.Paint, Palette.Violet, out BayProgressStep paint)
+                .Pin(Anchor.TopRight, -Theme.Margin, AsideY)).Stretch();
         UiRect counter = Pill(
                 Icon(Icons.SparkPlug, 62, out Image taskIcon),
                 Text("0/4", TextStyle.Title.Light.Centred, out Label count).Wide(84))

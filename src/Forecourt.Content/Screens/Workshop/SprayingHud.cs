@@ -47,9 +47,14 @@ public static class SprayingHud
         services.Add(new ScreenWaterEffect { DropParticle = drops, MaxDistance = 1.5f });
     }
 
-    // Low in the middle of the view the bar lay over the bumpers and sills of the car looked at, and the last patches hid
-    // under it. Under the bay's progress it lies over the wall behind the car, or the middle of its roof.
-    private const float BarY = -Theme.TopBarHeight - 118;
+    /// <summary>
+    /// How far down from the top of the view the bar stands, at the left under the card of the job in hand. Low in the
+    /// middle of the view it lay over the bumpers and sills of the car looked at; at the top in the middle, with the
+    /// bay's bar over it, it lay over the car's roof from the doorway and while spraying, where the last patches are.
+    /// At the side, the car stands beside it from the doorway, and close by it lies over the car's upper half, away
+    /// from the middle where the gun is aimed.
+    /// </summary>
+    internal const float BarTop = 290;
 
     private static UiRect AddFillBar(SceneObject services, UiRect region)
     {
@@ -60,7 +65,7 @@ public static class SprayingHud
                 Bar(Palette.Green, out Image fill, height: 26, track: Theme.Night).Wide(380).Out(out UiRect bar),
                 Text("", TextStyle.Strong.Light.Right, out Label percent).Wide(88))
             .With(hints)
-            .CentredOn(Anchor.Top, 0, BarY)
+            .Pin(Anchor.TopLeft, Theme.Margin, -BarTop)
             .Having(new HudClearance());
         region.AddChild(content);
 

@@ -13,6 +13,9 @@ public static class BayFittings
 {
     private static readonly Color[] Paints = [Coral, Yellow, Green, Teal, Blue, Violet];
 
+    // From a roller brush's upright to where a walker's body stops, less the walker's radius; its bands reach 0.56.
+    private const float BrushKeepOff = 0.9f;
+
     public static void Add(Piece piece, BayKind kind)
     {
         using (piece.At(Vector3.Right * BayModel.InnerX, 90))
@@ -50,6 +53,11 @@ public static class BayFittings
     {
         foreach (float x in Steps(-2.2f, 4.6f, 1))
             Brush(piece, new(x, 0, -0.65f));
+
+        // Slid off a brush, a walker went on to the wall, into the gap by the tanks or towards the door, and stood with
+        // the eye on it and nothing else in view: the wall keeps them off as far as the brushes do.
+        piece.Block(new(-1.1f, 1, -0.5f), new(2.2f, 2, 1), Layers.WalkerOnly);
+        piece.Rail(new(-6.1f, 1, -0.35f), new(6.1f, 1, -0.35f), 0.35f, Layers.WalkerOnly);
 
         for (int tank = 0; tank < 3; tank++)
         {
@@ -89,6 +97,10 @@ public static class BayFittings
                 Lit(band % 2 == 0 ? Blue : Yellow), 10, 0.1f, y, 0.56f, y + 0.05f, 0.5f, y + 0.4f, 0.1f, y + 0.5f);
         }
         piece.Occupy(Vector3.Up * 1.6f, new(1, 3.2f, 1.1f));
+
+        // Stopped at the box round its bands, a player circling the car had the eye a hand's width off them and saw
+        // nothing but one band's face: a walker is kept far enough off to see the brush as a brush.
+        piece.Rail(default, Vector3.Up * 3.3f, BrushKeepOff, Layers.WalkerOnly);
     }
 
     private static void WashFloor(Piece piece)

@@ -1,7 +1,9 @@
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Panels;
 using Forecourt.Game.Workshop.Rigs;
 using Forecourt.Tests.Game.Workshop;
 
@@ -54,18 +56,58 @@ public sealed class SprayingHudTests : BayTest
         List<string> over = [];
         foreach (var (name, piece) in (IEnumerable<(string, UiRect)>)[("the bar", (UiRect)bar.Content), ("its hint", hint), ("the prompt", prompt)])
         {
-            UiArea area = piece.Area;
-            for (float u = 0; u <= 1; u += 0.1f)
+            foreach (Vector3 point in CarUnder(piece, view, surfaces, reach: 8))
             {
-                for (float v = 0; v <= 1; v += 0.25f)
-                {
-                    Vector2 point = piece.LocalToScreen(area.Min + (area.Max - area.Min) * new Vector2(u, v));
-                    if (Probe.Ray(view.RayThrough(point), out Hit hit, 8, Sprayed) && hit.Collider is MeshCollider surface
-                        && surfaces.Contains(surface) && hit.Point.Y < middle.Y)
-                        over.Add($"{name} {middle.Y - hit.Point.Y:0.00} m below");
-                }
+                if (point.Y < middle.Y)
+                    over.Add($"{name} {middle.Y - point.Y:0.00} m below");
             }
         }
         Assert.Empty(over.Distinct());
+    }
+
+    /// <summary>
+    /// Standing back in the doorway to see what is left, the player saw the bay's bar and the gun's over the roof, where
+    /// the last patches were; none of the car is under them, nor under the words beneath them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, -1)]
+    [InlineData(854, 480, 1)]
+    public void From_the_doorway_neither_bar_lies_over_the_car(int width, int height, int end)
+    {
+        Loop.ScreenSize = new(width, height);
+        CarDetailing car = Car(model: "hatchback_1");
+        var rig = (CarPaintHandler)Park(car, WashBay).CarPaintHandler!;
+        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        Placement origin = SitePlan.Bay(WashBay).Origin;
+        DockOf(WashBay, DetailingToolCategory.Foam).Pick();
+        StandAt(origin.ToWorld(new Vector3(0.5f, 0, end * (BayPlan.Length / 2 - 1))));
+        Player.Walker.Owner.Rotation = Quaternion.FromYaw(origin.Yaw + (end < 0 ? 0 : 180));
+        Player.Walker.SetLookPitch(8);
+        Seconds(1);
+
+        var bar = Scene.Find<CleaningFillBarHandler>()!;
+        UiRect bayBar = (UiRect)Scene.Find<BayProgressPanelHandler>()!.StepClean.Group.Owner;
+        Assert.True(bar.Content.Active && bayBar.Active, "no bars");
+        List<MeshCollider> surfaces = rig.Owner.FindAllInChildren<MeshCollider>();
+        UiRect hint = bar.Arrows.Cast<UiRect>().Single(arrow => arrow.Active);
+        Assert.True(Probe.Ray(Player.Cameras.MainCam.RayThrough(Screen.Size / 2), out Hit aimed, 10, Sprayed)
+            && aimed.Collider is MeshCollider seen && surfaces.Contains(seen), "not looking at the car");
+        foreach (var (name, piece) in (IEnumerable<(string, UiRect)>)[("the bar", (UiRect)bar.Content), ("its hint", hint), ("the bay's bar", bayBar)])
+            Assert.True(!CarUnder(piece, Player.Cameras.MainCam, surfaces, reach: 10).Any(), $"{name} over the car");
+    }
+
+    private static IEnumerable<Vector3> CarUnder(UiRect piece, Camera view, List<MeshCollider> surfaces, float reach)
+    {
+        UiArea area = piece.Area;
+        for (float u = 0; u <= 1; u += 0.1f)
+        {
+            for (float v = 0; v <= 1; v += 0.25f)
+            {
+                Vector2 point = piece.LocalToScreen(area.Min + (area.Max - area.Min) * new Vector2(u, v));
+                if (Probe.Ray(view.RayThrough(point), out Hit hit, reach, Sprayed) && hit.Collider is MeshCollider surface
+                    && surfaces.Contains(surface))
+                    yield return hit.Point;
+            }
+        }
     }
 }

@@ -106,12 +106,12 @@ public sealed class BayProgressPanelTests : BayTest
     }
 
     // A car washed, the bar stays up while the player walks round it; looking down at the car from close by, its card
-    // rises to the top of the view, where the bar stands.
+    // rises to the top of the view, where the bar stands or beside it: it is not hidden under the bar.
     [Theory]
     [InlineData(1.2f, 35)]
     [InlineData(1.2f, 15)]
     [InlineData(2.5f, 25)]
-    public void The_card_of_a_finished_car_close_by_stands_under_the_bar_of_its_job(float metres, float lookingDown)
+    public void The_card_of_a_finished_car_close_by_stays_clear_of_the_bar_of_its_job(float metres, float lookingDown)
     {
         CarDetailing car = Park(Car(), WashBay);
         (car.IsWashingComplete, car.IsAtWorkShop) = (true, false);
@@ -126,12 +126,19 @@ public sealed class BayProgressPanelTests : BayTest
 
         var card = (UiRect)root.FindInChildren<VehicleConditionHoverPanel>()!.Owner;
         Camera eye = Camera.Main!;
-        float cardTop = new[] { card.Area.Min, card.Area.Max }
-            .Max(corner => eye.WorldToScreen(card.PointToWorld(new(corner, 0))).Y);
+        Vector2[] corners =
+        [
+            .. new[] { card.Area.Min, card.Area.Max, new(card.Area.Min.X, card.Area.Max.Y), new(card.Area.Max.X, card.Area.Min.Y) }
+                .Select(corner => eye.WorldToScreen(card.PointToWorld(new(corner, 0))))
+                .Select(point => new Vector2(point.X, point.Y)),
+        ];
+        Vector2 cardLow = corners.Aggregate(Vector2.Min), cardHigh = corners.Aggregate(Vector2.Max);
         var bar = (UiRect)Panel.StepClean.Group.Owner;
-        float barBottom = bar.LocalToScreen(bar.Area.Min).Y;
+        Vector2 barLow = bar.LocalToScreen(bar.Area.Min), barHigh = bar.LocalToScreen(bar.Area.Max);
         Assert.Equal((true, true), (bar.IsActive, card.IsActive));
-        Assert.True(cardTop <= barBottom + 0.5f, $"the card's top at {cardTop:0}, the bar's bottom at {barBottom:0}");
+        bool apart = cardLow.Y >= barHigh.Y - 0.5f || cardHigh.Y <= barLow.Y + 0.5f
+            || cardLow.X >= barHigh.X - 0.5f || cardHigh.X <= barLow.X + 0.5f;
+        Assert.True(apart, $"the card at {cardLow:0}-{cardHigh:0} under the bar at {barLow:0}-{barHigh:0}");
     }
 
     [Fact]

@@ -87,12 +87,7 @@ public static class BayTemplate
         });
         AddRooms(bay, BayAreaType.Detailing);
         AddSpot(bay, plan, ParkingArea.DetailingBay, first, docks);
-        bay.Add(new HoseReach
-        {
-            DoorLine = BayPlan.Length / 2 - BayPlan.WallThickness,
-            DoorHalfWidth = BayPlan.DoorWidth / 2,
-            HalfWidth = BayPlan.Width / 2,
-        });
+        bay.Add(new HoseReach { DoorLine = BayPlan.Length / 2 - BayPlan.WallThickness, DoorHalfWidth = BayPlan.DoorWidth / 2 });
     }
 
     private static Bounds Room(float reach) =>

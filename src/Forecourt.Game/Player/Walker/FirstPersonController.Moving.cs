@@ -29,12 +29,6 @@ public sealed partial class FirstPersonController
 
     public bool Grounded { get; private set; } = true;
 
-    /// <summary>
-    /// The fastest the walker goes, walking or running, while something holds it to a slower pace, as a bay does while
-    /// a gun is in hand; no limit otherwise.
-    /// </summary>
-    public float PaceLimit { get; set; } = float.PositiveInfinity;
-
     /// <summary>Takes effect when the cheat copies are next refreshed.</summary>
     public void ModifyAbilities(float movePercentage, float jumpPercentage)
     {
@@ -101,7 +95,7 @@ public sealed partial class FirstPersonController
     {
         Vector2 move = _input.Move;
         bool walking = move.LengthSquared() >= 1e-10f;
-        float target = MathF.Min(_input.Sprint ? Data.PlayerSprintSpeed : Data.PlayerMoveSpeed, PaceLimit) * move.Length();
+        float target = (_input.Sprint ? Data.PlayerSprintSpeed : Data.PlayerMoveSpeed) * move.Length();
         float speed = _speed = MathF.Round(Lerp(_speed, target, Time.Delta * Data.PlayerSpeedChangeRate), 3);
         ReportWalking(walking);
 

@@ -1,6 +1,5 @@
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
-using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Views;
 using Forecourt.Game.Workshop.Bays;
@@ -65,75 +64,6 @@ public sealed class BayRoomTests : BayTest
 
         float outOfDoor = MathF.Abs(Player.Walker.Owner.Position.Z - origin.Position.Z) - BayPlan.Length / 2;
         Assert.InRange(outOfDoor, BayPlan.OnFootReach - 0.5f, BayPlan.OnFootReach + 0.5f);
-    }
-
-    /// <summary>
-    /// A second on a key, as a player taps it to step along the car, carried the walker four or five metres with a gun:
-    /// past the car's end and into the glass. With the gun in hand it is a working pace; without, the usual walk.
-    /// </summary>
-    [Theory]
-    [InlineData(true, 1.8f, 2.6f)]
-    [InlineData(false, 3.8f, 4.6f)]
-    public void A_second_of_strafing_in_the_bay_covers_a_working_pace_with_a_gun_and_a_walk_without(
-        bool gun, float least, float most)
-    {
-        Park(Car(), WashBay);
-        Placement origin = SitePlan.Bay(WashBay).Origin;
-        StandAt(origin.ToWorld(new Vector3(2.5f, 0, -2)));
-        Player.Walker.Owner.Rotation = Quaternion.FromYaw(origin.Yaw - 90);
-        if (gun)
-            DockOf(WashBay, DetailingToolCategory.Foam).OnInteract();
-        Frames();
-        Assert.Equal(gun, Hands.HasHoldable);
-
-        Vector3 start = Player.Walker.Owner.Position;
-        Loop.Input.Post(InputEvent.KeyDown(Key.A));
-        Seconds(1);
-        Loop.Input.Post(InputEvent.KeyUp(Key.A));
-        Seconds(0.5f);
-        Assert.InRange(Vector3.Distance(start, Player.Walker.Owner.Position), least, most);
-    }
-
-    /// <summary>
-    /// The foam's gun goes home the moment the car is covered; a player strafing along the side with the key down walked
-    /// on out of the door and missed that the foam was done. The doorway holds a moment longer, then lets them by.
-    /// </summary>
-    [Fact]
-    public void A_player_strafing_when_the_foam_is_done_is_held_at_the_door_a_moment_before_going_out()
-    {
-        var (car, rig, dock) = Rigged(WashBay);
-        Placement origin = SitePlan.Bay(WashBay).Origin;
-        StandAt(origin.ToWorld(new Vector3(2.5f, 0, 0)));
-        Player.Walker.Owner.Rotation = Quaternion.FromYaw(origin.Yaw - 90);
-        dock.Pick();
-        Frames();
-        dock.DetailingTool.SetValidTool(true);
-
-        // A blob of foam on the roof, which the wrap at the end starts from, and then the whole car covered.
-        var surfaces = rig.PaintData.Select(row => row.PaintPrefab.Get<Paintable>()).Where(s => s.SharesWith is null).ToList();
-        Assert.True(Probe.Ray(new(surfaces[0].Owner.Position + Vector3.Up * 3, Vector3.Down), out Hit roof, 5,
-            LayerMask.Of(Layers.Paintable), Triggers.Ignore));
-        dock.DetailingTool.Play();
-        dock.DetailingTool.FoamSpawner!.HandleHitPoint(new(roof.Point, Vector3.Down, 0));
-        dock.DetailingTool.Stop();
-        dock.DetailingTool.SetValidTool(true);
-        Loop.Input.Post(InputEvent.KeyDown(Key.D));
-        foreach (Paintable surface in surfaces)
-        {
-            PaintBuffer buffer = surface.Buffer!;
-            Decal brush = dock.DetailingTool.DetailingBrush!.Components.OfType<Decal>().First(decal => decal.Group == surface.Group);
-            var all = new Texture(buffer.Size, buffer.Size);
-            all.Texels.AsSpan().Fill(uint.MaxValue);
-            buffer.Fill(brush.FillTexture, Color.White, all, 128);
-        }
-        Until(() => car.CarDetailingState == DetailingToolCategory.Wash && !Hands.HasHoldable, withinSeconds: 2);
-
-        float OutOfDoor() => MathF.Abs(Player.Walker.Owner.Position.Z - origin.Position.Z) - BayPlan.Length / 2;
-        Seconds(2);
-        Assert.True(OutOfDoor() < 0, $"out by {OutOfDoor():F1} m two seconds after the foam was done");
-        Seconds(HoseReach.HoldSeconds + 1);
-        Loop.Input.Post(InputEvent.KeyUp(Key.D));
-        Assert.True(OutOfDoor() > 0, "still held once the moment had passed");
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Tutorial.Flow;
 using Forecourt.Game.Workshop.Bays;
+using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Game.Dealership.Market;
 
@@ -25,11 +26,27 @@ public sealed class BoughtCarHint : Component
 
     public required DrivloVehicleController Car { get; init; }
 
-    /// <summary>The workshop's order: wash, mechanic, body shop; a car with nothing to do goes on a lot.</summary>
-    public static string For(VehicleConditionState condition) => "It's yours: get in (E) and drive it home to " + (
-        condition.Cleanliness < 1 ? "the car wash."
-        : condition.Mechanical < CarBayParking.RepairedFrom ? "the mechanic."
-        : condition.Paint < 1 ? "the body shop."
+    /// <summary>Which of the workshop's bays are built.</summary>
+    public readonly record struct Built(bool Wash, bool Mechanic, bool BodyShop)
+    {
+        public static Built All { get; } = new(true, true, true);
+
+        public static Built Now => new(
+            Has(bay => bay.IsDetailingParkingArea && !bay.DetailingToolCategory.IsBodyRepair),
+            Has(bay => !bay.IsDetailingParkingArea),
+            Has(bay => bay.IsDetailingParkingArea && bay.DetailingToolCategory.IsBodyRepair));
+
+        private static bool Has(Func<CarBayParking, bool> kind) => BayRegistry.All.OfType<CarBayParking>().Any(kind);
+    }
+
+    /// <summary>
+    /// The workshop's order: wash, mechanic, body shop; a car with nothing to do, or nothing left that a built bay does,
+    /// goes on a lot. A rusty car was sent to a body shop not yet built, whose plot only says to buy it.
+    /// </summary>
+    public static string For(VehicleConditionState condition, Built built) => "It's yours: get in (E) and drive it home to " + (
+        condition.Cleanliness < 1 && built.Wash ? "the car wash."
+        : condition.Mechanical < CarBayParking.RepairedFrom && built.Mechanic ? "the mechanic."
+        : condition.Paint < 1 && built.BodyShop ? "the body shop."
         : "a sale lot.");
 
     /// <summary>Outside the tutorial, which gives its own steps after a purchase.</summary>
@@ -39,7 +56,7 @@ public sealed class BoughtCarHint : Component
             || car.FindInChildren<DrivloVehicleController>() is not { } controller)
             return;
 
-        string text = For(condition);
+        string text = For(condition, Built.Now);
         prompts.ShowToast(text, ToastType.Info, HeldSeconds);
         prompts.LockToast(HeldSeconds);
         car.Add(new BoughtCarHint { Text = text, Car = controller });

@@ -14,4 +14,7 @@ public static class BayRegistry
     public static void Unregister(string? id) => Bays.Remove(id ?? "");
 
     public static ICarBayParking? Resolve(string? id) => Bays.GetValueOrDefault(id ?? "");
+
+    /// <summary>Every spot switched on: those of the bays that are built.</summary>
+    public static IEnumerable<ICarBayParking> All => Bays.Values;
 }

@@ -16,7 +16,8 @@ public sealed class BoughtCarHintTests : TradeTest
         (_, ToastView toast) = Bought(new(0.5f, 1, 0.3f));
         Seconds(4);
 
-        Assert.Equal((true, "It's yours: get in (E) and drive it home to the car wash."), (toast.IsVisible, toast.ToastText.Text));
+        // This market has no bays beside it, so the only place left is a lot.
+        Assert.Equal((true, "It's yours: get in (E) and drive it home to a sale lot."), (toast.IsVisible, toast.ToastText.Text));
     }
 
     // It was up for 6 s, and one who looked again a few seconds after the deal found nothing that said where to go.
@@ -24,7 +25,7 @@ public sealed class BoughtCarHintTests : TradeTest
     public void It_stays_until_the_player_gets_in_and_comes_back_after_anything_else_that_was_up()
     {
         (EntityBinder car, ToastView toast) = Bought(new(1, 0.2f, 1));
-        string hint = BoughtCarHint.For(car.Vehicle().Condition);
+        string hint = BoughtCarHint.For(car.Vehicle().Condition, BoughtCarHint.Built.Now);
         Seconds(9);
         Assert.Equal((true, hint), (toast.IsVisible, toast.ToastText.Text));
 
@@ -56,12 +57,15 @@ public sealed class BoughtCarHintTests : TradeTest
     }
 
     [Theory]
-    [InlineData(0.5f, 0.4f, 0.9f, "the car wash.")]
-    [InlineData(0.5f, 0.4f, 1, "the mechanic.")]
-    [InlineData(0.5f, 1, 1, "the body shop.")]
-    [InlineData(1, 1, 1, "a sale lot.")]
-    public void The_hint_names_the_first_job_in_the_workshops_order(float paint, float mechanical, float clean, string place) =>
-        Assert.EndsWith("drive it home to " + place, BoughtCarHint.For(new(paint, mechanical, clean)));
+    [InlineData(0.5f, 0.4f, 0.9f, true, "the car wash.")]
+    [InlineData(0.5f, 0.4f, 1, true, "the mechanic.")]
+    [InlineData(0.5f, 1, 1, true, "the body shop.")]
+    [InlineData(1, 1, 1, true, "a sale lot.")]
+    [InlineData(0.5f, 1, 1, false, "a sale lot.")]
+    [InlineData(0.5f, 0.4f, 1, false, "the mechanic.")]
+    public void The_hint_names_the_first_job_in_the_workshops_order_that_a_built_bay_does(
+        float paint, float mechanical, float clean, bool bodyShop, string place) => Assert.EndsWith(
+        "drive it home to " + place, BoughtCarHint.For(new(paint, mechanical, clean), new(true, true, bodyShop)));
 
     /// <summary>From the first seller, standing by the car.</summary>
     private (EntityBinder Car, ToastView Toast) Bought(VehicleConditionState condition)

@@ -200,7 +200,11 @@ public static class BayModel
             high.Box(new(side * (DoorWidth / 2 + 0.08f), DoorHeight / 2, 0.17f), new(0.24f, DoorHeight, 0.54f), look.Trim);
             high.Box(new(x, 3.75f, -0.14f), new(0.6f, 0.1f, 0.3f), Slate);
             high.Box(new(x, 3.67f, -0.12f), new(0.45f, 0.07f, 0.2f), StreetFurniture.Bulb);
-            JambGuard(piece, side);
+            JambGuard(piece, side, -GuardOut);
+
+            // Cars leave through the far door, and one leaving at a slant met the square inside of its jamb nose first.
+            if (!wayIn)
+                JambGuard(piece, side, WallThickness + GuardOut);
             if (look.IsBrick)
                 piece.Bricks(new(x, 2.8f, 0), PierWidth - 0.3f, 4.2f, look.Wall);
 
@@ -253,11 +257,12 @@ public static class BayModel
     /// the jamb's edge, so that a car meeting the jamb with the edge of its nose glances off into the doorway, and one
     /// running along the front is turned away. The square jamb stopped either dead.
     /// </summary>
-    private static void JambGuard(Piece piece, float side)
+    /// <param name="z">Its middle, in front of the wall's outside face or behind the inside one.</param>
+    private static void JambGuard(Piece piece, float side, float z)
     {
         // Its back corner stays inside the wall.
         const float Size = GuardSize, Height = 0.9f, Bands = 4;
-        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + GuardPast), 0, -GuardOut), 45);
+        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + GuardPast), 0, z), 45);
         piece.Solid.Box(new(0, 0.05f, 0), new(Size + 0.06f, 0.1f, Size + 0.06f), Slate);
         for (int band = 0; band < Bands; band++)
         {

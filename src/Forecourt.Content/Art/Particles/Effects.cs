@@ -132,7 +132,8 @@ public static partial class Effects
     /// <summary>
     /// Light that pulses round a parking place, X by Z. It plays by itself, in its <see cref="ParticleEmitter.StartColor"/>.
     /// </summary>
-    public static ParticleEmitter MarkerRing(Vector2 size) => Marker("MarkerRing", ParticleLooks.Fence(size, MarkerHeight));
+    public static ParticleEmitter MarkerRing(Vector2 size, float height = MarkerHeight) =>
+        Marker("MarkerRing", ParticleLooks.Fence(size, height));
 
     /// <summary>
     /// One side of a <see cref="MarkerRing"/>, so that each side can take its own colour; four make the ring. They go

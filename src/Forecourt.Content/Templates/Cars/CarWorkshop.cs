@@ -67,7 +67,8 @@ internal static class CarWorkshop
                 [
                     new(MiniGameType.PlugReplacement, model.EngineMarkerPoint, () => FaultMarker(Icons.SparkPlug)),
                     .. model.Corners.Select((corner, i) => new MiniGameIndicatorPoint(
-                        MiniGameType.TyreReplacementFL + i, corner.MarkerPoint, WayTo: BesideTheWheel(corner))),
+                        MiniGameType.TyreReplacementFL + i, corner.MarkerPoint, WayTo: BesideTheWheel(corner),
+                        Spot: TyreGame.WorkSpot(corner.SpawnPoint, (corner.Hub.Y + CarModel.RideHeight) / corner.SpawnPoint.LocalScale.Y))),
                 ],
                 DefaultIndicatorPrefab = () => FaultMarker(Icons.Tyre),
                 UiIndicatorPrefab = Wayfinding.RepairIndicator,

@@ -1,3 +1,4 @@
+using Forecourt.Content.Art;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Art.MiniGames;
@@ -11,6 +12,7 @@ using Forecourt.Game.MiniGames.Framework;
 using Forecourt.Game.MiniGames.Tyres;
 using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Tutorial.Rendering;
 
 namespace Forecourt.Content.Templates.MiniGames;
 
@@ -33,6 +35,24 @@ public static class TyreGame
 
     /// <summary>What stands this near the pin is taken to be part of it: the jack, the tray and the fallen tyre.</summary>
     public const float PinClearance = 0.5f;
+
+    // The ring on the floor where the player stands to work on the wheel: out from the tyre's face, as wide as a stance,
+    // and taller than a car's roof, so that from the far side of the car it shows over the roof where to go. The car's
+    // body hid the wheel, and players carrying a tyre walked past it. Within reach it is gone, as the pin is.
+    private static readonly Vector2 SpotSize = new(0.9f, 0.9f);
+    private const float SpotOut = 0.75f, SpotHeight = 1.8f, SpotGoneWithin = 1.9f;
+
+    /// <summary>The ring on the floor beside the wheel whose hub is this far above the floor; hidden until wanted.</summary>
+    public static SceneObject WorkSpot(SceneObject hub, float hubHeight)
+    {
+        ParticleEmitter ring = Effects.MarkerRing(SpotSize, SpotHeight), motes = Effects.MarkerMotes(SpotSize);
+        ring.StartColor = motes.StartColor = Palette.Yellow;
+        SceneObject spot = hub.AddChild("Work spot", new Vector3(0, -hubHeight, SpotOut));
+        spot.AddChild(ring.Owner).AddChild(motes.Owner);
+        spot.Add(new ShrinkWhenNear { FullSizeFrom = 0.01f, GoneWithin = SpotGoneWithin });
+        spot.Active = false;
+        return spot;
+    }
 
     public static MiniGameHandler Build(CarCorner corner, CarDesign design)
     {
@@ -87,6 +107,7 @@ public static class TyreGame
             {
                 TyreReplacementHandler = handler,
                 Hologram = Hologram(root, placementPoint),
+                WorkSpot = WorkSpot(root, design.WheelRadius / corner.SpawnPoint.LocalScale.Y),
                 WayPointer = () => Wayfinding.EdgeIndicator(Icons.Tyre, targetRadius: Wayfinding.OnCarClearance, badgeBack: 40),
             }),
             root.AddStep(

@@ -39,6 +39,9 @@ public sealed class TyrePlacementStep : MiniGameSteps
     /// </summary>
     public Template<ScreenEdgeIndicator>? WayPointer { get; init; }
 
+    /// <summary>Shown on the floor beside the wheel while the new tyre is carried to it.</summary>
+    public SceneObject? WorkSpot { get; init; }
+
     public ScreenEdgeIndicator? Pointer => _pointer;
 
     /// <summary>What a player waited on by a hub has to see next, in the tutorial too: the old tyre, the bin, the rack or the hub.</summary>
@@ -72,6 +75,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
         DisposeInteraction.OnBinInteracted -= OldTyreBinned;
         (_isWaiting, _errand) = (false, null);
         _pointer?.Owner.Active = false;
+        WorkSpot?.Active = false;
         OnNewTyrePlaced?.Invoke();
         MiniGameHandler.TakeControl();
         base.EndStep();
@@ -83,7 +87,11 @@ public sealed class TyrePlacementStep : MiniGameSteps
         EndStep();
     }
 
-    protected override void OnDisable() => DisposeInteraction.OnBinInteracted -= OldTyreBinned;
+    protected override void OnDisable()
+    {
+        DisposeInteraction.OnBinInteracted -= OldTyreBinned;
+        WorkSpot?.Active = false;
+    }
 
     protected override void OnUpdate()
     {
@@ -96,6 +104,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
         if (way != _way && way is not null)
             TutorialToast.Show(way == Hologram.Owner ? FitNewTyre : way == _bin ? BinOldTyre : way == _rack ? FetchNewTyre : PickUpOldTyre);
         _way = way;
+        WorkSpot?.Active = _errand is not null && _errand == Hologram.Owner;
 
         if (_pointer is null)
             return;

@@ -200,22 +200,27 @@ public sealed partial class ScreenEdgeIndicator : Component
             fromMiddle = FromMiddle(view);
         }
 
-        int turnSide = TurnSide(camera.Owner, toTarget);
-
-        // A point on a car, out of view ahead and hidden by the car, as a hub on its far side is from close by, below the
-        // view: pointed at straight, the arrow stood over the car and led through it.
+        // A point on a car whose straight line runs through the car, as a hub on its far side does, is walked round it
+        // whichever way the player faces: the length and the way are where they stand, not where they look. Taken only
+        // while the car was in view ahead, the wrench said 6 m facing the car's nose and 3 m turned from it, at one spot,
+        // and the turn for a hub behind went to the side of the hub, through the car, while the way round went the other.
         // Only a car is walked round. Round a building of a row, the way led into the building next to it, and its length
         // jumped from one building to the next as the player went; past them the straight distance says steadily how near
         // the target is, and the mark stands over it.
-        hiding ??= ShowWhenOccluded && turnSide == 0 && view.Z > 0 ? CarThatItIsOn() : null;
-        if (hiding is not null && IsCar(hiding) && WayRoundOf(eye, hiding) is { } way)
+        Collider? car = hiding is null ? ShowWhenOccluded ? CarThatItIsOn() : null : IsCar(hiding) ? hiding : null;
+        if (car is not null && WayRoundOf(eye, car) is { } way)
         {
-            Draw(0);
-            PointRound(camera, way.Turn);
+            int side = TurnSide(camera.Owner, way.Turn - eye);
+            Draw(side);
+            if (side != 0)
+                PointTurn(way.Turn - eye);
+            else
+                PointRound(camera, way.Turn);
             ShowDistance(way.Length);
             return false;
         }
 
+        int turnSide = TurnSide(camera.Owner, toTarget);
         _roundSide = 0;
         Draw(turnSide);
         bool beside = turnSide == 0 && onScreen && hiding is null;

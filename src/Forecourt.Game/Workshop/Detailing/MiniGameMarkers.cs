@@ -6,10 +6,15 @@ namespace Forecourt.Game.Workshop.Detailing;
 /// <summary>
 /// The place on a car where one mechanic's game is pointed out, and the one that the arrow at the screen's edge leads
 /// to, if another: the tutorial's arrow at a wheel leads to the spot beside it, and two arrows at one wheel that led to
-/// spots a little apart went round the car different ways, or one said to turn back while the other said ahead.
+/// spots a little apart went round the car different ways, or one said to turn back while the other said ahead. A
+/// spot on the floor where the player stands for the game, if any, shows with the marker.
 /// </summary>
 public sealed record MiniGameIndicatorPoint(
-    MiniGameType MiniGameType, SceneObject Point, Template<SceneObject>? PrefabOverride = null, SceneObject? WayTo = null);
+    MiniGameType MiniGameType,
+    SceneObject Point,
+    Template<SceneObject>? PrefabOverride = null,
+    SceneObject? WayTo = null,
+    SceneObject? Spot = null);
 
 /// <summary>Hangs a marker over each fault of a car, with an arrow at the screen's edge while it is out of sight.</summary>
 public sealed class MiniGameMarkers
@@ -107,5 +112,6 @@ public sealed class MiniGameMarkers
         var (marker, arrow) = _spawned.GetValueOrDefault(type);
         marker.OrNull()?.Active = shown;
         arrow.OrNull()?.Active = shown;
+        _points.GetValueOrDefault(type)?.Spot.OrNull()?.Active = shown;
     }
 }

@@ -1,4 +1,5 @@
 using Forecourt.Autoplay.Skills;
+using Forecourt.Content.Art.Cars.Designs;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
@@ -162,6 +163,36 @@ public sealed class MiniGameTests : MechanicTest
         // A bolt's head is a little over 4 cm across.
         float nearest = bolts.SelectMany((bolt, i) => bolts.Skip(i + 1), (a, b) => Vector3.Distance(a.Owner.Position, b.Owner.Position)).Min();
         Assert.InRange(nearest, 0.05f, 1);
+    }
+
+    // The car's body hid the wheel, and players with a new tyre in hand walked past it. A ring on the floor out beside
+    // the wheel shows where to stand while the wrench marks the wheel and while the new tyre is carried to it; not while
+    // the player goes for the old tyre or the rack, nor once the tyre is on.
+    [Fact]
+    public void A_ring_on_the_floor_beside_the_wheel_shows_while_the_wheel_is_where_to_go()
+    {
+        CarDetailing workshop = Docking.WorkshopStateOf(Car.Owner);
+        SceneObject marked = workshop.Markers.MiniGameIndicatorPoints.Single(point => point.MiniGameType == TyreReplacementFL).Spot!;
+        workshop.ShowIndicatorsForMiniGames([TyreReplacementFL]);
+        Assert.True(marked.Active);
+
+        MiniGameHandler game = Prepare(TyreReplacementFL)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        var step = (TyrePlacementStep)game.CurrentStep!;
+        Frames();
+        Assert.False(step.WorkSpot!.Active);
+
+        Carry(TyreSupplies.NewTyre);
+        Frames();
+        Vector3 onCar = Car.Owner.PointToLocal(step.WorkSpot.Position);
+        Assert.True(step.WorkSpot.Active);
+        Assert.Equal(0, step.WorkSpot.Position.Y, 0.05f);
+        Assert.True(MathF.Abs(onCar.X) > CarDesigns.Get("sedan_1").Width / 2 + 0.3f, $"the ring at {onCar}, under the body");
+        Assert.Equal(marked.Position, step.WorkSpot.Position);
+
+        step.Hologram.OnInteract();
+        Until(() => game.CurrentStep is not TyrePlacementStep);
+        Assert.False(step.WorkSpot.Active);
     }
 
     [Fact]

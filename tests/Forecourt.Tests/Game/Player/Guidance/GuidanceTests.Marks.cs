@@ -261,11 +261,12 @@ public sealed partial class GuidanceTests
 
     // A wheel on the far side of a car that stands beside the player, out of view: pointed at straight, the mark said 5 m
     // through the car, and players walked into it until they had found their own way round. A bay further off beyond a
-    // car keeps the straight arrow, as beyond the car that a driver sits in, seen from the camera behind it.
+    // car keeps the straight arrow, as beyond the car that a driver sits in, seen from the camera behind it. The way
+    // round the wheel goes by the car's near end, behind the player, so its mark is the turn to that side.
     [Theory]
-    [InlineData(4.3f, "7m")]
-    [InlineData(5.5f, "6m")]
-    public void The_mark_for_a_point_on_a_car_out_of_view_behind_it_points_round_it_too(float x, string walk)
+    [InlineData(4.3f, "7m", 1)]
+    [InlineData(5.5f, "6m", 0)]
+    public void The_mark_for_a_point_on_a_car_out_of_view_behind_it_points_round_it_too(float x, string walk, int turn)
     {
         ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
         Scene.Add(indicator.Owner);
@@ -276,8 +277,34 @@ public sealed partial class GuidanceTests
         Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
         Assert.True(indicator.ArrowRect.Active);
         Assert.True(arrow.X > Screen.Width / 5, $"the arrow at {arrow} from the middle");
-        Assert.True(-MathF.Sin(Radians(indicator.ArrowRect.LocalEuler.Z)) > 0.5f, $"the arrow turned {indicator.ArrowRect.LocalEuler.Z}");
+        Assert.Equal(turn, TurnShown(indicator));
+        Assert.True(turn != 0 || -MathF.Sin(Radians(indicator.ArrowRect.LocalEuler.Z)) > 0.5f, $"the arrow turned {indicator.ArrowRect.LocalEuler.Z}");
         Assert.Equal(walk, indicator.DistanceText!.Text);
+    }
+
+    // Beside a car's near flank, level with a hub on its far flank, facing the car, away from it, and along it both
+    // ways: the walk goes round the nose whichever way the player looks. Measured round the car only while it hid the
+    // hub in view, the wrench said 5 m facing the car and 3 m turned from it, and with the car at their back the turn
+    // sent the player round the tail, the longer way, for the hub behind them.
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(-1, 0, -1)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, -1, -1)]
+    public void Round_a_car_the_mark_gives_one_distance_and_one_way_whichever_way_the_player_faces(float x, float z, int side)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, 0.7f, 4), new(1.8f, 1.4f, 4.4f), Layers.Car);
+        (indicator.Target, _goal.Position) = (_goal, new(1, 0.45f, 2.5f));
+        Body.SetPose(new(-1.6f, 0, 2.5f), Quaternion.Facing(new(x, 0, z)));
+        Frames(2);
+
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.Equal("5m", indicator.DistanceText!.Text);
+        Assert.Equal(side, MathF.Sign(arrow.X));
+        Assert.NotEqual(-side, TurnShown(indicator));
     }
 
     // A kiosk just in front of the middle of a row of three closed building sites, and a player behind the row looking

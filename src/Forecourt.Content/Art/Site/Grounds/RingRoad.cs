@@ -268,10 +268,28 @@ public static class RingRoad
         // the front of the market, where the sign across from its gate says all: one east of the gate told one who had
         // turned the wrong way out to drive on round, and one west of it, read aslant from the gate beside the sign
         // there, said to drive straight on into the hedge.
-        .. ((int[])[14, 36, 80, 102]).Select(station => station < Line.Count / 2
-            ? Roadside(station, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Ahead))
-            : Roadside(station, new(ToYard: true, Bearing.Ahead), new(ToYard: false, Bearing.Ahead))),
+        .. ((int[])[14, 36, 80, 102]).Select(station => Roadside(station, frontToYard: station >= Line.Count / 2)),
     ];
+
+    /// <summary>How many stations either side of a sign the road's bend is measured over, and how far it must turn.</summary>
+    private const int BendSpan = 5;
+
+    private const float BendTurn = 45;
+
+    /// <summary>Faces those who drive with the stations, and on its back those who come against them.</summary>
+    private static RoadSign Roadside(int station, bool frontToYard) =>
+        Roadside(station, new(frontToYard, WayOn(station, 1)), new(!frontToYard, WayOn(station, -1)));
+
+    /// <summary>
+    /// Which way the road goes on past a station for one driving with the stations (1) or against them (-1). A sign on
+    /// a bend points round it: on the corner north-west of the yard an arrow straight on stood over the hedge on the
+    /// bend's outside, and drivers coming home took it and ran into the hedge.
+    /// </summary>
+    private static Bearing WayOn(int station, int way)
+    {
+        float turn = way * TurnAt(station, BendSpan);
+        return Abs(turn) < BendTurn ? Bearing.Ahead : turn > 0 ? Bearing.Right : Bearing.Left;
+    }
 
     /// <summary>Across a junction from where the road is joined, on posts that only stop the player on foot.</summary>
     private static RoadSign Opposite(Placement spot, float width, Waymark waymark) => new(spot, width, 2.9f, waymark);

@@ -108,7 +108,7 @@ public static class RingRoad
             Slab(piece, station + slab / 2 * 0.5f, 0.5f, side, inner, inner + PavementWidth / 2, color);
         }
 
-        piece.Kerb(from, to, stone: 4);
+        piece.Kerb(from, to, stone: 4, BendKerb(station));
         piece.Line(
             PastKerb(station, side, -0.45f),
             PastKerb(station + 1, side, -0.45f),
@@ -117,6 +117,13 @@ public static class RingRoad
         using (piece.Between(from, to))
             piece.Block(Vector3.Up * KerbHeight / 2, new(Vector3.Distance(from, to), KerbHeight, 0.24f), Layers.Ground);
     }
+
+    /// <summary>
+    /// Round the bends the kerb is painted in red and white blocks. Its weathered stone is the pavement's colour, and
+    /// drivers cutting a bend, or swinging wide out of it, did not see the kerb until the car was over it.
+    /// </summary>
+    private static Color? BendKerb(int station) =>
+        Abs(TurnAt(station, 2)) < 10 ? null : station % 2 == 0 ? Palette.Coral : Palette.Cream;
 
     /// <summary>A stretch of ground between two distances past the kerb.</summary>
     private static void Slab(

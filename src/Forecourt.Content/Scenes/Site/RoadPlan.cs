@@ -46,6 +46,13 @@ public static class RoadPlan
         return SBendWidening * Clamp01((Min(at.Z - SBendSouth, SBendNorth - at.Z) + SBendTaper) / SBendTaper);
     }
 
+    /// <summary>
+    /// How far the road turns, in degrees to the right, for one driving with the stations from so many stations before
+    /// one to as many after it.
+    /// </summary>
+    public static float TurnAt(int station, int span) =>
+        AngleDifference(Line[(station - span + Line.Count) % Line.Count].Yaw, Line[(station + span) % Line.Count].Yaw);
+
     /// <summary>Corners as x, z and the distance at which each bend begins.</summary>
     private static readonly Vector3[] Corners =
     [

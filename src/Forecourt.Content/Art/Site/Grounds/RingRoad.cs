@@ -108,7 +108,7 @@ public static class RingRoad
             Slab(piece, station + slab / 2 * 0.5f, 0.5f, side, inner, inner + PavementWidth / 2, color);
         }
 
-        piece.Kerb(from, to, stone: 4);
+        piece.Kerb(from, to, stone: 4, BendKerb(station));
         piece.Line(
             PastKerb(station, side, -0.45f),
             PastKerb(station + 1, side, -0.45f),
@@ -117,6 +117,13 @@ public static class RingRoad
         using (piece.Between(from, to))
             piece.Block(Vector3.Up * KerbHeight / 2, new(Vector3.Distance(from, to), KerbHeight, 0.24f), Layers.Ground);
     }
+
+    /// <summary>
+    /// Round the bends the kerb is painted in red and white blocks. Its weathered stone is the pavement's colour, and
+    /// drivers cutting a bend, or swinging wide out of it, did not see the kerb until the car was over it.
+    /// </summary>
+    private static Color? BendKerb(int station) =>
+        Abs(TurnAt(station, 2)) < 10 ? null : station % 2 == 0 ? Palette.Coral : Palette.Cream;
 
     /// <summary>A stretch of ground between two distances past the kerb.</summary>
     private static void Slab(
@@ -268,10 +275,28 @@ public static class RingRoad
         // the front of the market, where the sign across from its gate says all: one east of the gate told one who had
         // turned the wrong way out to drive on round, and one west of it, read aslant from the gate beside the sign
         // there, said to drive straight on into the hedge.
-        .. ((int[])[14, 36, 80, 102]).Select(station => station < Line.Count / 2
-            ? Roadside(station, new(ToYard: false, Bearing.Ahead), new(ToYard: true, Bearing.Ahead))
-            : Roadside(station, new(ToYard: true, Bearing.Ahead), new(ToYard: false, Bearing.Ahead))),
+        .. ((int[])[14, 36, 80, 102]).Select(station => Roadside(station, frontToYard: station >= Line.Count / 2)),
     ];
+
+    /// <summary>How many stations either side of a sign the road's bend is measured over, and how far it must turn.</summary>
+    private const int BendSpan = 5;
+
+    private const float BendTurn = 45;
+
+    /// <summary>Faces those who drive with the stations, and on its back those who come against them.</summary>
+    private static RoadSign Roadside(int station, bool frontToYard) =>
+        Roadside(station, new(frontToYard, WayOn(station, 1)), new(!frontToYard, WayOn(station, -1)));
+
+    /// <summary>
+    /// Which way the road goes on past a station for one driving with the stations (1) or against them (-1). A sign on
+    /// a bend points round it: on the corner north-west of the yard an arrow straight on stood over the hedge on the
+    /// bend's outside, and drivers coming home took it and ran into the hedge.
+    /// </summary>
+    private static Bearing WayOn(int station, int way)
+    {
+        float turn = way * TurnAt(station, BendSpan);
+        return Abs(turn) < BendTurn ? Bearing.Ahead : turn > 0 ? Bearing.Right : Bearing.Left;
+    }
 
     /// <summary>Across a junction from where the road is joined, on posts that only stop the player on foot.</summary>
     private static RoadSign Opposite(Placement spot, float width, Waymark waymark) => new(spot, width, 2.9f, waymark);

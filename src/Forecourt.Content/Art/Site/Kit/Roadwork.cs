@@ -101,7 +101,8 @@ public static class Roadwork
             piece.Paste(sign, default, width);
     }
 
-    public static void Kerb(this Piece piece, Vector3 from, Vector3 to, float stone = 1.2f)
+    /// <param name="paint">The stones' one colour, where they are painted, instead of weathered stone.</param>
+    public static void Kerb(this Piece piece, Vector3 from, Vector3 to, float stone = 1.2f, Color? paint = null)
     {
         float length = Vector3.Distance(from, to);
         int stones = CeilingToInt(length / stone);
@@ -109,10 +110,8 @@ public static class Roadwork
         for (int i = 0; i < stones; i++)
         {
             Vector3 size = new(length / stones - 0.02f, RoadPlan.KerbHeight, 0.24f);
-            piece.Solid.Box(
-                new(((i + 0.5f) / stones - 0.5f) * length, size.Y / 2, 0),
-                size,
-                Mix(0xe4e0d6, 0xc8c4ba, piece.Random.NextSingle()));
+            Color weathered = Mix(0xe4e0d6, 0xc8c4ba, piece.Random.NextSingle());
+            piece.Solid.Box(new(((i + 0.5f) / stones - 0.5f) * length, size.Y / 2, 0), size, paint ?? weathered);
         }
     }
 

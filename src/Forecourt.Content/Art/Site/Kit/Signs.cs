@@ -95,6 +95,7 @@ public static class Signs
         [new(ToYard: true, Bearing.Left)] = Strip("←  DEALERSHIP", RoadGreen, White),
         [new(ToYard: true, Bearing.Right)] = Strip("DEALERSHIP  →", RoadGreen, White),
         [new(ToYard: false, Bearing.Ahead)] = Strip("↑  CAR MARKET", RoadGreen, White),
+        [new(ToYard: false, Bearing.Left)] = Strip("←  CAR MARKET", RoadGreen, White),
         [new(ToYard: false, Bearing.Right)] = Strip("CAR MARKET  →", RoadGreen, White),
     };
 

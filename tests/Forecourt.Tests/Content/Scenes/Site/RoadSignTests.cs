@@ -42,7 +42,8 @@ public sealed class RoadSignTests : BayTest
 
     /// <summary>
     /// The first car bought is led home by the chevrons from its place at the market. Every sign it meets on the way
-    /// names the yard and points the way that it is led; it meets one at the market's gate, and one before the yard's.
+    /// names the yard and points the way that it is led; it meets one at the market's gate, one on the corner before the
+    /// yard, and one before the yard's gate.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -56,7 +57,43 @@ public sealed class RoadSignTests : BayTest
         Assert.All(met, face => Assert.True(face.Face.ToYard, $"{face.Face} at {face.Sign.At}"));
         Assert.Empty(met.Select(face => Fault(face.Face, face.Reader, track)).OfType<string>());
         Assert.Equal(
-            [Bearing.Right, Bearing.Left], met.Select(face => face.Face.Way).Where(way => way != Bearing.Ahead));
+            [Bearing.Right, Bearing.Left, Bearing.Right], met.Select(face => face.Face.Way).Where(way => way != Bearing.Ahead));
+    }
+
+    /// <summary>
+    /// Each sign by the road points the way that the road goes past it, for the driver coming up to either face: on
+    /// the corner north-west of the yard, one coming home read an arrow straight on, over the hedge on the bend's
+    /// outside, where the road turns right. Measured as the road turns from 15 m before the sign to 15 m past it.
+    /// </summary>
+    [Fact]
+    public void Each_sign_by_the_road_points_the_way_the_road_goes_past_it()
+    {
+        const float Reach = 15;
+        Vector3[] road = [.. Enumerable.Range(0, Line.Count * 4).Select(step => RingRoad.Beside(step / 4f, 0).Flat)];
+        Vector3 At(int index) => road[((index % road.Length) + road.Length) % road.Length];
+
+        // The way the road heads, driven the reader's way, so far on from the sign (or back from it, if negative).
+        Vector3 HeadingAt(int sign, int way, float distance)
+        {
+            int at = sign, step = distance < 0 ? -way : way;
+            for (float gone = 0; gone < MathF.Abs(distance); at += step)
+                gone += Vector3.Distance(At(at), At(at + step));
+            return (At(at + way) - At(at)).Normalized;
+        }
+
+        var wrong =
+            // The one by the yard's gate points at the gate, not round the road.
+            from face in Faces().Where(face => face.Sign.Back is not null && Vector3.Distance(face.Sign.At.Position, GatePlan.Middle) > 30)
+            let nearest = Enumerable.Range(0, road.Length).MinBy(i => Vector3.Distance(road[i], face.Sign.At.Position.Flat))
+            let way = Vector3.Dot(At(nearest + 1) - At(nearest), Heading(face.Reader)) > 0 ? 1 : -1
+            let before = HeadingAt(nearest, way, -Reach)
+            let after = HeadingAt(nearest, way, Reach)
+            let turn = Degrees(MathF.Atan2(Vector3.Dot(after, Right(before)), Vector3.Dot(after, before)))
+            let wanted = MathF.Abs(turn) < 45 ? Bearing.Ahead : turn > 0 ? Bearing.Right : Bearing.Left
+            where face.Face.Way != wanted
+            select $"{face.Face} at {face.Sign.At.Position:0.#}: the road turns {turn:0} degrees";
+
+        Assert.Empty(wrong);
     }
 
     /// <summary>

@@ -20,9 +20,10 @@ public sealed class InputManagerQdx : Component
 
     private int _enteredInFrame;
 
-    // A press of the brake with both pedals up holds it on until the car stands: a short press only took a few km/h
-    // off, and the car coasted on past the lot or bay it was meant to stop on.
-    private bool _stopping, _braking;
+    // The brake down with both pedals up, at or once under a lot-seeking pace, holds it on until the car stands: a
+    // short press only took a few km/h off, and the car coasted on past the lot or bay it was meant to stop on. Judged
+    // only as the brake went down, half a second of it from 44 km/h was let go at 25 and the car rolled on 11 m.
+    private bool _stopping;
 
     public required DrivloVehicleController Car { get; init; }
 
@@ -30,7 +31,7 @@ public sealed class InputManagerQdx : Component
     public float AccelerationInput { get; private set; }
     public float HandbrakeInput { get; private set; }
 
-    protected override void OnEnable() => (_enteredInFrame, _stopping, _braking) = (Time.Frame, false, false);
+    protected override void OnEnable() => (_enteredInFrame, _stopping) = (Time.Frame, false);
 
     protected override void OnUpdate()
     {
@@ -41,10 +42,8 @@ public sealed class InputManagerQdx : Component
         float pedal = raw.Accelerate < 0 ? raw.Accelerate * ReverseRoom() : raw.Accelerate;
         AccelerationInput = raw.Accelerate == 0 ? 0 : Lerp(AccelerationInput, pedal, Time.Delta * PressRate);
         SteerInput = Lerp(SteerInput, raw.Steer, Time.Delta * (raw.Steer == 0 ? CentringRate : PressRate));
-        bool pressed = raw.Handbrake && !_braking;
-        _braking = raw.Handbrake;
         _stopping = raw.Accelerate == 0 &&
-            (pressed ? Car.SpeedKph < ManoeuvringKph : _stopping && (raw.Handbrake || Car.SpeedKph >= StoodKph));
+            (raw.Handbrake ? _stopping || Car.SpeedKph < ManoeuvringKph : _stopping && Car.SpeedKph >= StoodKph);
         HandbrakeInput = raw.Handbrake || _stopping ? 1 : 0;
         Car.ProvideInputs(AccelerationInput, SteerInput, HandbrakeInput);
 

@@ -150,6 +150,32 @@ public sealed class DrivingTests : GameTest
         Assert.True(_car.SpeedKph > from / 2, $"From {from:0} km/h a tap left the car at {_car.SpeedKph:0} km/h a second on.");
     }
 
+    // Judged only as the brake went down, half a second of it from 44 km/h let go at 25 km/h and rolled on 11 m across the
+    // yard; and a press begun with W still down, W let go first, held nothing once the brake came up.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void The_brake_held_into_a_lot_seeking_pace_with_the_pedals_up_stops_the_car(float driven, bool throttleLast)
+    {
+        _car.EnableControl();
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(driven);
+        if (!throttleLast)
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        float from = _car.SpeedKph;
+
+        Loop.Input.Post(InputEvent.KeyDown(Key.Space));
+        Seconds(0.1f);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Hold(Key.Space, seconds: throttleLast ? 0.1f : 0.4f);
+        float released = _car.SpeedKph;
+        Vector3 braked = _car.Owner.Position;
+        SecondsUntil(() => _car.SpeedKph < 0.5f);
+
+        float rolled = (_car.Owner.Position - braked).Flat.Length();
+        Assert.True(rolled < 5, $"From {from:0} km/h, let go at {released:0} km/h, the car rolled on {rolled:0.0} m.");
+    }
+
     [Fact]
     public void A_wall_that_stays_in_the_way_brings_the_close_camera_until_it_is_gone()
     {

@@ -6,6 +6,7 @@ using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Touch;
 using Forecourt.Game.Player.Walker;
 using Forecourt.Game.Tutorial.Flow;
+using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Game.Player.Control;
 
@@ -123,10 +124,23 @@ public sealed class PlayerControlManager : Component
 
         yield return Wait.Seconds(GettingOutSeconds);
 
-        Walker.Owner.SetPose(CarExit.SpotBeside(vehicle), Quaternion.FromYaw(vehicle.DriverExitPoint.Euler.Y));
+        Vector3 feet = CarExit.SpotBeside(vehicle);
+        Walker.Owner.SetPose(feet, Quaternion.FromYaw(FacingOut(vehicle, feet)));
         ServiceLocator.Get<IPlayerInteractionSystem>().PauseInteraction = false;
         GiveControlToWalker();
         SoundType.CarExit.Play();
+    }
+
+    /// <summary>
+    /// The car's way or, in a bay with a gun to take, towards that gun's dock: facing the car's way, players out of a car
+    /// in the wash looked out of the far door with the carts behind their shoulder, and walked on out of the bay.
+    /// </summary>
+    private static float FacingOut(DrivloVehicleController vehicle, Vector3 feet)
+    {
+        Vector3 way = vehicle.Owner.FindInChildren<CarDetailing>()?.DockOfStage is { } dock
+            ? (dock.Owner.Position - feet).Flat
+            : default;
+        return way.LengthSquared() > 0.01f ? Degrees(MathF.Atan2(way.X, way.Z)) : vehicle.DriverExitPoint.Euler.Y;
     }
 
     private void GiveControlToWalker()

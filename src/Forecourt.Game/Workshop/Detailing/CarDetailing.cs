@@ -12,6 +12,7 @@ using Forecourt.Game.Player.Culling;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Culling;
 using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Game.Workshop.Tools;
 
 namespace Forecourt.Game.Workshop.Detailing;
 
@@ -107,6 +108,12 @@ public sealed partial class CarDetailing : Component, ICarDetailingHandler
     }
 
     public bool IsDetailingComplete => CarDetailingState.IsBodyRepair ? _isBodyRepairComplete : _isWashingComplete;
+
+    /// <summary>The dock of the gun that the car's bay work goes on with, while it stands docked in a detailing bay.</summary>
+    public ToolDockHandler? DockOfStage =>
+        _isAtWorkShop && !IsDetailingComplete
+            ? CarBayParking?.DetailingBayHandler?.GetToolDockHandler(CarDetailingState)
+            : null;
 
     private EntityBinder? Binder => Owner.FindInParents<EntityBinder>() is { IsBound: true } binder ? binder : null;
 

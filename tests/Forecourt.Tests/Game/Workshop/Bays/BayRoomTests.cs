@@ -96,6 +96,29 @@ public sealed class BayRoomTests : BayTest
         Assert.True(BayModel.InnerX - eye.X >= 0.6f, $"the eye {BayModel.InnerX - eye.X:F2} m off the wall");
     }
 
+    /// <summary>
+    /// Out of a car with work to do in the wash or the body shop, the player faces the dock of the gun to take: facing
+    /// the car's way, they looked out of the far door with the carts behind their shoulder, and walked out of the bay.
+    /// Out of a car with nothing to take there, they face the car's way.
+    /// </summary>
+    [Theory]
+    [InlineData(WashBay, 0.2f, DetailingToolCategory.Foam)]
+    [InlineData(BodyBay, 1, DetailingToolCategory.Rust)]
+    [InlineData(WashBay, 1, null)]
+    [InlineData(MechanicBay, 1, null)]
+    public void Getting_out_in_a_bay_faces_the_dock_of_the_gun_to_take(string bay, float clean, DetailingToolCategory? gun)
+    {
+        CarDetailing car = Car(clean: clean, mechanical: bay == MechanicBay ? 0.5f : 1);
+        TakeTheWheel(car);
+        Park(car, bay, new(0.4f, 0, 1.5f), yaw: 8);
+        Player.Control.ExitVehicle();
+        Seconds(1);
+
+        SceneObject walker = Player.Walker.Owner;
+        Vector3 way = gun is { } tool ? (DockOf(bay, tool).Owner.Position - walker.Position).Flat : car.Owner.Root.Forward.Flat;
+        Assert.InRange(walker.Forward.Flat.AngleTo(way), 0, 2);
+    }
+
     [Fact]
     public void The_bay_camera_takes_over_at_the_apron_and_gives_back_beyond_it()
     {

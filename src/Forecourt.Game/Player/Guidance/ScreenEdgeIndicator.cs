@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Control;
 
 namespace Forecourt.Game.Player.Guidance;
 
@@ -191,7 +192,7 @@ public sealed partial class ScreenEdgeIndicator : Component
         Vector2 fromMiddle = FromMiddle(view);
         Vector3 eye = camera.Owner.Position;
         Vector3 toTarget = Target!.Position - eye;
-        float distance = toTarget.Length();
+        float distance = DistanceFromPlayer(toTarget);
 
         if (AlongTheRoute(toTarget) is { } road)
         {
@@ -208,7 +209,7 @@ public sealed partial class ScreenEdgeIndicator : Component
         // jumped from one building to the next as the player went; past them the straight distance says steadily how near
         // the target is, and the mark stands over it.
         Collider? car = hiding is null ? ShowWhenOccluded ? CarThatItIsOn() : null : IsCar(hiding) ? hiding : null;
-        if (car is not null && WayRoundOf(eye, car) is { } way)
+        if (car is not null && !IsDriven(car) && WayRoundOf(eye, car) is { } way)
         {
             int side = TurnSide(camera.Owner, way.Turn - eye);
             Draw(side);
@@ -327,6 +328,13 @@ public sealed partial class ScreenEdgeIndicator : Component
     private Collider? CarThatItIsOn() =>
         HiddenBy(Cars) is { } car && BoxOf(car).Grown(OnTheCar).Contains(Target!.Position) ? car : null;
 
+    /// <summary>
+    /// The car that the player drives is not walked round: over the spot it was sent to, it hid the spot from the camera
+    /// behind it, and the mark gave the walk from the camera round its tail.
+    /// </summary>
+    private static bool IsDriven(Collider part) =>
+        PlayerControlManager.Instance?.CurrentVehicle?.Owner is { } driven && part.Owner.Root == driven.Root;
+
     private static bool IsCar(Collider hiding) =>
         Cars.Has(hiding.Owner.Layer) || (hiding.Body is { } body && Cars.Has(body.Owner.Layer));
 
@@ -407,6 +415,14 @@ public sealed partial class ScreenEdgeIndicator : Component
 
         Place(target + side * reach, -side);
     }
+
+    /// <summary>
+    /// How far the player is from the target: from the eye on foot, and from the car, seen from above, while driving.
+    /// Measured from the camera behind the car, a car standing on the spot that it was sent to read 10 m, and players
+    /// drove on through the bay.
+    /// </summary>
+    private float DistanceFromPlayer(Vector3 fromEye) =>
+        PlayerControlManager.Instance?.CurrentVehicle is { } car ? (Target!.Position - car.Owner.Position).Flat.Length() : fromEye.Length();
 
     private void ShowDistance(float metres)
     {

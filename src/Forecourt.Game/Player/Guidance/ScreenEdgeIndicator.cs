@@ -137,7 +137,7 @@ public sealed partial class ScreenEdgeIndicator : Component
             return null;
 
         Vector3 toTarget = Target.Position - eye;
-        float clearance = Target.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
+        float clearance = Clearance;
         return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out Hit hit, toTarget.Length() - clearance, mask)
             ? hit.Collider
             : null;
@@ -265,15 +265,29 @@ public sealed partial class ScreenEdgeIndicator : Component
         int mine = Showing.IndexOf(this);
         foreach (ScreenEdgeIndicator other in Showing)
         {
+            if (other == this || !other.Target.Exists())
+                continue;
+
             bool before = other.IconBackDistance < IconBackDistance
                 || (other.IconBackDistance == IconBackDistance && (mine < 0 || Showing.IndexOf(other) < mine));
-            if (other != this && before && other.Target.Exists()
-                && Vector3.DistanceSquared(other.Target.Position, Target!.Position) < SameSpot * SameSpot)
+            float apart = Vector3.Distance(other.Target.Position, Target!.Position);
+            if ((before && apart < SameSpot) || MarksAPartOf(other, apart))
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>
+    /// Whether another mark points at a part of what this one marks, more closely: the pointer at a patch left on a car
+    /// that the tutorial's pin marks as a whole. Both stood behind the player in the car wash, each with its own turn
+    /// and distance, one over the other, and the player did not know which to follow.
+    /// </summary>
+    private bool MarksAPartOf(ScreenEdgeIndicator other, float apart) =>
+        other.Clearance < Clearance && apart < Clearance;
+
+    // What stands this near to the target counts as part of it.
+    private float Clearance => Target.OrNull()?.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
 
     /// <summary>Which way to turn for a target well behind, seen from above: 1 to the right, -1 to the left, or 0.</summary>
     private int TurnSide(SceneObject eye, Vector3 toTarget)
@@ -333,7 +347,7 @@ public sealed partial class ScreenEdgeIndicator : Component
     /// behind it, and the mark gave the walk from the camera round its tail.
     /// </summary>
     private static bool IsDriven(Collider part) =>
-        PlayerControlManager.Instance?.CurrentVehicle?.Owner is { } driven && part.Owner.Root == driven.Root;
+        DrivenCar is { } driven && part.Owner.Root == driven.Root;
 
     private static bool IsCar(Collider hiding) =>
         Cars.Has(hiding.Owner.Layer) || (hiding.Body is { } body && Cars.Has(body.Owner.Layer));
@@ -422,7 +436,10 @@ public sealed partial class ScreenEdgeIndicator : Component
     /// drove on through the bay.
     /// </summary>
     private float DistanceFromPlayer(Vector3 fromEye) =>
-        PlayerControlManager.Instance?.CurrentVehicle is { } car ? (Target!.Position - car.Owner.Position).Flat.Length() : fromEye.Length();
+        DrivenCar is { } car ? (Target!.Position - car.Position).Flat.Length() : fromEye.Length();
+
+    private static SceneObject? DrivenCar =>
+        PlayerControlManager.Instance is { IsCharacterController: false, CurrentVehicle: { } car } ? car.Owner : null;
 
     private void ShowDistance(float metres)
     {

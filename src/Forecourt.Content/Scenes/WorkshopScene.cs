@@ -67,6 +67,8 @@ public sealed record WorkshopScene(IReadOnlyDictionary<string, SceneObject> Bays
             Across = bay.Origin.Rotation * Vector3.Right,
             TurnIn = BayPlan.TurnIn,
             LinedUp = bay.LinesUpWithWayIn,
+            LinedUpAtFarDoor = bay.LinesUpWithFarDoor,
+            OutAtFarDoor = bay.IsOutAtFarDoor,
         });
     }
 }

@@ -93,13 +93,41 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// </summary>
     public bool LinesUpWithWayIn(Vector3 point)
     {
-        // Half the door, less the guard's reach into it and half the widest car with a little to spare.
-        const float Clear = DoorWidth / 2 - 1.5f;
-        Vector3 local = Quaternion.FromYaw(-Origin.Yaw) * (point - Origin.Position);
+        Vector3 local = ToLocal(point);
         bool onFloor = MathF.Abs(local.X) <= Width / 2 && local.Z >= -Length / 2 && local.Z <= Length / 2;
-        bool inFront = InLineWithWayIn.Contains(point with { Y = InLineWithWayIn.Center.Y })
-            && MathF.Abs(local.X) <= Clear * -local.Z / (Length / 2);
-        return onFloor || inFront;
+        return onFloor || (InLineWithWayIn.Contains(point with { Y = InLineWithWayIn.Center.Y }) && ClearsJambs(local.X, -local.Z));
+    }
+
+    /// <summary>
+    /// Whether a car here, out in front of the far door, can be driven straight in through it, as
+    /// <see cref="LinesUpWithWayIn"/> tells for the way in. A car at that door, with the bay open in front of it, was led
+    /// round the building to the way in, 40 m, and its driver sat at the open door not knowing where to go.
+    /// </summary>
+    public bool LinesUpWithFarDoor(Vector3 point)
+    {
+        Vector3 local = ToLocal(point);
+        return IsOutAtFarDoor(point) && local.Z > Length / 2 && ClearsJambs(local.X, local.Z);
+    }
+
+    /// <summary>
+    /// Whether a car is still in line with the far door, a little wider than the door and out as far as the way in's
+    /// reach: one led in there keeps to it while it turns square, though it left the narrowing wedge on the way.
+    /// </summary>
+    public bool IsOutAtFarDoor(Vector3 point)
+    {
+        Vector3 local = ToLocal(point);
+        return MathF.Abs(local.X) <= DoorWidth / 2 + 1 && local.Z >= 0 && local.Z <= Length / 2 + WayInReach + 1;
+    }
+
+    private Vector3 ToLocal(Vector3 point) => Quaternion.FromYaw(-Origin.Yaw) * (point - Origin.Position);
+
+    // Whether a straight line from a point so far to the side, and so far out from the middle, passes the door with room
+    // for the car at either jamb: half the door, less the guard's reach into it and half the widest car with a little
+    // to spare, at the door, and more further out.
+    private static bool ClearsJambs(float aside, float outwards)
+    {
+        const float Clear = DoorWidth / 2 - 1.5f;
+        return MathF.Abs(aside) <= Clear * outwards / (Length / 2);
     }
 
     /// <summary>

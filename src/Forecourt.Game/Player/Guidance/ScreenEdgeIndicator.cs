@@ -1,4 +1,5 @@
 using Forecourt.Game.Core.Stage;
+using Forecourt.Game.Player.Control;
 
 namespace Forecourt.Game.Player.Guidance;
 
@@ -136,7 +137,7 @@ public sealed partial class ScreenEdgeIndicator : Component
             return null;
 
         Vector3 toTarget = Target.Position - eye;
-        float clearance = Target.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
+        float clearance = Clearance;
         return toTarget.Length() > clearance && Probe.Ray(eye, toTarget, out Hit hit, toTarget.Length() - clearance, mask)
             ? hit.Collider
             : null;
@@ -191,7 +192,7 @@ public sealed partial class ScreenEdgeIndicator : Component
         Vector2 fromMiddle = FromMiddle(view);
         Vector3 eye = camera.Owner.Position;
         Vector3 toTarget = Target!.Position - eye;
-        float distance = toTarget.Length();
+        float distance = DistanceFromPlayer(toTarget);
 
         if (AlongTheRoute(toTarget) is { } road)
         {
@@ -208,7 +209,7 @@ public sealed partial class ScreenEdgeIndicator : Component
         // jumped from one building to the next as the player went; past them the straight distance says steadily how near
         // the target is, and the mark stands over it.
         Collider? car = hiding is null ? ShowWhenOccluded ? CarThatItIsOn() : null : IsCar(hiding) ? hiding : null;
-        if (car is not null && WayRoundOf(eye, car) is { } way)
+        if (car is not null && !IsDriven(car) && WayRoundOf(eye, car) is { } way)
         {
             int side = TurnSide(camera.Owner, way.Turn - eye);
             Draw(side);
@@ -264,15 +265,29 @@ public sealed partial class ScreenEdgeIndicator : Component
         int mine = Showing.IndexOf(this);
         foreach (ScreenEdgeIndicator other in Showing)
         {
+            if (other == this || !other.Target.Exists())
+                continue;
+
             bool before = other.IconBackDistance < IconBackDistance
                 || (other.IconBackDistance == IconBackDistance && (mine < 0 || Showing.IndexOf(other) < mine));
-            if (other != this && before && other.Target.Exists()
-                && Vector3.DistanceSquared(other.Target.Position, Target!.Position) < SameSpot * SameSpot)
+            float apart = Vector3.Distance(other.Target.Position, Target!.Position);
+            if ((before && apart < SameSpot) || MarksAPartOf(other, apart))
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>
+    /// Whether another mark points at a part of what this one marks, more closely: the pointer at a patch left on a car
+    /// that the tutorial's pin marks as a whole. Both stood behind the player in the car wash, each with its own turn
+    /// and distance, one over the other, and the player did not know which to follow.
+    /// </summary>
+    private bool MarksAPartOf(ScreenEdgeIndicator other, float apart) =>
+        other.Clearance < Clearance && apart < Clearance;
+
+    // What stands this near to the target counts as part of it.
+    private float Clearance => Target.OrNull()?.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
 
     /// <summary>Which way to turn for a target well behind, seen from above: 1 to the right, -1 to the left, or 0.</summary>
     private int TurnSide(SceneObject eye, Vector3 toTarget)
@@ -326,6 +341,13 @@ public sealed partial class ScreenEdgeIndicator : Component
     /// </summary>
     private Collider? CarThatItIsOn() =>
         HiddenBy(Cars) is { } car && BoxOf(car).Grown(OnTheCar).Contains(Target!.Position) ? car : null;
+
+    /// <summary>
+    /// The car that the player drives is not walked round: over the spot it was sent to, it hid the spot from the camera
+    /// behind it, and the mark gave the walk from the camera round its tail.
+    /// </summary>
+    private static bool IsDriven(Collider part) =>
+        DrivenCar is { } driven && part.Owner.Root == driven.Root;
 
     private static bool IsCar(Collider hiding) =>
         Cars.Has(hiding.Owner.Layer) || (hiding.Body is { } body && Cars.Has(body.Owner.Layer));
@@ -407,6 +429,17 @@ public sealed partial class ScreenEdgeIndicator : Component
 
         Place(target + side * reach, -side);
     }
+
+    /// <summary>
+    /// How far the player is from the target: from the eye on foot, and from the car, seen from above, while driving.
+    /// Measured from the camera behind the car, a car standing on the spot that it was sent to read 10 m, and players
+    /// drove on through the bay.
+    /// </summary>
+    private float DistanceFromPlayer(Vector3 fromEye) =>
+        DrivenCar is { } car ? (Target!.Position - car.Position).Flat.Length() : fromEye.Length();
+
+    private static SceneObject? DrivenCar =>
+        PlayerControlManager.Instance is { IsCharacterController: false, CurrentVehicle: { } car } ? car.Owner : null;
 
     private void ShowDistance(float metres)
     {

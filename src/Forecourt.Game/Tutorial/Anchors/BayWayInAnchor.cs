@@ -6,7 +6,7 @@ namespace Forecourt.Game.Tutorial.Anchors;
 /// What a drive to a bay points at: the bay's middle, by way of a spot out in front of the bay's way in until the car is
 /// lined up with that door, and then by way of a spot square in front of the door for a car off to one side of it. A bay
 /// is open at both ends, and from much of the yard the way round to its middle is about as long through either, so a
-/// path to the middle alone swapped ends as the car moved.
+/// path to the middle alone swapped ends as the car moved. Only a car already lined up at the far door is led in there.
 /// </summary>
 public sealed class BayWayInAnchor : MovingAnchor, IApproach
 {
@@ -55,13 +55,28 @@ public sealed class BayWayInAnchor : MovingAnchor, IApproach
     /// </summary>
     public required Func<Vector3, bool> LinedUp { get; init; }
 
+    /// <summary>
+    /// Whether a car at a point can be driven straight in at the far door, which it is then led through; none leads
+    /// every car round to the way in. A bay is open at both ends, and a car at the open far door was led round the
+    /// building instead, with the mark saying 41 m.
+    /// </summary>
+    public Func<Vector3, bool>? LinedUpAtFarDoor { get; init; }
+
+    /// <summary>Whether a car led in at the far door is still out in front of it, and keeps to it.</summary>
+    public Func<Vector3, bool>? OutAtFarDoor { get; init; }
+
+    /// <summary>Whether the car is led in at the far door.</summary>
+    public bool LeadsInAtFarDoor { get; private set; }
+
     protected override void Follow()
     {
         SceneObject? car = WorldAnchorRegistry.Resolve(CarAnchorId).OrNull();
         Owner.Position = Inside;
-        if (car is not null && LinedUp(car.Position))
+        LeadsInAtFarDoor = car is not null
+            && (LeadsInAtFarDoor ? OutAtFarDoor?.Invoke(car.Position) : LinedUpAtFarDoor?.Invoke(car.Position)) == true;
+        if (car is not null && (LeadsInAtFarDoor || LinedUp(car.Position)))
         {
-            _leadingIn = LeadsIn(car.Position);
+            _leadingIn = !LeadsInAtFarDoor && LeadsIn(car.Position);
             _via = _leadingIn ? LeadIn : null;
             return;
         }

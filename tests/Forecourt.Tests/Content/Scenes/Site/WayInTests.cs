@@ -1,14 +1,17 @@
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Anchors;
+using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
 
-/// <summary>The chevrons that lead a car into a bay, laid anew as the car follows them.</summary>
+/// <summary>The chevrons that lead a car into a bay, laid anew as the car follows them, and how far the pin says it is.</summary>
 public sealed class WayInTests : BayTest
 {
     private static readonly LayerMask Solids = LayerMask.Of(Layers.Default, Layers.Building);
@@ -176,6 +179,63 @@ public sealed class WayInTests : BayTest
         }
 
         Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// A car at the car wash's far door, square to it or a little to one side and turned, with the bay open ahead: it
+    /// is led straight in, and the way left is the few metres to the bay's middle. It was led round the building to the
+    /// way in, and the pin over that door said 41 m. A car off to the side of the far door, past its jambs, is still
+    /// led round to the way in.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 4, 180, true)]
+    [InlineData(1.2f, 5, 170, true)]
+    [InlineData(-0.8f, 2.5f, 195, true)]
+    [InlineData(8, 4, 180, false)]
+    public void A_car_lined_up_at_the_far_door_is_led_straight_in_there(float aside, float outwards, float yaw, bool throughIt)
+    {
+        Scene.Add(Scenery.Build());
+        DrivloVehicleController car = Car(clean: 0.2f).Owner.Root.Get<DrivloVehicleController>();
+        WorldAnchorRegistry.Register("owned_car", car.Owner);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        Vector3 middle = bay.Origin.Position;
+        Lift(car, new Placement(middle + new Vector3(aside, SitePlan.CarHeight, BayPlan.Length / 2 + outwards), yaw));
+        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
+        navigator.SetControlledTarget(car.Owner);
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("wash_bay"));
+        Seconds(1.5f);
+
+        float left = navigator.WayOn(0).Left;
+        bool roundTheFront = navigator.PathPoints.Any(point => point.Z < middle.Z - BayPlan.Length / 2);
+        Assert.True(throughIt != roundTheFront, $"{(roundTheFront ? "round the front" : "in at the far door")}, {left:0.#} m");
+        if (throughIt)
+            Assert.InRange(left, 0, BayPlan.Length / 2 + outwards + 1);
+    }
+
+    /// <summary>
+    /// A driver on the bay's marker, or a couple of metres short of it or past it, with the car between the camera
+    /// and the marker: the tutorial's pin says how far the car is from it. Measured from the camera behind the car, or
+    /// as a walk round the car's tail from there, it said 10 m and 5 m with the car on the marker.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1.8f)]
+    [InlineData(1.6f)]
+    public void The_pin_at_a_bay_gives_the_cars_own_distance_from_the_spot(float along)
+    {
+        CarDetailing car = Car(clean: 0.2f);
+        TakeTheWheel(car);
+        DrivloVehicleController driven = car.Owner.Root.Get<DrivloVehicleController>();
+        WorldAnchorRegistry.Register("owned_car", driven.Owner);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        Lift(driven, new Placement(bay.Origin.Position + new Vector3(0, SitePlan.CarHeight, along), 0));
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin);
+        Scene.Add(pin.Owner);
+        pin.Target = WorldAnchorRegistry.Resolve("wash_bay");
+        Seconds(1);
+
+        Assert.True(pin.ArrowRect.Active, "the car hides the marker from the camera behind it");
+        Assert.Equal($"{MathF.Round(MathF.Abs(along)):0}m", pin.DistanceText!.Text);
     }
 
     /// <summary>The nearest arrow whose tail is ahead of this one's head, not far off, and that points much the same way.</summary>

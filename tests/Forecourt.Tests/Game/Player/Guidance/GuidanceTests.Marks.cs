@@ -428,13 +428,15 @@ public sealed partial class GuidanceTests
         }
     }
 
-    // Two marks a metre apart in the same direction, as the tutorial's pin on the car and the pointer at a patch left
-    // on it: off to one side, below the view and behind the player.
+    // The tutorial's pin at a car and the pointer at a patch left on it, a metre further on in the same direction: off
+    // to one side, below the view and behind the player. Both stood there, in the car wash each with its own turn and
+    // distance, and the player did not know which to follow; the pin gives way to the pointer, and comes back when the
+    // pointer goes.
     [Theory]
     [InlineData(12, 1.6f, 3)]
     [InlineData(0.3f, -8, 3)]
     [InlineData(2, 1.6f, -6)]
-    public void Two_marks_that_point_the_same_way_show_both_their_badges_and_distances(float x, float y, float z)
+    public void The_tutorials_pin_at_a_car_gives_way_to_the_pointer_at_a_patch_left_on_it(float x, float y, float z)
     {
         ScreenEdgeIndicator tutorial = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
         ScreenEdgeIndicator patch = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
@@ -442,19 +444,18 @@ public sealed partial class GuidanceTests
         Scene.Add(tutorial.Owner);
         (tutorial.Target, _goal.Position) = (_goal, new(x, y, z));
         Frames(2);
+        Assert.True(tutorial.ArrowRect.Active);
+
         Scene.Add(patch.Owner);
         Vector3 eye = Camera.Main!.Owner.Position;
         (patch.Target, spot.Position) = (spot, _goal.Position + (_goal.Position - eye).Normalized);
         Frames(2);
+        Assert.True(patch.ArrowRect.Active && patch.IconRect!.Active);
+        Assert.False(tutorial.ArrowRect.Active || tutorial.IconRect!.Active);
 
-        Assert.True(tutorial.ArrowRect.Active && patch.ArrowRect.Active);
-        UiArea[] badges = [Footprint(tutorial), Footprint(patch)];
-        Assert.False(Overlap(badges[0], badges[1]), $"badges at {badges[0]} and {badges[1]}");
-        foreach (ScreenEdgeIndicator mark in (ScreenEdgeIndicator[])[tutorial, patch])
-        {
-            Vector2 arrow = mark.ArrowRect.AnchoredPosition, badge = mark.IconRect!.AnchoredPosition;
-            Assert.True(Vector2.Dot(arrow, badge) > 0, $"badge at {badge} across the middle from its arrow at {arrow}");
-        }
+        patch.Owner.Active = false;
+        Frames(2);
+        Assert.True(tutorial.ArrowRect.Active && tutorial.IconRect.Active);
     }
 
     // The tutorial's pin beside a wheel and the wrench's arrow that leads to the same spot: their badges lay one on the

@@ -99,8 +99,10 @@ public static partial class Widgets
     }
 
     /// <summary>A key and what it does, to be read against the scene.</summary>
-    public static UiRect KeyHint(string key, string action) =>
-        Row(10, KeyCap(key, 40), Text(action, TextStyle.Strong.At(24).Outlined));
+    public static UiRect KeyHint(string key, string action) => KeyHint(key, action, out _);
+
+    public static UiRect KeyHint(string key, string action, out Label words) =>
+        Row(10, KeyCap(key, 40), Text(action, TextStyle.Strong.At(24).Outlined, out words));
 
     private static string NameOf(Key key) => key switch
     {

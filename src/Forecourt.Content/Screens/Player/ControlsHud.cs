@@ -18,6 +18,7 @@ public sealed class ControlsHud
     private readonly UIVirtualTouchZone _moveStick;
     private readonly UIVirtualLookTouchZone _lookZone = Sticks.LookZone();
     private readonly UICanvasControllerInput _walkerInput;
+    private readonly List<Label> _tabWords = [];
 
     /// <param name="services">An object that stays active while the HUD's canvases are switched off.</param>
     public ControlsHud(ScreenStack screens, SceneObject services, FirstPersonController walker, CameraManager cameras)
@@ -35,6 +36,7 @@ public sealed class ControlsHud
             MovementControls = movement.Get<UiGroup>(),
             Relay = walker.Owner.Get<TrailheadInputs>(),
             Sticks = [stickPicture, Driving.StickPicture],
+            TabWords = _tabWords,
         });
         services.Add(new KeyboardAndMouse
         {
@@ -66,11 +68,18 @@ public sealed class ControlsHud
 
     private static UiRect Hints(params ReadOnlySpan<UiRect> hints) => Row(28, hints).Pin(Anchor.BottomLeft, Theme.Margin, 24);
 
+    private UiRect TabHint()
+    {
+        UiRect hint = KeyHint("Tab", CursorCapture.FreeWord, out Label words);
+        _tabWords.Add(words);
+        return hint;
+    }
+
     private void AddSticks(UiRect region)
     {
         WalkingControls.With(
-            _moveStick.ContainerRect, Hints(KeyHint("WASD", "Walk"), KeyHint("Shift", "Run"), KeyHint("Tab", "Cursor")));
-        Driving.Root.With(Hints(KeyHint("W S", "Drive"), KeyHint("A D", "Steer"), KeyHint("Tab", "Cursor")));
+            _moveStick.ContainerRect, Hints(KeyHint("WASD", "Walk"), KeyHint("Shift", "Run"), TabHint()));
+        Driving.Root.With(Hints(KeyHint("W S", "Drive"), KeyHint("A D", "Steer"), TabHint()));
 
         // A group of its own inside the region's, as two components write these alphas.
         UiRect panel = Holder("Touch controls", _lookZone.ContainerRect, WalkingControls, Driving.Root)

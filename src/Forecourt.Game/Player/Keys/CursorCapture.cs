@@ -17,6 +17,14 @@ public sealed class CursorCapture : Component
     /// <summary>The pictures of the sticks, which show only while the player has freed the cursor.</summary>
     public required IReadOnlyList<UiGroup> Sticks { get; init; }
 
+    /// <summary>
+    /// The words by the Tab key's cap, which say what Tab does now. Esc frees the cursor too, and players who pressed it
+    /// looking for a menu found the mouse no longer turned the view, with the key hint still saying "Cursor".
+    /// </summary>
+    public IReadOnlyList<Label> TabWords { get; init; } = [];
+
+    public const string FreeWord = "Cursor", CaptureWord = "Mouse look";
+
     /// <summary>Whether the game itself, and no panel or cut-scene, has the player's input.</summary>
     public bool InPlay => _controlsOn && MovementControls is { IsRunning: true, Interactable: true } && !InputBlocker.Any;
 
@@ -33,6 +41,8 @@ public sealed class CursorCapture : Component
         Mouse.Captured = Relay.CursorLocked = InPlay && !_freedByPlayer && App.HasFocus;
         for (int i = 0; i < Sticks.Count; i++)
             Sticks[i].Alpha = _freedByPlayer ? 1 : 0;
+        foreach (Label words in TabWords)
+            words.Text = _freedByPlayer ? CaptureWord : FreeWord;
     }
 
     protected override void OnDisable()

@@ -49,10 +49,12 @@ public sealed class TouchControlTests : PlayerTest
     [Fact]
     public void With_the_cursor_freed_the_mouse_is_one_finger_on_the_sticks_and_the_buttons()
     {
-        UiGroup stickPicture = Scene.Find<CursorCapture>()!.Sticks[0];
-        Assert.Equal((true, 0), (Mouse.Captured, stickPicture.Alpha));
+        CursorCapture cursor = Scene.Find<CursorCapture>()!;
+        UiGroup stickPicture = cursor.Sticks[0];
+        Assert.Equal((true, 0, "Cursor"), (Mouse.Captured, stickPicture.Alpha, cursor.TabWords[0].Text));
         Tap(Key.Tab);
         Assert.Equal((false, 1), (Mouse.Captured, stickPicture.Alpha));
+        Assert.All(cursor.TabWords, words => Assert.Equal("Mouse look", words.Text));
 
         Post(InputEvent.MouseMove(OnLookZone, new(80, 0)));
         Assert.Equal(0, Body.Euler.Y, 0.01f);
@@ -78,6 +80,7 @@ public sealed class TouchControlTests : PlayerTest
         Tap(Key.Tab);
         SceneObject stick = Scene.Find<KeyboardAndMouse>()!.MoveStick;
         Assert.Equal((true, 0, true), (Mouse.Captured, stickPicture.Alpha, UiInput.WouldTakeTouch(stick)));
+        Assert.Equal("Cursor", cursor.TabWords[0].Text);
     }
 
     /// <summary>Presses the left button at one point and moves the mouse to another in even steps.</summary>

@@ -356,6 +356,42 @@ public sealed class WorldLabelTests : UiTest
         Assert.True(MathF.Max(low.X - faceHigh.X, faceLow.X - high.X) < 0.03f, $"{where}: the offer at x {low.X}-{high.X}, far from the head");
     }
 
+    /// <summary>
+    /// A buyer waits beside the car on sale, his offer up: beside the car's value card at its height, above it to one
+    /// side, and straight behind it. The card came over his offer, or the offer over the card, and neither was read.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.1f, 0.1f)]
+    [InlineData(0.9f, 0.6f)]
+    [InlineData(0, 0.2f)]
+    public void A_card_that_gives_way_stands_clear_of_an_offer_beside_it(float across, float higher)
+    {
+        UiRect pills = Overlay.AddChild(Holder("Pills").Sized(1800, 110).Pin(Anchor.Top, 0, -20)).Having(new HudClearance());
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        SceneObject roof = Scene.Add("Over the roof");
+        roof.Position = new(0, 1.5f, 4);
+        var framing = new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.92f), KeepsUnderHud = true, GivesWayToLabels = true };
+        UiRect card = roof.AddChild(WorldCanvas("Card", new(470, 240), metresWide: 1.5f, Holder("Gauges").Stretch()))
+            .Having(framing)
+            .Having(new WorldCanvasOverlay { ReferenceDistance = 4 });
+        card.Pivot = Anchor.Bottom;
+        SceneObject head = Scene.Add("Over the head");
+        head.Position = roof.Position + new Vector3(across, higher, 0.3f);
+        UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f, HeadBelowPivot = new(0.3f, 0.7f) });
+        Frames(4);
+
+        var (low, high) = framing.Seen()!.Value;
+        var (offerLow, offerHigh) = offer.Get<KeepInView>().Seen()!.Value;
+        Assert.False(
+            low.X < offerHigh.X && offerLow.X < high.X && low.Y < offerHigh.Y && offerLow.Y < high.Y,
+            $"the card at {low}-{high} over the offer at {offerLow}-{offerHigh}");
+        Assert.True(low.X >= 0.099f && high.X <= 0.901f && low.Y >= 0.199f && high.Y <= 0.921f, $"the card at {low}-{high}");
+        Vector2 pillsLow = pills.LocalToScreen(pills.Area.Min) / Screen.Size;
+        Assert.True(high.Y <= pillsLow.Y + 0.001f, $"the card at {low}-{high} under the pills from {pillsLow.Y}");
+    }
+
     // The highest that the arrow's top is seen over a second as it bobs, and the lowest that its tip comes over the target.
     private (float Top, float Tip) Watch(WorldArrowView arrow, SceneObject target, Camera camera)
     {

@@ -273,6 +273,9 @@ public static class RingRoad
             : Roadside(station, new(ToYard: true, Bearing.Ahead), new(ToYard: false, Bearing.Ahead))),
     ];
 
+    /// <summary>The box round the board of each signpost, for the HUD to fade over.</summary>
+    public static IReadOnlyList<Bounds> SignBoards { get; } = [.. Signposts.Select(Signs.BoardOf)];
+
     /// <summary>Across a junction from where the road is joined, on posts that only stop the player on foot.</summary>
     private static RoadSign Opposite(Placement spot, float width, Waymark waymark) => new(spot, width, 2.9f, waymark);
 

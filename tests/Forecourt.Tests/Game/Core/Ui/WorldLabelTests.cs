@@ -2,6 +2,7 @@ using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -233,6 +234,8 @@ public sealed class WorldLabelTests : UiTest
     [InlineData("the arrow", 0.35f)]
     [InlineData("a face", 0.35f)]
     [InlineData("a face with no price shown", 1)]
+    [InlineData("a road sign", 0.35f)]
+    [InlineData("a road sign far off", 1)]
     [InlineData("nothing", 1)]
     public void A_piece_of_the_hud_fades_over_what_the_player_is_sent_to(string behind, float alpha)
     {
@@ -248,6 +251,11 @@ public sealed class WorldLabelTests : UiTest
             WorldArrowView arrow = Pointers.Arrow();
             Scene.Add(arrow.Owner);
             arrow.Initialize(target, new(0, 0.3f, 0), followTarget: false);
+        }
+        else if (behind.StartsWith("a road sign", StringComparison.Ordinal))
+        {
+            Vector3 board = camera.RayThrough(card.LocalToScreen(card.Area.Centre)).At(behind == "a road sign" ? 30 : 250);
+            Scene.Add("Road signs").Add(new WaySigns { Boards = [Bounds.Around(board, new(3.8f, 0.76f, 0.1f))] });
         }
         else if (behind != "nothing")
         {

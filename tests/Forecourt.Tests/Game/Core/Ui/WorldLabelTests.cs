@@ -227,8 +227,9 @@ public sealed class WorldLabelTests : UiTest
     }
 
     /// <summary>
-    /// A piece of the HUD fades while the tutorial's arrow or a customer's face under his price stands behind it: the
-    /// arrow over the rack stood behind the bay's bar, and a buyer behind the task card that said to talk to her.
+    /// A piece of the HUD fades while the tutorial's arrow, a customer's face under his price or a road sign near enough
+    /// to be read stands behind it: the arrow over the rack stood behind the bay's bar, a buyer behind the task card that
+    /// said to talk to her, and the signs on a bend of the way home behind the task card.
     /// </summary>
     [Theory]
     [InlineData("the arrow", 0.35f)]

@@ -367,13 +367,15 @@ public sealed class WorldLabelTests : UiTest
 
     /// <summary>
     /// A buyer waits beside the car on sale, his offer up: beside the car's value card at its height, above it to one
-    /// side, and straight behind it. The card came over his offer, or the offer over the card, and neither was read.
+    /// side, and straight behind it, and beside it with the car's price board on its other side. The card came over his
+    /// offer, or the offer over the card, and neither was read; moved off the offer alone, it came over the board.
     /// </summary>
     [Theory]
-    [InlineData(-1.1f, 0.1f)]
-    [InlineData(0.9f, 0.6f)]
-    [InlineData(0, 0.2f)]
-    public void A_card_that_gives_way_stands_clear_of_an_offer_beside_it(float across, float higher)
+    [InlineData(-1.1f, 0.1f, false)]
+    [InlineData(0.9f, 0.6f, false)]
+    [InlineData(0, 0.2f, false)]
+    [InlineData(-1.1f, 0.1f, true)]
+    public void A_card_that_gives_way_stands_clear_of_an_offer_beside_it(float across, float higher, bool board)
     {
         UiRect pills = Overlay.AddChild(Holder("Pills").Sized(1800, 110).Pin(Anchor.Top, 0, -20)).Having(new HudClearance());
         Camera camera = Scene.Add("Eye").Add(new Camera());
@@ -385,6 +387,15 @@ public sealed class WorldLabelTests : UiTest
             .Having(framing)
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 });
         card.Pivot = Anchor.Bottom;
+        SceneObject? priceBoard = null;
+        if (board)
+        {
+            priceBoard = Scene.Add("Board");
+            priceBoard.Position = camera.RayThrough(Screen.Size * new Vector2(0.62f, 0.56f)).At(4);
+            priceBoard.Show(MeshBuilder.Build("Board", mesh => mesh.Box(default, new(0.6f, 0.5f, 0.1f), Color.White)));
+            framing.StandsAsideFrom = priceBoard;
+        }
+
         SceneObject head = Scene.Add("Over the head");
         head.Position = roof.Position + new Vector3(across, higher, 0.3f);
         UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
@@ -399,6 +410,15 @@ public sealed class WorldLabelTests : UiTest
         Assert.True(low.X >= 0.099f && high.X <= 0.901f && low.Y >= 0.199f && high.Y <= 0.921f, $"the card at {low}-{high}");
         Vector2 pillsLow = pills.LocalToScreen(pills.Area.Min) / Screen.Size;
         Assert.True(high.Y <= pillsLow.Y + 0.001f, $"the card at {low}-{high} under the pills from {pillsLow.Y}");
+        if (priceBoard is not null)
+        {
+            Bounds box = priceBoard.Find<Renderer>()!.Bounds;
+            var (boardLow, boardHigh) = (camera.WorldToViewport(box.Min).AsVector2(), camera.WorldToViewport(box.Max).AsVector2());
+            (boardLow, boardHigh) = (Vector2.Min(boardLow, boardHigh), Vector2.Max(boardLow, boardHigh));
+            Assert.False(
+                low.X < boardHigh.X && boardLow.X < high.X && low.Y < boardHigh.Y && boardLow.Y < high.Y,
+                $"the card at {low}-{high} over the board at {boardLow}-{boardHigh}");
+        }
     }
 
     // The highest that the arrow's top is seen over a second as it bobs, and the lowest that its tip comes over the target.

@@ -20,9 +20,13 @@ public static class CompletionPopup
     {
         // The work's name fades as "Value up" comes in beneath it, each behind its icon: on one spot the two were
         // drawn over each other while they crossed.
+        // Each line on a dark ground of its own: pale green with a thin edge was lost on the cream walls of the bays,
+        // above all while it faded.
         TextStyle style = TextStyle.Display.At(60).Outlined;
         UiRect popup = Holder(
             "Completion",
+            Ground(WorkY, out Image workGround),
+            Ground(ValueY, out Image valueGround),
             Icon(Icons.Tick, IconSize, out Image labelIcon).CentredOn(Anchor.Centre, IconX, WorkY),
             Icon(Icons.Rise, IconSize, out Image valueIcon).CentredOn(Anchor.Centre, IconX, ValueY),
             Line("Cleaned!", style, WorkY, out Label cleaned),
@@ -38,12 +42,17 @@ public static class CompletionPopup
             LabelTextMechanic = repaired,
             LabelTextRepair = painted,
             ValueText = value,
+            LabelGround = workGround,
+            ValueGround = valueGround,
 
             // Long enough to read both lines, and over before the showcase is.
             PopInDuration = 0.6f,
             HoldDuration = 0.8f,
         });
     }
+
+    private static UiRect Ground(float y, out Image image) =>
+        Plate(Theme.Night.Faded(0.72f), 50, out image).CentredOn(Anchor.Centre, 0, y).Sized(440, 116);
 
     private static UiRect Line(string text, TextStyle style, float y, out Label label) =>
         Text(text, style, out label).CentredOn(Anchor.Centre, TextX, y).Sized(TextWidth, 100);

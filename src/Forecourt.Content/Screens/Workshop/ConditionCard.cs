@@ -21,7 +21,13 @@ internal static class ConditionCard
             Gauge("Paint", Icons.Paint, out ConditionGauge paint)).Wide(Size.X);
 
         UiRect canvas = WorldCanvas("Condition", Size, metresWide: 1.5f, card)
-            .Having(new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.92f), KeepsUnderHud = true })
+            .Having(new KeepInView
+            {
+                Min = new(0.1f, 0.2f),
+                Max = new(0.9f, 0.92f),
+                KeepsUnderHud = true,
+                GivesWayToLabels = true,
+            })
             .Having(new WorldCanvasOverlay { ReferenceDistance = 4 })
             .Hidden();
         canvas.Pivot = Anchor.Bottom;

@@ -86,7 +86,10 @@ public static class SprayingHud
         return content;
     }
 
+    // A piece of the HUD of its own, as it hangs under the bar: the marks drawn over the view kept off the bar alone, and
+    // the badge of the work left came over the line that says where that is.
     private static UiRect Hint(string text, out Label label) =>
         Row(12, Icon(Glyphs.Left, 22), Text(text, TextStyle.Strong.At(24).Outlined, out label), Icon(Glyphs.Right, 22))
-            .CentredOn(Anchor.Bottom, 0, -26);
+            .CentredOn(Anchor.Bottom, 0, -26)
+            .Having(new HudClearance());
 }

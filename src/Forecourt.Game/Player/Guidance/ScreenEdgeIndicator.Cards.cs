@@ -24,6 +24,7 @@ public sealed partial class ScreenEdgeIndicator
         // Anywhere on the screen: held to the area about the middle that the arrow keeps to, a badge out at the side could
         // go nowhere, and the wrench's badge at a wheel by the edge of the view sat on the wheel's own marker.
         Vector2 reach = Vector2.Abs(CanvasRect.ScreenToLocal(Screen.Size) - CanvasRect.ScreenToLocal(Screen.Size / 2));
+        Span<bool> onScreen = stackalloc bool[4], clear = stackalloc bool[4];
         for (int step = 0; step < MostSteps; step++)
         {
             if (CardUnder(badge, mine) is not var (low, high))
@@ -34,21 +35,14 @@ public sealed partial class ScreenEdgeIndicator
                 badge with { X = low.X - CardGap - mine.Max.X }, badge with { X = high.X + CardGap - mine.Min.X },
                 badge with { Y = low.Y - CardGap - mine.Max.Y }, badge with { Y = high.Y + CardGap - mine.Min.Y },
             ];
-            Vector2? best = null, clear = null;
-            foreach (Vector2 way in ways)
+            for (int way = 0; way < ways.Length; way++)
             {
-                bool onScreen = Vector2.Max(Vector2.Abs(way + mine.Min), Vector2.Abs(way + mine.Max)) is var far
-                    && far.X <= reach.X && far.Y <= reach.Y;
-                if (!onScreen)
-                    continue;
-                if (best is not { } b || Vector2.DistanceSquared(way, badge) < Vector2.DistanceSquared(b, badge))
-                    best = way;
-                if (CardUnder(way, mine) is null
-                    && (clear is not { } c || Vector2.DistanceSquared(way, badge) < Vector2.DistanceSquared(c, badge)))
-                    clear = way;
+                Vector2 far = Vector2.Max(Vector2.Abs(ways[way] + mine.Min), Vector2.Abs(ways[way] + mine.Max));
+                onScreen[way] = far.X <= reach.X && far.Y <= reach.Y;
+                clear[way] = onScreen[way] && CardUnder(ways[way], mine) is null;
             }
 
-            if ((clear ?? best) is not { } moved)
+            if (WayOff.Nearest(badge, ways, onScreen, clear) is not { } moved)
                 break;
             badge = moved;
         }

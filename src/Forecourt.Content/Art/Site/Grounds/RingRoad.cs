@@ -278,6 +278,9 @@ public static class RingRoad
         .. ((int[])[14, 36, 80, 102]).Select(station => Roadside(station, frontToYard: station >= Line.Count / 2)),
     ];
 
+    /// <summary>The box round the board of each signpost, for the HUD to fade over.</summary>
+    public static IReadOnlyList<Bounds> SignBoards { get; } = [.. Signposts.Select(Signs.BoardOf)];
+
     /// <summary>How many stations either side of a sign the road's bend is measured over, and how far it must turn.</summary>
     private const int BendSpan = 5;
 

@@ -34,6 +34,7 @@ public static class Scenery
         foreach (Piece piece in Made.Value.Pieces)
             piece.AddColliders(colliders);
         root.AddChild("Gate's off-line side").Add(new NavKeepOut { Box = GatePlan.OffLine });
+        root.AddChild("Road signs").Add(new WaySigns { Boards = RingRoad.SignBoards });
         return root;
     }
 

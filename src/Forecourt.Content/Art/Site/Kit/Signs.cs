@@ -190,6 +190,10 @@ public static class Signs
     public static void Signpost(this Piece piece, RoadSign road) => piece.Signpost(
         Of(road.Front), road.At, road.Width, road.Height, road.Back is { } back ? Of(back) : null, road.SolidPosts);
 
+    /// <summary>The upright box round the board of a road sign, in the world.</summary>
+    public static Bounds BoardOf(RoadSign road) =>
+        Bounds.Around(new(0, road.Height, 0), new(road.Width, road.Width * Of(road.Front).Aspect, 0.1f)).Transformed(road.At.Matrix);
+
     /// <summary>A bay's name, its pictogram and the colours of its name board.</summary>
     private sealed record Brand(string Name, string Pictogram, Color Ground, Color Ink);
 

@@ -16,6 +16,11 @@ public sealed class BayCompletionEffect : Component
     public required Label LabelTextMechanic { get; init; }
     public required Label LabelTextRepair { get; init; }
     public required Label ValueText { get; init; }
+
+    /// <summary>What each line stands on, faded in and out with it: the work's name, and the value line.</summary>
+    public required Image LabelGround { get; init; }
+
+    public required Image ValueGround { get; init; }
     public float PopInDuration { get; init; } = 0.3f;
     public float CrossfadeDuration { get; init; } = 0.35f;
     public float HoldDuration { get; init; } = 1.2f;
@@ -26,7 +31,8 @@ public sealed class BayCompletionEffect : Component
     public Ease FloatEase { get; init; } = Ease.OutQuad;
 
     private UiRect Rect => (UiRect)Owner;
-    private UiVisual[] Parts => [LabelIcon, ValueIcon, LabelTextClean, LabelTextMechanic, LabelTextRepair, ValueText];
+    private UiVisual[] Parts =>
+        [LabelIcon, ValueIcon, LabelTextClean, LabelTextMechanic, LabelTextRepair, ValueText, LabelGround, ValueGround];
 
     public void Play(BayCompletionType bayType)
     {
@@ -46,10 +52,13 @@ public sealed class BayCompletionEffect : Component
         _sequence = Tween.Sequence(this)
             .Then(Tween.Scale(LabelIcon.Owner, 1, PopInDuration).Eased(Ease.OutBack))
             .With(Tween.Alpha(label, 1, PopInDuration))
+            .With(Tween.Alpha(LabelGround, 1, PopInDuration))
             .Then(Tween.Alpha(label, 0, CrossfadeDuration))
+            .With(Tween.Alpha(LabelGround, 0, CrossfadeDuration))
             .With(Tween.Alpha(LabelIcon, 0, CrossfadeDuration))
             .With(Tween.Alpha(ValueIcon, 1, CrossfadeDuration))
             .With(Tween.Alpha(ValueText, 1, CrossfadeDuration))
+            .With(Tween.Alpha(ValueGround, 1, CrossfadeDuration))
             .Pause(HoldDuration)
             .Then(Tween.Alpha(_canvasGroup, 0, FadeOutDuration))
             .OnComplete(Hide);

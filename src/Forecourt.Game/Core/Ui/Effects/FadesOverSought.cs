@@ -1,18 +1,23 @@
 using Forecourt.Game.MiniGames.Tyres;
+using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Rendering;
 
 namespace Forecourt.Game.Core.Ui.Effects;
 
 /// <summary>
 /// Fades a piece of the HUD at the top of the view while it stands in front of what the player is sent to: the next
-/// thing of the tyre's errand, the tutorial's arrow, or a customer's face under a price. From beside the car the bin
-/// and the rack stood under the card at the top left, the arrow over the rack stood behind the bay's bar, and a buyer
-/// waiting at a lot stood behind the task card that said to talk to her.
+/// thing of the tyre's errand, the tutorial's arrow, a customer's face under a price, or a road sign near enough to be
+/// read. From beside the car the bin and the rack stood under the card at the top left, the arrow over the rack stood
+/// behind the bay's bar, a buyer waiting at a lot stood behind the task card that said to talk to her, and on the road
+/// the signs on the outside of a bend stood behind it.
 /// </summary>
 public sealed class FadesOverSought : Component
 {
     // Faded no further than its words can still be read: they say what to do with the very thing under it.
     private const float CoveringAlpha = 0.35f, FadePerSecond = 4;
+
+    // A share of the picture's width that a road sign looks at least, to be read: one smaller is a fleck far off.
+    private const float ReadableSign = 0.05f;
     private static readonly Vector3 Box = new(0.4f);
 
     private float _fade = 1;
@@ -53,6 +58,15 @@ public sealed class FadesOverSought : Component
         {
             if (label.FaceSeen(camera) is var (low, high) && card.Meets(low, high))
                 return true;
+        }
+
+        foreach (WaySigns signs in WaySigns.All)
+        {
+            foreach (Bounds board in signs.Boards)
+            {
+                if (ViewSpan.Of(camera, board) is var (low, high) && high.X - low.X >= ReadableSign && card.Meets(low, high))
+                    return true;
+            }
         }
 
         return false;

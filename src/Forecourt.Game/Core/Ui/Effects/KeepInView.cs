@@ -34,6 +34,12 @@ public sealed partial class KeepInView : Component
     public bool KeepsUnderHud { get; init; }
 
     /// <summary>
+    /// Moves it off the other labels in the world that are up, as a buyer's offer, the shortest way that keeps it in its
+    /// part: the value card of a car aimed at stood over the offer of the buyer beside it.
+    /// </summary>
+    public bool GivesWayToLabels { get; init; }
+
+    /// <summary>
     /// Something in the world, such as the price board on a car's roof, that it moves aside from while that shows,
     /// where it would else come in front of it, as when it has to come down into the picture from above.
     /// </summary>
@@ -141,6 +147,12 @@ public sealed partial class KeepInView : Component
     private Vector2 Place(Camera camera, Vector2 at, Vector2 measuredAt)
     {
         var (below, above) = Reach(camera, measuredAt);
+        Vector2 spot = PlaceByHud(camera, at, below, above);
+        return GivesWayToLabels ? OffLabels(camera, spot, below, above) : spot;
+    }
+
+    private Vector2 PlaceByHud(Camera camera, Vector2 at, Vector2 below, Vector2 above)
+    {
         float top = Max.Y - above.Y;
         bool fromAbove = at.Y > top;
         float least = Min.X + below.X, most = Max.X - above.X;

@@ -2,6 +2,7 @@ using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
 
@@ -226,13 +227,16 @@ public sealed class WorldLabelTests : UiTest
     }
 
     /// <summary>
-    /// A piece of the HUD fades while the tutorial's arrow or a customer's face under his price stands behind it: the
-    /// arrow over the rack stood behind the bay's bar, and a buyer behind the task card that said to talk to her.
+    /// A piece of the HUD fades while the tutorial's arrow, a customer's face under his price or a road sign near enough
+    /// to be read stands behind it: the arrow over the rack stood behind the bay's bar, a buyer behind the task card that
+    /// said to talk to her, and the signs on a bend of the way home behind the task card.
     /// </summary>
     [Theory]
     [InlineData("the arrow", 0.35f)]
     [InlineData("a face", 0.35f)]
     [InlineData("a face with no price shown", 1)]
+    [InlineData("a road sign", 0.35f)]
+    [InlineData("a road sign far off", 1)]
     [InlineData("nothing", 1)]
     public void A_piece_of_the_hud_fades_over_what_the_player_is_sent_to(string behind, float alpha)
     {
@@ -248,6 +252,11 @@ public sealed class WorldLabelTests : UiTest
             WorldArrowView arrow = Pointers.Arrow();
             Scene.Add(arrow.Owner);
             arrow.Initialize(target, new(0, 0.3f, 0), followTarget: false);
+        }
+        else if (behind.StartsWith("a road sign", StringComparison.Ordinal))
+        {
+            Vector3 board = camera.RayThrough(card.LocalToScreen(card.Area.Centre)).At(behind == "a road sign" ? 30 : 250);
+            Scene.Add("Road signs").Add(new WaySigns { Boards = [Bounds.Around(board, new(3.8f, 0.76f, 0.1f))] });
         }
         else if (behind != "nothing")
         {
@@ -354,6 +363,62 @@ public sealed class WorldLabelTests : UiTest
         Assert.False(low.X < pillHigh.X && high.X > pillLow.X && low.Y < pillHigh.Y && high.Y > pillLow.Y, $"{where}: under the pill");
         Assert.True(low.X >= -0.001f && high.X <= 1.001f, $"{where}: the offer at x {low.X}-{high.X}");
         Assert.True(MathF.Max(low.X - faceHigh.X, faceLow.X - high.X) < 0.03f, $"{where}: the offer at x {low.X}-{high.X}, far from the head");
+    }
+
+    /// <summary>
+    /// A buyer waits beside the car on sale, his offer up: beside the car's value card at its height, above it to one
+    /// side, and straight behind it, and beside it with the car's price board on its other side. The card came over his
+    /// offer, or the offer over the card, and neither was read; moved off the offer alone, it came over the board.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.1f, 0.1f, false)]
+    [InlineData(0.9f, 0.6f, false)]
+    [InlineData(0, 0.2f, false)]
+    [InlineData(-1.1f, 0.1f, true)]
+    public void A_card_that_gives_way_stands_clear_of_an_offer_beside_it(float across, float higher, bool board)
+    {
+        UiRect pills = Overlay.AddChild(Holder("Pills").Sized(1800, 110).Pin(Anchor.Top, 0, -20)).Having(new HudClearance());
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.Position = new(0, 1.6f, 0);
+        SceneObject roof = Scene.Add("Over the roof");
+        roof.Position = new(0, 1.5f, 4);
+        var framing = new KeepInView { Min = new(0.1f, 0.2f), Max = new(0.9f, 0.92f), KeepsUnderHud = true, GivesWayToLabels = true };
+        UiRect card = roof.AddChild(WorldCanvas("Card", new(470, 240), metresWide: 1.5f, Holder("Gauges").Stretch()))
+            .Having(framing)
+            .Having(new WorldCanvasOverlay { ReferenceDistance = 4 });
+        card.Pivot = Anchor.Bottom;
+        SceneObject? priceBoard = null;
+        if (board)
+        {
+            priceBoard = Scene.Add("Board");
+            priceBoard.Position = camera.RayThrough(Screen.Size * new Vector2(0.62f, 0.56f)).At(4);
+            priceBoard.Show(MeshBuilder.Build("Board", mesh => mesh.Box(default, new(0.6f, 0.5f, 0.1f), Color.White)));
+            framing.StandsAsideFrom = priceBoard;
+        }
+
+        SceneObject head = Scene.Add("Over the head");
+        head.Position = roof.Position + new Vector3(across, higher, 0.3f);
+        UiRect offer = head.AddChild(WorldCanvas("Offer", new(330, 140), metresWide: 0.95f, Holder("Bubble").Stretch()))
+            .Having(new KeepInView { KeepsUnderHud = true, ComesForward = 0.6f, WidestShare = 0.2f, HeadBelowPivot = new(0.3f, 0.7f) });
+        Frames(4);
+
+        var (low, high) = framing.Seen()!.Value;
+        var (offerLow, offerHigh) = offer.Get<KeepInView>().Seen()!.Value;
+        Assert.False(
+            low.X < offerHigh.X && offerLow.X < high.X && low.Y < offerHigh.Y && offerLow.Y < high.Y,
+            $"the card at {low}-{high} over the offer at {offerLow}-{offerHigh}");
+        Assert.True(low.X >= 0.099f && high.X <= 0.901f && low.Y >= 0.199f && high.Y <= 0.921f, $"the card at {low}-{high}");
+        Vector2 pillsLow = pills.LocalToScreen(pills.Area.Min) / Screen.Size;
+        Assert.True(high.Y <= pillsLow.Y + 0.001f, $"the card at {low}-{high} under the pills from {pillsLow.Y}");
+        if (priceBoard is not null)
+        {
+            Bounds box = priceBoard.Find<Renderer>()!.Bounds;
+            var (boardLow, boardHigh) = (camera.WorldToViewport(box.Min).AsVector2(), camera.WorldToViewport(box.Max).AsVector2());
+            (boardLow, boardHigh) = (Vector2.Min(boardLow, boardHigh), Vector2.Max(boardLow, boardHigh));
+            Assert.False(
+                low.X < boardHigh.X && boardLow.X < high.X && low.Y < boardHigh.Y && boardLow.Y < high.Y,
+                $"the card at {low}-{high} over the board at {boardLow}-{boardHigh}");
+        }
     }
 
     // The highest that the arrow's top is seen over a second as it bobs, and the lowest that its tip comes over the target.

@@ -1,6 +1,9 @@
 using Forecourt.Content.Scenes;
 using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Screens.Workshop;
+using Forecourt.Content.Templates.Player;
+using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Tools;
 
@@ -46,6 +49,39 @@ public sealed class FillBarTests : GameTest
 
         _bar.ActivateUI(false);
         Assert.DoesNotContain(_bar.Arrows, arrow => arrow.Active);
+    }
+
+    // A patch in view at the line under the bar that says where the work left lies, at either end of it and in the
+    // middle, and just under it: the mark's badge kept off the bar alone, and with its distance stood on the line.
+    [Theory]
+    [InlineData(0.05f, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.95f, 0)]
+    [InlineData(0.95f, -30)]
+    public void The_mark_at_a_patch_keeps_off_the_line_under_the_bar(float along, float below)
+    {
+        _bar.SetActivity(40, JoystickActionControlType.Foam, setUI: true);
+        Frames();
+        var line = (UiRect)_bar.Arrows.Single(arrow => arrow.Active);
+        ScreenEdgeIndicator patch = Wayfinding.EdgeIndicator(Icons.Drop, targetRadius: 0.3f, onScreenToo: true);
+        Scene.Add(patch.Owner);
+        SceneObject spot = Scene.Add(new SceneObject("Patch"));
+        UiArea words = OnScreen(line);
+        Ray ray = Camera.Main!.RayThrough(new(Lerp(words.Min.X, words.Max.X, along), words.Centre.Y + below));
+        (patch.Target, spot.Position) = (spot, ray.Origin + (ray.Direction.Normalized * 2));
+        Frames(2);
+
+        Assert.True(patch.ArrowRect.Active);
+        UiArea badge = patch.IconRect!.Children.OfType<UiRect>()
+            .Select(OnScreen).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        bool over = badge.Min.X < words.Max.X && words.Min.X < badge.Max.X && badge.Min.Y < words.Max.Y && words.Min.Y < badge.Max.Y;
+        Assert.False(over, $"the badge at {badge} over the line at {words}");
+    }
+
+    private static UiArea OnScreen(UiRect rect)
+    {
+        Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static void LoadHud()

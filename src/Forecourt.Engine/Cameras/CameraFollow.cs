@@ -46,6 +46,14 @@ public sealed class CameraFollow
     /// </summary>
     public LayerMask? Obstacles { get; init; }
 
+    /// <summary>
+    /// Of the obstacles, those that the camera may stand beyond and look past while they are slender, no wider than
+    /// <see cref="Slender"/> either way across the ground: posts, poles and the strings of balloons. Nothing when unset.
+    /// </summary>
+    public LayerMask? LookedPast { get; init; }
+
+    public float Slender { get; init; } = 1.2f;
+
     /// <summary>Keep it above the target's top, so that the camera, coming all the way in, is never inside the target.</summary>
     public float PivotHeight { get; init; } = 1;
 
@@ -132,8 +140,32 @@ public sealed class CameraFollow
             return (pivot, Vector3.Zero, length, length);
 
         Vector3 direction = arm / length;
-        return Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own)
-            ? (pivot, direction, length, hit.Distance)
-            : (pivot, direction, length, length);
+        if (!Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own))
+            return (pivot, direction, length, length);
+
+        return MayStayBeyond(hit, wanted, -direction, length - hit.Distance, mask)
+            ? (pivot, direction, length, length)
+            : (pivot, direction, length, hit.Distance);
+    }
+
+    /// <summary>
+    /// Whether the camera may stay where it would be, beyond what it met: its own spot is clear, and what lies between is
+    /// slender. A lamp post or a bunch of balloons behind a car on a lot brought the camera in over the roof, which
+    /// filled the bottom of the view as the car pulled away. Beyond a fence, or anything long, lies another part of the
+    /// scenery, where what is drawn may have no solid, so the camera comes in for that.
+    /// </summary>
+    private bool MayStayBeyond(Hit near, Vector3 wanted, Vector3 back, float beyond, LayerMask mask)
+    {
+        if (!IsSlender(near) || Probe.AnyInSphere(wanted, Clearance, mask, Triggers.Ignore))
+            return false;
+
+        return Probe.Sphere(wanted, Clearance, back, out Hit far, beyond, mask, Triggers.Ignore)
+            && IsSlender(far) && beyond - far.Distance <= Slender;
+    }
+
+    private bool IsSlender(Hit hit)
+    {
+        Vector3 size = hit.Collider.Bounds.Size;
+        return LookedPast is { } slender && slender.Has(hit.Owner.Layer) && size.X <= Slender && size.Z <= Slender;
     }
 }

@@ -36,6 +36,13 @@ public static class DockModel
         new(new(-0.56f, TopHeight, -0.36f), new(0.56f, 2.1f, -0.18f)),
     ];
 
+    /// <summary>
+    /// Round the board and the sign, a hand wider than them either side and behind, for walkers only: a player who
+    /// stepped round a cart into the nook by the shelf had the eye a hand's width from the sign's edge, which filled the
+    /// view.
+    /// </summary>
+    public static Bounds WalkersRoom { get; } = new(new(-0.8f, TopHeight, -0.6f), new(0.8f, 2.1f, -0.12f));
+
     /// <summary>Round a gun lying in the cradle.</summary>
     public static Bounds GunRest { get; } = new(new(-0.4f, TopHeight, -0.18f), new(0.34f, 1.5f, 0.24f));
 

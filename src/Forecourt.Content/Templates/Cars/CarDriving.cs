@@ -14,6 +14,9 @@ internal static class CarDriving
 
     private static readonly LayerMask Solids =
         LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car, Layers.WalkerOnly);
+
+    // Posts, poles and the keep-offs round balloons and signs, which the cameras may look past when they are slender.
+    private static readonly LayerMask LookedPast = LayerMask.Of(Layers.Default, Layers.WalkerOnly);
     private static readonly Curve Pull = new((0, 1), (0.5f, 0.8f), (0.85f, 0.4f), (1, 0));
     private static readonly Curve Steering = new((-1, 0.25f), (-0.15f, 1), (0.15f, 1), (0.5f, 0.4f), (1, 0.17f));
     private static readonly Curve SideGrip = new((0, 0), (0.04f, 1), (0.3f, 1), (1, 0.8f));
@@ -92,6 +95,7 @@ internal static class CarDriving
                 Binding = binding,
                 Damping = damping,
                 Obstacles = Solids,
+                LookedPast = LookedPast,
                 PivotHeight = car.Model.RoofHeight + RoofClearance,
             },
             LookAt = car.Root,

@@ -28,6 +28,7 @@ public static class ToolDocks
         var dock = new SceneObject($"{tool} dock") { Layer = Layers.Interactable };
         foreach (Bounds solid in DockModel.Solids)
             dock.AddBox(solid);
+        dock.AddChild(new SceneObject("Walkers' room") { Layer = Layers.WalkerOnly }).AddBox(DockModel.WalkersRoom);
         SceneObject stand = dock.AddChild(DockModel.Build(tool));
         SceneObject cradle = dock.AddChild("Cradle").PlacedAt(DockModel.Cradle);
         DetailingToolHandler gun = DetailingGuns.Build(tool);

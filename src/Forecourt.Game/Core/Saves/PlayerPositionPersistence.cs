@@ -15,11 +15,7 @@ public sealed class PlayerPositionPersistence : Component
     // How far clear of a car's side the body comes back, so that the car is seen and not looked down on.
     private const float StepBack = 1.5f;
 
-    // Within 60° of straight ahead, where a car close by fills the view.
-    private static readonly float FacingCosine = MathF.Cos(MathF.PI / 3);
-
-    // The walker's body, from the feet up.
-    private static readonly Vector3 BodyExtents = new(0.3f, 0.85f, 0.3f);
+    private static readonly Vector3 BodyExtents = StandingBack.BodyExtents;
     private static readonly LayerMask Cars = LayerMask.Of(Layers.Car);
     private static readonly List<Collider> InTheWay = [];
 
@@ -95,28 +91,8 @@ public sealed class PlayerPositionPersistence : Component
 
         bool inside = Probe.AnyInBox(middle, BodyExtents, walker.Rotation, Cars, Triggers.Ignore);
         Vector3 feet = inside ? CarExit.SpotBeside(car) : walker.Position;
-        walker.Position = Faces(walker, car.BoxCollider, feet) && BackFrom(car.BoxCollider, feet) is { } back ? back : feet;
-    }
-
-    /// <summary>Whether the nearest part of the car's box lies within the middle of the view from these feet.</summary>
-    private static bool Faces(SceneObject walker, BoxCollider box, Vector3 feet)
-    {
-        Vector3 local = box.Owner.PointToLocal(feet) - box.Center, half = box.Size / 2;
-        Vector3 nearest = box.Owner.PointToWorld(Vector3.Clamp(local, -half, half) + box.Center);
-        Vector3 towards = (nearest - feet).Flat;
-        return towards.LengthSquared() < 1e-6f || Vector3.Dot(walker.Forward.Flat.Normalized, towards.Normalized) > FacingCosine;
-    }
-
-    /// <summary>Straight out from the side of the car's box that the feet are beside, a step clear of it, if there is room.</summary>
-    private static Vector3? BackFrom(BoxCollider box, Vector3 feet)
-    {
-        Vector3 local = box.Owner.PointToLocal(feet) - box.Center, half = box.Size / 2;
-        float clear = BodyExtents.X + StepBack;
-        local = MathF.Abs(local.X) - half.X >= MathF.Abs(local.Z) - half.Z
-            ? local with { X = MathF.CopySign(half.X + clear, local.X) }
-            : local with { Z = MathF.CopySign(half.Z + clear, local.Z) };
-        Vector3 spot = box.Owner.PointToWorld(local + box.Center) with { Y = feet.Y };
-        return CarExit.HasRoom(spot) ? spot : null;
+        walker.Position = StandingBack.Faces(walker, car.BoxCollider, feet)
+            && StandingBack.BackFrom(car.BoxCollider, feet, StepBack) is { } back ? back : feet;
     }
 
     private IEnumerator<Wait> Restore()

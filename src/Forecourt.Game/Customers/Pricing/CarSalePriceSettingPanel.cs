@@ -6,6 +6,8 @@ using Forecourt.Game.Core.Wallet;
 using Forecourt.Game.Customers.Bargaining;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.VehicleServices;
+using Forecourt.Game.Player.Control;
+using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Views;
 
 namespace Forecourt.Game.Customers.Pricing;
@@ -25,6 +27,9 @@ public sealed class CarSalePriceSettingPanel : PricePanel, ICarSalePriceSettingP
     public const float LowestShare = 0.8f, HighestShare = 2;
 
     private const float StepGrowth = 1.01f;
+
+    // From this far off the side of a car, looking level, both its wheels and the board on its roof are in view.
+    private const float CardStepBack = 2;
 
     private EntityBinder? _binder;
     private ICarSaleService? _saleService;
@@ -119,12 +124,30 @@ public sealed class CarSalePriceSettingPanel : PricePanel, ICarSalePriceSettingP
             return;
         StopHold();
         _buyerSpawner?.SalePriceCam?.Priority = CameraPriorities.Off;
+        StandBackFrom(_binder);
         ReturnScreen();
         (_binder, _saleService, _confirmThreshold) = (null, null, 0);
         ClosePanel();
     }
 
     public void OnPointerUp() => StopHold();
+
+    // The card's camera handed back to the walker where they had stood to aim at the car, a hand's width from its
+    // door, which filled the view with the board on its roof cut off; backing away from there climbed a planter.
+    private static void StandBackFrom(EntityBinder? binder)
+    {
+        if (binder.OrNull()?.Owner.Find<DrivloVehicleController>() is not { } car
+            || PlayerControlManager.Instance is not { IsCharacterController: true, Walker: var walker })
+            return;
+
+        BoxCollider box = car.BoxCollider;
+        SceneObject body = walker.Owner;
+        if (!StandingBack.Faces(body, box, body.Position))
+            return;
+
+        body.Position = StandingBack.AsFarBackAs(box, body.Position, CardStepBack);
+        walker.FaceLevel(box.Owner.PointToWorld(box.Center));
+    }
 
     public override void StopHold()
     {

@@ -75,6 +75,18 @@ public sealed partial class FirstPersonController
     public void RotateTowardTarget(SceneObject? target, float duration, float startDelay = 0) =>
         Run(TurnTowards(target, duration, startDelay));
 
+    /// <summary>Turns at once to face the point across the ground, with the eyes level.</summary>
+    public void FaceLevel(Vector3 point)
+    {
+        if ((point - Owner.Position).Flat.LengthSquared() < 1e-6f)
+            return;
+
+        Tween.StopAll(Owner);
+        Tween.StopAll(CameraTarget);
+        Owner.Rotation = HeadingTo(point);
+        Pitch(0);
+    }
+
     protected override void OnWake()
     {
         Data.ResetCheatValues();
@@ -140,8 +152,8 @@ public sealed partial class FirstPersonController
         if (!target.Exists() || Vector3.DistanceSquared(target.Position, Owner.Position) < 0.0001f)
             yield break;
 
-        Vector3 fromFeet = target.Position - Owner.Position, fromEye = target.Position - CameraTarget.Position;
-        Quaternion heading = Quaternion.FromYaw(Degrees(MathF.Atan2(fromFeet.X, fromFeet.Z)));
+        Vector3 fromEye = target.Position - CameraTarget.Position;
+        Quaternion heading = HeadingTo(target.Position);
         float pitch = Clamp(-Degrees(MathF.Atan2(fromEye.Y, fromEye.Flat.Length())), -SteepestGuidedPitch, SteepestGuidedPitch);
         if (duration <= 0)
         {
@@ -158,5 +170,11 @@ public sealed partial class FirstPersonController
 
         SetLookPitch(CameraTarget.LocalEuler.X);
         SwitchControls(true);
+    }
+
+    private Quaternion HeadingTo(Vector3 point)
+    {
+        Vector3 fromFeet = point - Owner.Position;
+        return Quaternion.FromYaw(Degrees(MathF.Atan2(fromFeet.X, fromFeet.Z)));
     }
 }

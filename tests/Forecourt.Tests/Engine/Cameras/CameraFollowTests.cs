@@ -14,10 +14,17 @@ public sealed class CameraFollowTests : GameTest
         _car.Add(new BoxCollider { Size = new(1.8f, 1.4f, 4.5f) });
     }
 
-    private VirtualCamera Chase(LayerMask? obstacles = null) => Place(new VirtualCamera
+    private VirtualCamera Chase(LayerMask? obstacles = null, LayerMask? lookedPast = null) => Place(new VirtualCamera
     {
         Priority = 20,
-        Follow = new CameraFollow { Target = _car, Offset = Behind, Binding = FollowBinding.Trailing, Obstacles = obstacles },
+        Follow = new CameraFollow
+        {
+            Target = _car,
+            Offset = Behind,
+            Binding = FollowBinding.Trailing,
+            Obstacles = obstacles,
+            LookedPast = lookedPast,
+        },
         LookAt = _car,
     });
 
@@ -160,5 +167,26 @@ public sealed class CameraFollowTests : GameTest
         Blocks.Box(new(0, 1.6f, -2), new(4, 0.8f, 6));
         Frames();
         Assert.True(chase.Owner.Position.Y < 1.2f - 0.16f, $"The camera stands at {chase.Owner.Position}.");
+    }
+
+    // A lamp post or a bunch of balloons behind a car on a lot brought the camera in over the roof. Beyond a slender
+    // one of the kind looked past it stays out; a wall, or a fence, or anything long, still brings it in.
+    [Theory]
+    [InlineData(0, 0.3f, true)]
+    [InlineData(1, 0.3f, false)]
+    [InlineData(0, 8, false)]
+    public void Beyond_a_slender_post_of_the_kind_looked_past_it_stays_out_but_a_wall_or_a_fence_brings_it_in(
+        int layer, float width, bool staysOut)
+    {
+        VirtualCamera chase = Chase(LayerMask.Of(0, 1), lookedPast: LayerMask.Of(0));
+        Blocks.Box(new(0, 3, -3.2f), new(width, 6, 0.4f), layer);
+        Seconds(0.5f);
+        Assert.Equal(staysOut, chase.Owner.Position.Z < Behind.Z + 0.05f);
+        Assert.True(staysOut || chase.Owner.Position.Z > -3 + 0.3f, $"The camera stands at {chase.Owner.Position:0.##}.");
+
+        // Standing in one is never allowed.
+        Blocks.Box(new(0, 3, Behind.Z), new(0.3f, 6, 0.3f), 0);
+        Seconds(0.5f);
+        Assert.True(chase.Owner.Position.Z > -3 + 0.3f, $"The camera stands at {chase.Owner.Position:0.##}.");
     }
 }

@@ -1,9 +1,11 @@
 using Forecourt.Content.Art.Site.Grounds;
+using Forecourt.Content.Art.Workshop;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Workshop.Detailing;
+using Forecourt.Game.Workshop.Tools;
 using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Scenes.Site;
@@ -295,6 +297,45 @@ public sealed class CameraRoomTests : BayTest
         }
 
         Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// From beside each dock, W held into the board that carries its sign. The eye stops a step from the board: stepped
+    /// round a cart into the nook by the shelf, a player stood with the eye a hand's width from the sign's edge, which
+    /// filled the view.
+    /// </summary>
+    [Fact]
+    public void A_player_walking_into_the_side_of_a_docks_board_keeps_the_eye_a_step_from_it()
+    {
+        LayerMask met = LayerMatrix.MetBy(Layers.Player).Without(Layers.Player);
+        Bounds board = DockModel.Solids[1];
+        List<string> close = [];
+        int reached = 0;
+        foreach (ToolDockHandler dock in Scene.FindAll<ToolDockHandler>())
+        {
+            foreach (float side in (float[])[-1, 1])
+            {
+                Vector3 start = dock.Owner.PointToWorld(new(side * 1.5f, 0, board.Center.Z));
+                if (Probe.AnyInSphere(start + Vector3.Up * 0.9f, 0.3f, met, Triggers.Ignore))
+                    continue;
+
+                StandAt(start);
+                Player.Walker.Owner.Rotation = Quaternion.Facing(dock.Owner.DirectionToWorld(new(-side, 0, 0)).Flat);
+                Loop.Input.Post(InputEvent.KeyDown(Key.W));
+                Seconds(1.5f);
+                Loop.Input.Post(InputEvent.KeyUp(Key.W));
+                Frames();
+
+                Vector3 eye = dock.Owner.PointToLocal(Camera.Main!.Owner.Position);
+                float gap = Vector3.Distance(eye, Vector3.Clamp(eye, board.Min, board.Max));
+                reached += gap < 1 ? 1 : 0;
+                if (gap < 0.5f)
+                    close.Add($"{dock.Owner.Name} from side {side}: the eye {gap:0.##} m from the board");
+            }
+        }
+
+        Assert.True(reached > 0, "No walk came up to a board.");
+        Assert.Empty(close);
     }
 
     /// <summary>A clean car of this model, with the player at its wheel.</summary>

@@ -12,6 +12,7 @@ using Forecourt.Game.Dealership.Deals;
 using Forecourt.Game.Dealership.Opening;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Dealership.Waypoints;
+using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Player.Walker;
@@ -150,6 +151,30 @@ public class SaleLotTests : TradeTest
         Assert.False(
             low.X < cardHigh.X && cardLow.X < high.X && low.Y < cardHigh.Y && cardLow.Y < high.Y,
             $"the toast at {low}-{high}, the card at {cardLow}-{cardHigh}");
+    }
+
+    // Back from the price card where they had stood to aim at the car, by its door, players saw only the door, with the
+    // board on the roof cut off; backing away from there, they climbed the planter behind them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Putting_a_car_on_sale_from_by_its_door_leaves_the_walker_stood_back_and_looking_level_at_it(bool planter)
+    {
+        Park(_car, 0);
+        FirstPersonController walker = Scene.Find<FirstPersonController>()!;
+        SceneObject body = walker.Owner, car = _car.Owner;
+        float door = car.PointToLocal(body.Position).X, side = _car.Owner.Get<DrivloVehicleController>().BoxCollider.Size.X / 2;
+        body.Rotation = Quaternion.Facing((car.Position - body.Position) with { Y = 0 });
+        walker.SetLookPitch(30);
+        if (planter)
+            Blocks.Box(car.PointToWorld(new(door - 1.5f, 0, 0)) with { Y = 0.25f }, new(0.6f, 0.5f, 6), euler: car.Euler);
+
+        List(_car, 40_000);
+
+        float stood = car.PointToLocal(body.Position).X;
+        Assert.InRange(stood, planter ? door - 1.5f + 0.3f + 0.3f : -99, planter ? door - 0.3f : -side - 2.3f + 0.01f);
+        Assert.Equal(0, walker.CameraTargetPitch, 0.1f);
+        Assert.True(body.Forward.Flat.AngleTo((car.Position - body.Position).Flat) < 5, "The walker faces the car.");
     }
 
     /// <summary>

@@ -41,8 +41,8 @@ public sealed class CursorCapture : Component
         Mouse.Captured = Relay.CursorLocked = InPlay && !_freedByPlayer && App.HasFocus;
         for (int i = 0; i < Sticks.Count; i++)
             Sticks[i].Alpha = _freedByPlayer ? 1 : 0;
-        foreach (Label words in TabWords)
-            words.Text = _freedByPlayer ? CaptureWord : FreeWord;
+        for (int i = 0; i < TabWords.Count; i++)
+            TabWords[i].Text = _freedByPlayer ? CaptureWord : FreeWord;
     }
 
     protected override void OnDisable()

@@ -60,11 +60,13 @@ public sealed class FadesOverSought : Component
                 return true;
         }
 
-        foreach (WaySigns signs in WaySigns.All)
+        // By index, as walking the lists through their interface each frame took memory.
+        for (int i = 0; i < WaySigns.All.Count; i++)
         {
-            foreach (Bounds board in signs.Boards)
+            IReadOnlyList<Bounds> boards = WaySigns.All[i].Boards;
+            for (int j = 0; j < boards.Count; j++)
             {
-                if (ViewSpan.Of(camera, board) is var (low, high) && high.X - low.X >= ReadableSign && card.Meets(low, high))
+                if (ViewSpan.Of(camera, boards[j]) is var (low, high) && high.X - low.X >= ReadableSign && card.Meets(low, high))
                     return true;
             }
         }

@@ -14,8 +14,11 @@ public sealed class TyrePartInteract : VehiclePartInteract
 
     private Action<bool>? Hovered => PartIsBroken ? OnTyrePartHovered : OnNewTyrePartHovered;
 
-    /// <summary>A new tyre stays lit only while a hub waits for one.</summary>
-    protected override bool IsWanted => PartIsBroken || TyrePlacementStep.AnyWaiting;
+    /// <summary>
+    /// A new tyre stays lit only while a hub waits for one and the hands are free to take it: with one already carried,
+    /// the glow asked for a pick that the full hands refused.
+    /// </summary>
+    protected override bool IsWanted => PartIsBroken || (TyrePlacementStep.AnyWaiting && !Hands.HasHoldable);
 
     public override void OnHoverEnter()
     {

@@ -49,7 +49,7 @@ public class VehiclePartInteract : BaseInteractive, IHoldable
     /// <summary>Whether its lasting outline still asks for it to be taken.</summary>
     protected virtual bool IsWanted => true;
 
-    private static IPlayerHoldController Hands => ServiceLocator.Get<IPlayerHoldController>();
+    protected static IPlayerHoldController Hands => ServiceLocator.Get<IPlayerHoldController>();
 
     /// <summary>The part of this kind and condition that the player is carrying, if any.</summary>
     public static VehiclePartInteract? Carried(PartType type, bool broken) =>

@@ -67,6 +67,10 @@ public sealed class TyreShopInventory : Component
     private void OnTyrePicked(VehiclePartInteract tyre)
     {
         _active.Remove(tyre);
+
+        // Those passed over on the way to it cannot be taken while it is carried.
+        foreach (VehiclePartInteract other in _active)
+            other.SwitchOutLine(false);
         Log.Info($"[TyreShopInventory] Tyre picked — {_active.Count} remaining on rack.");
         if (_active.Count > 0)
             return;

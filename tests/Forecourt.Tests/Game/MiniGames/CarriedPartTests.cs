@@ -51,6 +51,28 @@ public sealed class CarriedPartTests : MechanicTest
         Assert.All(rack.Tyres, tyre => Assert.False(tyre.Outline!.Enabled));
     }
 
+    /// <summary>
+    /// With a new tyre in hand the rack's other tyres went on glowing green, and one aimed at said "Can not Pick Part":
+    /// the glow asked for a pick that the full hands refused.
+    /// </summary>
+    [Fact]
+    public void Rack_tyres_passed_over_go_dark_while_a_new_tyre_is_carried()
+    {
+        TyreShopInventory rack = Scene.Add(TyreSupplies.Rack()).Get<TyreShopInventory>();
+        MiniGameHandler game = Prepare(MiniGameType.TyreReplacementFL)[0];
+        PlayUntil(game, () => game.CurrentStep is TyrePlacementStep);
+        VehiclePartInteract passed = rack.Tyres[0];
+        Glance(passed);
+
+        Use(rack.Tyres[2]);
+        bool litOnPick = passed.Outline!.Enabled;
+        passed.OnHoverEnter();
+        (string said, bool red) = (passed.ToastText, passed.Outline.Color == Color.Red);
+        passed.OnHoverExit();
+
+        Assert.Equal((false, "Can not Pick Part", true, false), (litOnPick, said, red, passed.Outline.Enabled));
+    }
+
     [Fact]
     public void The_bin_takes_only_a_worn_tyre()
     {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Forecourt.Content.Art.Cars;
 using Forecourt.Content.Art.Cars.Designs;
+using Forecourt.Content.Art.Cars.Shapes;
 using Forecourt.Game.Core.Stage;
 
 namespace Forecourt.Content.Templates.Cars;
@@ -12,6 +13,7 @@ public sealed class CarRig
     public const float ParkedBoxHeight = 2 * CarModel.RideHeight;
 
     private const float AimMargin = 0.05f, CornerRadius = 0.8f;
+    private const int PlanSteps = 48;
 
     private static readonly ConcurrentDictionary<string, Mesh> Hulls = [];
 
@@ -61,7 +63,9 @@ public sealed class CarRig
 
     public BoxCollider EngineWellCollider { get; }
 
-    // Only its corners count: each side's outline, fanned into triangles, from the tail round over the roof to the nose.
+    // Only its corners count. From the side it is the car's outline, from the tail round over the roof to the nose; from
+    // above it has the body's round corners. Square there, it stood out past the bumpers' ends, and the aim at the
+    // floor beside a corner met the car: the prompt and the lit button spoke of a car that was not under the crosshair.
     private static Mesh Hull(CarModel model)
     {
         BodyForm form = model.Design.Form;
@@ -69,23 +73,47 @@ public sealed class CarRig
         float tail = -model.Length / 2 - AimMargin, nose = model.Length / 2 + AimMargin, side = model.Width / 2 + AimMargin;
         ReadOnlySpan<Vector2> outline =
         [
-            new(tail, ground), new(tail, form.Waist.Tail - CarModel.RideHeight + AimMargin),
+            new(tail, form.Waist.Tail - CarModel.RideHeight + AimMargin),
             new(form.Cabin.Rear, form.Waist.Haunch - CarModel.RideHeight + AimMargin),
             new(form.Cabin.RoofRear, top), new(form.Cabin.RoofFront, top),
             new(form.Cabin.Front, form.Waist.Cowl - CarModel.RideHeight + AimMargin),
-            new(nose, form.Waist.Nose - CarModel.RideHeight + AimMargin), new(nose, ground),
+            new(nose, form.Waist.Nose - CarModel.RideHeight + AimMargin),
         ];
 
-        var hull = new Mesh { Name = $"{model.Design.Id} hull" };
-        foreach (float x in (ReadOnlySpan<float>)[-side, side])
+        var plan = new Plan(
+            side, nose, tail, CarShape.NoseDepth + AimMargin, CarShape.TailDepth + AimMargin, form.Squareness);
+        List<Vector2> around = [.. Steps(0, plan.Length, PlanSteps).Select(plan.At).Select(point => new Vector2(point.X, point.Z))];
+
+        // Where the outline bends, the flank stands at its full height.
+        foreach (Vector2 bend in outline)
         {
-            int first = hull.Vertices.Count;
-            foreach (Vector2 point in outline)
-                hull.Vertices.Add(new(new(x, point.Y, point.X), Vector3.UnitX, default, 0));
-            for (int i = 1; i + 1 < outline.Length; i++)
-                hull.Indices.AddRange([first, first + i, first + i + 1]);
+            if (bend.X < nose - CarShape.NoseDepth && bend.X > tail + CarShape.TailDepth)
+                around.Add(new(side, bend.X));
+        }
+
+        var hull = new Mesh { Name = $"{model.Design.Id} hull" };
+        foreach (Vector2 point in around.OrderByDescending(point => point.Y))
+        {
+            foreach (float x in (ReadOnlySpan<float>)[point.X, -point.X])
+            {
+                int first = hull.Vertices.Count;
+                hull.Vertices.Add(new(new(x, ground, point.Y), Vector3.UnitX, default, 0));
+                hull.Vertices.Add(new(new(x, HeightAt(outline, point.Y), point.Y), Vector3.UnitX, default, 0));
+                if (first >= 4)
+                    hull.Indices.AddRange([first - 4, first, first + 1, first - 4, first + 1, first - 3]);
+            }
         }
 
         return hull;
+    }
+
+    // The outline's height at a place along the car, between the bends on either side of it.
+    private static float HeightAt(ReadOnlySpan<Vector2> outline, float z)
+    {
+        int next = 1;
+        while (next < outline.Length - 1 && outline[next].X < z)
+            next++;
+        var (from, to) = (outline[next - 1], outline[next]);
+        return Lerp(from.Y, to.Y, Clamp01(InverseLerp(from.X, to.X, z)));
     }
 }

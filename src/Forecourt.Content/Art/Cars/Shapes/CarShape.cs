@@ -15,7 +15,10 @@ internal sealed class CarShape
     // Heights on the cabin's chart: the glass ends, the roof has rolled over, the centre line.
     public const float Eaves = 0.56f, RoofEdge = 0.7f, CabinSpine = 1.15f;
 
-    private const float NoseDepth = 0.62f, TailDepth = 0.5f, Shoulder = 0.115f;
+    /// <summary>How far back from the nose, and in from the tail, the body's corners round off seen from above.</summary>
+    public const float NoseDepth = 0.62f, TailDepth = 0.5f;
+
+    private const float Shoulder = 0.115f;
 
     // How far the side, the front and the back lie inside the plan, by height on the chart.
     private static readonly Profile SideInset = new(

@@ -27,6 +27,28 @@ public sealed class AimingTests : GameTest
         Assert.Empty(outside);
     }
 
+    /// <summary>
+    /// The car's box stood out past its round corners, and aimed at the floor beside a bumper's end the crosshair went
+    /// green with the car's hint and a lit button, over nothing.
+    /// </summary>
+    [Theory, MemberData(nameof(Models))]
+    public void The_aim_meets_nothing_of_a_car_past_the_round_corners_of_its_body(string model)
+    {
+        DrivloVehicleController car = TestCars.Spawn(model, Vector3.Up * CarModel.RideHeight);
+        Frames();
+        Collider hull = car.Owner.FindNamed("Interact")!.Get<Collider>();
+        Bounds box = car.Owner.FindNamed("Skin")!.Get<Renderer>().Bounds;
+
+        // The corners of the body's box, at the height of the bumpers: out in the air, past the rounding.
+        float low = box.Min.Y + 0.3f;
+        Vector3[] met = [.. ((ReadOnlySpan<Vector3>)[
+                new(box.Min.X, low, box.Min.Z), new(box.Max.X, low, box.Min.Z),
+                new(box.Min.X, low, box.Max.Z), new(box.Max.X, low, box.Max.Z)]).ToArray()
+            .Where(corner => Vector3.Distance(hull.ClosestPoint(corner), corner) < 0.05f)];
+
+        Assert.Empty(met);
+    }
+
     [Theory]
     [InlineData("the buyer's chest", "the buyer")]
     [InlineData("the boot lid", "the car")]

@@ -127,6 +127,10 @@ public static class Icons
         Fill(Rubber, Disc), Line(Iron, 2.2f, Spokes(12, 11.6f, 13.4f)), Line(Yellow, 1.5f, Circle(16, 16, 9.4f)),
         Fill(Steel, Circle(16, 16, 7)), Line(White, 2.2f, Spokes(5, 2.6f, 6.6f)), Fill(Navy, Circle(16, 16, 2)));
 
+    /// <summary>The bin for old tyres: a green box under a yellow rim.</summary>
+    public static readonly Sprite Bin = Outlined(
+        Fill(Green, "M7.5 12H24.5L23 27H9Z"), Fill(Yellow, "M5.5 8H26.5V12.5H5.5Z"), Line(White, 2.2f, "M12 16.5V23M16 16.5V23M20 16.5V23"));
+
     public static readonly Sprite SparkPlug = Outlined(
         Line(Steel, 2.2f, "M26.5 5.5L5.5 26.5"), Line(White, 5.5f, "M22.5 9.5L16 16"), Line(Iron, 5, "M13 19L9.5 22.5"),
         Fill(Steel, "M13.5 12L20 18.5L16.5 22L10 15.5Z"), Fill(Yellow, Glint(25, 24, 5)));

@@ -109,6 +109,7 @@ public static class TyreGame
                 Hologram = Hologram(root, placementPoint),
                 WorkSpot = WorkSpot(root, design.WheelRadius / corner.SpawnPoint.LocalScale.Y),
                 WayPointer = () => Wayfinding.EdgeIndicator(Icons.Tyre, targetRadius: Wayfinding.OnCarClearance, badgeBack: 40),
+                BinIcon = Icons.Bin,
             }),
             root.AddStep(
                 new TyreBoltPlacementStep { TyreReplacementHandler = handler, Bolts = bolts, CarRotationSeed = LiftSeconds }),

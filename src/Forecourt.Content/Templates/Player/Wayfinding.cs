@@ -149,7 +149,7 @@ public static class Wayfinding
         Sprite icon, float targetRadius = 0.1f, float badgeBack = 118, bool onScreenToo = false)
     {
         UiRect arrow = Icon(Pointer, 64, out Image arrowImage);
-        UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46));
+        UiRect badge = Holder("Badge", Icon(UiShapes.Disc, 76), Icon(UiShapes.Disc, 68, Theme.Ink), Icon(icon, 46, out Image iconImage));
         badge.With(Text("", TextStyle.Strong.At(24).Outlined.Centred, out Label distance)
             .Sized(120, 30).CentredOn(Anchor.Centre, 0, -42));
         // It must stay centred on the screen.
@@ -175,6 +175,7 @@ public static class Wayfinding
             TurnRight = TurnRight,
             TurnLeft = TurnLeft,
             IconRect = badge,
+            IconImage = iconImage,
             DistanceText = distance,
             TargetRadius = targetRadius,
             HideWhenOnScreen = !onScreenToo,

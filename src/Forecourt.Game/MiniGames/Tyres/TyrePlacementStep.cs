@@ -22,6 +22,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
 
     private ScreenEdgeIndicator? _pointer;
     private SceneObject? _rack, _bin, _way, _errand;
+    private Sprite? _icon;
     private VehiclePartInteract? _oldTyre;
     private bool _isWaiting;
 
@@ -38,6 +39,12 @@ public sealed class TyrePlacementStep : MiniGameSteps
     /// its own way while it runs.
     /// </summary>
     public Template<ScreenEdgeIndicator>? WayPointer { get; init; }
+
+    /// <summary>
+    /// The pointer's badge on the way to the bin, in place of its own tyre: with a tyre in it, the badge that led to the
+    /// bin was taken for the wheel, and players went back to the hub with the old tyre in hand.
+    /// </summary>
+    public Sprite? BinIcon { get; init; }
 
     /// <summary>Shown on the floor beside the wheel while the new tyre is carried to it.</summary>
     public SceneObject? WorkSpot { get; init; }
@@ -67,6 +74,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
         DisposeInteraction.OnBinInteracted += OldTyreBinned;
         (_way, _isWaiting) = (null, true);
         _pointer ??= WayPointer?.Spawn(Owner);
+        _icon ??= _pointer?.IconImage?.Sprite;
         OnNewTyrePlacementStarted?.Invoke();
     }
 
@@ -110,6 +118,8 @@ public sealed class TyrePlacementStep : MiniGameSteps
             return;
         _pointer.Target = way;
         _pointer.Owner.Active = way is not null;
+        if (_pointer.IconImage is { } badge && BinIcon is not null)
+            badge.Sprite = way == _bin ? BinIcon : _icon;
     }
 
     // Once one is in the bin the old tyre is done with, whichever it was.

@@ -112,6 +112,9 @@ public sealed partial class ScreenEdgeIndicator : Component
     public Sprite? TurnLeft { get; init; }
 
     public UiRect? IconRect { get; init; }
+
+    /// <summary>The picture in the badge, for an indicator whose target changes kind.</summary>
+    public Image? IconImage { get; init; }
     public Label? DistanceText { get; init; }
     public float EdgePadding { get; init; } = 32;
     public float IconBackDistance { get; init; } = 24;

@@ -4,6 +4,7 @@ using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Tutorial;
 using Forecourt.Content.Screens;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.MiniGames;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Ui.Effects;
@@ -57,20 +58,21 @@ public sealed class TyreErrandTests : MechanicTest
         var (game, step) = WaitingInTheBay(TyreReplacementFL);
         ToastView toast = Scene.Find<ToastView>()!;
         VehiclePartInteract worn = Scene.Find<WornTyreSupply>()!.Tyres[^1];
-        List<(SceneObject?, string)> told = [];
+        List<(SceneObject?, string, Sprite?)> told = [];
         foreach (Action errand in (Action[])[
             () => { }, () => Hands.Pick(worn), () => BinBeside(game).OnInteract(), () => Carry(TyreSupplies.NewTyre)])
         {
             errand();
             Frames(2);
-            told.Add((step.Pointer!.Target, toast.ToastText.Text));
+            told.Add((step.Pointer!.Target, toast.ToastText.Text, step.Pointer.IconImage!.Sprite));
         }
 
+        // The badge that led to the bin showed a tyre, and was taken for the wheel's.
         Assert.Equal([
-            (worn.Owner, "Pick up the old tyre and bin it (E)."),
-            (WheelSideAnchor.NearestTo("tyre_bin", game.Owner.Position), "Walk to the bin and dump the tyre"),
-            (WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position), "Get a new Tyre from the rack"),
-            (step.Hologram.Owner, "Place the tyre on the car"),
+            (worn.Owner, "Pick up the old tyre and bin it (E).", Icons.Tyre),
+            (WheelSideAnchor.NearestTo("tyre_bin", game.Owner.Position), "Walk to the bin and dump the tyre", Icons.Bin),
+            (WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position), "Get a new Tyre from the rack", Icons.Tyre),
+            (step.Hologram.Owner, "Place the tyre on the car", Icons.Tyre),
         ], told);
     }
 

@@ -149,9 +149,14 @@ public sealed record BayPlan(string Id, string? UnlockId, BayKind Kind, Placemen
     /// In the mechanic's bay, one on each side wall with 3 m of wall to itself, between the wheels of a docked car: a
     /// flat on either side has a rack across the floor from it, and a bin, with no walk round the car's ends.
     /// </summary>
-    public Placement[] TyreRacks => [OnSideWall(-1, 4.6f, -1.2f), OnSideWall(1, 4.6f, -1.2f)];
+    public Placement[] TyreRacks => [OnSideWall(-1, RackX, -1.2f), OnSideWall(1, RackX, -1.2f)];
 
-    public Placement[] Bins => [OnSideWall(-1, 4.4f, 2.2f), OnSideWall(1, 4.4f, 2.2f)];
+    public Placement[] Bins => [OnSideWall(-1, BinX, 2.2f), OnSideWall(1, BinX, 2.2f)];
+
+    /// <summary>How far the middles of the racks and the bins stand out from the inner faces of their walls.</summary>
+    public const float RackFromWall = Width / 2 - WallThickness - RackX, BinFromWall = Width / 2 - WallThickness - BinX;
+
+    private const float RackX = 4.6f, BinX = 4.4f;
 
     // Facing into the room from the wall on the bay's -X (side -1) or +X side.
     private Placement OnSideWall(int side, float x, float z) => Origin.ToWorld(new Placement(new(side * x, 0, z), -90 * side));

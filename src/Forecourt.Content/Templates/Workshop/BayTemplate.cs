@@ -1,8 +1,10 @@
+using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Art.Particles;
 using Forecourt.Content.Art.Site.Fixtures;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Game.Core.Stage;
 using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Player.Views;
@@ -67,12 +69,23 @@ public static class BayTemplate
         AddRooms(bay, BayAreaType.Mechanic);
         AddSpot(bay, plan, ParkingArea.MechanicBay);
         foreach (Placement place in plan.TyreRacks)
-            bay.AddChild(TyreSupplies.Rack()).PlacedAt(place);
+            bay.AddChild(BackedOntoWall(TyreSupplies.Rack(), TyreStoreModels.RackBack, BayPlan.RackFromWall)).PlacedAt(place);
         foreach (Placement place in plan.Bins)
-            bay.AddChild(TyreSupplies.Bin()).PlacedAt(place);
+            bay.AddChild(BackedOntoWall(TyreSupplies.Bin(), TyreStoreModels.BinBounds, BayPlan.BinFromWall)).PlacedAt(place);
 
         // One for both bins, or each wheel would leave two worn tyres.
         bay.AddChild("Worn tyres").Add(new WornTyreSupply { WornTyre = TyreSupplies.WornTyre });
+    }
+
+    /// <summary>
+    /// Walkers meet the floor between a rack or a bin and its wall as if the two stood back to back: it is wider than a
+    /// body, and players who walked in behind the rack saw only the wall and its posts, the pointer spinning round them.
+    /// </summary>
+    private static SceneObject BackedOntoWall(SceneObject item, Bounds body, float toWall)
+    {
+        item.AddChild(new SceneObject("Behind") { Layer = Layers.WalkerOnly })
+            .AddBox(new(new(body.Min.X, 0, -toWall), new(body.Max.X, 2, body.Min.Z)));
+        return item;
     }
 
     private static void FitForDetailing(SceneObject bay, BayPlan plan, DetailingToolCategory first, DetailingToolCategory second)

@@ -81,19 +81,34 @@ public sealed class BayRoomTests : BayTest
     {
         const float BandRadius = 0.56f;
         Placement origin = SitePlan.Bay(WashBay).Origin;
-        StandAt(origin.ToWorld(new Vector3(2.5f, 0, brush + aside)));
-        Player.Walker.Owner.Rotation = Quaternion.FromYaw(origin.Yaw + 90);
-        Frames();
+        WalkAhead(origin, new(2.5f, 0, brush + aside), turn: 90);
 
-        Loop.Input.Post(InputEvent.KeyDown(Key.W));
-        Seconds(1.5f);
-        Loop.Input.Post(InputEvent.KeyUp(Key.W));
-        Frames();
-
-        Vector3 eye = Quaternion.FromYaw(-origin.Yaw) * (Player.Walker.CameraTarget.Position - origin.Position);
+        Vector3 eye = InBay(origin, Player.Walker.CameraTarget.Position);
         float off = Vector2.Distance(new(eye.X, eye.Z), new(BayModel.InnerX - 0.65f, brush)) - BandRadius;
         Assert.True(off >= 0.5f, $"the eye {off:F2} m off the bands");
         Assert.True(BayModel.InnerX - eye.X >= 0.6f, $"the eye {BayModel.InnerX - eye.X:F2} m off the wall");
+    }
+
+    /// <summary>
+    /// Walking along a side wall of the mechanic's bay, a player stops at the end of the tyre rack or the bin: the rack
+    /// stood out from the wall by more than a body's width, and one who walked in behind it saw only the wall and its
+    /// posts, with the rack's pointer spinning round them.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, -1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    [InlineData(1, 1)]
+    public void A_walker_along_the_mechanics_wall_stops_at_the_rack_and_the_bin_and_does_not_get_behind(int side, int way)
+    {
+        // Between the rack and the bin, against the wall, and the end of whichever one is walked towards.
+        const float Between = 0.55f;
+        float end = way < 0 ? -0.32f : 1.4f;
+        Placement origin = SitePlan.Bay(MechanicBay).Origin;
+        WalkAhead(origin, new(side * (BayModel.InnerX - 0.35f), 0, Between), turn: way < 0 ? 180 : 0);
+
+        Vector3 feet = InBay(origin, Player.Walker.Owner.Position);
+        Assert.True(way < 0 ? feet.Z > end : feet.Z < end, $"the walker at {feet:F2}, past the end at {end}");
     }
 
     /// <summary>
@@ -133,4 +148,19 @@ public sealed class BayRoomTests : BayTest
         Park(car, WashBay, new(0, 0, line + half + 0.5f));
         Assert.Equal((CameraPriorities.Off, CameraPriorities.Player), (driving.VehicleBayCamera.Priority, driving.VirtualWorldCamera.Priority));
     }
+
+    /// <summary>Stands the walker at a spot in a bay, turned so far from the bay's way in, and walks ahead for 1.5 s.</summary>
+    private void WalkAhead(Placement origin, Vector3 from, float turn)
+    {
+        StandAt(origin.ToWorld(from));
+        Player.Walker.Owner.Rotation = Quaternion.FromYaw(origin.Yaw + turn);
+        Frames();
+
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(1.5f);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Frames();
+    }
+
+    private static Vector3 InBay(Placement origin, Vector3 world) => Quaternion.FromYaw(-origin.Yaw) * (world - origin.Position);
 }

@@ -57,6 +57,10 @@ public static class BayFittings
         // Slid off a brush, a walker went on to the wall, into the gap by the tanks or towards the door, and stood with
         // the eye on it and nothing else in view: the wall keeps them off as far as the brushes do.
         piece.Block(new(-1.1f, 1, -0.5f), new(2.2f, 2, 1), Layers.WalkerOnly);
+
+        // Between the last brush and the door's pier was a pocket a body wide, off the doorway: a player running in along
+        // the pier slid into it and stood with walls on every side, and turning round met the brush's keep-off.
+        piece.Block(new(5.35f, 1, -0.8f), new(1.5f, 2, 1.6f), Layers.WalkerOnly);
         piece.Rail(new(-6.1f, 1, -0.35f), new(6.1f, 1, -0.35f), 0.35f, Layers.WalkerOnly);
 
         for (int tank = 0; tank < 3; tank++)

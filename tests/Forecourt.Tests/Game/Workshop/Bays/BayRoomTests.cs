@@ -112,6 +112,38 @@ public sealed class BayRoomTests : BayTest
     }
 
     /// <summary>
+    /// Running from where the map sets a player down in the yard, in at the wash's door and along its inside, a player
+    /// can turn round and walk out again: they slid into a pocket between the last brush and the door's pier, walls on
+    /// every side, and turning round met the brush's keep-off.
+    /// </summary>
+    [Theory]
+    [InlineData(71)]
+    [InlineData(74)]
+    public void A_player_running_in_at_the_washs_door_can_turn_round_and_walk_out(float yaw)
+    {
+        StandAt(SitePlan.YardArrival.Position);
+        Player.Walker.Owner.Rotation = Quaternion.FromYaw(yaw);
+        Frames();
+        Loop.Input.Post(InputEvent.KeyDown(Key.LeftShift));
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(5);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Loop.Input.Post(InputEvent.KeyUp(Key.LeftShift));
+        Frames();
+
+        Vector3 stood = Player.Walker.Owner.Position;
+        Player.Walker.Owner.Rotation = Quaternion.FromYaw(yaw + 180);
+        Frames();
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(1);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Frames();
+
+        float walked = Vector3.Distance(stood, Player.Walker.Owner.Position);
+        Assert.True(walked >= 2, $"from {InBay(SitePlan.Bay(WashBay).Origin, stood):F2} in the wash, {walked:F2} m in a second");
+    }
+
+    /// <summary>
     /// Out of a car with work to do in the wash or the body shop, the player faces the dock of the gun to take: facing
     /// the car's way, they looked out of the far door with the carts behind their shoulder, and walked out of the bay.
     /// Out of a car with nothing to take there, they face the car's way.

@@ -138,6 +138,38 @@ public sealed class WalkerTests : PlayerTest
     }
 
     /// <summary>
+    /// Players found one long flick turning less than the same travel in short steps. Travel alone decides the turn:
+    /// however it is split, whether it comes in one frame or over many, and at any frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 1, 800, 0, false)]
+    [InlineData(60, 2, 400, 0, true)]
+    [InlineData(60, 8, 100, 0, true)]
+    [InlineData(60, 8, 100, 0, false)]
+    [InlineData(10, 1, 800, 0, false)]
+    [InlineData(10, 8, 100, 0, true)]
+    [InlineData(144, 160, 1, 0, true)]
+    [InlineData(30, 1, -1350, 0, false)]
+    [InlineData(30, 6, -225, 0, true)]
+    [InlineData(60, 1, 0, -160, false)]
+    [InlineData(20, 8, 0, -20, true)]
+    public void The_same_mouse_travel_turns_the_view_the_same_however_it_comes(
+        int framesPerSecond, int moves, float countsRight, float countsUp, bool framePerMove)
+    {
+        FrameTime = 1f / framesPerSecond;
+        for (int i = 0; i < moves; i++)
+        {
+            Loop.Input.Post(InputEvent.MouseMove(default, new(countsRight, countsUp)));
+            if (framePerMove)
+                Frames();
+        }
+
+        Seconds(0.5f);
+        Assert.Equal(AngleDifference(0, moves * countsRight / 8), AngleDifference(0, Body.Euler.Y), 0.01f);
+        Assert.Equal(-moves * countsUp / 8, Player.Walker.CameraTargetPitch, 0.01f);
+    }
+
+    /// <summary>
     /// While the view eased back from a close-up the mouse was thrown away, so a turn begun as the wheel's close-up ended
     /// came out short by half a second of it; while another camera has the screen it still counts for nothing.
     /// </summary>

@@ -141,15 +141,29 @@ public static class BayTemplate
         });
     }
 
-    private static UiRect FloorMarker()
+    /// <summary>
+    /// The sign over the spot, with its words at both ends, each the right way up for a driver coming in at that end: a
+    /// bay is driven through from either door, and from the far one the words read upside down.
+    /// </summary>
+    private static SceneObject FloorMarker()
     {
-        UiRect marker = WorldCanvas(
-            "Marker", new(300, 380), metresWide: 2.4f,
+        var marker = new SceneObject("Marker");
+        UiRect sign = WorldCanvas(
+            "Sign", new(300, 380), metresWide: 2.4f,
             Icon(Icons.Parking, 260).CentredOn(Anchor.Centre, 0, 50),
-            Pill(Text("PARK HERE", TextStyle.Title.At(44).Light)).CentredOn(Anchor.Centre, 0, -130));
-        (marker.LocalPosition, marker.LocalEuler) = (new(0, 0.04f, -0.4f), new(90, 0, 0));
+            Pill(ParkHere()).CentredOn(Anchor.Centre, 0, -130));
+        (sign.LocalPosition, sign.LocalEuler) = (new(0, 0.04f, -0.4f), new(90, 0, 0));
+
+        // Beyond the sign's top, as far from the icon's middle as the first words are.
+        UiRect far = WorldCanvas("Far words", new(300, 80), metresWide: 2.4f, Pill(ParkHere()).CentredOn(Anchor.Centre, 0, 0));
+        (far.LocalPosition, far.LocalEuler) = (new(0, 0.04f, -0.4f + 0.008f * (50 + 180)), new(90, 180, 0));
+
+        marker.AddChild(sign);
+        marker.AddChild(far);
         return marker;
     }
+
+    private static UiRect ParkHere() => Text("PARK HERE", TextStyle.Title.At(44).Light);
 
     private static VirtualCamera ShowcaseCamera(SceneObject bay, BayPlan plan)
     {

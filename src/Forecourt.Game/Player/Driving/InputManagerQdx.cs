@@ -1,4 +1,5 @@
 using Forecourt.Game.Player.Control;
+using Forecourt.Game.Workshop.Detailing;
 
 namespace Forecourt.Game.Player.Driving;
 
@@ -25,11 +26,19 @@ public sealed class InputManagerQdx : Component
     // only as the brake went down, half a second of it from 44 km/h was let go at 25 and the car rolled on 11 m.
     private bool _stopping;
 
+    private ICarDetailingHandler? _bayWork;
+
     public required DrivloVehicleController Car { get; init; }
 
     public float SteerInput { get; private set; }
     public float AccelerationInput { get; private set; }
     public float HandbrakeInput { get; private set; }
+
+    // A car that a bay has taken is held to a stand once the pedal is up. Let roll, one that came in at 20 km/h ran on
+    // 10 m, out through the wash's far door, and the bay let it go before its driver, who had stopped pressing at the
+    // marker, was out of it: car and player stood in the street behind.
+    private bool IsTakenByBay => (_bayWork ??= Car.Owner.FindInChildren<ICarDetailingHandler>())
+        is { IsAtWorkShop: true, CarBayParking: not null };
 
     protected override void OnEnable() => (_enteredInFrame, _stopping) = (Time.Frame, false);
 
@@ -42,8 +51,8 @@ public sealed class InputManagerQdx : Component
         float pedal = raw.Accelerate < 0 ? raw.Accelerate * ReverseRoom() : raw.Accelerate;
         AccelerationInput = raw.Accelerate == 0 ? 0 : Lerp(AccelerationInput, pedal, Time.Delta * PressRate);
         SteerInput = Lerp(SteerInput, raw.Steer, Time.Delta * (raw.Steer == 0 ? CentringRate : PressRate));
-        _stopping = raw.Accelerate == 0 &&
-            (raw.Handbrake ? _stopping || Car.SpeedKph < ManoeuvringKph : _stopping && Car.SpeedKph >= StoodKph);
+        bool held = raw.Handbrake ? _stopping || Car.SpeedKph < ManoeuvringKph : _stopping || IsTakenByBay;
+        _stopping = raw.Accelerate == 0 && held && (raw.Handbrake || Car.SpeedKph >= StoodKph);
         HandbrakeInput = raw.Handbrake || _stopping ? 1 : 0;
         Car.ProvideInputs(AccelerationInput, SteerInput, HandbrakeInput);
 

@@ -1,4 +1,5 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Player.Driving;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Workshop.Bays;
 using Forecourt.Game.Workshop.Detailing;
@@ -162,6 +163,31 @@ public sealed class ParkingTests : BayTest
         TakeTheWheel(Car());
         Player.Control.ExitVehicle();
         Assert.Same(rig, car.CarPaintHandler);
+    }
+
+    /// <summary>
+    /// A driver who lets go of the pedal once the bay has the car, still rolling, gets out in the bay: the car let roll
+    /// from 20 km/h ran on out of the far door, and the bay let it go.
+    /// </summary>
+    [Fact]
+    public void A_car_let_roll_once_the_bay_has_it_stops_in_the_bay_and_its_job_begins()
+    {
+        CarDetailing car = Car();
+        SceneObject root = car.Owner.Root;
+        TakeTheWheel(car);
+        Park(car, WashBay, new(0, 0, -4));
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Seconds(1.5f);
+        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        Assert.True(root.Get<DrivloVehicleController>().SpeedKph > 15, "the car was not rolling");
+
+        Seconds(3);
+        Player.Control.ExitVehicle();
+        Seconds(1);
+
+        Assert.True(car.IsAtWorkShop, $"released {(root.Position - Spot(WashBay).ParkPoint.Position).Z:F1} m from the middle");
+        Assert.Equal(0, (root.Position - Spot(WashBay).ParkPoint.Position).Flat.Length(), 0.001f);
+        Assert.NotNull(car.CarPaintHandler);
     }
 
     /// <summary>

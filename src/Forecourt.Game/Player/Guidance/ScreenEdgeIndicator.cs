@@ -22,10 +22,6 @@ public sealed partial class ScreenEdgeIndicator : Component
     // player wobbling with the target at their back does not see it flip from side to side.
     private const float SideHold = 20;
 
-    // Canvas units to either side of the middle of the view within which the arrow round a car keeps the side it points
-    // to: a corner straight ahead is no more to one side than the other, and the arrow would flick as the player walked.
-    private const float RoundSideHold = 60;
-
     // A target lower than the first slope down from the eye has its turn in the lower corner on its side, out along the
     // second; any other has it out at the side, level with the middle. A hub behind must read as low as well as behind,
     // and out along a slope in between, the areas that the arrow stands in let it only part of the way to the side.
@@ -47,6 +43,9 @@ public sealed partial class ScreenEdgeIndicator : Component
     // what it marks already, and at full strength the badge and its distance hid the very headlamp being rinsed.
     private const float AimedAt = 80, Faint = 0.25f;
 
+    // A ray to the job meets nothing this near it: the pin over a wheel stands just out from the body.
+    private const float JobClearance = 0.1f;
+
     // Marks whose targets lie this near one another mark one spot.
     private const float SameSpot = 0.25f;
 
@@ -60,13 +59,19 @@ public sealed partial class ScreenEdgeIndicator : Component
     private int _shownMetres = -1;
     private Vector3? _turn;
     private int _turnSide;
-    private int _roundSide;
     private Sprite? _straight;
 
     // The badge's disc and the distance under it, about its middle, as large as the pulse makes them.
     private UiArea? _footprint;
 
     public SceneObject? Target { get; set; }
+
+    /// <summary>
+    /// What the target leads to, where that is not the target itself: the flat wheel, whose arrow leads to the spot on the
+    /// floor beside it. While the job is in plain view, its own pin or the job itself shows where it is: the spot beside
+    /// it lay hidden behind the car's corner while the wheel was in view, and the arrow stood on the boot or on the tyre.
+    /// </summary>
+    public SceneObject? Job { get; set; }
 
     /// <summary>What fades the arrow and its badge together, while the player aims at what they mark.</summary>
     public UiGroup? Group { get; init; }
@@ -167,7 +172,7 @@ public sealed partial class ScreenEdgeIndicator : Component
         bool onScreen = IsOnScreen(view) && (TimesPastAreas(FromMiddle(view)) <= 1 || InPlainSight(FromMiddle(view)))
             && !IsCovered(FromMiddle(view));
         Collider? hiding = ShowWhenOccluded && onScreen ? HiddenBy() : null;
-        bool shown = (!(HideWhenOnScreen && onScreen) || hiding is not null) && !DoublesAnother();
+        bool shown = (!(HideWhenOnScreen && onScreen) || hiding is not null) && !DoublesAnother() && !JobInPlainView(camera);
         ArrowRect.Active = shown;
         IconRect?.Active = shown;
         DistanceText?.Owner.Active = shown;
@@ -219,13 +224,12 @@ public sealed partial class ScreenEdgeIndicator : Component
             if (side != 0)
                 PointTurn(way.Turn - eye);
             else
-                PointRound(camera, way.Turn);
+                PointRound(camera, way);
             ShowDistance(way.Length);
             return false;
         }
 
         int turnSide = TurnSide(camera.Owner, toTarget);
-        _roundSide = 0;
         Draw(turnSide);
         bool beside = turnSide == 0 && onScreen && hiding is null;
         if (turnSide != 0)
@@ -333,6 +337,16 @@ public sealed partial class ScreenEdgeIndicator : Component
         ArrowRect.LocalScale = Vector3.One * (turnSide == 0 ? 1 : TurnScale);
     }
 
+    private bool JobInPlainView(Camera camera)
+    {
+        if (!HideWhenOnScreen || !Job.Exists())
+            return false;
+
+        Vector3 view = camera.WorldToViewport(Job.Position), eye = camera.Owner.Position, toJob = Job.Position - eye;
+        return IsOnScreen(view) && Fits(FromMiddle(view))
+            && (toJob.Length() <= JobClearance || !Probe.Ray(eye, toJob, out Hit _, toJob.Length() - JobClearance));
+    }
+
     private static bool IsOnScreen(Vector3 view) => view is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
     private Vector2 FromMiddle(Vector3 view) =>
@@ -380,12 +394,15 @@ public sealed partial class ScreenEdgeIndicator : Component
     }
 
     /// <summary>
-    /// Stands at the corner that the walk goes round first, beside what hides the target, pointing across the view the
-    /// way to go. Drawn over a car where the target lies behind it, the mark read as "in there" or "through it".
+    /// Stands at the corner that the walk goes round first, beside what hides the target, pointing the way the walk goes
+    /// there: between the way to the corner and the way on from it, seen from above with ahead up the view. Drawn over a
+    /// car where the target lies behind it, the mark read as "in there" or "through it"; pointed from the middle of the
+    /// view towards the corner, it said "turn this way" and flipped from side to side as the player turned past the
+    /// corner, and players who followed it walked out of the bay across the empty floor.
     /// </summary>
-    private void PointRound(Camera camera, Vector3 turn)
+    private void PointRound(Camera camera, WayRound.Way way)
     {
-        Vector3 view = camera.WorldToViewport(turn);
+        Vector3 view = camera.WorldToViewport(way.Turn);
         Vector2 spot = FromMiddle(view);
         if (!IsOnScreen(view))
         {
@@ -393,12 +410,10 @@ public sealed partial class ScreenEdgeIndicator : Component
             return;
         }
 
-        // Towards the corner from the middle of the view, the way the player has to go. Pointed away from the target, it
-        // flipped as the player came up to the corner, where the target behind the car lies further to the same side:
-        // there, at the player's feet, it sent them out across the floor, away from the car.
-        if (_roundSide == 0 || MathF.Abs(spot.X) > RoundSideHold)
-            _roundSide = spot.X < 0 ? -1 : 1;
-        Place(spot / MathF.Max(TimesPastAreas(spot), 1), new(_roundSide, 0));
+        Vector3 eye = camera.Owner.Position, right = camera.Owner.Right with { Y = 0 }, ahead = Vector3.Cross(right, Vector3.Up);
+        Vector3 going = (way.Turn - eye).Flat.Normalized + (way.Onward - way.Turn).Flat.Normalized;
+        Vector2 pointing = new Vector2(Vector3.Dot(going, right), Vector3.Dot(going, ahead)).Normalized;
+        Place(spot / MathF.Max(TimesPastAreas(spot), 1), pointing.LengthSquared() > 0 ? pointing : Vector2.UnitY);
     }
 
     private void Point(Vector2 fromMiddle, bool atEdge)

@@ -10,7 +10,8 @@ public static class WayRound
 
     /// <param name="Turn">The first corner to make for; at the height of the point walked to.</param>
     /// <param name="Length">The whole walk, along the ground.</param>
-    public readonly record struct Way(Vector3 Turn, float Length);
+    /// <param name="Onward">Where the walk goes on to from the turn: the next corner, or the point walked to.</param>
+    public readonly record struct Way(Vector3 Turn, float Length, Vector3 Onward);
 
     /// <summary>
     /// Both ways, the shorter first; none when the straight line keeps the room from the box. A point within the room kept
@@ -41,17 +42,17 @@ public static class WayRound
     private static Way Along(List<Vector2> hull, int first, int last, int step, float height, float near)
     {
         float length = 0;
-        Vector2? turn = null;
+        int? turn = null;
         for (int at = first; at != last;)
         {
             int next = (at + step + hull.Count) % hull.Count;
             length += Vector2.Distance(hull[at], hull[next]);
-            turn ??= next == last || Vector2.Distance(hull[next], hull[first]) < near ? null : hull[next];
+            turn ??= next == last || Vector2.Distance(hull[next], hull[first]) < near ? null : next;
             at = next;
         }
 
-        Vector2 corner = turn ?? hull[last];
-        return new(new(corner.X, height, corner.Y), length);
+        Vector2 corner = hull[turn ?? last], onward = turn is { } bend ? hull[(bend + step + hull.Count) % hull.Count] : corner;
+        return new(new(corner.X, height, corner.Y), length, new(onward.X, height, onward.Y));
     }
 
     /// <summary>Whether the segment passes through the inside of the rectangle.</summary>

@@ -104,6 +104,7 @@ public sealed class MiniGameMarkers
         SceneObject point = entry.Point;
         ScreenEdgeIndicator? arrow = UiIndicatorPrefab?.Spawn(point.Root);
         arrow?.Target = entry.WayTo ?? point;
+        arrow?.Job = entry.WayTo is null ? null : point;
         return ((entry.PrefabOverride ?? DefaultIndicatorPrefab)?.Spawn(point.Position, point.Rotation, point), arrow?.Owner);
     }
 

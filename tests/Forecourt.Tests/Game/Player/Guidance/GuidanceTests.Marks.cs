@@ -307,6 +307,59 @@ public sealed partial class GuidanceTests
         Assert.NotEqual(-side, TurnShown(indicator));
     }
 
+    // Along a car's near flank, looking down it at the corner by its nearer end, with the hub on the far flank round that
+    // end: turned a little either way, the corner to make for lies left or right of the middle. Pointed from the middle
+    // towards the corner, the arrow swapped sides as the player turned past it, and sent them out across the floor; it
+    // points the way the walk goes at the corner, round the end to the far flank, whichever way the player faces.
+    [Theory]
+    [InlineData(-20)]
+    [InlineData(-5)]
+    [InlineData(5)]
+    [InlineData(20)]
+    public void At_the_corner_to_make_for_the_mark_points_the_way_round_whichever_way_the_player_faces(float degrees)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, 0.7f, 4), new(1.8f, 1.4f, 4.4f), Layers.Car);
+        (indicator.Target, _goal.Position) = (_goal, new(1, 0.45f, 2.2f));
+        var (sin, cos) = MathF.SinCos(Radians(degrees));
+        Body.SetPose(new(-1.6f, 0, 5.5f), Quaternion.Facing(new(sin, 0, -cos)));
+        Frames(2);
+
+        SceneObject eye = Camera.Main!.Owner;
+        Vector3 right = (eye.Right with { Y = 0 }).Normalized, ahead = Vector3.Cross(right, Vector3.Up);
+        float turned = Radians(indicator.ArrowRect.LocalEuler.Z);
+        Vector3 pointing = (right * -MathF.Sin(turned)) + (ahead * MathF.Cos(turned));
+        Vector3 corner = new(-1.4f, eye.Position.Y, 1.3f), onward = Vector3.UnitX;
+        Vector3 way = ((corner - eye.Position).Flat.Normalized + onward).Normalized;
+        Assert.True(indicator.ArrowRect.Active && TurnShown(indicator) == 0, "no straight arrow");
+        Assert.True(Vector3.Dot(pointing, way) > MathF.Cos(Radians(10)), $"the arrow points {pointing}, the way round goes {way}");
+        Assert.Equal("8m", indicator.DistanceText!.Text);
+    }
+
+    // Behind a car's tail, off to one side, with the wheel to work on at the rear of the far flank: the spot on the floor
+    // beside it, that the arrow leads to, lies behind the car's corner, while the pin over the wheel's arch stands in
+    // plain view above the boot. The arrow stood on the boot, beside the pin, as if the job were somewhere else. From
+    // beside the near flank the cabin hides the wheel too, and the arrow leads round.
+    [Theory]
+    [InlineData(-1.5f, -1, false)]
+    [InlineData(-1.6f, 4.4f, true)]
+    public void The_arrow_to_a_job_gives_way_to_the_job_in_plain_view(float x, float z, bool shown)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, 0.5f, 4), new(1.8f, 1, 4.4f), Layers.Car);
+        Blocks.Box(new(0, 1.2f, 4.2f), new(1.6f, 0.4f, 2.2f), Layers.Car);
+        SceneObject wheel = Scene.Add(new SceneObject("Over the arch") { Position = new(0.95f, 1.1f, 2.6f) });
+        (indicator.Target, indicator.Job, _goal.Position) = (_goal, wheel, new(1.35f, 0.3f, 2.6f));
+        _goal.Add(new IndicatorClearance { Radius = TyreGame.PinClearance });
+        Vector3 from = new(x, 0, z);
+        Body.SetPose(from, Quaternion.Facing((wheel.Position - from).Flat.Normalized));
+        Frames(2);
+
+        Assert.Equal(shown, indicator.ArrowRect.Active);
+    }
+
     // A kiosk just in front of the middle of a row of three closed building sites, and a player behind the row looking
     // at it, here and there along the back. Walked round the one site that hid it, the mark stood at that site's corners,
     // leading into the sites on either side, and its distance jumped with each step; it says the straight distance, over

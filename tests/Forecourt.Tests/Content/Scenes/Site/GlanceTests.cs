@@ -57,6 +57,47 @@ public sealed class GlanceTests : BayTest
     }
 
     /// <summary>
+    /// The largest and the smallest car creep nose on into a long wall, square on or turned a little either way. Met 20
+    /// degrees or more off square, each drives off along the wall when steered away from it with W held; closer to
+    /// square the drive only presses it to the wall, and S backs it straight off. With square corners to the body the
+    /// wall held a car met at 20 degrees however it was steered.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_nose_on_to_a_wall_backs_off_it_or_is_steered_off_it(string model)
+    {
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        var wall = new SceneObject("wall") { LocalPosition = Middle };
+        wall.Add(new BoxCollider { Size = new(30, 2, 0.6f), Center = Vector3.Up });
+        Scene.Add(wall);
+        float nose = car.BoxCollider.Size.Z / 2;
+        List<string> stopped = [];
+
+        foreach (float slant in (float[])[-30, -20, -10, 0, 10, 20, 30])
+        {
+            var start = new Placement(Middle - new Vector3(0, 0, nose + 2.5f), slant);
+            if (MathF.Abs(slant) >= 20)
+            {
+                if (Glance(car, start, slant > 0 ? Key.D : Key.A) is { } held)
+                    stopped.Add($"{slant} degrees, steered away: {held}");
+                continue;
+            }
+
+            Glance(car, start);
+            Vector3 against = car.Owner.Position;
+            Loop.Input.Post(InputEvent.KeyDown(Key.S));
+            Seconds(1);
+            Loop.Input.Post(InputEvent.KeyUp(Key.S));
+            float backed = Vector3.Distance(against, car.Owner.Position);
+            if (backed < 1)
+                stopped.Add($"{slant} degrees, backed {backed:F2} m in 1 s");
+        }
+
+        Assert.True(stopped.Count == 0, string.Join("\n", stopped));
+    }
+
+    /// <summary>
     /// The largest car, at walking pace through the open gate, going in or out, heads a little towards one side and
     /// meets what stands at the opening's edge at a car's height with a corner of its nose: each pier, and the raised
     /// boom by one of them. Each leads it on through.

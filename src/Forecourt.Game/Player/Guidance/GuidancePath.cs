@@ -5,6 +5,10 @@ internal sealed class GuidancePath(GuidanceProbes probes)
 {
     private const int LooksPerFrame = 100;
 
+    // Metres further off the player than the nearest piece of the path within which a later piece still counts as
+    // passing them.
+    private const float PassesBy = 2.5f;
+
     private readonly List<Vector3> _corners = [];
     private readonly List<Vector3> _ahead = [];
     private readonly List<Vector3> _kept = [];
@@ -86,17 +90,39 @@ internal sealed class GuidancePath(GuidanceProbes probes)
     public void ResetProgress() => _progress = 0;
 
     /// <summary>How far it is along the path from the player: to its next point, then along the rest.</summary>
-    public float LengthFrom(Vector3 player)
+    public float LengthFrom(Vector3 player) => LengthFrom(player, NearestPoint(player) + 1);
+
+    /// <summary>How far it is from the player to a point of the path, then along the rest.</summary>
+    public float LengthFrom(Vector3 player, int next) => (Points[next] - player).Flat.Length() + LengthOf(Points, next);
+
+    /// <summary>
+    /// The point of the path that the player goes on to from where the path last passes them, with a clear line to
+    /// it. A way that first turns back, to bring a car square to a bay's door, passes the car again on its way in:
+    /// counted from the turn back, the pin said 18 m to the bay's marker 8 m ahead of a car creeping in at the door,
+    /// where it had just said 9 m.
+    /// </summary>
+    public int NextAfterLastPass(Vector3 player, Func<Vector3, Vector3, bool> clear)
     {
-        int next = NearestPoint(player) + 1;
-        return (Points[next] - player).Flat.Length() + LengthOf(Points, next);
+        float nearest = float.PositiveInfinity;
+        for (int i = 0; i < Points.Count - 1; i++)
+            nearest = MathF.Min(nearest, (player - OnPiece(player, i)).Flat.Length());
+
+        for (int i = Points.Count - 2; i > 0; i--)
+        {
+            Vector3 on = OnPiece(player, i);
+            float off = (player - on).Flat.Length();
+            if (off <= nearest || (off <= nearest + PassesBy && clear(player, on)))
+                return i + 1;
+        }
+
+        return 1;
     }
 
-    /// <summary>The point so many metres along the path from the player, or its end.</summary>
-    public Vector3 PointAhead(Vector3 player, float length)
+    /// <summary>The point so many metres on from the player by way of a point of the path, or its end.</summary>
+    public Vector3 PointAhead(Vector3 player, float length, int next)
     {
         Vector3 at = player;
-        for (int i = NearestPoint(player) + 1; i < Points.Count; i++)
+        for (int i = next; i < Points.Count; i++)
         {
             float step = Vector3.Distance(at, Points[i]);
             if (step >= length)
@@ -180,6 +206,13 @@ internal sealed class GuidancePath(GuidanceProbes probes)
     {
         Points.Clear();
         _progress = 0;
+    }
+
+    // The point of a piece of the path nearest the player, seen from above.
+    private Vector3 OnPiece(Vector3 player, int piece)
+    {
+        Vector3 from = Points[piece], along = (Points[piece + 1] - from).Flat;
+        return along.LengthSquared() < 0.0001f ? from : from + (along * Clamp01(Vector3.Dot((player - from).Flat, along) / along.LengthSquared()));
     }
 
     private float ShareAlong(Vector3 player)

@@ -57,11 +57,15 @@ public sealed partial class RuntimeSplineNavigator : Component
 
     public bool IsLeadingCar => ControlledTarget.Find<DrivloVehicleController>() is not null;
 
-    /// <summary>The point so many metres on along the arrows' way from the player, and how far the way goes on to its end.</summary>
+    /// <summary>
+    /// The point so many metres on along the arrows' way from the player, and how far the way goes on to its end, from
+    /// where it last passes the player.
+    /// </summary>
     public (Vector3 Ahead, float Left) WayOn(float metres)
     {
         Vector3 position = ControlledTarget.Position;
-        return (Path.PointAhead(position, metres), Path.LengthFrom(position));
+        int next = Path.NextAfterLastPass(position, Probes.HasLineOfSight);
+        return (Path.PointAhead(position, metres, next), Path.LengthFrom(position, next));
     }
 
     public void SetTarget(SceneObject? target)

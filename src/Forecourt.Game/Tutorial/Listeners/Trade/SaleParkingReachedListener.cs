@@ -8,13 +8,17 @@ namespace Forecourt.Game.Tutorial.Listeners.Trade;
 
 /// <summary>
 /// Keeps an anchor on the lot that the player's car has just been driven onto, or else on the free one nearest the
-/// player, and reports a car's arrival on any lot. "Stop on the marker" then points at the lot: a car driven on past it
-/// was shown only an arrow over itself, with no lot near; and one driven off a lot was sent to the first lot of the row,
-/// past the free lot it had just left.
+/// player as they go, and reports a car's arrival on any lot. "Stop on the marker" then points at the lot: a car driven
+/// on past it was shown only an arrow over itself, with no lot near; and one driven off a lot was sent to the first lot
+/// of the row, past the free lot it had just left.
 /// </summary>
 public sealed class SaleParkingReachedListener : TutorialListener
 {
     private const string LotAnchor = "sale_parking_lot";
+
+    // Metres by which another free lot must be nearer the player than the one marked to take the marker over: between
+    // two lots about as near, it would go from one to the other and back, and the arrows with it.
+    private const float NearerBy = 2;
 
     private bool _fired;
 
@@ -58,6 +62,20 @@ public sealed class SaleParkingReachedListener : TutorialListener
         UpdateAnchor();
     }
 
+    /// <summary>
+    /// Any free lot will do, so the marker goes to the one that the player comes nearest. It stayed on the lot nearest
+    /// the bay that the car left, and a driver who went past that lot, beside another, read "17m" over it behind them.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (_marker.OrNull()?.Parent is not { } marked || PlayerPosition is not { } player || SaleLotRegistry.FindHoldingUnsold() is not null)
+            return;
+
+        if (SaleLotRegistry.FindClosestEmpty(player) is { } nearest
+            && Vector3.Distance(nearest.Owner.Position, player) + NearerBy < Vector3.Distance(marked.Position, player))
+            UpdateAnchor();
+    }
+
     private void UpdateAnchor()
     {
         if ((SaleLotRegistry.FindHoldingUnsold() ?? FreeLotNearPlayer()) is not { } lot)
@@ -69,9 +87,14 @@ public sealed class SaleParkingReachedListener : TutorialListener
         WorldAnchorRegistry.Register(LotAnchor, _marker);
     }
 
-    private static VehicleSaleParkingTrigger? FreeLotNearPlayer() => PlayerControlManager.Instance is { } player
-        ? SaleLotRegistry.FindClosestEmpty((player.CurrentVehicle?.Owner ?? player.CharacterTransform).Position)
+    private static VehicleSaleParkingTrigger? FreeLotNearPlayer() => PlayerPosition is { } player
+        ? SaleLotRegistry.FindClosestEmpty(player)
         : SaleLotRegistry.FindFirstEmpty();
+
+    // The car that the player drives, or the player on foot.
+    private static Vector3? PlayerPosition => PlayerControlManager.Instance is { } player
+        ? (player.CurrentVehicle?.Owner ?? player.CharacterTransform).Position
+        : null;
 
     // A lot says that it is taken or freed before it holds or lets go of the car.
     private void OnLotChanged(bool isTaken) => After(0, UpdateAnchor);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Content.Art.Site.Grounds;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Kit;
@@ -236,6 +237,50 @@ public sealed class WayInTests : BayTest
 
         Assert.True(pin.ArrowRect.Active, "the car hides the marker from the camera behind it");
         Assert.Equal($"{MathF.Round(MathF.Abs(along)):0}m", pin.DistanceText!.Text);
+    }
+
+    /// <summary>
+    /// A car creeping in at the mechanic's door beside a jamb, as players steer in, or straight in on the middle line:
+    /// at each half metre the tutorial's pin over the door says no more than the way straight on to the bay's middle,
+    /// and never more than a step's worth above what it said before. Beside the jamb the chevrons turn the car back out
+    /// to come in square, and the pin counted that turn too: it said 9 m, then 18 m a metre further in.
+    /// </summary>
+    [Theory]
+    [InlineData(-2.6f)]
+    [InlineData(0)]
+    public void Creeping_in_at_a_bays_door_the_pin_falls_as_the_car_nears_the_marker(float aside)
+    {
+        Scene.Add(Scenery.Build());
+        CarDetailing car = Car(clean: 1, paint: 1);
+        DrivloVehicleController driven = car.Owner.Root.Get<DrivloVehicleController>();
+        WorldAnchorRegistry.Register("owned_car", driven.Owner);
+        Vector3 middle = SitePlan.Bay(MechanicBay).Origin.Position;
+        Vector3 Spot(float outwards) => middle + new Vector3(aside, SitePlan.CarHeight, -outwards);
+        Lift(driven, new Placement(Spot(13), 0));
+        TakeTheWheel(car);
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("mech_bay"));
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 3);
+        Scene.Add(pin.Owner);
+        pin.Target = WorldAnchorRegistry.Resolve("mech_door");
+        Seconds(1);
+        List<string> faults = [];
+        float? before = null;
+
+        for (float outwards = 13; outwards >= 7; outwards -= 0.5f)
+        {
+            Lift(driven, new Placement(Spot(outwards), 0));
+            Seconds(0.4f);
+            if (!pin.ArrowRect.Active)
+                continue;
+
+            float shown = float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture);
+            float straightOn = (middle - driven.Owner.Position).Flat.Length();
+            if (shown > straightOn + 2 || shown > before + 1)
+                faults.Add($"{outwards} m out from the middle: {shown} m, after {before} m, with {straightOn:0.#} m straight on");
+            before = shown;
+        }
+
+        Assert.Empty(faults);
     }
 
     /// <summary>The nearest arrow whose tail is ahead of this one's head, not far off, and that points much the same way.</summary>

@@ -58,15 +58,8 @@ public class SaleLotTests : TradeTest
     [Fact]
     public void The_lessons_lot_marker_follows_the_car_onto_a_lot_and_off_it()
     {
-        var lesson = new SceneObject("Lesson");
-        lesson.Add(new SaleParkingReachedListener());
-        Scene.Add(lesson);
-        Frames();
-
         // Driven over the first lot, which takes the car and begins "Stop on the marker", and on to the next.
-        Drive(_car, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(0, 0, 1))));
-        Frames(2);
-        SceneObject given = WorldAnchorRegistry.Resolve("sale_parking_lot")!;
+        SceneObject given = MarkerOnceOnTheFirstLot();
         Drive(_car, SitePlan.Lots[1].Origin.ToWorld(new Placement(new(0, 0, 1))));
         Frames(2);
         Assert.Equal(Lot(1).VehicleSaleParkingTrigger.Owner.Position, given.Position);
@@ -75,6 +68,40 @@ public class SaleLotTests : TradeTest
         Frames(2);
         Assert.Equal(Lot(1).VehicleSaleParkingTrigger.Owner.Position, given.Position);
         Assert.Same(given, WorldAnchorRegistry.Resolve("sale_parking_lot"));
+    }
+
+    /// <summary>
+    /// Any free lot takes the car, so once it is off the lots the marker goes to the free one that it comes nearest,
+    /// and halfway between two stays where it is. It stayed on the lot that the lesson began with: driven on past that
+    /// lot to beside the last of the row, the driver read "17m" over the one behind them.
+    /// </summary>
+    [Fact]
+    public void The_lessons_lot_marker_goes_on_to_the_free_lot_that_the_car_comes_nearest()
+    {
+        SceneObject marker = MarkerOnceOnTheFirstLot();
+        Vector3 InFront(int lot, float aside, float outwards) => SitePlan.Lots[lot].Origin.ToWorld(new Vector3(aside, 0, -outwards));
+
+        List<string> marked = [];
+        foreach (Vector3 spot in (Vector3[])[InFront(0, 0, 7), InFront(0, 4.5f, 6), InFront(2, 0, 3)])
+        {
+            Drive(_car, new Placement(spot, SitePlan.Lots[0].Origin.Yaw + 90));
+            Frames(2);
+            marked.Add(SitePlan.Lots.Single(lot => Vector3.Distance(lot.Origin.Position.Flat, marker.Position.Flat) < 0.1f).Id);
+        }
+
+        Assert.Equal(["lot_1", "lot_1", "lot_3"], marked);
+    }
+
+    /// <summary>The lesson's lot marker, once the car has been driven onto the first lot.</summary>
+    private SceneObject MarkerOnceOnTheFirstLot()
+    {
+        var lesson = new SceneObject("Lesson");
+        lesson.Add(new SaleParkingReachedListener());
+        Scene.Add(lesson);
+        Frames();
+        Drive(_car, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(0, 0, 1))));
+        Frames(2);
+        return WorldAnchorRegistry.Resolve("sale_parking_lot")!;
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Player.Guidance;
 
@@ -179,6 +182,28 @@ public sealed partial class GuidanceTests : PlayerTest
         Body.Position = new(0, 0, 16.5f);
         Seconds(1);
         Assert.Equal(0.5f, Arrows[0].Material.Color.A, 0.01f);
+    }
+
+    /// <summary>
+    /// A walker against a wall with the target just behind it: the way round the wall's end comes back within a few
+    /// metres of them on the far side, and the pin still says the walk round, not the step through the wall.
+    /// </summary>
+    [Fact]
+    public void The_pin_counts_the_walk_round_a_wall_that_passes_close_behind_it()
+    {
+        Blocks.Box(new(-4, 1, 10), new(16, 2, 1), Layers.Building);
+        _goal.Position = new(0, 0, 11.1f);
+        Body.SetPose(new(0, 0, 8.8f), Quaternion.Identity);
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 0.5f);
+        Scene.Add(pin.Owner);
+        pin.Target = _goal;
+        _guidance.ActivatePlayerPath(_goal);
+        Seconds(1.5f);
+
+        float walk = Path.Zip(Path.Skip(1)).Sum(leg => Vector3.Distance(leg.First.Flat, leg.Second.Flat));
+        float closest = Path.Skip(Path.Count / 2).Min(point => Vector3.Distance(point.Flat, Body.Position.Flat));
+        Assert.True(walk > 10 && closest < 2.5f, $"a walk of {walk:0.#} m that comes back within {closest:0.#} m");
+        Assert.Equal(walk, float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture), 1.5f);
     }
 
     [Fact]

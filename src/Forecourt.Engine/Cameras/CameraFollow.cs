@@ -19,8 +19,12 @@ public sealed class CameraFollow
     // target stands.
     private const float SwingSpeed = 3;
 
+    // The fastest turn, in degrees a second, that a trailing camera leads by. A car knocked round in a frame, or set
+    // down facing another way, is no turn to lead, and the camera swings round after it.
+    private const float FastestLedTurn = 90;
+
     private Vector3 _anchor, _targetWas;
-    private float _heading, _orbit, _reach;
+    private float _heading, _orbit, _reach, _headingWas, _turnRate;
 
     public required SceneObject Target { get; init; }
     public Vector3 Offset { get; set; }
@@ -28,7 +32,7 @@ public sealed class CameraFollow
     /// <summary>Roughly how many seconds it lags behind the target.</summary>
     public float Damping { get; init; } = 0.1f;
 
-    /// <summary>Roughly how many seconds a trailing camera's heading lags the target's.</summary>
+    /// <summary>Roughly how many seconds a trailing camera's heading lags the target's when it turns of a sudden.</summary>
     public float TurnDamping { get; init; } = 0.15f;
 
     public FollowBinding Binding { get; set; }
@@ -102,10 +106,25 @@ public sealed class CameraFollow
             _orbit = 0;
         }
 
-        _heading += AngleDifference(_heading, heading) * share;
+        _heading += AngleDifference(_heading, heading + Lead(heading, share, snap)) * share;
         Wanted = _anchor + Quaternion.FromYaw(_heading + _orbit + OrbitAngle) * Offset;
         camera.Position = KeptClear(Wanted, snap);
         CameIn = (camera.Position - Wanted).Flat;
+    }
+
+    /// <summary>
+    /// How far ahead of the target's heading a trailing camera aims its own, which cancels its lag in a steady turn: it
+    /// trailed the nose by seven degrees round the road's bends, so the road round a bend came into view late and
+    /// drivers steered late.
+    /// </summary>
+    private float Lead(float heading, float share, bool snap)
+    {
+        float rate = snap || Time.Delta <= 0 || Binding != FollowBinding.Trailing
+            ? 0
+            : Clamp(AngleDifference(_headingWas, heading) / Time.Delta, -FastestLedTurn, FastestLedTurn);
+        _headingWas = heading;
+        _turnRate = snap ? 0 : _turnRate + (rate - _turnRate) * share;
+        return _turnRate * TurnDamping;
     }
 
     private Vector3 KeptClear(Vector3 wanted, bool snap)

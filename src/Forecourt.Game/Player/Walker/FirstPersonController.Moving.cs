@@ -7,6 +7,10 @@ public sealed partial class FirstPersonController
 {
     // Pressing down a little keeps the feet on slopes and steps.
     private const float GroundedFallSpeed = -2;
+
+    // Round the eye, for what it walks into: within the body's radius, so that it fits wherever the body goes, and
+    // deep enough to meet the top edge of a car's box, which stands a little below the eye.
+    private const float EyeProbe = 0.2f;
     private const float FallingGravityFactor = 1.8f;
 
     private float _verticalVelocity;
@@ -28,6 +32,13 @@ public sealed partial class FirstPersonController
     public float TerminalVelocity = 53;
 
     public bool Grounded { get; private set; } = true;
+
+    /// <summary>
+    /// How near the eye comes to what the walker walks at while looking its way. Held off only by the body's radius, the
+    /// eye came within a third of a metre: a plain wall or a hoarding filled the view with one colour, and a board's
+    /// face, a rack's posts or the foam on a car, which stand out from their solids, came up inside the view.
+    /// </summary>
+    public float EyeRoom { get; init; } = 0.8f;
 
     /// <summary>Takes effect when the cheat copies are next refreshed.</summary>
     public void ModifyAbilities(float movePercentage, float jumpPercentage)
@@ -105,6 +116,31 @@ public sealed partial class FirstPersonController
             return;
 
         Vector3 direction = (Owner.Right * move.X + Owner.Forward * move.Y).Normalized;
-        _capsule.Move((direction * speed + Vector3.Up * _verticalVelocity) * Time.Delta);
+        _capsule.Move(KeptFromFaces(direction * speed * Time.Delta) + Vector3.Up * _verticalVelocity * Time.Delta);
+    }
+
+    /// <summary>
+    /// The step across the ground, short of bringing the eye nearer than <see cref="EyeRoom"/> to what lies ahead, and
+    /// along its face after that. Only a step the way the eye looks is held: one sideways or back leaves a face at the
+    /// edge of the view or behind it.
+    /// </summary>
+    private Vector3 KeptFromFaces(Vector3 step)
+    {
+        float length = step.Length();
+        if (length < 1e-6f)
+            return step;
+
+        Vector3 way = step / length;
+        LayerMask faces = LayerMatrix.MetBy(Owner.Layer).Without(Owner.Layer);
+        if (Vector3.Dot(way, Owner.Forward.Flat.Normalized) < 0.5f
+            || !Probe.Sphere(CameraTarget.Position, EyeProbe, way, out Hit hit, EyeRoom - EyeProbe + length, faces, Triggers.Ignore))
+            return step;
+
+        float free = MathF.Max(hit.Distance + EyeProbe - EyeRoom, 0);
+        if (free >= length)
+            return step;
+
+        Vector3 rest = way * (length - free), outwards = hit.Normal.Flat.Normalized;
+        return way * free + rest - outwards * MathF.Min(Vector3.Dot(rest, outwards), 0);
     }
 }

@@ -60,6 +60,21 @@ public sealed class CameraFollowTests : GameTest
         Assert.True(worst < 15, $"{worst:0} degrees off the tail");
     }
 
+    /// <summary>The most that the camera is off the tail while the car turns a quarter round, driving on.</summary>
+    private float WorstOffBehindTurningAQuarter(VirtualCamera chase, float speed, float turn)
+    {
+        float worst = 0;
+        for (float turned = 0; turned < 90; turned += MathF.Abs(turn) * FrameTime)
+        {
+            _car.Euler += new Vector3(0, turn * FrameTime, 0);
+            _car.Position += _car.Forward * speed * FrameTime;
+            Frames();
+            worst = MathF.Max(worst, DegreesOffBehind(chase));
+        }
+
+        return worst;
+    }
+
     private float DegreesOffBehind(VirtualCamera chase) => (chase.Owner.Position - _car.Position).Flat.AngleTo(-_car.Forward);
 
     // A camera that swung only while the car travelled lagged nearly twenty degrees behind one turning briskly, and
@@ -73,18 +88,26 @@ public sealed class CameraFollowTests : GameTest
     {
         VirtualCamera chase = Chase();
         Frames();
-        float worst = 0;
-        for (float turned = 0; turned < 90; turned += MathF.Abs(turn) * FrameTime)
-        {
-            _car.Euler += new Vector3(0, turn * FrameTime, 0);
-            _car.Position += _car.Forward * speed * FrameTime;
-            Frames();
-            worst = MathF.Max(worst, DegreesOffBehind(chase));
-        }
+        float worst = WorstOffBehindTurningAQuarter(chase, speed, turn);
 
         Seconds(0.5f);
         float stopped = DegreesOffBehind(chase);
         Assert.True(worst < 12 && stopped < 2, $"{worst:0} degrees off the tail while turning, {stopped:0} half a second after stopping");
+    }
+
+    // Through the road's bends the view lagged the car's nose by six degrees and more, so the road round the bend came
+    // into view late and players steered late.
+    [Theory]
+    [InlineData(8, 35)]
+    [InlineData(6, -45)]
+    public void A_trailing_camera_stays_nearly_square_behind_a_car_driving_round_a_bend(float speed, float turn)
+    {
+        VirtualCamera chase = Chase();
+        Frames();
+        Drive(speed, 1);
+        float worst = WorstOffBehindTurningAQuarter(chase, speed, turn);
+
+        Assert.True(worst < 4.5f, $"{worst:0.#} degrees off the tail in the bend");
     }
 
     [Fact]

@@ -338,6 +338,54 @@ public sealed class CameraRoomTests : BayTest
         Assert.Empty(close);
     }
 
+    /// <summary>
+    /// W held straight at the outer side walls of the bays and at a car's side and nose, from a few steps out. Nothing
+    /// drawn comes within a couple of hands of the eye straight ahead: held off by the body alone, the eye stood a third
+    /// of a metre from a wall, which filled the view with one colour, and the car's body came up inside the view.
+    /// </summary>
+    [Fact]
+    public void A_player_walking_straight_at_a_wall_or_a_car_stops_with_the_eye_back_from_it()
+    {
+        CarDetailing car = Car(clean: 1, paint: 1);
+        Seconds(1);
+        SceneObject body = car.Owner.Root;
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != body);
+        LayerMask met = LayerMatrix.MetBy(Layers.Player).Without(Layers.Player);
+        var walls = from bay in SitePlan.Bays
+                    from side in (float[])[-1, 1]
+                    where !SitePlan.HasNeighbour(bay, side)
+                    let start = bay.Origin.ToWorld(new Vector3(side * (BayPlan.Width / 2 + 2.5f), 0, 0))
+                    where SitePlan.Yard.Contains(start with { Y = SitePlan.Yard.Center.Y })
+                    select ($"{bay.Id}'s wall on side {side}", start, Quaternion.FromYaw(bay.Origin.Yaw - side * 90), 0f);
+
+        // Looking down a little at the car, as at a wheel or a panel to work on.
+        (string, Vector3, Quaternion, float) AtCar(string what, Vector3 from) =>
+            (what, body.PointToWorld(from) with { Y = 0 }, Quaternion.Facing(body.DirectionToWorld(-from).Flat), 25f);
+        List<string> close = [];
+        int walked = 0;
+        foreach (var (what, start, facing, pitch) in walls.Concat(
+            [AtCar("the car's right", new(3, 0, 0)), AtCar("the car's left", new(-3, 0, 0)), AtCar("the car's nose", new(0, 0, 4.5f))]))
+        {
+            if (Probe.AnyInSphere(start + Vector3.Up * 0.9f, 0.3f, met, Triggers.Ignore))
+                continue;
+
+            StandAt(start);
+            Player.Walker.Owner.Rotation = facing;
+            Player.Walker.SetLookPitch(pitch);
+            Loop.Input.Post(InputEvent.KeyDown(Key.W));
+            Seconds(1.5f);
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+            Frames();
+            walked++;
+            SceneObject eye = Camera.Main!.Owner;
+            if (drawn.Within(eye.Position + eye.Forward * 0.35f, 0.3f) is { } found)
+                close.Add($"{what}: the eye {eye.Position:0.##} before {found}");
+        }
+
+        Assert.True(walked >= 3, $"Only {walked} walks had room to start.");
+        Assert.Empty(close);
+    }
+
     /// <summary>A clean car of this model, with the player at its wheel.</summary>
     private DrivloVehicleController Driving(string model)
     {

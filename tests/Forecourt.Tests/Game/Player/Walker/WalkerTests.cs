@@ -63,7 +63,8 @@ public sealed class WalkerTests : PlayerTest
         float from = Body.Position.Z;
         Seconds(1);
 
-        Assert.InRange(Body.Position.X, 0.05f, 0.11f);
+        // Against the wall, or, met more squarely, held off it by as much as the eye keeps from a face ahead.
+        Assert.InRange(Body.Position.X, 0.4f - Body.Get<FirstPersonController>().EyeRoom, 0.11f);
         Assert.Equal(4.55f * MathF.Cos(Radians(slant)), Body.Position.Z - from, 0.1f);
     }
 
@@ -121,7 +122,8 @@ public sealed class WalkerTests : PlayerTest
 
             Camera eye = Camera.Main!;
             float reach = eye.Lens.Near * MathF.Sqrt(1 + Square(MathF.Tan(Radians(eye.Lens.FieldOfView) / 2)) * (1 + Square(21 / 9f)));
-            Assert.True(Vector3.Distance(eye.Owner.Position.Flat, Vector3.Zero) < 3.2f, $"walked past the car at {heading}°");
+            // Up to the car, with the eye held off its end as from any face ahead.
+            Assert.True(Vector3.Distance(eye.Owner.Position.Flat, Vector3.Zero) < 3.7f, $"walked past the car at {heading}°");
             Assert.All(shell, point => Assert.True(Vector3.Distance(point, eye.Owner.Position) > reach, $"{heading}°"));
         }
     }

@@ -200,11 +200,12 @@ public static class BayModel
             high.Box(new(side * (DoorWidth / 2 + 0.08f), DoorHeight / 2, 0.17f), new(0.24f, DoorHeight, 0.54f), look.Trim);
             high.Box(new(x, 3.75f, -0.14f), new(0.6f, 0.1f, 0.3f), Slate);
             high.Box(new(x, 3.67f, -0.12f), new(0.45f, 0.07f, 0.2f), StreetFurniture.Bulb);
-            JambGuard(piece, side, -GuardOut);
+            JambGuard(piece, side, -GuardOut, GuardPast);
 
-            // Cars leave through the far door, and one leaving at a slant met the square inside of its jamb nose first.
-            if (!wayIn)
-                JambGuard(piece, side, WallThickness + GuardOut);
+            // Cars leave by either door, turned round in the bay or backed in, and one leaving at a slant met the square
+            // inside of the jamb nose first. Inside the door on the aisle the guard's point stops at the jamb's edge: one
+            // that reached into the doorway caught the nose of a car cutting in across the door from the gate's side.
+            JambGuard(piece, side, WallThickness + GuardOut, wayIn ? GuardSize * 0.7071f : GuardPast);
             if (look.IsBrick)
                 piece.Bricks(new(x, 2.8f, 0), PierWidth - 0.3f, 4.2f, look.Wall);
 
@@ -258,11 +259,12 @@ public static class BayModel
     /// running along the front is turned away. The square jamb stopped either dead.
     /// </summary>
     /// <param name="z">Its middle, in front of the wall's outside face or behind the inside one.</param>
-    private static void JambGuard(Piece piece, float side, float z)
+    /// <param name="past">How far its middle stands past the door's edge.</param>
+    private static void JambGuard(Piece piece, float side, float z, float past)
     {
         // Its back corner stays inside the wall.
         const float Size = GuardSize, Height = 0.9f, Bands = 4;
-        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + GuardPast), 0, z), 45);
+        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + past), 0, z), 45);
         piece.Solid.Box(new(0, 0.05f, 0), new(Size + 0.06f, 0.1f, Size + 0.06f), Slate);
         for (int band = 0; band < Bands; band++)
         {

@@ -22,8 +22,9 @@ public sealed class JambTests : BayTest
     /// The largest and the smallest car, with W held at a player's pace, head in at each bay's door slanted towards
     /// either jamb, and meet its guard with the nose: the corner on that side comes at the wall's face from just inside
     /// the doorway to nearly a metre out past its edge, where the guard's point meets the flat of the nose. Each ends
-    /// inside the bay with nothing steering it. So too on the way out by the far door, meeting the far wall's inside:
-    /// there the square jamb held a car that left at a slant, its nose on the wall beside the door.
+    /// inside the bay with nothing steering it. So too on the way out by either door, meeting the wall's inside: there
+    /// the square jamb held a car that left at a slant, its nose on the wall beside the door. Players turn round in the
+    /// bay or back in, and leave by the door on the aisle as often as by the far one.
     /// </summary>
     [Theory]
     [MemberData(nameof(CarsAtPace))]
@@ -39,27 +40,33 @@ public sealed class JambTests : BayTest
             from slant in (float[])[8, 14, 20]
             from overlap in (float[])[-0.05f, 0.3f, 0.6f, 0.9f]
             from wall in (float[])[Face, FarFace]
-            select (bay: SitePlan.Bay(id), side, slant, overlap, wall);
-        foreach (var (bay, side, slant, overlap, wall) in runs)
+
+            // Leaving, by the far door or, seen from the bay turned round, by the door on the aisle.
+            from end in wall == FarFace ? (float[])[0, 180] : [0]
+            select (bay: SitePlan.Bay(id), side, slant, overlap, wall, end);
+        foreach (var (bay, side, slant, overlap, wall, end) in runs)
         {
+            Placement frame = bay.Origin.ToWorld(new Placement(Vector3.Zero, end));
+
             // Its corner on the jamb's side comes at the wall's face so far out past the doorway's edge, from 3 m back.
             var heading = new Placement(Vector3.Zero, side * slant);
             Vector3 meets = new(side * (Edge + overlap), 0, wall);
             Vector3 corner = heading.ToWorld(new Vector3(side * half, 0, nose));
             Vector3 start = meets - corner - heading.ToWorld(Vector3.Forward * 3);
             Placement local = new(start with { Y = SitePlan.CarHeight }, heading.Yaw);
-            Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
+            Lift(car, new Placement(frame.ToWorld(local.Position), frame.Yaw + local.Yaw));
             Frames(2);
 
             // Through once its tail is past the door, whatever it meets beyond with nobody steering; a scrape may take as
             // long again as the run in.
             float depth = wall == FarFace ? BayPlan.WallThickness : 0;
             float through = wall + depth + nose * MathF.Cos(slant * MathF.PI / 180) + 0.1f;
-            Vector3 ended = Drive(car, pace, 2 * (through - start.Z) / pace + 4, at => at.Z > through, bay.Origin);
+            Vector3 ended = Drive(car, pace, 2 * (through - start.Z) / pace + 4, at => at.Z > through, frame);
             if (ended.Z <= through)
             {
+                string way = depth == 0 ? "way in" : end == 0 ? "out by the far door" : "out by the aisle door";
                 stopped.Add(
-                    $"{bay.Id} {(depth > 0 ? "far" : "way in")}, {side * slant} degrees, {overlap} m out: " +
+                    $"{bay.Id} {way}, {side * slant} degrees, {overlap} m out: " +
                     $"held at {ended.X:0.0}, {ended.Z:0.0}");
             }
         }

@@ -24,13 +24,14 @@ public static class Hoardings
         piece.Block(Vector3.Up * 2, new(BayPlan.Width, 4, BayPlan.Length), Layers.Building);
         piece.Skirt(default, Width, Length);
         piece.Ground.Flat(Vector3.Up * Roadwork.Slab, Width, Length, Earth);
-        // The first side is the front, on the aisle, where the kiosk stands.
-        bool front = true;
+        // The sides go round from the front, on the aisle, where the kiosk stands; the third is the back.
+        Sign[] howBought =
+            [Signs.BoughtHere, Signs.BoughtRoundTheCorner, Signs.BoughtOnTheOtherSide, Signs.BoughtRoundTheCorner];
+        int side = 0;
         foreach (var (from, to) in Roadwork.Sides(Width, Length))
         {
             using (piece.Between(from, to))
-                Boards(piece, Vector3.Distance(from, to), kind, front ? Signs.BoughtHere : Signs.BoughtRoundTheFront);
-            front = false;
+                Boards(piece, Vector3.Distance(from, to), kind, howBought[side++]);
         }
 
         using (piece.At(new Vector3(2.6f, 0, 1.5f)))

@@ -61,13 +61,13 @@ public static class Signs
 
     /// <summary>
     /// On the boards round a bay still to be built: how it is had, whichever side a player reads. Off the front, it says
-    /// which side the kiosk is on as the bays' own walls do: "on the aisle" told a player behind the site nothing, for
-    /// they did not know which road that was, and "round the front" no more, for a building site has no face to tell its
-    /// front by. Everyone has come in at the gate.
+    /// where the kiosk is from where the reader stands: "on the aisle" told a player behind the site nothing, for they
+    /// did not know which road that was; "round the front" no more, for a building site has no face to tell its front
+    /// by; and "on the gate side" sent a player to look for it by the yard's gate.
     /// </summary>
     public static Sign BoughtHere { get; } = Strip("BUY IT AT THE KIOSK (E)", Yellow, Navy);
-    public static Sign BoughtRoundTheFront { get; } = Atlas.Add(
-        480, 96, Yellow, new("BUY IT AT THE KIOSK", Navy, 0.4f, 0.31f), new("ON THE GATE SIDE", Navy, 0.36f, 0.73f));
+    public static Sign BoughtOnTheOtherSide { get; } = HowBought("ON THE OTHER SIDE");
+    public static Sign BoughtRoundTheCorner { get; } = HowBought("ROUND THE CORNER");
 
     public static Sign Locked { get; } = Notice("LOCKED", Padlock, Coral);
     public static Sign Available { get; } = Notice("BUILD HERE", Hammer, Color.Hex(0x27a847));
@@ -224,7 +224,10 @@ public static class Signs
 
     private static Sign RoundTheCorner(string arrow, float arrowX, float textX) => Atlas.Add(
         480, 160, Yellow, new(arrow, Navy, 0.84f, X: arrowX, IsPath: true), new("WAY IN", Navy, 0.38f, 0.33f, textX),
-        new("ON THE GATE SIDE", Navy, 0.24f, 0.75f, textX));
+        new("ROUND THE CORNER", Navy, 0.24f, 0.75f, textX));
+
+    private static Sign HowBought(string where) => Atlas.Add(
+        480, 96, Yellow, new("BUY IT AT THE KIOSK", Navy, 0.4f, 0.31f), new(where, Navy, 0.36f, 0.73f));
 
     private static Sign Pointer(string pictogram, string text, string arrow, Color ink) => Atlas.Add(
         280, 196, White, new(pictogram, ink, 0.34f, 0.26f, 0.2f, IsPath: true), new(text, ink, 0.22f, 0.27f, 0.6f),

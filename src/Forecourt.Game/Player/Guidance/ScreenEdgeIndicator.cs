@@ -418,8 +418,9 @@ public sealed partial class ScreenEdgeIndicator : Component
             return;
         }
 
-        Point(spot * SignOf(view.Z), atEdge: view.Z < 0);
-        ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(pointing.Y, pointing.X)) - 90);
+        // At the edge on the corner's side, with its badge behind it the way it points: turned alone, the arrow stood
+        // over the badge's distance.
+        Point(spot * SignOf(view.Z), atEdge: view.Z < 0, pointing);
     }
 
     /// <summary>
@@ -433,13 +434,13 @@ public sealed partial class ScreenEdgeIndicator : Component
         return (toCorner.Normalized * Clamp01(toCorner.Length() / CornerNear)) + (way.Onward - way.Turn).Flat.Normalized;
     }
 
-    private void Point(Vector2 fromMiddle, bool atEdge)
+    private void Point(Vector2 fromMiddle, bool atEdge, Vector2? pointing = null)
     {
         if (fromMiddle.LengthSquared() < 0.0001f)
             fromMiddle = Vector2.UnitY;
 
         Vector2 spot = fromMiddle / MathF.Max(TimesPastAreas(fromMiddle), atEdge ? 0 : 1);
-        Place(spot * ShareShortOfCovers(spot), spot.Normalized);
+        Place(spot * ShareShortOfCovers(spot), pointing ?? spot.Normalized);
     }
 
     /// <summary>

@@ -31,6 +31,9 @@ public sealed partial class ScreenEdgeIndicator : Component
     // A badge that sits on the straight arrow's tail stands clear of it instead, or the turn hid the badge's distance.
     private const float TurnScale = 1.5f, TurnBadgeBack = 96;
 
+    // Metres from the corner that the walk goes round within which the way on from it counts for more than the way to it.
+    private const float CornerNear = 1.5f;
+
     // How far out of a car's box a point may lie and count as on the car, as a wheel's hub does.
     private const float OnTheCar = 0.5f;
 
@@ -219,12 +222,13 @@ public sealed partial class ScreenEdgeIndicator : Component
         Collider? car = hiding is null ? ShowWhenOccluded ? CarThatItIsOn() : null : IsCar(hiding) ? hiding : null;
         if (car is not null && !IsDriven(car) && WayRoundOf(eye, car) is { } way)
         {
-            int side = TurnSide(camera.Owner, way.Turn - eye);
+            Vector3 going = Going(eye, way);
+            int side = TurnSide(camera.Owner, going);
             Draw(side);
             if (side != 0)
                 PointTurn(way.Turn - eye);
             else
-                PointRound(camera, way);
+                PointRound(camera, way, going);
             ShowDistance(way.Length);
             return false;
         }
@@ -395,34 +399,48 @@ public sealed partial class ScreenEdgeIndicator : Component
 
     /// <summary>
     /// Stands at the corner that the walk goes round first, beside what hides the target, pointing the way the walk goes
-    /// there: between the way to the corner and the way on from it, seen from above with ahead up the view. Drawn over a
-    /// car where the target lies behind it, the mark read as "in there" or "through it"; pointed from the middle of the
-    /// view towards the corner, it said "turn this way" and flipped from side to side as the player turned past the
-    /// corner, and players who followed it walked out of the bay across the empty floor.
+    /// there. Drawn over a car where the target lies behind it, the mark read as "in there" or "through it"; pointed from
+    /// the middle of the view towards the corner, it said "turn this way" and flipped from side to side as the player
+    /// turned past the corner, and players who followed it walked out of the bay across the empty floor. With the corner
+    /// under the view, close ahead, it stands at the edge on the corner's side and still points the way round: pointed
+    /// down at the corner, it read as "on ahead", and players walked past the car's end and out of the bay's door.
     /// </summary>
-    private void PointRound(Camera camera, WayRound.Way way)
+    private void PointRound(Camera camera, WayRound.Way way, Vector3 going)
     {
+        Vector3 right = camera.Owner.Right with { Y = 0 }, ahead = Vector3.Cross(right, Vector3.Up);
+        Vector2 pointing = new Vector2(Vector3.Dot(going, right), Vector3.Dot(going, ahead)).Normalized;
+        pointing = pointing.LengthSquared() > 0 ? pointing : Vector2.UnitY;
         Vector3 view = camera.WorldToViewport(way.Turn);
         Vector2 spot = FromMiddle(view);
-        if (!IsOnScreen(view))
+        if (IsOnScreen(view))
         {
-            Point(spot * SignOf(view.Z), atEdge: view.Z < 0);
+            Place(spot / MathF.Max(TimesPastAreas(spot), 1), pointing);
             return;
         }
 
-        Vector3 eye = camera.Owner.Position, right = camera.Owner.Right with { Y = 0 }, ahead = Vector3.Cross(right, Vector3.Up);
-        Vector3 going = (way.Turn - eye).Flat.Normalized + (way.Onward - way.Turn).Flat.Normalized;
-        Vector2 pointing = new Vector2(Vector3.Dot(going, right), Vector3.Dot(going, ahead)).Normalized;
-        Place(spot / MathF.Max(TimesPastAreas(spot), 1), pointing.LengthSquared() > 0 ? pointing : Vector2.UnitY);
+        // At the edge on the corner's side, with its badge behind it the way it points: turned alone, the arrow stood
+        // over the badge's distance.
+        Point(spot * SignOf(view.Z), atEdge: view.Z < 0, pointing);
     }
 
-    private void Point(Vector2 fromMiddle, bool atEdge)
+    /// <summary>
+    /// The way the walk goes at the corner, seen from above: between the way to the corner and the way on from it, the
+    /// way on counting for more as the corner comes near. Halfway between, the mark still said "ahead and a little to
+    /// the side" a step from the car's end, and the player walked on past it.
+    /// </summary>
+    private static Vector3 Going(Vector3 eye, WayRound.Way way)
+    {
+        Vector3 toCorner = (way.Turn - eye).Flat;
+        return (toCorner.Normalized * Clamp01(toCorner.Length() / CornerNear)) + (way.Onward - way.Turn).Flat.Normalized;
+    }
+
+    private void Point(Vector2 fromMiddle, bool atEdge, Vector2? pointing = null)
     {
         if (fromMiddle.LengthSquared() < 0.0001f)
             fromMiddle = Vector2.UnitY;
 
         Vector2 spot = fromMiddle / MathF.Max(TimesPastAreas(fromMiddle), atEdge ? 0 : 1);
-        Place(spot * ShareShortOfCovers(spot), spot.Normalized);
+        Place(spot * ShareShortOfCovers(spot), pointing ?? spot.Normalized);
     }
 
     /// <summary>

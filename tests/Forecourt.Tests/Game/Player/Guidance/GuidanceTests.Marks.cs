@@ -337,6 +337,37 @@ public sealed partial class GuidanceTests
         Assert.Equal("8m", indicator.DistanceText!.Text);
     }
 
+    // Walking along a car's near flank towards its tail, the hub to work on at the rear of the far flank: a step short of
+    // the corner, level with it and just past it, on either side of the car. The corner lay under the view there, and
+    // the arrow stood at the foot of the screen pointing down at it, which read as "on ahead": players walked past the
+    // tail and out of the bay's door. It says to turn round the tail, towards the far flank, while the corner is near.
+    [Theory]
+    [InlineData(1, -1.8f, 2.4f)]
+    [InlineData(1, -2.2f, 1.6f)]
+    [InlineData(1, -2.4f, 1.3f)]
+    [InlineData(1, -1.9f, 0.9f)]
+    [InlineData(-1, -1.8f, 2.4f)]
+    [InlineData(-1, -2.4f, 1.3f)]
+    public void Coming_up_to_the_corner_of_a_car_the_mark_turns_round_it_not_on_ahead(int farFlank, float x, float z)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, 0.7f, 4), new(1.8f, 1.4f, 4.4f), Layers.Car);
+        (indicator.Target, _goal.Position) = (_goal, new(farFlank * 1.35f, 0.3f, 2.6f));
+        _goal.Add(new IndicatorClearance { Radius = TyreGame.PinClearance });
+        Body.SetPose(new(farFlank * x, 0, z), Quaternion.Facing(-Vector3.UnitZ));
+        Frames(2);
+
+        // Facing down the car towards its tail, the far flank at +X lies to the left.
+        int side = -farFlank;
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        float pointing = -MathF.Sin(Radians(indicator.ArrowRect.LocalEuler.Z));
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.True(arrow.X * side > 0, $"the arrow at {arrow} from the middle");
+        Assert.True(TurnShown(indicator) == side || pointing * side > 0.7f,
+            $"the arrow turned {indicator.ArrowRect.LocalEuler.Z} degrees, with the turn {TurnShown(indicator)}");
+    }
+
     // Behind a car's tail, off to one side, with the wheel to work on at the rear of the far flank: the spot on the floor
     // beside it, that the arrow leads to, lies behind the car's corner, while the pin over the wheel's arch stands in
     // plain view above the boot. The arrow stood on the boot, beside the pin, as if the job were somewhere else. From

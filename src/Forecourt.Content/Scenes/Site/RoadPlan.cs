@@ -20,15 +20,17 @@ public static class RoadPlan
 
     /// <summary>
     /// How much wider the carriageway is on the town's side of the S-bend north of the market's corner, between which
-    /// lengths of the west road it is wide in full, and how long it takes to narrow again either way.
+    /// lengths of the west road it is wide in full, and how long it takes to narrow again south and north of that.
     /// </summary>
     /// <remarks>
     /// Out of the tight corner west of the market a slow driver still swings the car wide, and the S-bend then turns
     /// the other way, so that the largest car ran 1.1 to 1.7 m over that kerb at 40 to 45 km/h. With 2.5 m more it still
     /// put a wheel 0.5 m over, for the hedge had been holding it back. Only that side is widened: the signs, the lanes
-    /// and the hedge across the road keep to the line that the rest of the road is laid out on.
+    /// and the hedge across the road keep to the line that the rest of the road is laid out on. North of the bend it
+    /// narrows over twice the length: over 8 m the hedge stood out in a slant that a car on the pavement, heading for
+    /// home and turned in towards it, met about square on and stood against with the wheel on full lock.
     /// </remarks>
-    private const float SBendWidening = 3.5f, SBendSouth = -96, SBendNorth = -70, SBendTaper = 8;
+    private const float SBendWidening = 3.5f, SBendSouth = -96, SBendNorth = -70, SBendTaper = 8, SBendNorthTaper = 16;
 
     /// <summary>From the middle of the road to the kerb on one side, the right (+1) or the left (-1) of its heading.</summary>
     public static float KerbAt(float station, float side)
@@ -43,7 +45,8 @@ public static class RoadPlan
         Vector3 at = Line[station % Line.Count].Position;
         if (side >= 0 || at.X > -20)
             return 0;
-        return SBendWidening * Clamp01((Min(at.Z - SBendSouth, SBendNorth - at.Z) + SBendTaper) / SBendTaper);
+        return SBendWidening * Clamp01(Min(
+            (at.Z - SBendSouth + SBendTaper) / SBendTaper, (SBendNorth - at.Z + SBendNorthTaper) / SBendNorthTaper));
     }
 
     /// <summary>

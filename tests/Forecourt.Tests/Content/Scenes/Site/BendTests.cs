@@ -81,11 +81,11 @@ public sealed class BendTests : BayTest
         return worst > 0 ? $"{worst:0.0} m over the kerb at {worstAt.X:0.0}, {worstAt.Z:0.0}" : null;
     }
 
-    private static int Nearest(Vector3 at) =>
+    internal static int Nearest(Vector3 at) =>
         Enumerable.Range(0, Line.Count).MinBy(station => Vector3.Distance(Line[station].Position, at.Flat));
 
     /// <summary>How far to the right of the road's middle, at right angles to it.</summary>
-    private static float Off(Vector3 at, int station) =>
+    internal static float Off(Vector3 at, int station) =>
         Vector3.Dot(at - Line[station].Position, Line[station].ToWorld(Vector3.Right) - Line[station].Position);
 
     /// <summary>The middle of the homeward lane so far on down the road, which runs against the stations.</summary>

@@ -19,9 +19,12 @@ public sealed class CameraFollow
     // target stands.
     private const float SwingSpeed = 3;
 
-    // The fastest turn, in degrees a second, that a trailing camera leads by. A car knocked round in a frame, or set
-    // down facing another way, is no turn to lead, and the camera swings round after it.
+    // The fastest turn, in degrees a second, that a trailing camera aims into. A car knocked round in a frame, or set
+    // down facing another way, is no turn to aim into.
     private const float FastestLedTurn = 90;
+
+    // The most that a trailing camera aims off the target, so that the car never leaves the middle of the view.
+    private const float WidestAimTurn = 10;
 
     private Vector3 _anchor, _targetWas;
     private float _heading, _orbit, _reach, _headingWas, _turnRate;
@@ -76,6 +79,19 @@ public sealed class CameraFollow
     /// <summary>Where the camera would be, were nothing in the way.</summary>
     public Vector3 Wanted { get; private set; }
 
+    /// <summary>
+    /// How many seconds of the target's turn a trailing camera aims into, beyond the target's own heading. Nothing
+    /// when 0, and the camera aims at the target.
+    /// </summary>
+    public float AimLead { get; init; }
+
+    /// <summary>
+    /// Degrees about the vertical by which the camera aims off the target, towards where the target is turning: it
+    /// stands behind the turn, so that the car is seen turning, and looks along the car's way, so that the road round
+    /// the bend is seen as soon as the car starts round it.
+    /// </summary>
+    public float AimTurn { get; private set; }
+
     internal void Move(SceneObject camera, bool snap)
     {
         if (!Target.Exists())
@@ -106,25 +122,32 @@ public sealed class CameraFollow
             _orbit = 0;
         }
 
-        _heading += AngleDifference(_heading, heading + Lead(heading, share, snap)) * share;
+        // Trailing, it stands where the heading was a moment ago, so that the car is seen turning: kept square behind
+        // the car, the camera turned with it, the car looked straight while it was already turning, and drivers
+        // steered late and then too far.
+        _heading += AngleDifference(_heading, heading) * share;
+        AimTurn = Binding == FollowBinding.Trailing ? AimedInto(heading, share, snap) : 0;
         Wanted = _anchor + Quaternion.FromYaw(_heading + _orbit + OrbitAngle) * Offset;
         camera.Position = KeptClear(Wanted, snap);
         CameIn = (camera.Position - Wanted).Flat;
     }
 
     /// <summary>
-    /// How far ahead of the target's heading a trailing camera aims its own, which cancels its lag in a steady turn: it
-    /// trailed the nose by seven degrees round the road's bends, so the road round a bend came into view late and
-    /// drivers steered late.
+    /// How far off the target a trailing camera aims: by what it lags the heading, and a little more into the turn.
+    /// Aimed at the car from behind its turn, it looked at the outside of the bend, so the road round the bend came
+    /// into view late.
     /// </summary>
-    private float Lead(float heading, float share, bool snap)
+    private float AimedInto(float heading, float share, bool snap)
     {
-        float rate = snap || Time.Delta <= 0 || Binding != FollowBinding.Trailing
+        float rate = snap || Time.Delta <= 0
             ? 0
             : Clamp(AngleDifference(_headingWas, heading) / Time.Delta, -FastestLedTurn, FastestLedTurn);
         _headingWas = heading;
         _turnRate = snap ? 0 : _turnRate + (rate - _turnRate) * share;
-        return _turnRate * TurnDamping;
+        if (AimLead <= 0)
+            return 0;
+
+        return Clamp(AngleDifference(_heading, heading) + _turnRate * AimLead, -WidestAimTurn, WidestAimTurn);
     }
 
     private Vector3 KeptClear(Vector3 wanted, bool snap)

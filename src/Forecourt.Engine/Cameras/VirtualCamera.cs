@@ -41,9 +41,14 @@ public sealed class VirtualCamera : Component
 
         Follow?.Move(Owner, snap: _placedInFrame != Time.Frame - 1);
         if (Aims && LookAt.Exists())
-            Owner.LookAt(LookAt.Position + LookAtOffset + (Follow?.CameIn ?? Vector3.Zero));
+            Owner.LookAt(AimedAt(LookAt.Position + LookAtOffset + (Follow?.CameIn ?? Vector3.Zero)));
         _placedInFrame = Time.Frame;
     }
+
+    /// <summary>The point looked at, turned about the camera by what its follow aims off it, at the same pitch.</summary>
+    private Vector3 AimedAt(Vector3 point) => Follow is { AimTurn: not 0 } follow
+        ? Owner.Position + Quaternion.FromYaw(follow.AimTurn) * (point - Owner.Position)
+        : point;
 
     protected override void OnEnable()
     {

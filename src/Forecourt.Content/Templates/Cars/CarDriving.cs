@@ -97,6 +97,9 @@ internal static class CarDriving
                 Obstacles = Solids,
                 LookedPast = LookedPast,
                 PivotHeight = car.Model.RoofHeight + RoofClearance,
+
+                // While it trails, a little into the bend beyond the nose, so that the road round it shows early.
+                AimLead = 0.05f,
             },
             LookAt = car.Root,
 

@@ -14,7 +14,7 @@ public sealed class CameraFollowTests : GameTest
         _car.Add(new BoxCollider { Size = new(1.8f, 1.4f, 4.5f) });
     }
 
-    private VirtualCamera Chase(LayerMask? obstacles = null, LayerMask? lookedPast = null) => Place(new VirtualCamera
+    private VirtualCamera Chase(LayerMask? obstacles = null, LayerMask? lookedPast = null, float aimLead = 0) => Place(new VirtualCamera
     {
         Priority = 20,
         Follow = new CameraFollow
@@ -24,6 +24,7 @@ public sealed class CameraFollowTests : GameTest
             Binding = FollowBinding.Trailing,
             Obstacles = obstacles,
             LookedPast = lookedPast,
+            AimLead = aimLead,
         },
         LookAt = _car,
     });
@@ -95,19 +96,28 @@ public sealed class CameraFollowTests : GameTest
         Assert.True(worst < 12 && stopped < 2, $"{worst:0} degrees off the tail while turning, {stopped:0} half a second after stopping");
     }
 
-    // Through the road's bends the view lagged the car's nose by six degrees and more, so the road round the bend came
-    // into view late and players steered late.
+    // Kept square behind the car round a bend, the camera turned with it, and the car looked straight while it was
+    // already turning; aimed at the car from behind its turn, the view looked at the outside of the bend, and the road
+    // round it came into view late. Standing behind the turn, it looks along the car's way, a little into the bend.
     [Theory]
     [InlineData(8, 35)]
     [InlineData(6, -45)]
-    public void A_trailing_camera_stays_nearly_square_behind_a_car_driving_round_a_bend(float speed, float turn)
+    public void Round_a_bend_the_trailing_camera_shows_the_car_turning_and_looks_along_its_way(float speed, float turn)
     {
-        VirtualCamera chase = Chase();
+        VirtualCamera chase = Chase(aimLead: 0.05f);
         Frames();
         Drive(speed, 1);
-        float worst = WorstOffBehindTurningAQuarter(chase, speed, turn);
+        for (float turning = 0; turning < 1.2f; turning += FrameTime)
+        {
+            _car.Euler += new Vector3(0, turn * FrameTime, 0);
+            _car.Position += _car.Forward * speed * FrameTime;
+            Frames();
+        }
 
-        Assert.True(worst < 4.5f, $"{worst:0.#} degrees off the tail in the bend");
+        float shown = DegreesOffBehind(chase), intoTheBend = AngleDifference(_car.Euler.Y, chase.Owner.Euler.Y) * MathF.Sign(turn);
+        Assert.True(
+            shown > 3 && intoTheBend is > -0.5f and < 10,
+            $"The car turned {shown:0.#} degrees from the camera, which looks {intoTheBend:0.#} degrees into the bend");
     }
 
     [Fact]

@@ -52,6 +52,33 @@ public sealed class Piece(string name)
         new(Vector3.Transform(centre, Solid.Transform), Quaternion.CreateFromRotationMatrix(Solid.Transform), size, layer));
 
     /// <summary>
+    /// Adds an unseen wall from the ground up to <see cref="Unclimbable"/> over something drawn only so high: what is
+    /// drawn is solid as usual, and the rest, there so that nobody gets over, lies on <see cref="Layers.WallTop"/>,
+    /// which the chase camera looks over.
+    /// </summary>
+    public void Wall(Vector3 foot, float length, float depth, float drawn)
+    {
+        Block(foot + Vector3.Up * drawn / 2, new(length, drawn, depth));
+        Block(foot + Vector3.Up * (drawn + Unclimbable) / 2, new(length, Unclimbable - drawn, depth), Layers.WallTop);
+    }
+
+    /// <summary>
+    /// Adds room that only the chase camera keeps out of, round all that has been drawn solid from this vertex on, square
+    /// to the space that shapes are now described in: for what stands where nobody goes and so has no solid, beyond a
+    /// fence that the camera looks over.
+    /// </summary>
+    public void CameraRoom(int firstVertex)
+    {
+        Matrix4x4.Invert(Solid.Transform, out Matrix4x4 toLocal);
+        Vector3[] drawn = [.. Solid.Vertices.Skip(firstVertex).Select(vertex => Vector3.Transform(vertex.Position, toLocal))];
+        if (drawn.Length == 0)
+            return;
+
+        Vector3 min = drawn.Aggregate(Vector3.Min), max = drawn.Aggregate(Vector3.Max);
+        Block((min + max) / 2, max - min, Layers.CameraOnly);
+    }
+
+    /// <summary>
     /// Adds an unseen round bar from one point to another, with rounded ends. Bars laid end to end make a wall with no
     /// corner or seam that a car sliding along it can catch on, where boxes meet with an edge at every join.
     /// </summary>

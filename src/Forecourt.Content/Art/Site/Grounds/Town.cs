@@ -128,7 +128,7 @@ public sealed class Town
             _piece.Conifer(foot, _piece.Random.Range(1.1f, 1.6f));
         else
             _piece.Tree(foot, _piece.Random.Range(1, 1.55f));
-        _piece.CameraRoom(first);
+        _piece.CameraRoom(first, round: true);
     }
 
     private bool TryTake(Vector3 centre, float radius)

@@ -160,6 +160,32 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
+    /// A car stands across the first two lots, its tail towards the wash's signpost in the bed between them. Its chase
+    /// camera stays back behind it, looking past the sign's two posts: they stand further apart than one slender thing
+    /// is wide, the camera came in for them to just over the roof, and the car sat at the foot of the view.
+    /// </summary>
+    [Fact]
+    public void A_car_across_the_lots_keeps_its_camera_back_past_the_signposts_posts()
+    {
+        DrivloVehicleController driving = Driving("sedan_1");
+        List<string> close = [];
+        foreach (LotPlan lot in SitePlan.Lots.Take(2))
+        {
+            foreach (float yaw in (float[])[90, 270])
+            {
+                var pose = new Placement(lot.Origin.Position with { Y = SitePlan.CarHeight, Z = 1 }, yaw);
+                Lift(driving, pose);
+                Seconds(1.2f);
+                float cameIn = driving.VirtualWorldCamera.Follow!.CameIn.Length();
+                if (cameIn > 0.3f)
+                    close.Add($"{lot.Id} {pose}: came in {cameIn:0.##} m, camera {Camera.Main!.Owner.Position:0.##}");
+            }
+        }
+
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
     /// A car stands against the street face of the yard's fence, all along it, heading a little away from it as one
     /// does that has slid along it. Its chase camera comes in between the car and the fence, and keeps as far from what
     /// is drawn there as from the solids: the billboard's face stood in front of the fence's solid, and the camera came

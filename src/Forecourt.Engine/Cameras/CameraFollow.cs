@@ -191,18 +191,40 @@ public sealed class CameraFollow
     }
 
     /// <summary>
-    /// Whether the camera may stay where it would be, beyond what it met: its own spot is clear, and what lies between is
-    /// slender. A lamp post or a bunch of balloons behind a car on a lot brought the camera in over the roof, which
-    /// filled the bottom of the view as the car pulled away. Beyond a fence, or anything long, lies another part of the
-    /// scenery, where what is drawn may have no solid, so the camera comes in for that.
+    /// Whether the camera may stay where it would be, beyond what it met: its own spot is clear, and all that lies between
+    /// is slender. A lamp post or a bunch of balloons behind a car on a lot brought the camera in over the roof, which
+    /// filled the bottom of the view as the car pulled away; so did the two posts of a sign between two lots, which
+    /// stand further apart than one slender thing is wide, with nothing drawn between them but the board overhead.
+    /// Beyond a fence, or anything long, lies another part of the scenery, where what is drawn may have no solid, so the
+    /// camera comes in for that.
     /// </summary>
     private bool MayStayBeyond(Hit near, Vector3 wanted, Vector3 back, float beyond, LayerMask mask)
     {
+        const int MostMet = 6;
         if (!IsSlender(near) || Probe.AnyInSphere(wanted, Clearance, mask, Triggers.Ignore))
             return false;
 
-        return Probe.Sphere(wanted, Clearance, back, out Hit far, beyond, mask, Triggers.Ignore)
-            && IsSlender(far) && beyond - far.Distance <= Slender;
+        // Back from the camera's spot towards what it met first, stepping clear past each slender thing on the way: a
+        // cast begun against a solid meets it again at once.
+        Vector3 from = wanted;
+        for (int met = 0; met < MostMet; met++)
+        {
+            if (!Probe.Sphere(from, Clearance, back, out Hit far, beyond, mask, Triggers.Ignore) || far.Collider == near.Collider)
+                return true;
+            if (!IsSlender(far))
+                return false;
+
+            Vector3 size = far.Collider.Bounds.Size;
+            float past = far.Distance + MathF.Abs(size.X * back.X) + MathF.Abs(size.Z * back.Z) + 2 * Clearance;
+            from += back * past;
+            beyond -= past;
+            if (beyond <= 0)
+                return true;
+            if (Probe.AnyInSphere(from, Clearance, mask, Triggers.Ignore))
+                return false;
+        }
+
+        return false;
     }
 
     private bool IsSlender(Hit hit)

@@ -12,8 +12,10 @@ internal static class CarDriving
     // The cameras keep in front of solids, coming in over the roof, with room for the near plane above it.
     private const float RoofClearance = 0.45f;
 
+    // Not the unseen tops of walls, which the cameras look over: a fence behind the car, drawn 2 m high, brought the
+    // camera in over the roof as if it were 6 m. What is drawn beyond without a solid of its own has room of its own.
     private static readonly LayerMask Solids =
-        LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car, Layers.WalkerOnly);
+        LayerMask.Of(Layers.Default, Layers.Building, Layers.Ground, Layers.Car, Layers.WalkerOnly, Layers.CameraOnly);
 
     // Posts, poles and the keep-offs round balloons and signs, which the cameras may look past when they are slender.
     private static readonly LayerMask LookedPast = LayerMask.Of(Layers.Default, Layers.WalkerOnly);

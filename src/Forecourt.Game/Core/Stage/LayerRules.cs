@@ -10,6 +10,7 @@ public static class LayerRules
         LayerMatrix.Separate(Layers.WalkerOnly, LayerMask.All.Without(Layers.Player));
         LayerMatrix.Separate(Layers.CarOnly, LayerMask.All.Without(Layers.Car));
         LayerMatrix.Separate(Layers.PersonalSpace, LayerMask.All.Without(Layers.Player));
+        LayerMatrix.Separate(Layers.CameraOnly, LayerMask.All);
 
         // Bolts and clips come loose inside the car's box, and must drop to the floor rather than be shot out of it.
         LayerMatrix.Separate(Layers.Clickable, LayerMask.All.Without(Layers.Default, Layers.Ground, Layers.Building));

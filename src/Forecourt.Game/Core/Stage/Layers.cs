@@ -36,4 +36,16 @@ public static class Layers
 
     /// <summary>The room round a person that only the player on foot keeps out of, so that no face fills the view.</summary>
     public const int PersonalSpace = 15;
+
+    /// <summary>
+    /// The unseen upper part of a wall that stands higher than what is drawn of it, so that nobody climbs or jumps over
+    /// it: met by people and cars, and looked over by the chase camera, which would otherwise come in over the car for
+    /// a low fence behind it.
+    /// </summary>
+    public const int WallTop = 16;
+
+    /// <summary>
+    /// Unseen room round what is drawn without a solid, where nobody can go, that only the chase camera keeps out of.
+    /// </summary>
+    public const int CameraOnly = 17;
 }

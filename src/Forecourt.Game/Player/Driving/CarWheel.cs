@@ -11,8 +11,9 @@ internal sealed class CarWheel(DrivloVehicleController car, SceneObject pivot, S
     private const float Bearing = 0.3f;
 
     // Painted panels are there for the tools' rays, and what the player carries is no road; nor are the leads by the
-    // fences, which stand at a car body's height to turn it.
-    private static readonly LayerMask Surfaces = LayerMask.All.Without(Layers.Paintable, Layers.Held, Layers.CarOnly);
+    // fences, which stand at a car body's height to turn it, nor the room that only the chase camera keeps out of.
+    private static readonly LayerMask Surfaces =
+        LayerMask.All.Without(Layers.Paintable, Layers.Held, Layers.CarOnly, Layers.CameraOnly);
 
     private Hit _ground;
     private bool _isGrounded;

@@ -4,7 +4,8 @@ using Forecourt.Content.Scenes.Site;
 namespace Forecourt.Content.Art.Site.Grounds;
 
 /// <summary>
-/// Lines the road and the yard with shops, houses and trees, wherever there is room. Nobody can walk up to them.
+/// Lines the road and the yard with shops, houses and trees, wherever there is room. Nobody can walk up to them, so
+/// they have no solids, only room that the chase camera keeps out of when it looks over the yard's fence.
 /// </summary>
 public sealed class Town
 {
@@ -74,10 +75,12 @@ public sealed class Town
             return;
 
         using Piece.Scope placed = _piece.At(front);
+        int first = _piece.Solid.Vertices.Count;
         if (_piece.Random.Next(5) == 0)
             _piece.Flats();
         else
             _piece.House();
+        _piece.CameraRoom(first);
     }
 
     private void Trees()
@@ -120,10 +123,12 @@ public sealed class Town
 
         // Keeps the next tree further off than a house must be.
         _taken[^1] = (foot, 6);
+        int first = _piece.Solid.Vertices.Count;
         if (_piece.Random.Next(4) == 0)
             _piece.Conifer(foot, _piece.Random.Range(1.1f, 1.6f));
         else
             _piece.Tree(foot, _piece.Random.Range(1, 1.55f));
+        _piece.CameraRoom(first, round: true);
     }
 
     private bool TryTake(Vector3 centre, float radius)

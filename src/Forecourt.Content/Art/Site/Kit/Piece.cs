@@ -9,6 +9,9 @@ public sealed class Piece(string name)
     /// <summary>Higher than anyone can jump, even from the roof of a car.</summary>
     public const float Unclimbable = 6;
 
+    // No car's camera stands higher over the ground than this, with its clearance.
+    private const float CameraReach = 4;
+
     private readonly List<Obstacle> _obstacles = [];
 
     public string Name => name;
@@ -50,6 +53,44 @@ public sealed class Piece(string name)
     /// <summary>Adds an unseen box that stops people and cars.</summary>
     public void Block(Vector3 centre, Vector3 size, int layer = Layers.Default) => _obstacles.Add(
         new(Vector3.Transform(centre, Solid.Transform), Quaternion.CreateFromRotationMatrix(Solid.Transform), size, layer));
+
+    /// <summary>
+    /// Adds an unseen wall from the ground up to <see cref="Unclimbable"/> over something drawn only so high: what is
+    /// drawn is solid as usual, and the rest, there so that nobody gets over, lies on <see cref="Layers.WallTop"/>,
+    /// which the chase camera looks over.
+    /// </summary>
+    public void Wall(Vector3 foot, float length, float depth, float drawn)
+    {
+        Block(foot + Vector3.Up * drawn / 2, new(length, drawn, depth));
+        Block(foot + Vector3.Up * (drawn + Unclimbable) / 2, new(length, Unclimbable - drawn, depth), Layers.WallTop);
+    }
+
+    /// <summary>
+    /// Adds room that only the chase camera keeps out of, round all that has been drawn solid from this vertex on, square
+    /// to the space that shapes are now described in: for what stands where nobody goes and so has no solid, beyond a
+    /// fence that the camera looks over. A round thing, such as a tree, has an upright round bar as wide as what is
+    /// drawn of it within the cameras' reach of the ground: a box round the whole tree reached out as far as its crown
+    /// at its widest, well past the leaves at the cameras' height.
+    /// </summary>
+    public void CameraRoom(int firstVertex, bool round = false)
+    {
+        Matrix4x4.Invert(Solid.Transform, out Matrix4x4 toLocal);
+        Vector3[] drawn = [.. Solid.Vertices.Skip(firstVertex).Select(vertex => Vector3.Transform(vertex.Position, toLocal))];
+        if (drawn.Length == 0)
+            return;
+
+        Vector3 min = drawn.Aggregate(Vector3.Min), max = drawn.Aggregate(Vector3.Max);
+        if (!round)
+        {
+            Block((min + max) / 2, max - min, Layers.CameraOnly);
+            return;
+        }
+
+        Vector3 foot = ((min + max) / 2) with { Y = min.Y }, top = foot + Vector3.Up * CameraReach;
+        float radius = drawn.Where(at => at.Y < top.Y).Select(at => (at - foot).Flat.Length()).DefaultIfEmpty(0).Max();
+        if (radius > 0)
+            Rail(foot, top, radius, Layers.CameraOnly);
+    }
 
     /// <summary>
     /// Adds an unseen round bar from one point to another, with rounded ends. Bars laid end to end make a wall with no

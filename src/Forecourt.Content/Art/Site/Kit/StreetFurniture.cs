@@ -17,7 +17,7 @@ public static class StreetFurniture
         float length = Vector3.Distance(from, to), half = length / 2;
         Finish timber = new(paint, Glow: 0.12f);
         using Piece.Scope along = piece.Between(from, to);
-        piece.Block(Vector3.Up * Piece.Unclimbable / 2, new(length + 0.3f, Piece.Unclimbable, 0.4f));
+        piece.Wall(default, length + 0.3f, 0.4f, drawn: 2);
         piece.Skirt(default, length, 0.3f, 0.6f);
         piece.Solid.Box(new(0, 0.22f, 0), new(length, 0.44f, 0.3f), wall, cell: 12);
         foreach (float y in Steps(0.7f, 1.5f, 1))

@@ -112,6 +112,80 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
+    /// A car stands with its tail a hand's width from the yard's fence, all round the inside of the yard. Its chase
+    /// camera looks over the fence, drawn 2 m high, and stays back behind the car: the fence's unseen wall reached 6 m
+    /// up, the camera came in for it to just over the roof, and the car sank out of the bottom of the view.
+    /// </summary>
+    [Fact]
+    public void A_car_backed_up_to_the_yards_fence_keeps_its_camera_back_over_the_fence()
+    {
+        DrivloVehicleController driving = Driving("hatchback_1");
+        LayerMask walls = LayerMask.Of(Layers.Building, Layers.Default);
+        Bounds yard = SitePlan.Yard;
+        float tail = driving.BoxCollider.Size.Z / 2 + 0.2f + 0.15f;
+        List<string> close = [];
+
+        // Tail to the fence: north, south, west and east.
+        var poses = (from x in Enumerable.Range(0, 32).Select(i => yard.Min.X + 3 + i * 3)
+                     from side in (float[])[1, -1]
+                     where side > 0 || MathF.Abs(x) > GatePlan.FootwayX + 3
+                     select new Placement(new(x, SitePlan.CarHeight, side > 0 ? yard.Max.Z - tail : yard.Min.Z + tail), side > 0 ? 180 : 0))
+            .Concat(from z in Enumerable.Range(0, 16).Select(i => yard.Min.Z + 3 + i * 3)
+                    from side in (float[])[1, -1]
+                    select new Placement(new(side > 0 ? yard.Max.X - tail : yard.Min.X + tail, SitePlan.CarHeight, z), side > 0 ? 270 : 90));
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != driving.Owner.Root);
+
+        // Room for the car, and nothing drawn higher than the fence over the fence behind it, as the sails behind the
+        // lots and the billboard are, which the camera rightly comes in for.
+        bool Clear(Placement pose) => !Probe.AnyInSphere(pose.Position + Vector3.Up, 1.2f, walls, Triggers.Ignore)
+            && drawn.Within(Quaternion.FromYaw(pose.Yaw) * new Vector3(0, 0, -tail) + pose.Position with { Y = 3 }, 0.8f) is null;
+        int stood = 0;
+        foreach (Placement pose in poses.Where(Clear))
+        {
+            Lift(driving, pose);
+            Seconds(1.2f);
+            stood++;
+
+            // How far the camera stands out past the fence's inner face, along the way from the car's tail.
+            Vector3 back = -driving.Owner.Forward.Flat.Normalized, camera = Camera.Main!.Owner.Position;
+            float past = Vector3.Dot(camera - pose.Position, back) - tail + 0.15f;
+            // Coming in for a fence, it stands its clearance short of the face; a sail's edge just off the fence brings
+            // it a little way in.
+            if (past < -0.2f)
+                close.Add($"{pose}: camera {camera:0.##}, {-past:0.##} m short of the fence");
+        }
+
+        Assert.True(stood > 20, $"Only {stood} spots by the fence had room for the car.");
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
+    /// A car stands across the first two lots, its tail towards the wash's signpost in the bed between them. Its chase
+    /// camera stays back behind it, looking past the sign's two posts: they stand further apart than one slender thing
+    /// is wide, the camera came in for them to just over the roof, and the car sat at the foot of the view.
+    /// </summary>
+    [Fact]
+    public void A_car_across_the_lots_keeps_its_camera_back_past_the_signposts_posts()
+    {
+        DrivloVehicleController driving = Driving("sedan_1");
+        List<string> close = [];
+        foreach (LotPlan lot in SitePlan.Lots.Take(2))
+        {
+            foreach (float yaw in (float[])[90, 270])
+            {
+                var pose = new Placement(lot.Origin.Position with { Y = SitePlan.CarHeight, Z = 1 }, yaw);
+                Lift(driving, pose);
+                Seconds(1.2f);
+                float cameIn = driving.VirtualWorldCamera.Follow!.CameIn.Length();
+                if (cameIn > 0.3f)
+                    close.Add($"{lot.Id} {pose}: came in {cameIn:0.##} m, camera {Camera.Main!.Owner.Position:0.##}");
+            }
+        }
+
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
     /// A car stands against the street face of the yard's fence, all along it, heading a little away from it as one
     /// does that has slid along it. Its chase camera comes in between the car and the fence, and keeps as far from what
     /// is drawn there as from the solids: the billboard's face stood in front of the fence's solid, and the camera came

@@ -11,7 +11,7 @@ public sealed class SiteTests : GameTest
 {
     private const float Cell = 0.4f;
 
-    private static readonly LayerMask Obstacles = LayerMask.Of(Layers.Default, Layers.Building);
+    private static readonly LayerMask Obstacles = LayerMask.Of(Layers.Default, Layers.Building, Layers.WallTop);
 
     public SiteTests() => Scene.Add(Scenery.Build());
 

@@ -33,9 +33,13 @@ public static class DetailingGuns
     // stripes between them, and players went round again for each.
     private const float WashCore = 0.45f, WashRadius = 0.75f;
 
-    // The patches are a third of the body: with a brush as wide as the foam's they would be done in a few seconds.
+    // The patches are a third of the body, and a player sweeps the rows that they see, as with the foam. A third of a
+    // metre across, the rows from a corner left bands of rust between them, and a car took five minutes to sand and
+    // longer to paint.
+    private const float RepairCore = 0.4f, RepairRadius = 0.65f;
+
     private static Decal RepairBrush(Texture? texture) =>
-        new() { Group = PaintRigs.RepairGroup, Texture = texture, CoreRadius = 0.16f, Radius = 0.29f, Rate = 14 };
+        new() { Group = PaintRigs.RepairGroup, Texture = texture, CoreRadius = RepairCore, Radius = RepairRadius, Rate = 14 };
 
     private static Decal WashBrush(string group, Texture? texture = null) =>
         new() { Group = group, Texture = texture, CoreRadius = WashCore, Radius = WashRadius };

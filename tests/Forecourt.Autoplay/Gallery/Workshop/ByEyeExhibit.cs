@@ -1,6 +1,7 @@
 using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
 using Forecourt.Autoplay.Staging;
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Player.Holding;
 using Forecourt.Game.Workshop.Detailing;
@@ -28,9 +29,14 @@ public sealed class ByEyeExhibit : IExhibit
         foreach (string model in (string[])["sedan_1", "suv_4", "truck_4", "sports_5"])
         {
             SceneObject car = play.Deliver(model);
-            foreach (string stage in (string[])["foam", "wash"])
+            foreach (string stage in (string[])["foam", "wash", "rust", "paint"])
             {
-                var (ended, seconds, left) = SprayRound(play);
+                if (stage == "rust")
+                {
+                    play.WatchShowcase();
+                    play.MoveTo(car, Deliveries.BodyBay);
+                }
+                var (ended, seconds, left) = SprayRound(play, stage is "foam" or "wash" ? Deliveries.WashBay : Deliveries.BodyBay);
                 Log.Info($"{model} {stage}: {(ended ? "ended" : $"stopped at {left:0}%")} after {seconds:0} s of spraying");
                 play.Expect(ended, $"the {stage} stage of {model} to end within one round by eye");
                 play.Shot($"{model}-{stage}");
@@ -42,14 +48,14 @@ public sealed class ByEyeExhibit : IExhibit
         }
     }
 
-    private static (bool Ended, float Seconds, float Left) SprayRound(Playtest play)
+    private static (bool Ended, float Seconds, float Left) SprayRound(Playtest play, BayPlan bay)
     {
-        ICarDetailingHandler car = Spraying.CarIn(Deliveries.WashBay)!;
+        ICarDetailingHandler car = Spraying.CarIn(bay)!;
         DetailingToolCategory stage = car.CarDetailingState;
         var rig = (CarPaintHandler)car.CarPaintHandler!;
         Renderer body = rig.CarMeshPaintData.CarBody!;
         play.CollectLevelUps();
-        play.TakeTool(Deliveries.WashBay, stage);
+        play.TakeTool(bay, stage);
         bool IsDone() => car.CarDetailingState != stage || !car.IsAtWorkShop;
 
         int frames = 0;
@@ -86,7 +92,7 @@ public sealed class ByEyeExhibit : IExhibit
         if (!ended)
         {
             play.ReturnTool();
-            play.SprayStage(Deliveries.WashBay);
+            play.SprayStage(bay);
         }
         else
         {

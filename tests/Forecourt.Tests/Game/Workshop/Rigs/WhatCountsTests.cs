@@ -62,18 +62,23 @@ public sealed class WhatCountsTests : BayTest
     // A player sprays what is in sight from the bay's floor round the car, from a step and from two steps off it, looking
     // no steeper than half way down; the brush takes in what lies within its core of where the spray lands. What counts
     // must all be had that way, or the last of a stage is hunted for under a car that looks covered all over.
+    // In the body shop it is the rust that counts, low on the sills and the ends.
     [Theory]
-    [InlineData("hatchback_1")]
-    [InlineData("sedan_3")]
-    [InlineData("sports_5")]
-    [InlineData("suv_2")]
-    [InlineData("truck_4")]
-    public void All_that_counts_is_covered_by_a_player_spraying_what_they_see_from_where_they_stand(string model)
+    [InlineData("hatchback_1", WashBay)]
+    [InlineData("sedan_3", WashBay)]
+    [InlineData("sports_5", WashBay)]
+    [InlineData("suv_2", WashBay)]
+    [InlineData("truck_4", WashBay)]
+    [InlineData("hatchback_1", BodyBay)]
+    [InlineData("sedan_3", BodyBay)]
+    [InlineData("suv_2", BodyBay)]
+    [InlineData("truck_4", BodyBay)]
+    public void All_that_counts_is_covered_by_a_player_spraying_what_they_see_from_where_they_stand(string model, string bay)
     {
-        CarDetailing car = Car(model: model);
+        CarDetailing car = Car(model: model, clean: bay == BodyBay ? 1 : 0.2f);
         car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
-        CarPaintHandler rig = Rig(Park(car, WashBay));
-        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        CarPaintHandler rig = Rig(Park(car, bay));
+        ToolDockHandler dock = DockOf(bay, car.CarDetailingState);
         var progress = (CarPaintProgress)rig.CarPaintProgress;
 
         // Held open, so that what is covered can be read.
@@ -339,7 +344,7 @@ public sealed class WhatCountsTests : BayTest
     {
         Seconds(0.3f);
         var rig = (CarPaintHandler)car.CarPaintHandler!;
-        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        Until(() => rig.Owner.Find<StandingReach>()?.IsKnown ?? true);
         return rig;
     }
 

@@ -62,35 +62,45 @@ public sealed class SweepTests : BayTest
 
     /// <summary>
     /// A player who covers what they see, from two steps off each side and each end, or from two opposite corners a
-    /// step further back: three rows across what is in front of them, once, foam and then water. That ends both
-    /// stages. When the foam wet only half a metre round the spray, the rows from the corners left stripes bare
-    /// between them, and players went round the car again for them.
+    /// step further back: three rows across what is in front of them, once, foam and then water, or sanding and then
+    /// paint. That ends each stage. When the foam wet only half a metre round the spray, the rows from the corners left
+    /// stripes bare between them, and players went round the car again for them; with a sander and a paint gun a
+    /// third of a metre across, bands of rust were left between them, and a car took five minutes to sand.
     /// </summary>
     [Theory]
-    [InlineData("hatchback_1", false)]
-    [InlineData("sedan_1", false)]
-    [InlineData("suv_2", false)]
-    [InlineData("hatchback_1", true)]
-    [InlineData("sedan_1", true)]
-    [InlineData("suv_2", true)]
-    [InlineData("truck_4", false)]
-    [InlineData("truck_4", true)]
-    public void Three_rows_from_each_side_or_from_two_corners_end_the_foam_and_the_rinse(string model, bool fromCorners)
+    [InlineData("hatchback_1", false, WashBay)]
+    [InlineData("sedan_1", false, WashBay)]
+    [InlineData("suv_2", false, WashBay)]
+    [InlineData("hatchback_1", true, WashBay)]
+    [InlineData("sedan_1", true, WashBay)]
+    [InlineData("suv_2", true, WashBay)]
+    [InlineData("truck_4", false, WashBay)]
+    [InlineData("truck_4", true, WashBay)]
+    [InlineData("hatchback_1", false, BodyBay)]
+    [InlineData("truck_4", false, BodyBay)]
+    [InlineData("hatchback_1", true, BodyBay)]
+    [InlineData("sedan_1", true, BodyBay)]
+    [InlineData("suv_2", true, BodyBay)]
+    [InlineData("truck_4", true, BodyBay)]
+    public void Three_rows_from_each_side_or_from_two_corners_end_each_stage(string model, bool fromCorners, string bay)
     {
-        // In the full atlas of its dirt, as a car bought at the market comes.
-        CarDetailing car = Car(model: model, clean: 0);
+        // In the full atlas of its dirt, as a car bought at the market comes, or washed and showing its rust.
+        CarDetailing car = Car(model: model, clean: bay == BodyBay ? 1 : 0);
         car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
-        var rig = (CarPaintHandler)Park(car, WashBay).CarPaintHandler!;
-        Until(() => rig.Owner.Get<StandingReach>().IsKnown);
+        var rig = (CarPaintHandler)Park(car, bay).CarPaintHandler!;
+        Until(() => rig.Owner.Find<StandingReach>()?.IsKnown ?? true);
         var progress = (CarPaintProgress)rig.CarPaintProgress;
 
-        foreach (DetailingToolCategory stage in (DetailingToolCategory[])[DetailingToolCategory.Foam, DetailingToolCategory.Wash])
+        DetailingToolCategory[] stages = bay == BodyBay
+            ? [DetailingToolCategory.Rust, DetailingToolCategory.Paint]
+            : [DetailingToolCategory.Foam, DetailingToolCategory.Wash];
+        foreach (DetailingToolCategory stage in stages)
         {
             Until(() => !Hands.HasHoldable);
-            ToolDockHandler dock = DockOf(WashBay, stage);
+            ToolDockHandler dock = DockOf(bay, stage);
             dock.Pick();
             Seconds(1);
-            bool done = InRows(rig, dock.DetailingTool, fromCorners, () => car.CarDetailingState != stage || car.IsWashingComplete);
+            bool done = InRows(rig, dock.DetailingTool, fromCorners, () => car.CarDetailingState != stage || !car.IsAtWorkShop);
             Assert.True(done, $"{model}, {stage}: {progress.ProgressPercent:F0} % by count at the end (the goal is "
                 + $"{progress.RequiredPercentage:F0} %); {rig.Owner.Get<WorkLeftPointer>().LastStall}");
         }

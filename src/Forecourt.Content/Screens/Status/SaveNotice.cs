@@ -6,8 +6,9 @@ using static Forecourt.Content.Screens.Kit.Widgets;
 namespace Forecourt.Content.Screens.Status;
 
 /// <summary>
-/// The notice that progress is not being saved. It keeps to the left, under the task card and beside any panel, where
-/// it hides nothing that the player must press.
+/// The notices that progress is not being saved, that a save could not be read, and that work half done in a bay starts
+/// again. They keep to the left, under the task card and beside any panel, where they hide nothing that the player must
+/// press.
 /// </summary>
 public static class SaveNotice
 {
@@ -38,9 +39,20 @@ public static class SaveNotice
             ReadWidth,
             -150);
 
-        UiRect holder = Holder("Saving", saving, reading).Stretch();
+        // Where the first stands, for it is told once at the start, when a folder that takes no saves is rare.
+        UiRect restarted = Card(
+            "Restart notice",
+            "Work half done in a bay starts again",
+            TextStyle.Body.Light.At(22).Wrapped,
+            out Label lines,
+            "A bay keeps a car's work a job at a time: a finished job stays done.",
+            Width,
+            40);
+
+        UiRect holder = Holder("Saving", saving, reading, restarted).Stretch();
         holder.Add(new FailedSaveNotice { Card = saving, Reason = reason });
         holder.Add(new FailedReadNotice { Card = reading, Files = files });
+        holder.Add(new RestartedWorkNotice { Card = restarted, Lines = lines });
         return holder;
     }
 

@@ -20,6 +20,12 @@ public sealed class VehicleSaveController : Component
 
     public VehiclesSaveModel SaveModel => _saveService.Model;
 
+    /// <summary>
+    /// What starts again, for each car docked back into a bay at the start with its work there unfinished, until the
+    /// player has been told.
+    /// </summary>
+    public List<string> RestartedBayWork { get; } = [];
+
     /// <summary>Despite its name, the number of cars owned now. A new player owns one. A change saves at once.</summary>
     public int TotalCarsPurchased
     {

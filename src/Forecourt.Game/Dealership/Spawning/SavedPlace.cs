@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Dealership.SaleLots;
 using Forecourt.Game.Workshop.Bays;
@@ -17,7 +18,12 @@ internal static class SavedPlace
     public static string? Restore(EntityBinder car, VehicleSaveSnapshot saved)
     {
         if (saved is { IsInBay: true, BayId: not "" } && !IsTaskAlreadyComplete(saved))
-            return Dock(car, saved.BayId);
+        {
+            string? problem = Dock(car, saved.BayId);
+            if (problem is null)
+                ServiceLocator.Find<VehicleSaveController>()?.RestartedBayWork.Add(WhatStartsAgain(saved));
+            return problem;
+        }
         if (saved is not { IsInSaleLot: true, SaleLotId: not "" })
             return null;
 
@@ -36,6 +42,17 @@ internal static class SavedPlace
         bay.ForceDock(detailing);
         return null;
     }
+
+    // Work half done in a bay is not saved: the bay takes the car back at its first stage, and a game left halfway at the
+    // mechanic's begins again.
+    private static string WhatStartsAgain(VehicleSaveSnapshot saved) => (saved.BayType, saved.ActiveJob) switch
+    {
+        (ParkingArea.MechanicBay, _) => "At the mechanic's, a job left halfway begins again.",
+        (_, DetailingToolCategory.Foam) => "In the wash, the foam starts again.",
+        (_, DetailingToolCategory.Wash) => "In the wash, the foam and the wash start again.",
+        (_, DetailingToolCategory.Rust) => "In the body shop, the rust starts again.",
+        _ => "In the body shop, the rust and the paint start again.",
+    };
 
     private static bool IsTaskAlreadyComplete(VehicleSaveSnapshot saved)
     {

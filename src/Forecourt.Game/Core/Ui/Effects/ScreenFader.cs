@@ -10,6 +10,9 @@ public sealed class ScreenFader : Component
     private readonly Image _panel = new() { Color = Color.Clear, TakesHits = false };
     private Routine? _current;
 
+    /// <summary>Nothing of the black lies over the screen.</summary>
+    public bool IsClear => _panel.Alpha <= 0;
+
     public void FadeToBlack(float duration, Action? onComplete = null) =>
         Restart(ref _current, Fade(0, 1, duration, onComplete));
 

@@ -368,6 +368,37 @@ public sealed partial class GuidanceTests
             $"the arrow turned {indicator.ArrowRect.LocalEuler.Z} degrees, with the turn {TurnShown(indicator)}");
     }
 
+    // Beside a car's flank over the flat wheel, a step past its hub either way along the car, looking down at it with the
+    // spot beside the tyre just under the foot of the view, and the car's box lower than the eye, about as high and
+    // higher. Seen from above the spot lay a little behind the eye, and the mark was the turn with "1m": the player
+    // turned round and walked off from the wheel at their feet. It points down at it.
+    [Theory]
+    [InlineData(1, 1.4f)]
+    [InlineData(-1, 1.4f)]
+    [InlineData(1, 1)]
+    [InlineData(-1, 1.8f)]
+    public void Over_the_wheel_the_mark_points_down_at_it_not_round(int facing, float boxHeight)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, boxHeight / 2, 4), new(1.8f, boxHeight, 4.4f), Layers.Car);
+        SceneObject wheel = Scene.Add(new SceneObject("Over the arch") { Position = new(0.95f, 1.1f, 2.6f) });
+        (indicator.Target, indicator.Job, _goal.Position) = (_goal, wheel, new(1.2f, 0.3f, 2.6f));
+        _goal.Add(new IndicatorClearance { Radius = TyreGame.PinClearance });
+        Body.SetPose(new(1.5f, 0, 2.6f + (facing * 0.3f)), Quaternion.Facing(Vector3.UnitZ * facing));
+        Player.Walker.SetLookPitch(70);
+        Frames(3);
+
+        Vector3 seen = Camera.Main!.WorldToViewport(_goal.Position);
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        float down = -MathF.Cos(Radians(indicator.ArrowRect.LocalEuler.Z));
+        Assert.True(seen is { Y: < 0, Z: > 0 }, $"the spot at {seen} is not just under the view");
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.Equal(0, TurnShown(indicator));
+        Assert.True(arrow.Y < -Screen.Height / 4 && down > 0.7f, $"the arrow at {arrow} points {down} down");
+        Assert.Equal("1m", indicator.DistanceText!.Text);
+    }
+
     // Behind a car's tail, off to one side, with the wheel to work on at the rear of the far flank: the spot on the floor
     // beside it, that the arrow leads to, lies behind the car's corner, while the pin over the wheel's arch stands in
     // plain view above the boot. The arrow stood on the boot, beside the pin, as if the job were somewhere else. From

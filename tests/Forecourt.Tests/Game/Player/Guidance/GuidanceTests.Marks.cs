@@ -399,6 +399,23 @@ public sealed partial class GuidanceTests
         Assert.Equal("1m", indicator.DistanceText!.Text);
     }
 
+    // A hub low ahead under the view, and low ahead to the left: the arrow at the foot of the screen pointing down lay
+    // on the distance under its badge, and the player read neither.
+    [Theory]
+    [InlineData(0, 1.5f)]
+    [InlineData(-1, 1.2f)]
+    public void An_arrow_pointing_down_leaves_its_distance_clear(float x, float z)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, 0.3f, z));
+        Frames(2);
+
+        UiArea arrow = AllRound(indicator.ArrowRect), distance = OnScreen((UiRect)indicator.DistanceText!.Owner);
+        Assert.True(indicator.ArrowRect.Active && TurnShown(indicator) == 0, "no straight arrow");
+        Assert.False(Overlap(arrow, distance), $"the arrow at {arrow.Min}-{arrow.Max} over the distance at {distance.Min}-{distance.Max}");
+    }
+
     // Behind a car's tail, off to one side, with the wheel to work on at the rear of the far flank: the spot on the floor
     // beside it, that the arrow leads to, lies behind the car's corner, while the pin over the wheel's arch stands in
     // plain view above the boot. The arrow stood on the boot, beside the pin, as if the job were somewhere else. From
@@ -702,6 +719,14 @@ public sealed partial class GuidanceTests
     {
         Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // All four corners of a rectangle that turns, as the arrow does.
+    private static UiArea AllRound(UiRect rect)
+    {
+        var (low, high) = (rect.Area.Min, rect.Area.Max);
+        Vector2[] corners = [.. ((Vector2[])[low, high, new(low.X, high.Y), new(high.X, low.Y)]).Select(rect.LocalToScreen)];
+        return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     // The disc and the distance under it.

@@ -3,13 +3,36 @@ namespace Forecourt.Game.Player.Guidance;
 /// <summary>Where the badge goes behind its arrow, clear of the other badges on the screen.</summary>
 public sealed partial class ScreenEdgeIndicator
 {
+    // A straight arrow that points down more steeply than this, as the sine of its slope, has its distance over the badge.
+    private const float DownFrom = 0.25f;
+
     /// <summary>The arrow at a spot, pointing one way, and the badge behind it.</summary>
     private void Place(Vector2 spot, Vector2 pointing, float? back = null)
     {
         ArrowRect.AnchoredPosition = spot;
         ArrowRect.LocalEuler = new(0, 0, Degrees(MathF.Atan2(pointing.Y, pointing.X)) - 90);
-        if (IconRect is not null)
-            IconRect.AnchoredPosition = OffCards(StepBackFromOthers(spot - pointing * (back ?? IconBackDistance), -pointing));
+        if (IconRect is null)
+            return;
+
+        DistanceOver(_turnSide == 0 && pointing.Y < -DownFrom);
+        IconRect.AnchoredPosition = OffCards(StepBackFromOthers(spot - pointing * (back ?? IconBackDistance), -pointing));
+    }
+
+    /// <summary>
+    /// The distance goes over the badge while a straight arrow points down from under it, and under it otherwise. Under
+    /// the badge, the arrow at the foot of the screen lay on the distance, and players read neither how far nor which way.
+    /// </summary>
+    private void DistanceOver(bool over)
+    {
+        if (DistanceText?.Owner is not UiRect label || label.AnchoredPosition is not { Y: not 0 } at)
+            return;
+
+        float y = MathF.Abs(at.Y) * (over ? 1 : -1);
+        if (y == at.Y)
+            return;
+
+        label.AnchoredPosition = at with { Y = y };
+        _footprint = null;
     }
 
     /// <summary>

@@ -27,6 +27,11 @@ public sealed partial class ScreenEdgeIndicator : Component
     // and out along a slope in between, the areas that the arrow stands in let it only part of the way to the side.
     private const float LowFrom = 0.1f, CornerSlope = 0.7f;
 
+    // A target that would lie within this share of the view out from its middle, were the player looking straight down,
+    // comes into view as they look down, without turning. Standing over the flat wheel just past its hub, the mark was
+    // the turn, and said that the wheel lay behind them.
+    private const float UnderfootWithin = 0.9f;
+
     // The turn is drawn larger than the straight arrow: at the straight arrow's size its curl was too small to make out.
     // A badge that sits on the straight arrow's tail stands clear of it instead, or the turn hid the badge's distance.
     private const float TurnScale = 1.5f, TurnBadgeBack = 96;
@@ -219,11 +224,13 @@ public sealed partial class ScreenEdgeIndicator : Component
         // Only a car is walked round. Round a building of a row, the way led into the building next to it, and its length
         // jumped from one building to the next as the player went; past them the straight distance says steadily how near
         // the target is, and the mark stands over it.
+        // Nor is a point under the player's feet, which they see by looking down: from over the wheel, the way round the
+        // car's corner turns back.
         Collider? car = hiding is null ? ShowWhenOccluded ? CarThatItIsOn() : null : IsCar(hiding) ? hiding : null;
-        if (car is not null && !IsDriven(car) && WayRoundOf(eye, car) is { } way)
+        if (car is not null && !IsDriven(car) && !IsUnderfoot(camera, Target.Position - eye) && WayRoundOf(eye, car) is { } way)
         {
             Vector3 going = Going(eye, way);
-            int side = TurnSide(camera.Owner, going);
+            int side = TurnSide(camera, going);
             Draw(side);
             if (side != 0)
                 PointTurn(way.Turn - eye);
@@ -233,7 +240,7 @@ public sealed partial class ScreenEdgeIndicator : Component
             return false;
         }
 
-        int turnSide = TurnSide(camera.Owner, toTarget);
+        int turnSide = TurnSide(camera, toTarget);
         Draw(turnSide);
         bool beside = turnSide == 0 && onScreen && hiding is null;
         if (turnSide != 0)
@@ -301,12 +308,14 @@ public sealed partial class ScreenEdgeIndicator : Component
     private float Clearance => Target.OrNull()?.Find<IndicatorClearance>()?.Radius ?? TargetRadius;
 
     /// <summary>Which way to turn for a target well behind, seen from above: 1 to the right, -1 to the left, or 0.</summary>
-    private int TurnSide(SceneObject eye, Vector3 toTarget)
+    private int TurnSide(Camera camera, Vector3 toTarget)
     {
         if (TurnRight is null || TurnLeft is null)
             return 0;
+        if (IsUnderfoot(camera, toTarget))
+            return _turnSide = 0;
 
-        Vector3 right = eye.Right with { Y = 0 };
+        Vector3 right = camera.Owner.Right with { Y = 0 };
         Vector3 ahead = Vector3.Cross(right, Vector3.Up);
         float angle = Degrees(MathF.Atan2(Vector3.Dot(toTarget, right), Vector3.Dot(toTarget, ahead)));
         float round = MathF.Abs(angle);
@@ -316,6 +325,19 @@ public sealed partial class ScreenEdgeIndicator : Component
         else if (_turnSide == 0 || (nearer != _turnSide && round < 180 - SideHold))
             _turnSide = nearer;
         return _turnSide;
+    }
+
+    /// <summary>Whether the target lies so nearly below the eye that it is in the view of a player looking straight down.</summary>
+    private static bool IsUnderfoot(Camera camera, Vector3 toTarget)
+    {
+        if (toTarget.Y >= 0)
+            return false;
+
+        // Looking straight down, the way ahead runs up the view, and the side across it.
+        Vector3 right = (camera.Owner.Right with { Y = 0 }).Normalized, ahead = Vector3.Cross(right, Vector3.Up);
+        float reach = -toTarget.Y * MathF.Tan(Radians(camera.Lens.FieldOfView / 2)) * UnderfootWithin;
+        return MathF.Abs(Vector3.Dot(toTarget, ahead)) < reach
+            && MathF.Abs(Vector3.Dot(toTarget, right)) < reach * Screen.Size.X / Screen.Size.Y;
     }
 
     /// <summary>The turn out at the side that it goes to, upright, lower for a target below the eye.</summary>

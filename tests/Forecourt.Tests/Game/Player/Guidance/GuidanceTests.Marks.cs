@@ -368,6 +368,54 @@ public sealed partial class GuidanceTests
             $"the arrow turned {indicator.ArrowRect.LocalEuler.Z} degrees, with the turn {TurnShown(indicator)}");
     }
 
+    // Beside a car's flank over the flat wheel, a step past its hub either way along the car, looking down at it with the
+    // spot beside the tyre just under the foot of the view, and the car's box lower than the eye, about as high and
+    // higher. Seen from above the spot lay a little behind the eye, and the mark was the turn with "1m": the player
+    // turned round and walked off from the wheel at their feet. It points down at it.
+    [Theory]
+    [InlineData(1, 1.4f)]
+    [InlineData(-1, 1.4f)]
+    [InlineData(1, 1)]
+    [InlineData(-1, 1.8f)]
+    public void Over_the_wheel_the_mark_points_down_at_it_not_round(int facing, float boxHeight)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        Blocks.Box(new(0, boxHeight / 2, 4), new(1.8f, boxHeight, 4.4f), Layers.Car);
+        SceneObject wheel = Scene.Add(new SceneObject("Over the arch") { Position = new(0.95f, 1.1f, 2.6f) });
+        (indicator.Target, indicator.Job, _goal.Position) = (_goal, wheel, new(1.2f, 0.3f, 2.6f));
+        _goal.Add(new IndicatorClearance { Radius = TyreGame.PinClearance });
+        Body.SetPose(new(1.5f, 0, 2.6f + (facing * 0.3f)), Quaternion.Facing(Vector3.UnitZ * facing));
+        Player.Walker.SetLookPitch(70);
+        Frames(3);
+
+        Vector3 seen = Camera.Main!.WorldToViewport(_goal.Position);
+        Vector2 arrow = indicator.ArrowRect.LocalToScreen(Vector2.Zero) - Screen.Size / 2;
+        float down = -MathF.Cos(Radians(indicator.ArrowRect.LocalEuler.Z));
+        Assert.True(seen is { Y: < 0, Z: > 0 }, $"the spot at {seen} is not just under the view");
+        Assert.True(indicator.ArrowRect.Active);
+        Assert.Equal(0, TurnShown(indicator));
+        Assert.True(arrow.Y < -Screen.Height / 4 && down > 0.7f, $"the arrow at {arrow} points {down} down");
+        Assert.Equal("1m", indicator.DistanceText!.Text);
+    }
+
+    // A hub low ahead under the view, and low ahead to the left: the arrow at the foot of the screen pointing down lay
+    // on the distance under its badge, and the player read neither.
+    [Theory]
+    [InlineData(0, 1.5f)]
+    [InlineData(-1, 1.2f)]
+    public void An_arrow_pointing_down_leaves_its_distance_clear(float x, float z)
+    {
+        ScreenEdgeIndicator indicator = Wayfinding.RepairIndicator();
+        Scene.Add(indicator.Owner);
+        (indicator.Target, _goal.Position) = (_goal, new(x, 0.3f, z));
+        Frames(2);
+
+        UiArea arrow = AllRound(indicator.ArrowRect), distance = OnScreen((UiRect)indicator.DistanceText!.Owner);
+        Assert.True(indicator.ArrowRect.Active && TurnShown(indicator) == 0, "no straight arrow");
+        Assert.False(Overlap(arrow, distance), $"the arrow at {arrow.Min}-{arrow.Max} over the distance at {distance.Min}-{distance.Max}");
+    }
+
     // Behind a car's tail, off to one side, with the wheel to work on at the rear of the far flank: the spot on the floor
     // beside it, that the arrow leads to, lies behind the car's corner, while the pin over the wheel's arch stands in
     // plain view above the boot. The arrow stood on the boot, beside the pin, as if the job were somewhere else. From
@@ -671,6 +719,14 @@ public sealed partial class GuidanceTests
     {
         Vector2 a = rect.LocalToScreen(rect.Area.Min), b = rect.LocalToScreen(rect.Area.Max);
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // All four corners of a rectangle that turns, as the arrow does.
+    private static UiArea AllRound(UiRect rect)
+    {
+        var (low, high) = (rect.Area.Min, rect.Area.Max);
+        Vector2[] corners = [.. ((Vector2[])[low, high, new(low.X, high.Y), new(high.X, low.Y)]).Select(rect.LocalToScreen)];
+        return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     // The disc and the distance under it.

@@ -28,8 +28,7 @@ public static class PaintRigs
         var root = new SceneObject("Washing rig") { Active = false };
         var (body, bonnet) = AddBodywork(root, BodyGroup);
         Renderer glass = AddSurface(root, "Glass", GlassGroup);
-        foreach (Renderer counted in (Renderer[])[body, bonnet, glass])
-            counted.Owner.Add(new TextureDiffCounter { Tolerance = Tolerance });
+        Count(body, bonnet, glass);
 
         CarWheelPaintData[] wheels = [Wheel("FL"), Wheel("FR"), Wheel("RL"), Wheel("RR")];
 
@@ -56,10 +55,17 @@ public static class PaintRigs
         var root = new SceneObject("Body repair rig") { Active = false };
         var (body, bonnet) = AddBodywork(root, RepairGroup);
 
-        // The rust mask spans the atlas, so this one counter covers the bonnet too.
-        body.Owner.Add(new TextureDiffCounter { Tolerance = Tolerance });
+        // The rust mask spans the atlas that the two share, but a counter weighs each cell by the surface that its own
+        // mesh covers there, and the body's covers none of the bonnet: so each has its own, as in the wash.
+        Count(body, bonnet);
         root.Add(new WorkLeftPointer { Pointer = () => Wayfinding.EdgeIndicator(Icons.Paint, targetRadius: 0.3f, onScreenToo: true) });
         return Finish(new(root, body, bonnet, null, []), [new(PaintPart.Body, body.Owner), new(PaintPart.Body, bonnet.Owner)]);
+    }
+
+    private static void Count(params ReadOnlySpan<Renderer> surfaces)
+    {
+        foreach (Renderer surface in surfaces)
+            surface.Owner.Add(new TextureDiffCounter { Tolerance = Tolerance });
     }
 
     private static (Renderer Body, Renderer Bonnet) AddBodywork(SceneObject root, string group)

@@ -37,8 +37,9 @@ public sealed class EveryCarExhibit : IExhibit
             left.Add((OtherObjects, Blobs));
             Log.Info($"{design.Id}: {string.Join(", ", seconds.Select(stage => $"{stage:0.0} s"))}; {left[^1]}");
             // Quicker than the autoplayer can go over the whole car, a stage has ended before it was sprayed. The foam's
-            // and the water's broad band takes a small car's in under five seconds.
-            play.Expect(seconds.All(stage => stage is > 3 and < 40), $"each stage of {design.Id} to take a fair time, not {string.Join(", ", seconds.Select(stage => $"{stage:0.0} s"))}");
+            // and the water's broad band takes a small car's in under five seconds, and a sports car's long bonnet, a
+            // quarter of its rust and in sight from all round, is painted in under three.
+            play.Expect(seconds.All(stage => stage is > 2 and < 40), $"each stage of {design.Id} to take a fair time, not {string.Join(", ", seconds.Select(stage => $"{stage:0.0} s"))}");
         }
 
         play.Expect(left.All(after => after.Objects == left[0].Objects), "no object to be left behind");

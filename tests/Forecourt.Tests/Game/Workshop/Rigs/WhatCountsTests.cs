@@ -259,32 +259,8 @@ public sealed class WhatCountsTests : BayTest
     [InlineData(DetailingToolCategory.Paint)]
     public void Once_most_is_sanded_or_painted_a_pointer_shows_the_patch_that_is_left(DetailingToolCategory stage)
     {
-        // In the full atlas of its rust, as a car bought at the market comes.
-        CarDetailing car = Car(clean: 1);
-        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
-        Park(car, BodyBay);
-        Seconds(0.3f);
-        var rig = (CarPaintHandler)car.CarPaintHandler!;
-        var progress = (CarPaintProgress)rig.CarPaintProgress;
-        ToolDockHandler dock = DockOf(BodyBay, DetailingToolCategory.Rust);
-        if (stage == DetailingToolCategory.Paint)
-        {
-            // The rust is sanded at once, and the gun put back.
-            progress.RequiredPercentage = 0.5f;
-            dock.Pick();
-            dock.DetailingTool.SetValidTool(true);
-            Cover(rig, dock, (_, _) => true);
-            Seconds(3);
-            Hands.Drop(null);
-            dock = DockOf(BodyBay, stage);
-        }
-
-        progress.RequiredPercentage = 100;
-        dock.Pick();
-        dock.DetailingTool.SetValidTool(true);
-        Seconds(0.5f);
+        var (rig, progress, dock) = InTheBodyShop(stage);
         var pointer = rig.Owner.Get<WorkLeftPointer>();
-        Assert.Equal(stage, car.CarDetailingState);
         Assert.True(pointer.IsLaidOut);
 
         // Of the patches still to do, the one nearest the rear of the car is left and the rest done.
@@ -298,6 +274,55 @@ public sealed class WhatCountsTests : BayTest
         Assert.InRange(progress.NormalizedProgress, pointer.PointsFrom, 0.99f);
         Assert.True(pointer.IsPointing);
         Assert.InRange(Vector3.Distance(pointer.Spot.Position, left), 0, 0.5f);
+    }
+
+    // The bonnet is a mesh of its own on the body's texture, with rust of its own. Counted by the surface that the body's
+    // mesh covers, it counted for nothing: a player painted a bright patch over it and the bar read 1 %.
+    [Theory]
+    [InlineData(DetailingToolCategory.Rust)]
+    [InlineData(DetailingToolCategory.Paint)]
+    public void The_bonnet_counts_in_the_body_shop_for_the_surface_it_covers(DetailingToolCategory stage)
+    {
+        var (rig, progress, dock) = InTheBodyShop(stage);
+        SceneObject bonnet = rig.CarMeshPaintData.CarBonnet!.Owner;
+        progress.RequiredPercentage = float.PositiveInfinity;
+
+        Cover(rig, dock, (surface, texel) => surface.Owner == bonnet && texel.Depth == 0);
+        Assert.InRange(progress.ProgressPercent, 10, 30);
+        Cover(rig, dock, (_, _) => true);
+        Assert.InRange(progress.ProgressPercent, 99.5f, 100);
+    }
+
+    /// <summary>
+    /// A car in the full atlas of its rust, as a car bought at the market comes, docked in the body shop with the gun of
+    /// the stage in hand; for the paint, the rust is sanded at once first. The stage is held open.
+    /// </summary>
+    private (CarPaintHandler, CarPaintProgress, ToolDockHandler) InTheBodyShop(DetailingToolCategory stage)
+    {
+        CarDetailing car = Car(clean: 1);
+        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        Park(car, BodyBay);
+        Seconds(0.3f);
+        var rig = (CarPaintHandler)car.CarPaintHandler!;
+        var progress = (CarPaintProgress)rig.CarPaintProgress;
+        ToolDockHandler dock = DockOf(BodyBay, DetailingToolCategory.Rust);
+        if (stage == DetailingToolCategory.Paint)
+        {
+            progress.RequiredPercentage = 0.5f;
+            dock.Pick();
+            dock.DetailingTool.SetValidTool(true);
+            Cover(rig, dock, (_, _) => true);
+            Seconds(3);
+            Hands.Drop(null);
+            dock = DockOf(BodyBay, stage);
+        }
+
+        progress.RequiredPercentage = 100;
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        Seconds(0.5f);
+        Assert.Equal(stage, car.CarDetailingState);
+        return (rig, progress, dock);
     }
 
     /// <summary>Eyes round the body's box, as far off it as asked, where the bay's walls leave room to stand.</summary>

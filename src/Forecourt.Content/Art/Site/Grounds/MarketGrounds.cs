@@ -28,12 +28,19 @@ public static class MarketGrounds
         foreach (var (from, to) in corners.Zip(corners.Skip(1)))
             piece.Fence(from, to, Railing, Stone);
 
-        // Between the first pitches and the front fence, beside the arch, lie corners too tight to turn a car in, which
-        // a car backing off the first pitch or swinging wide out of the aisle ran into. A run slanting from each foot
-        // of the arch to the side fence, short of the first pitch, fences them off and leads a car to the gateway.
+        // Between the first pitches and the front fence, beside the arch, lie corners too tight to turn a car in. A car
+        // backed off a first pitch and turned at full lock for the gate comes round facing the front fence just beside
+        // the arch's foot; a long, shallow slant across the corner left a narrow wedge there between the slant and the
+        // foot, and the car stood in it nose-on. A run at 45 degrees from each foot, to a knee short of the first pitch,
+        // and on from there to the side fence, fences the corners off and leads such a car along it into the gateway.
         float firstPitch = MarketPlan.Places[0].Position.Z - PitchWidth / 2 - 1;
         foreach (float side in Steps(-1, 1, 1))
-            piece.Fence(new(side * foot, 0, south), new(side * area.Max.X, 0, firstPitch), Railing, Stone);
+        {
+            Vector3 arch = new(side * foot, 0, south), knee = new(side * (foot + firstPitch - south), 0, firstPitch);
+            piece.Fence(arch, knee, Railing, Stone);
+            piece.Fence(knee, new(side * area.Max.X, 0, firstPitch), Railing, Stone);
+            FootGuard(piece, side, arch, knee);
+        }
 
         for (int i = 0; i < MarketPlan.Places.Count; i++)
             Pitch(piece, i);
@@ -42,6 +49,20 @@ public static class MarketGrounds
             Arch(piece, half);
         using (piece.At(new Vector3(0, 0, north)))
             FarEnd(piece);
+    }
+
+    /// <summary>
+    /// From the run's inner face to the foot's inner corner, which stands proud of it: a car sliding along the run into
+    /// the gateway caught the corner of its nose there. Only cars meet it.
+    /// </summary>
+    private static void FootGuard(Piece piece, float side, Vector3 foot, Vector3 knee)
+    {
+        const float FaceOff = 0.2f, Run = 1.2f, Proud = 0.05f;
+        Vector3 along = (knee - foot).Normalized, across = -side * new Vector3(along.Z, 0, -along.X);
+        Vector3 from = foot + across * FaceOff + along * Run;
+        Vector3 to = foot + new Vector3(-side, 0, 1) * MarketPlan.ArchFootHalf + across * Proud, way = to - from;
+        using (piece.At((from + to) / 2 + Vector3.Up * 0.9f, Degrees(MathF.Atan2(way.X, way.Z))))
+            piece.Block(default, new(0.1f, 1.3f, way.Length()), Layers.CarOnly);
     }
 
     private static void Pitch(Piece piece, int index)

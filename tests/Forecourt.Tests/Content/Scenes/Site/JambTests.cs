@@ -118,10 +118,11 @@ public sealed class JambTests : BayTest
 
     /// <summary>
     /// The largest and the smallest car come at the car wash's front corner from the yard, as a player who first drove
-    /// at its side wall does: along the wall towards the aisle, close by it or a metre off, or from the gate's side
-    /// heading for the corner at a slant; with W held at a crawl or at about 15 km/h, the wheel goes to full lock
-    /// towards the door a little before the corner, at it or just past it, and is let go once the car faces along the
-    /// front. Each comes round onto the aisle in front of the door, nothing holding it at the corner.
+    /// at its side wall does: along the wall towards the aisle, close by the footway at its foot or a metre off that,
+    /// or from the gate's side heading for the corner at a slant; with W held at a crawl or at about 15 km/h, the wheel
+    /// goes to full lock towards the door a little before the corner, at it or just past it, and is let go once the
+    /// car faces along the front. Each comes round onto the aisle in front of the door, nothing holding it at the
+    /// corner.
     /// </summary>
     [Theory]
     [MemberData(nameof(CarsAtPace))]
@@ -138,7 +139,7 @@ public sealed class JambTests : BayTest
 
         // Where it sets off, in the bay's space, and its heading: along the wall, or from the gate's side at a slant.
         var starts =
-            from gap in (float[])[0.2f, 1]
+            from gap in (float[])[1.2f, 2]
             select (name: $"along the wall {gap} m off", at: new Vector3(corner - half - gap, 0, Face + 6), yaw: 180f);
         starts = starts.Concat(
             from slant in (float[])[30, 50]
@@ -167,6 +168,70 @@ public sealed class JambTests : BayTest
                 Loop.Input.Post(InputEvent.KeyUp(yaw > 90 ? Key.A : Key.D));
             if (ended.Z >= Face - 1 || ended.X <= corner + 1.5f)
                 held.Add($"{name}, turning {turnAt} m past the face: held at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
+    /// The largest and the smallest car drive along the car wash's side wall towards the aisle, as a player does who
+    /// follows the board on that wall round to the door: from just clear of the footway at its foot to 2 m off the wall,
+    /// 4 or 9 m back from the front, heading straight along it or up to 15 degrees towards it, with W held at a crawl or
+    /// at about 15 km/h. Once its middle is 4.5, 3 or 1.5 m short of the front or level with it, the wheel goes to full
+    /// lock for the door, and from when the car faces along the front it is steered for the door's middle. Each gets
+    /// in. Along the bare wall the small car at speed, slanted onto the wall and turned early, was held at the corner.
+    /// </summary>
+    [Theory]
+    [InlineData("sedan_1", 1.4f)]
+    [InlineData("sedan_1", 4)]
+    [InlineData("hatchback_1", 1.4f)]
+    [InlineData("hatchback_1", 4)]
+    [InlineData("truck_4", 1.4f)]
+    public void A_car_driven_along_the_car_washs_side_wall_gets_round_to_the_door(string model, float pace)
+    {
+        var car = OnTheSite(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2, wall = -BayPlan.Width / 2;
+        float through = Face + nose + 0.1f;
+        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        var runs =
+            from gap in (float[])[1.1f, 2]
+            from towards in (float[])[0, 5, 15]
+            from turnAt in (float[])[-4.5f, -3, -1.5f, 0]
+            from back in (float[])[4, 9]
+            select (gap, towards, turnAt, back);
+        List<string> held = [];
+        foreach (var (gap, towards, turnAt, back) in runs)
+        {
+            // Its nearer corner so far off the wall, so far back from the front; towards the wall is towards +X.
+            float slant = towards * MathF.PI / 180;
+            float x = wall - gap - half * MathF.Cos(slant) - nose * MathF.Abs(MathF.Sin(slant));
+            Vector3 start = new(x, SitePlan.CarHeight, Face + back);
+            Lift(car, new Placement(bay.Origin.ToWorld(start), bay.Origin.Yaw + 180 - towards));
+            Frames(2);
+            Key? wheel = null;
+            bool round = false;
+            void Steer(Vector3 at)
+            {
+                float facing = AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y);
+                round |= MathF.Abs(AngleDifference(bay.Origin.Yaw + 90, car.Owner.Rotation.Euler.Y)) < 10;
+                float bearing = Degrees(MathF.Atan2(-at.X, Face + 1 - at.Z));
+                Key? want = !round ? (Face - at.Z >= turnAt ? Key.A : null)
+                    : bearing - facing > 5 ? Key.D : bearing - facing < -5 ? Key.A : null;
+                Press(ref wheel, want);
+            }
+
+            Vector3 ended = Drive(car, pace, 40 / pace + 10, Done, bay.Origin, Steer);
+            Press(ref wheel, null);
+            if (!Done(ended))
+            {
+                float yaw = AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y);
+                held.Add(
+                    $"{gap} m off, {towards} degrees towards the wall, turning {turnAt} m past the front, {back} m back: " +
+                    $"held at {ended.X:0.0}, {ended.Z:0.0}, turned {yaw:0} degrees");
+            }
         }
 
         Assert.True(held.Count == 0, string.Join("\n", held));

@@ -128,12 +128,8 @@ public sealed class JambTests : BayTest
     [MemberData(nameof(CarsAtPace))]
     public void A_car_turning_round_the_car_washs_front_corner_comes_round_onto_the_aisle(string model, float pace)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-
-        // The first car stands on the aisle, in the way from the gate: it is parked on a lot, out of the way.
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         float half = car.BoxCollider.Size.X / 2, corner = -BayPlan.Width / 2;
         List<string> held = [];
 
@@ -189,13 +185,11 @@ public sealed class JambTests : BayTest
     [InlineData("truck_4", 1.4f)]
     public void A_car_driven_along_the_car_washs_side_wall_gets_round_to_the_door(string model, float pace)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2, wall = -BayPlan.Width / 2;
         float through = Face + nose + 0.1f;
-        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        bool Done(Vector3 at) => Inside(at, through);
         var runs =
             from gap in (float[])[1.1f, 2]
             from towards in (float[])[0, 5, 15]
@@ -280,8 +274,9 @@ public sealed class JambTests : BayTest
     /// <summary>
     /// A car from the gate's side heads for the car wash's front at 35 degrees, on a line that passes 1.2 m out from the
     /// wall half a metre beyond the corner, with W held at about 15 km/h, and is steered for the door only once
-    /// something has stopped it, never backing. Each ends through the door. The kerb's sharp tip at the end of the row
-    /// caught such a nose and held it there, or turned it off along the side wall.
+    /// something has stopped it, never backing. Each ends through the door, or turned off round the corner and clear
+    /// along the side, where the footway leads it back round to the door. The kerb's sharp tip at the end of the row
+    /// caught such a nose and held it there.
     /// </summary>
     [Theory]
     [InlineData("hatchback_1", 35, -6.5f)]
@@ -289,17 +284,15 @@ public sealed class JambTests : BayTest
     public void A_car_from_the_gate_meeting_the_car_washs_corner_kerb_gets_in_by_steering_for_the_door(
         string model, float yaw, float x)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
         var heading = new Placement(Vector3.Zero, yaw);
         Vector3 start = new Vector3(x, 0, Face - 1.2f) - heading.ToWorld(Vector3.Forward * 9);
         Lift(car, new Placement(bay.Origin.ToWorld(start with { Y = SitePlan.CarHeight }), bay.Origin.Yaw + yaw));
         Frames(2);
 
-        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        bool Done(Vector3 at) => Inside(at, through) || (at.Z > Face + 3 && at.X < -BayPlan.Width / 2);
         Vector3 ended = Drive(car, 4, 16, Done, bay.Origin, SteerForTheDoorOnceStopped(car, bay));
         Loop.Input.Post(InputEvent.KeyUp(Key.A));
         Loop.Input.Post(InputEvent.KeyUp(Key.D));
@@ -355,10 +348,8 @@ public sealed class JambTests : BayTest
     [InlineData("truck_4")]
     public void A_car_backed_out_of_the_car_wash_drives_on_into_the_mechanic_bay_unheld(string model)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan wash = SitePlan.Bay(WashBay), next = SitePlan.Bay(MechanicBay);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
         List<string> held = [];
         foreach (float ahead in (float[])[3, 4, 5])
@@ -411,10 +402,8 @@ public sealed class JambTests : BayTest
     [InlineData("truck_4", MechanicBay)]
     public void A_car_driven_straight_out_of_the_far_door_and_turned_late_comes_round_unheld(string model, string bayId)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(bayId);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         var runs =
             from pace in (float[])[4, 5.5f, 7]
             from wheel in (Key[])[Key.A, Key.D]
@@ -468,15 +457,13 @@ public sealed class JambTests : BayTest
     [InlineData("hatchback_1", 5.5f)]
     public void A_car_following_the_chevrons_along_the_car_washs_front_gets_in(string model, float pace)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         WorldAnchorRegistry.Register("owned_car", car.Owner);
         RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
         navigator.SetControlledTarget(car.Owner);
         float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
-        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        bool Done(Vector3 at) => Inside(at, through);
         List<string> held = [];
 
         // Where it sets off in the bay's space: so far along from the door's middle, so far out from the front. The first
@@ -506,6 +493,25 @@ public sealed class JambTests : BayTest
 
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
+
+    /// <summary>
+    /// The car on the site, with the first car, which stands on the aisle in the way from the gate, parked on a lot out
+    /// of the way.
+    /// </summary>
+    private DrivloVehicleController OnTheSiteAlone(string model)
+    {
+        var car = OnTheSite(model);
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        return car;
+    }
+
+    /// <summary>
+    /// Whether the car's middle is in the bay, so far in past the door: behind the far wall it has gone round the
+    /// outside of the bay, not in at its door.
+    /// </summary>
+    private static bool Inside(Vector3 at, float through) =>
+        at.Z > through && at.Z < FarFace && MathF.Abs(at.X) < BayPlan.Width / 2;
 
     /// <summary>Lets go of the key that is down, if it is not the one wanted, and presses that one.</summary>
     private void Press(ref Key? down, Key? want)

@@ -59,6 +59,22 @@ public static class BaySplays
     /// </summary>
     private const float OpenBlunt = 0.6f;
 
+    /// <summary>
+    /// Along the side wall at the open end of a row runs a kerbed footway, its face so far off the wall, from near the
+    /// front corner to where it tapers back in to the wall so far short of the back corner. Drivers follow the board on
+    /// that wall round to the door: a car that drifted onto the bare wall lay flat along it, could not swing its nose off
+    /// it, and ran its nose into the corner's kerb. Held off by the footway, it comes past the corner with room to turn.
+    /// </summary>
+    private const float SideOff = 1, SideTaper = 4.5f, SideShort = 0.4f;
+
+    /// <summary>
+    /// The footway stops so far short of the front corner, its end slanting in to the wall at 45 degrees, and the front's
+    /// kerb turns the corner as it did. Run on to the corner and slanted from there out to its face, it stood square to a
+    /// car from the gate's side cutting the corner, and held it; cut back to the wall just behind the corner, it left a
+    /// notch that the nose of a car coming up from the aisle along the wall's line spanned and stayed on.
+    /// </summary>
+    private const float SideShortOfCorner = 2;
+
     // What stands beyond that side of the bay: another bay wall to wall, the yard's fence, or open yard.
     private enum Kind { Neighbour, Fence, Open }
 
@@ -109,7 +125,7 @@ public static class BaySplays
         Vector3 inside = new(side * Start, 0, -Out);
         if (kind == Kind.Open)
         {
-            Open(piece, inside, side);
+            Open(piece, inside, side, end == 0);
             return piece;
         }
         if (kind == Kind.Fence)
@@ -141,7 +157,7 @@ public static class BaySplays
     /// Along the guard's slope to the bend, then flatter towards the wall's line, and short of it, round a blunted tip,
     /// steeply back to the bay's corner, with nothing standing proud of the front wall on the wall's line.
     /// </summary>
-    private static void Open(Piece piece, Vector3 inside, float side)
+    private static void Open(Piece piece, Vector3 inside, float side, bool front)
     {
         Vector3 bend = inside + new Vector3(side * OpenBend, 0, -OpenBend);
         float wall = BayPlan.Width / 2, endX = wall - OpenShort;
@@ -151,14 +167,42 @@ public static class BaySplays
         Kerb(piece, bend, tip);
         Kerb(piece, tip, blunt);
         Kerb(piece, blunt, new Vector3(side * wall, 0, 0));
+        if (front)
+            Footway(piece, side);
     }
 
-    /// <summary>A striped kerb whose face runs from one point to another, with its back towards the wall.</summary>
-    private static void Kerb(Piece piece, Vector3 from, Vector3 to, (Color Odd, Color Even)? paint = null)
+    /// <summary>
+    /// Short of the front corner its end slants out from the wall to its face; at the back it slants in to the wall short
+    /// of the corner, so that a car coming along from there glances onto it. Paved between its kerb and the wall.
+    /// </summary>
+    private static void Footway(Piece piece, float side)
+    {
+        float wall = BayPlan.Width / 2, face = wall + SideOff, taper = BayPlan.Length - SideShort - SideTaper;
+        float front = SideShortOfCorner + SideOff;
+        Vector3 wallSide = new(-side, 0, 0), start = new(side * face, 0, front), ends = start with { Z = taper };
+        Kerb(piece, new Vector3(side * wall, 0, SideShortOfCorner), start, back: wallSide + Vector3.Forward);
+        Kerb(piece, start, ends, back: wallSide);
+        Kerb(piece, ends, new Vector3(side * wall, 0, BayPlan.Length - SideShort), back: wallSide);
+
+        // The paving between the kerb's back and the wall.
+        float width = SideOff - Thickness;
+        using Piece.Scope paving = piece.At(new Vector3(side * (wall + width / 2), 0, (front + taper) / 2));
+        piece.Ground.Box(new(0, 0.06f, 0), new(width, 0.12f, taper - front), Slate);
+    }
+
+    /// <summary>
+    /// A striped kerb whose face runs from one point to another, with its back towards the wall: the front wall, or the
+    /// way given.
+    /// </summary>
+    private static void Kerb(
+        Piece piece, Vector3 from, Vector3 to, (Color Odd, Color Even)? paint = null, Vector3? back = null)
     {
         var (odd, even) = paint ?? (Yellow, Slate);
         const float Bands = 4;
-        if (from.X > to.X)
+
+        // Its back lies on the left of the way from the first point to the second.
+        Vector3 way = to - from, wall = back ?? Vector3.Forward;
+        if (way.X * wall.Z - way.Z * wall.X < 0)
             (from, to) = (to, from);
         float length = Vector3.Distance(from, to);
         using Piece.Scope along = piece.Between(from, to);

@@ -118,27 +118,24 @@ public sealed class JambTests : BayTest
 
     /// <summary>
     /// The largest and the smallest car come at the car wash's front corner from the yard, as a player who first drove
-    /// at its side wall does: along the wall towards the aisle, close by it or a metre off, or from the gate's side
-    /// heading for the corner at a slant; with W held at a crawl or at about 15 km/h, the wheel goes to full lock
-    /// towards the door a little before the corner, at it or just past it, and is let go once the car faces along the
-    /// front. Each comes round onto the aisle in front of the door, nothing holding it at the corner.
+    /// at its side wall does: along the wall towards the aisle, close by the footway at its foot or a metre off that,
+    /// or from the gate's side heading for the corner at a slant; with W held at a crawl or at about 15 km/h, the wheel
+    /// goes to full lock towards the door a little before the corner, at it or just past it, and is let go once the
+    /// car faces along the front. Each comes round onto the aisle in front of the door, nothing holding it at the
+    /// corner.
     /// </summary>
     [Theory]
     [MemberData(nameof(CarsAtPace))]
     public void A_car_turning_round_the_car_washs_front_corner_comes_round_onto_the_aisle(string model, float pace)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-
-        // The first car stands on the aisle, in the way from the gate: it is parked on a lot, out of the way.
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         float half = car.BoxCollider.Size.X / 2, corner = -BayPlan.Width / 2;
         List<string> held = [];
 
         // Where it sets off, in the bay's space, and its heading: along the wall, or from the gate's side at a slant.
         var starts =
-            from gap in (float[])[0.2f, 1]
+            from gap in (float[])[1.2f, 2]
             select (name: $"along the wall {gap} m off", at: new Vector3(corner - half - gap, 0, Face + 6), yaw: 180f);
         starts = starts.Concat(
             from slant in (float[])[30, 50]
@@ -167,6 +164,68 @@ public sealed class JambTests : BayTest
                 Loop.Input.Post(InputEvent.KeyUp(yaw > 90 ? Key.A : Key.D));
             if (ended.Z >= Face - 1 || ended.X <= corner + 1.5f)
                 held.Add($"{name}, turning {turnAt} m past the face: held at {ended.X:0.0}, {ended.Z:0.0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
+    /// The largest and the smallest car drive along the car wash's side wall towards the aisle, as a player does who
+    /// follows the board on that wall round to the door: from just clear of the footway at its foot to 2 m off the wall,
+    /// 4 or 9 m back from the front, heading straight along it or up to 15 degrees towards it, with W held at a crawl or
+    /// at about 15 km/h. Once its middle is 4.5, 3 or 1.5 m short of the front or level with it, the wheel goes to full
+    /// lock for the door, and from when the car faces along the front it is steered for the door's middle. Each gets
+    /// in. Along the bare wall the small car at speed, slanted onto the wall and turned early, was held at the corner.
+    /// </summary>
+    [Theory]
+    [InlineData("sedan_1", 1.4f)]
+    [InlineData("sedan_1", 4)]
+    [InlineData("hatchback_1", 1.4f)]
+    [InlineData("hatchback_1", 4)]
+    [InlineData("truck_4", 1.4f)]
+    public void A_car_driven_along_the_car_washs_side_wall_gets_round_to_the_door(string model, float pace)
+    {
+        var car = OnTheSiteAlone(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        float half = car.BoxCollider.Size.X / 2, nose = car.BoxCollider.Size.Z / 2, wall = -BayPlan.Width / 2;
+        float through = Face + nose + 0.1f;
+        bool Done(Vector3 at) => Inside(at, through);
+        var runs =
+            from gap in (float[])[1.1f, 2]
+            from towards in (float[])[0, 5, 15]
+            from turnAt in (float[])[-4.5f, -3, -1.5f, 0]
+            from back in (float[])[4, 9]
+            select (gap, towards, turnAt, back);
+        List<string> held = [];
+        foreach (var (gap, towards, turnAt, back) in runs)
+        {
+            // Its nearer corner so far off the wall, so far back from the front; towards the wall is towards +X.
+            float slant = towards * MathF.PI / 180;
+            float x = wall - gap - half * MathF.Cos(slant) - nose * MathF.Abs(MathF.Sin(slant));
+            Vector3 start = new(x, SitePlan.CarHeight, Face + back);
+            Lift(car, new Placement(bay.Origin.ToWorld(start), bay.Origin.Yaw + 180 - towards));
+            Frames(2);
+            Key? wheel = null;
+            bool round = false;
+            void Steer(Vector3 at)
+            {
+                float facing = AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y);
+                round |= MathF.Abs(AngleDifference(bay.Origin.Yaw + 90, car.Owner.Rotation.Euler.Y)) < 10;
+                float bearing = Degrees(MathF.Atan2(-at.X, Face + 1 - at.Z));
+                Key? want = !round ? (Face - at.Z >= turnAt ? Key.A : null)
+                    : bearing - facing > 5 ? Key.D : bearing - facing < -5 ? Key.A : null;
+                Press(ref wheel, want);
+            }
+
+            Vector3 ended = Drive(car, pace, 40 / pace + 10, Done, bay.Origin, Steer);
+            Press(ref wheel, null);
+            if (!Done(ended))
+            {
+                float yaw = AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y);
+                held.Add(
+                    $"{gap} m off, {towards} degrees towards the wall, turning {turnAt} m past the front, {back} m back: " +
+                    $"held at {ended.X:0.0}, {ended.Z:0.0}, turned {yaw:0} degrees");
+            }
         }
 
         Assert.True(held.Count == 0, string.Join("\n", held));
@@ -215,8 +274,9 @@ public sealed class JambTests : BayTest
     /// <summary>
     /// A car from the gate's side heads for the car wash's front at 35 degrees, on a line that passes 1.2 m out from the
     /// wall half a metre beyond the corner, with W held at about 15 km/h, and is steered for the door only once
-    /// something has stopped it, never backing. Each ends through the door. The kerb's sharp tip at the end of the row
-    /// caught such a nose and held it there, or turned it off along the side wall.
+    /// something has stopped it, never backing. Each ends through the door, or turned off round the corner and clear
+    /// along the side, where the footway leads it back round to the door. The kerb's sharp tip at the end of the row
+    /// caught such a nose and held it there.
     /// </summary>
     [Theory]
     [InlineData("hatchback_1", 35, -6.5f)]
@@ -224,17 +284,15 @@ public sealed class JambTests : BayTest
     public void A_car_from_the_gate_meeting_the_car_washs_corner_kerb_gets_in_by_steering_for_the_door(
         string model, float yaw, float x)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
         var heading = new Placement(Vector3.Zero, yaw);
         Vector3 start = new Vector3(x, 0, Face - 1.2f) - heading.ToWorld(Vector3.Forward * 9);
         Lift(car, new Placement(bay.Origin.ToWorld(start with { Y = SitePlan.CarHeight }), bay.Origin.Yaw + yaw));
         Frames(2);
 
-        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        bool Done(Vector3 at) => Inside(at, through) || (at.Z > Face + 3 && at.X < -BayPlan.Width / 2);
         Vector3 ended = Drive(car, 4, 16, Done, bay.Origin, SteerForTheDoorOnceStopped(car, bay));
         Loop.Input.Post(InputEvent.KeyUp(Key.A));
         Loop.Input.Post(InputEvent.KeyUp(Key.D));
@@ -290,10 +348,8 @@ public sealed class JambTests : BayTest
     [InlineData("truck_4")]
     public void A_car_backed_out_of_the_car_wash_drives_on_into_the_mechanic_bay_unheld(string model)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan wash = SitePlan.Bay(WashBay), next = SitePlan.Bay(MechanicBay);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
         List<string> held = [];
         foreach (float ahead in (float[])[3, 4, 5])
@@ -346,10 +402,8 @@ public sealed class JambTests : BayTest
     [InlineData("truck_4", MechanicBay)]
     public void A_car_driven_straight_out_of_the_far_door_and_turned_late_comes_round_unheld(string model, string bayId)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(bayId);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         var runs =
             from pace in (float[])[4, 5.5f, 7]
             from wheel in (Key[])[Key.A, Key.D]
@@ -403,15 +457,13 @@ public sealed class JambTests : BayTest
     [InlineData("hatchback_1", 5.5f)]
     public void A_car_following_the_chevrons_along_the_car_washs_front_gets_in(string model, float pace)
     {
-        var car = OnTheSite(model);
+        var car = OnTheSiteAlone(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
-            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
         WorldAnchorRegistry.Register("owned_car", car.Owner);
         RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
         navigator.SetControlledTarget(car.Owner);
         float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
-        bool Done(Vector3 at) => at.Z > through && MathF.Abs(at.X) < BayPlan.Width / 2;
+        bool Done(Vector3 at) => Inside(at, through);
         List<string> held = [];
 
         // Where it sets off in the bay's space: so far along from the door's middle, so far out from the front. The first
@@ -441,6 +493,25 @@ public sealed class JambTests : BayTest
 
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
+
+    /// <summary>
+    /// The car on the site, with the first car, which stands on the aisle in the way from the gate, parked on a lot out
+    /// of the way.
+    /// </summary>
+    private DrivloVehicleController OnTheSiteAlone(string model)
+    {
+        var car = OnTheSite(model);
+        foreach (var other in Scene.FindAll<DrivloVehicleController>().Where(other => other != car))
+            Lift(other, SitePlan.Lots[2].Origin.AtHeight(SitePlan.CarHeight));
+        return car;
+    }
+
+    /// <summary>
+    /// Whether the car's middle is in the bay, so far in past the door: behind the far wall it has gone round the
+    /// outside of the bay, not in at its door.
+    /// </summary>
+    private static bool Inside(Vector3 at, float through) =>
+        at.Z > through && at.Z < FarFace && MathF.Abs(at.X) < BayPlan.Width / 2;
 
     /// <summary>Lets go of the key that is down, if it is not the one wanted, and presses that one.</summary>
     private void Press(ref Key? down, Key? want)

@@ -457,13 +457,8 @@ public sealed class JambTests : BayTest
     [InlineData("hatchback_1", 5.5f)]
     public void A_car_following_the_chevrons_along_the_car_washs_front_gets_in(string model, float pace)
     {
-        var car = OnTheSiteAlone(model);
+        var car = LedOnTheSite(model);
         BayPlan bay = SitePlan.Bay(WashBay);
-        WorldAnchorRegistry.Register("owned_car", car.Owner);
-        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
-        navigator.SetControlledTarget(car.Owner);
-        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
-        bool Done(Vector3 at) => Inside(at, through);
         List<string> held = [];
 
         // Where it sets off in the bay's space: so far along from the door's middle, so far out from the front. The first
@@ -471,24 +466,48 @@ public sealed class JambTests : BayTest
         (float, float)[] runs = [(-32, 6), (-20, 9), (-14, 3), (-12, 1.5f), (-12, 4.5f), (-9, 3), (-9, 4.5f), (-7, 4)];
         foreach (var (x, outward) in runs)
         {
-            Lift(car, new Placement(bay.Origin.ToWorld(new Vector3(x, SitePlan.CarHeight, Face - outward)), bay.Origin.Yaw + 90));
-            Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve("wash_bay"));
-            Frames(2);
-            Key? wheel = null;
-            void Steer(Vector3 at)
-            {
-                IReadOnlyList<Vector3> path = navigator.PathPoints;
-                if (path.Count < 2)
-                    return;
-                Vector3 ahead = WayInTests.Along(path, car.Owner.Position, 3);
-                float off = AngleDifference(car.Owner.Rotation.Euler.Y, Quaternion.Facing((ahead - car.Owner.Position).Flat).Euler.Y);
-                Press(ref wheel, off > 5 ? Key.D : off < -5 ? Key.A : null);
-            }
+            Placement spot = bay.Origin.ToWorld(new Placement(new(x, SitePlan.CarHeight, Face - outward), 90));
+            if (HeldFollowingTheChevrons(car, "wash_bay", bay, spot, pace, 30 + 30 / pace) is { } where)
+                held.Add($"from {x}, {outward} m out: held at {where}");
+        }
 
-            Vector3 ended = Drive(car, pace, 30 + 30 / pace, Done, bay.Origin, Steer);
-            Press(ref wheel, null);
-            if (!Done(ended))
-                held.Add($"from {x}, {outward} m out: held at {ended.X:0.0}, {ended.Z:0.0}, {car.Body.Velocity.Length():0.0} m/s");
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
+    /// The largest and the smallest car, and the tutorial's own, are driven to the car wash and to the mechanic bay, the
+    /// two that the tutorial sends a car into, from just inside the yard's gate and along the aisle from the gate's side
+    /// or from the end of the row, with W held at a crawl or at about 15 km/h, the driver keeping the nose on the
+    /// chevrons 3 m ahead. Each goes in at the door: the way the chevrons draw into a bay, out on the aisle and then in,
+    /// is one that a car at a player's pace can follow, whichever way it comes.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    [InlineData("sedan_1")]
+    public void A_car_following_the_chevrons_into_a_bay_from_the_gate_or_along_the_aisle_gets_in(string model)
+    {
+        var car = LedOnTheSite(model);
+
+        // Just inside the gate heading into the yard; or, in the bay's space, on the aisle's line 14 m short of the door's
+        // middle or past it.
+        var runs =
+            from target in (string[])["wash_bay", "mech_bay"]
+            from start in (string[])["the gate", "the gate's side", "the row's end"]
+            from pace in (float[])[1.4f, 4]
+            select (target, start, pace);
+        List<string> held = [];
+        foreach (var (target, start, pace) in runs)
+        {
+            BayPlan bay = SitePlan.Bay(target == "wash_bay" ? WashBay : MechanicBay);
+            Placement spot = start switch
+            {
+                "the gate" => new(GatePlan.Middle + new Vector3(0, SitePlan.CarHeight, 3)),
+                "the gate's side" => bay.Origin.ToWorld(new Placement(new(-14, SitePlan.CarHeight, Face - 8.5f), 90)),
+                _ => bay.Origin.ToWorld(new Placement(new(14, SitePlan.CarHeight, Face - 8.5f), -90)),
+            };
+            if (HeldFollowingTheChevrons(car, target, bay, spot, pace, 40 + 40 / pace) is { } where)
+                held.Add($"{target} from {start} at {pace} m/s: held at {where}");
         }
 
         Assert.True(held.Count == 0, string.Join("\n", held));
@@ -523,6 +542,45 @@ public sealed class JambTests : BayTest
         if (want is { } key)
             Loop.Input.Post(InputEvent.KeyDown(key));
         down = want;
+    }
+
+    /// <summary>A car of this model on the site, the others parked out of its way, that the chevrons start from.</summary>
+    private DrivloVehicleController LedOnTheSite(string model)
+    {
+        var car = OnTheSiteAlone(model);
+        WorldAnchorRegistry.Register("owned_car", car.Owner);
+        Scene.Find<RuntimeSplineNavigator>()!.SetControlledTarget(car.Owner);
+        return car;
+    }
+
+    /// <summary>
+    /// Sets the car down here and leads it to the anchor, with W held at the pace and A or D down while the chevrons
+    /// 3 m ahead on the way are more than 5 degrees to that side of the nose. Where it is in the bay's space, and how
+    /// fast, unless it is through the door within so many seconds.
+    /// </summary>
+    private string? HeldFollowingTheChevrons(
+        DrivloVehicleController car, string anchor, BayPlan bay, Placement spot, float pace, float seconds)
+    {
+        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
+        Lift(car, spot);
+        Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve(anchor));
+        Frames(2);
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        bool Done(Vector3 at) => Inside(at, through);
+        Key? wheel = null;
+        void Steer(Vector3 _)
+        {
+            IReadOnlyList<Vector3> path = navigator.PathPoints;
+            if (path.Count < 2)
+                return;
+            Vector3 ahead = WayInTests.Along(path, car.Owner.Position, 3);
+            float off = AngleDifference(car.Owner.Rotation.Euler.Y, Quaternion.Facing((ahead - car.Owner.Position).Flat).Euler.Y);
+            Press(ref wheel, off > 5 ? Key.D : off < -5 ? Key.A : null);
+        }
+
+        Vector3 ended = Drive(car, pace, seconds, Done, bay.Origin, Steer);
+        Press(ref wheel, null);
+        return Done(ended) ? null : $"{ended.X:0.0}, {ended.Z:0.0}, {car.Body.Velocity.Length():0.0} m/s";
     }
 
     /// <summary>Nothing on the wheel until the car has stood for half a second; from then on, A or D for the door.</summary>

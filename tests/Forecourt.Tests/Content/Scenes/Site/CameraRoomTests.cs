@@ -219,6 +219,42 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
+    /// A car drives along the pavement east of the gate, between the yard's fence and the road, either way. Its chase
+    /// camera stays back behind it, beneath the boughs of the trees that hang over the fence from the bed inside, and out
+    /// of their leaves: from under the boughs its line rose into them at once, and it stood just over the roof; and the
+    /// hedge's unseen wall, 6 m high, brought it in where the pavement bends.
+    /// </summary>
+    [Fact]
+    public void A_car_on_the_pavement_east_of_the_gate_keeps_its_camera_back_under_the_trees()
+    {
+        DrivloVehicleController driving = Driving("sedan_1");
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != driving.Owner.Root);
+        List<string> close = [];
+        var poses = from x in Enumerable.Range(0, 26).Select(i => GatePlan.FootwayX + 3 + i * 2)
+                    from yaw in (float[])[90, -90]
+                    select new Placement(new(x, SitePlan.CarHeight + RoadPlan.KerbHeight, SitePlan.Yard.Min.Z - 1.4f), yaw);
+        int stood = 0;
+        foreach (Placement pose in poses)
+        {
+            Lift(driving, pose);
+            Seconds(1.2f);
+
+            // Where the pavement bends away from the fence, the spot overlaps the hedge, which pushes the car off it.
+            if (Vector3.Distance(driving.Owner.Position, pose.Position) > 0.3f)
+                continue;
+
+            stood++;
+            Vector3 camera = Camera.Main!.Owner.Position;
+            float back = (camera - pose.Position).Flat.Length();
+            if (back < 4 || drawn.Within(camera, NearReach) is not null)
+                close.Add($"{pose}: camera {camera:0.##}, {back:0.##} m back, {drawn.Within(camera, NearReach)}");
+        }
+
+        Assert.True(stood > 40, $"Only {stood} spots on the pavement had room for the car.");
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
     /// A car stands against the street face of the yard's fence, all along it, heading a little away from it as one
     /// does that has slid along it. Its chase camera comes in between the car and the fence, and keeps as far from what
     /// is drawn there as from the solids: the billboard's face stood in front of the fence's solid, and the camera came

@@ -29,6 +29,9 @@ public sealed class CameraFollow
     // The heights, in steps of this, that the camera tries over what is low behind the target.
     private const float LiftStep = 0.3f;
 
+    // How thick a line of sight to the target must be clear.
+    private const float SightRadius = 0.05f;
+
     private Vector3 _anchor, _targetWas;
     private float _heading, _orbit, _reach, _headingWas, _turnRate, _lift;
     private float _height = float.PositiveInfinity;
@@ -199,27 +202,39 @@ public sealed class CameraFollow
     private float Eased(float from, float to) => from + (to - from) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));
 
     /// <summary>
-    /// How much higher or lower than its own height the camera must stand for its way back to be clear, by the least
-    /// step: up over what is low behind the target, within <see cref="LiftOver"/>, or else down beneath what hangs over
-    /// the way and is passed under, as the boughs of a tree are, no lower than its clearance under
-    /// <see cref="PivotHeight"/>, about level with the target's top. 0 when the way is clear, or when no step clears it:
-    /// it never goes down beneath a canopy or a parasol, whose underside covered the top of the view.
+    /// How much higher or lower than its own height the camera must stand for its way back to be clear and the target
+    /// in sight, by the least step: up over what is low behind the target, within <see cref="LiftOver"/>, or else down
+    /// beneath what hangs over its way and is passed under, as the boughs of a tree are, no lower than its clearance
+    /// under <see cref="PivotHeight"/>, about level with the target's top. 0 when all is clear, or when no step clears
+    /// it: it never goes down beneath a canopy or a parasol, whose underside covered the top of the view.
     /// </summary>
     private float Lifted(Vector3 wanted, float height, LayerMask mask, Body? own)
     {
-        if (LiftOver <= 0 || Blocker(wanted, height, mask, own) is not { } blocker)
+        if (LiftOver <= 0)
             return 0;
 
-        // Under a roof, rising only takes it up against the roof.
-        for (float lift = LiftStep; lift <= LiftOver + 1e-3f; lift += LiftStep)
+        int? blocker = Blocker(wanted, height, mask, own);
+        if (blocker is null && Sees(wanted, mask, own))
+            return 0;
+
+        // Rather where it sees the target, but over what is in its way even where it does not.
+        foreach (bool sees in (bool[])[true, false])
         {
-            if (Headroom(height + lift, mask, own) < height + lift)
-                break;
-            if (Blocker(wanted + Vector3.Up * lift, height + lift, mask, own) is null)
-                return lift;
+            if (!sees && blocker is null)
+                return 0;
+
+            // Under a roof, rising only takes it up against the roof.
+            for (float lift = LiftStep; lift <= LiftOver + 1e-3f; lift += LiftStep)
+            {
+                Vector3 higher = wanted + Vector3.Up * lift;
+                if (Headroom(height + lift, mask, own) < height + lift)
+                    break;
+                if (Blocker(higher, height + lift, mask, own) is null && (!sees || Sees(higher, mask, own)))
+                    return lift;
+            }
         }
 
-        if (PassedUnder is not { } under || !under.Has(blocker))
+        if (blocker is not { } met || PassedUnder is not { } under || !under.Has(met))
             return 0;
 
         float lowest = PivotHeight - Clearance - height;
@@ -231,6 +246,17 @@ public sealed class CameraFollow
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Whether the camera, standing here, sees the target's own point, about a car's waist: beyond a fence, looked over
+    /// at its own height, the fence and the board in front of it hid the car backed up to them, all but its roof.
+    /// </summary>
+    private bool Sees(Vector3 spot, LayerMask mask, Body? own)
+    {
+        Vector3 sight = Target.Position - spot;
+        float length = sight.Length();
+        return length < 1e-4f || !Probe.Sphere(spot, SightRadius, sight / length, out _, length, mask, Triggers.Ignore, own);
     }
 
     /// <summary>The layer of what is in the camera's way back from this height, or null when the way is clear.</summary>

@@ -232,8 +232,10 @@ public sealed class CameraFollowTests : GameTest
 
     // A parasol by a café, or a board over a fence, at the camera's height behind the car brought the camera in to just
     // over the roof, from where players took the view along the car for the camera swung round to the nose. It rises
-    // over what it may, and stays back; what is too tall to rise over still brings it in.
+    // over what it may, and stays back; what is too tall to rise over still brings it in. A wall just lower than the
+    // camera's way, close behind the tail, hid the car from a camera looking over it: it rises until it sees the car.
     [Theory]
+    [InlineData(1.5f, true)]
     [InlineData(2.6f, true)]
     [InlineData(2.9f, true)]
     [InlineData(5, false)]
@@ -241,12 +243,12 @@ public sealed class CameraFollowTests : GameTest
     {
         VirtualCamera chase = Chase(LayerMask.Of(0), liftOver: 1.2f);
         Frames();
-        BoxCollider low = Blocks.Box(new(0, top / 2, -4), new(3, top, 0.4f));
+        BoxCollider low = Blocks.Box(new(0, top / 2, top < 2 ? -3.2f : -4), new(3, top, 0.4f));
         Seconds(0.5f);
         Vector3 at = chase.Owner.Position;
         Assert.True(staysBack == at.Z < Behind.Z + 0.05f, $"The camera stands at {at:0.##}, over a thing {top} m high.");
         if (staysBack)
-            Assert.InRange(at.Y, top + 0.35f, Behind.Y + 1.2f);
+            Assert.InRange(at.Y, MathF.Max(top + 0.35f, Behind.Y + 0.25f), Behind.Y + 1.21f);
         else
             Assert.True(at.Z > -3.8f + 0.3f && at.Y < Behind.Y + 0.05f, $"The camera stands at {at:0.##}, in front of the wall.");
 

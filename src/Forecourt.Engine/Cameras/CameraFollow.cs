@@ -26,8 +26,15 @@ public sealed class CameraFollow
     // The most that a trailing camera aims off the target, so that the car never leaves the middle of the view.
     private const float WidestAimTurn = 10;
 
+    // The heights, in steps of this, that the camera tries over what is low behind the target.
+    private const float LiftStep = 0.3f;
+
+    // How thick a line of sight to the target must be clear.
+    private const float SightRadius = 0.05f;
+
     private Vector3 _anchor, _targetWas;
-    private float _heading, _orbit, _reach, _headingWas, _turnRate;
+    private float _heading, _orbit, _reach, _headingWas, _turnRate, _lift;
+    private float _height = float.PositiveInfinity;
 
     public required SceneObject Target { get; init; }
     public Vector3 Offset { get; set; }
@@ -52,6 +59,20 @@ public sealed class CameraFollow
     /// gently. Nothing when unset.
     /// </summary>
     public LayerMask? Obstacles { get; init; }
+
+    /// <summary>
+    /// Of the obstacles, those hanging over the target that the camera goes back beneath, level, as under the boughs of
+    /// a tree: under anything else, a canopy or a parasol, whose underside would cover the top of the view, it comes in
+    /// from beneath it along the line up to its own height. Nothing when unset.
+    /// </summary>
+    public LayerMask? PassedUnder { get; init; }
+
+    /// <summary>
+    /// How much higher than its own height the camera may rise over an obstacle behind the target, rather than come in
+    /// for it: a parasol or a board at the camera's height brought it in to just over the roof. With it, the camera may
+    /// also go lower, beneath what it passes under. Nothing when 0.
+    /// </summary>
+    public float LiftOver { get; init; }
 
     /// <summary>
     /// Of the obstacles, those that the camera may stand beyond and look past while they are slender, no wider than
@@ -158,36 +179,133 @@ public sealed class CameraFollow
         // Level from its own height: along a line that dived to just over the roof, a car backed against a wall was
         // seen from the edge of its roof, which filled the lower half of the view; and rising from there, the line
         // came up under the front edge of a canopy behind the car, and the camera stood beneath it.
-        var (pivot, direction, length, free) = Line(wanted, MathF.Max(PivotHeight, wanted.Y - Target.Position.Y), mask);
+        Body? own = Target.Find<Body>();
+        float height = MathF.Max(PivotHeight, wanted.Y - Target.Position.Y);
+
+        // Up over a low thing, or down under a bough, at once, which saves coming in, and back again gently; under what
+        // hangs low over the target, down at once and up again gently, so that the camera does not leap as the car comes
+        // out from under.
+        float lift = Lifted(wanted, height, mask, own);
+        bool stepped = MathF.Abs(lift) > MathF.Abs(_lift) || lift * _lift < 0;
+        _lift = snap || stepped ? lift : Eased(_lift, lift);
+        float headroom = Headroom(height + _lift, mask, own, out bool level);
+        _height = snap || stepped || headroom < _height ? headroom : Eased(_height, headroom);
+        var (pivot, direction, length, free, _) = Line(wanted + Vector3.Up * _lift, _height, mask, own, level);
         if (length < 1e-4f)
-            return wanted;
+            return pivot;
 
         // In at once, so that no frame is drawn from inside anything; out again smoothly.
-        _reach = snap || free < _reach ? free : _reach + (free - _reach) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));
+        _reach = snap || free < _reach ? free : Eased(_reach, free);
         return pivot + direction * MathF.Min(_reach, length);
     }
 
-    /// <summary>From so far above the target to where the camera would be, and how far of that is clear.</summary>
-    private (Vector3 Pivot, Vector3 Direction, float Length, float Free) Line(Vector3 wanted, float height, LayerMask mask)
+    private float Eased(float from, float to) => from + (to - from) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));
+
+    /// <summary>
+    /// How much higher or lower than its own height the camera must stand for its way back to be clear and the target
+    /// in sight, by the least step: up over what is low behind the target, within <see cref="LiftOver"/>, or else down
+    /// beneath what hangs over its way and is passed under, as the boughs of a tree are, no lower than its clearance
+    /// under <see cref="PivotHeight"/>, about level with the target's top. 0 when all is clear, or when no step clears
+    /// it: it never goes down beneath a canopy or a parasol, whose underside covered the top of the view.
+    /// </summary>
+    private float Lifted(Vector3 wanted, float height, LayerMask mask, Body? own)
     {
-        // Under what hangs low over the target, an awning or a lintel, the pivot stays beneath it, a little short of
-        // touching: a cast begun inside a solid, or against it, does not meet that solid, and went on through it.
-        Body? own = Target.Find<Body>();
-        float rise = Probe.Sphere(Target.Position, Clearance, Vector3.Up, out Hit above, height, mask, Triggers.Ignore, own)
-            ? MathF.Max(above.Distance - 0.01f, 0)
-            : height;
-        Vector3 pivot = Target.Position + Vector3.Up * rise, arm = wanted - pivot;
+        if (LiftOver <= 0)
+            return 0;
+
+        int? blocker = Blocker(wanted, height, mask, own);
+        if (blocker is null && Sees(wanted, mask, own))
+            return 0;
+
+        // Rather where it sees the target, but over what is in its way even where it does not.
+        foreach (bool sees in (bool[])[true, false])
+        {
+            if (!sees && blocker is null)
+                return 0;
+
+            // Under a roof, rising only takes it up against the roof.
+            for (float lift = LiftStep; lift <= LiftOver + 1e-3f; lift += LiftStep)
+            {
+                Vector3 higher = wanted + Vector3.Up * lift;
+                if (Headroom(height + lift, mask, own) < height + lift)
+                    break;
+                if (Blocker(higher, height + lift, mask, own) is null && (!sees || Sees(higher, mask, own)))
+                    return lift;
+            }
+        }
+
+        if (blocker is not { } met || PassedUnder is not { } under || !under.Has(met))
+            return 0;
+
+        float lowest = PivotHeight - Clearance - height;
+        for (float lift = -LiftStep; lift > lowest - LiftStep; lift -= LiftStep)
+        {
+            float step = MathF.Max(lift, lowest);
+            if (Blocker(wanted + Vector3.Up * step, height + step, mask, own) is null)
+                return step;
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Whether the camera, standing here, sees the target's own point, about a car's waist: beyond a fence, looked over
+    /// at its own height, the fence and the board in front of it hid the car backed up to them, all but its roof.
+    /// </summary>
+    private bool Sees(Vector3 spot, LayerMask mask, Body? own)
+    {
+        Vector3 sight = Target.Position - spot;
+        float length = sight.Length();
+        return length < 1e-4f || !Probe.Sphere(spot, SightRadius, sight / length, out _, length, mask, Triggers.Ignore, own);
+    }
+
+    /// <summary>The layer of what is in the camera's way back from this height, or null when the way is clear.</summary>
+    private int? Blocker(Vector3 wanted, float height, LayerMask mask, Body? own)
+    {
+        float headroom = Headroom(height, mask, own, out bool level);
+        return Line(wanted, headroom, mask, own, level).Met;
+    }
+
+    /// <summary>
+    /// How high over the target the camera may come in from, up to this height. Under what hangs low over the target,
+    /// an awning or a lintel, it stays beneath it, a little short of touching: a cast begun inside a solid, or against
+    /// it, does not meet that solid, and went on through it.
+    /// </summary>
+    private float Headroom(float height, LayerMask mask, Body? own) => Headroom(height, mask, own, out _);
+
+    private float Headroom(float height, LayerMask mask, Body? own, out bool level)
+    {
+        level = true;
+        if (!Probe.Sphere(Target.Position, Clearance, Vector3.Up, out Hit above, height, mask, Triggers.Ignore, own))
+            return height;
+
+        // A little short of touching, and further beneath what it goes back under: a level cast that grazed the
+        // underside met it, and the camera came in.
+        level = PassedUnder is { } under && under.Has(above.Owner.Layer);
+        return MathF.Max(above.Distance - (level ? 0.05f : 0.01f), 0);
+    }
+
+    /// <summary>
+    /// From so far above the target to where the camera would be, and how far of that is clear. Level beneath what it
+    /// passes under: along a line that rose from beneath the boughs of a tree over a pavement to the camera's own
+    /// height, the camera met the boughs at once and stood just over the roof.
+    /// </summary>
+    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, int? Met) Line(
+        Vector3 wanted, float height, LayerMask mask, Body? own, bool level)
+    {
+        Vector3 pivot = Target.Position + Vector3.Up * height, arm = wanted - pivot;
+        arm.Y = level ? MathF.Min(arm.Y, 0) : arm.Y;
         float length = arm.Length();
         if (length < 1e-4f)
-            return (pivot, Vector3.Zero, length, length);
+            return (pivot, Vector3.Zero, length, length, null);
 
         Vector3 direction = arm / length;
         if (!Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own))
-            return (pivot, direction, length, length);
+            return (pivot, direction, length, length, null);
 
-        return MayStayBeyond(hit, wanted, -direction, length - hit.Distance, mask)
-            ? (pivot, direction, length, length)
-            : (pivot, direction, length, hit.Distance);
+        return MayStayBeyond(hit, pivot + arm, -direction, length - hit.Distance, mask)
+            ? (pivot, direction, length, length, null)
+            : (pivot, direction, length, hit.Distance, hit.Owner.Layer);
     }
 
     /// <summary>

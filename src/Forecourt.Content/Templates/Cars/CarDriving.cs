@@ -19,6 +19,12 @@ internal static class CarDriving
 
     // Posts, poles and the keep-offs round balloons and signs, which the cameras may look past when they are slender.
     private static readonly LayerMask LookedPast = LayerMask.Of(Layers.Default, Layers.WalkerOnly);
+    // What hangs over the car that the cameras go back beneath: the trees' boughs, not a canopy or a parasol.
+    private static readonly LayerMask Boughs = LayerMask.Of(Layers.Default);
+
+    // The chase camera rises over a parasol or a board behind the car, but comes in for a wall or a bay's side.
+    private const float LiftOverLow = 1.2f;
+
     private static readonly Curve Pull = new((0, 1), (0.5f, 0.8f), (0.85f, 0.4f), (1, 0));
     private static readonly Curve Steering = new((-1, 0.25f), (-0.15f, 1), (0.15f, 1), (0.5f, 0.4f), (1, 0.17f));
     private static readonly Curve SideGrip = new((0, 0), (0.04f, 1), (0.3f, 1), (1, 0.8f));
@@ -52,7 +58,8 @@ internal static class CarDriving
     private static DrivloVehicleController Controller(CarRig car) => new()
     {
         Enabled = false,
-        VirtualWorldCamera = Camera(car, "World camera", new(0, 2.2f, -6.4f), FollowBinding.Trailing, damping: 0.1f),
+        VirtualWorldCamera = Camera(
+            car, "World camera", new(0, 2.2f, -6.4f), FollowBinding.Trailing, damping: 0.1f, liftOver: LiftOverLow),
 
         // High enough to see the painted box on both sides of the car and its far line over the roof, and under the
         // doors' lintel: from 2 m the car hid the box, and players in a bay could not tell where the car stood in it.
@@ -87,7 +94,8 @@ internal static class CarDriving
     // Far enough behind the tail to see which way the car points, and the near plane clear of the longest.
     private static Vector3 CloseBehind(CarRig car) => new(0, 1.9f, -(car.Model.Length / 2 + 1.5f));
 
-    private static VirtualCamera Camera(CarRig car, string name, Vector3 offset, FollowBinding binding, float damping) =>
+    private static VirtualCamera Camera(
+        CarRig car, string name, Vector3 offset, FollowBinding binding, float damping, float liftOver = 0) =>
         car.Root.AddChild(name, offset).Add(new VirtualCamera
         {
             Follow = new CameraFollow
@@ -99,6 +107,8 @@ internal static class CarDriving
                 Obstacles = Solids,
                 LookedPast = LookedPast,
                 PivotHeight = car.Model.RoofHeight + RoofClearance,
+                LiftOver = liftOver,
+                PassedUnder = Boughs,
 
                 // While it trails, a little into the bend beyond the nose, so that the road round it shows early.
                 AimLead = 0.05f,

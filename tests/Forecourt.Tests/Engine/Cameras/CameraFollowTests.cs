@@ -14,20 +14,27 @@ public sealed class CameraFollowTests : GameTest
         _car.Add(new BoxCollider { Size = new(1.8f, 1.4f, 4.5f) });
     }
 
-    private VirtualCamera Chase(LayerMask? obstacles = null, LayerMask? lookedPast = null, float aimLead = 0) => Place(new VirtualCamera
-    {
-        Priority = 20,
-        Follow = new CameraFollow
+    private VirtualCamera Chase(
+        LayerMask? obstacles = null,
+        LayerMask? lookedPast = null,
+        float aimLead = 0,
+        float liftOver = 0,
+        LayerMask? passedUnder = null) => Place(new VirtualCamera
         {
-            Target = _car,
-            Offset = Behind,
-            Binding = FollowBinding.Trailing,
-            Obstacles = obstacles,
-            LookedPast = lookedPast,
-            AimLead = aimLead,
-        },
-        LookAt = _car,
-    });
+            Priority = 20,
+            Follow = new CameraFollow
+            {
+                Target = _car,
+                Offset = Behind,
+                Binding = FollowBinding.Trailing,
+                Obstacles = obstacles,
+                LookedPast = lookedPast,
+                AimLead = aimLead,
+                LiftOver = liftOver,
+                PassedUnder = passedUnder,
+            },
+            LookAt = _car,
+        });
 
     private void Drive(float speed, float seconds)
     {
@@ -221,5 +228,58 @@ public sealed class CameraFollowTests : GameTest
         Blocks.Box(new(0, 3, Behind.Z), new(0.3f, 6, 0.3f), 0);
         Seconds(0.5f);
         Assert.True(chase.Owner.Position.Z > -3 + 0.3f, $"The camera stands at {chase.Owner.Position:0.##}.");
+    }
+
+    // A parasol by a café, or a board over a fence, at the camera's height behind the car brought the camera in to just
+    // over the roof, from where players took the view along the car for the camera swung round to the nose. It rises
+    // over what it may, and stays back; what is too tall to rise over still brings it in. A wall just lower than the
+    // camera's way, close behind the tail, hid the car from a camera looking over it: it rises until it sees the car.
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(2.6f, true)]
+    [InlineData(2.9f, true)]
+    [InlineData(5, false)]
+    public void It_rises_over_something_low_behind_the_car_and_stays_back_but_comes_in_for_a_tall_wall(float top, bool staysBack)
+    {
+        VirtualCamera chase = Chase(LayerMask.Of(0), liftOver: 1.2f);
+        Frames();
+        BoxCollider low = Blocks.Box(new(0, top / 2, top < 2 ? -3.2f : -4), new(3, top, 0.4f));
+        Seconds(0.5f);
+        Vector3 at = chase.Owner.Position;
+        Assert.True(staysBack == at.Z < Behind.Z + 0.05f, $"The camera stands at {at:0.##}, over a thing {top} m high.");
+        if (staysBack)
+            Assert.InRange(at.Y, MathF.Max(top + 0.35f, Behind.Y + 0.25f), Behind.Y + 1.21f);
+        else
+            Assert.True(at.Z > -3.8f + 0.3f && at.Y < Behind.Y + 0.05f, $"The camera stands at {at:0.##}, in front of the wall.");
+
+        // Once past, it comes back down to its own height.
+        low.Enabled = false;
+        Seconds(2);
+        Assert.Equal(Behind.Y, chase.Owner.Position.Y, 0.05f);
+    }
+
+    // On the pavement under the boughs of the trees over the yard's fence, the camera stood just over the roof: from
+    // beneath the boughs its line rose to its own height behind the car, and met them at once. It stays back, level
+    // beneath them, and comes up again gently once the car is out from under.
+    [Fact]
+    public void Under_boughs_over_the_car_it_stays_back_beneath_them_and_comes_up_gently_after()
+    {
+        VirtualCamera chase = Chase(LayerMask.Of(0, 1), liftOver: 1.2f, passedUnder: LayerMask.Of(0));
+        Frames();
+        BoxCollider boughs = Blocks.Box(new(0, 2.6f, 0.5f), new(5, 1.2f, 6));
+        Seconds(0.5f);
+        Vector3 under = chase.Owner.Position;
+        Assert.True(under.Z < Behind.Z + 0.3f && under.Y < 2 - 0.35f, $"The camera stands at {under:0.##}.");
+
+        boughs.Enabled = false;
+        Frames();
+        Assert.InRange(chase.Owner.Position.Y, under.Y, under.Y + 0.2f);
+        Seconds(2);
+        Assert.Equal(Behind.Y, chase.Owner.Position.Y, 0.05f);
+
+        // Under a canopy, on a layer not passed under, it stays out from beneath it as before.
+        Blocks.Box(new(0, 2.6f, -1), new(5, 1.2f, 8), layer: 1);
+        Seconds(0.5f);
+        Assert.True(chase.Owner.Position.Z > -5 + 0.3f, $"The camera stands at {chase.Owner.Position:0.##}, under the canopy.");
     }
 }

@@ -10,6 +10,10 @@ public static class MarketGrounds
 {
     private const float PitchWidth = 3.4f;
 
+    // The strip along the fence behind each pitch, and its number on a post beside it.
+    private const float StripWidth = 3.4f, StripHeight = 1.35f;
+    private const float NumberX = 2.1f, NumberPost = 2.6f, NumberHeight = 2.75f, NumberWidth = 0.7f;
+
     private static readonly Color Sand = Color.Hex(0xb9a583), Railing = Color.Hex(0x2f9e62), Stone = Color.Hex(0xd9cdb4);
 
     public static void Build(Piece piece)
@@ -74,12 +78,19 @@ public static class MarketGrounds
         piece.Stencil(Signs.Numbers[index], new(new(0, 0, 3.6f), 180), 0.8f);
 
         using Piece.Scope back = piece.At(new(0, 0, -MarketPlan.Backing), 180);
-        piece.Board(index % 4 is 0 or 3 ? Signs.Bargains : Signs.SoldAsSeen, new(0, 1.35f, 0), 3.4f, Color.White);
-        piece.Solid.Cylinder(new(2.1f, 0, 0), 0.04f, 2.6f, Color.White, 6);
-        piece.Board(Signs.Numbers[index], new(2.1f, 2.75f, -0.02f), 0.7f, Yellow);
+        Sign strip = index % 4 is 0 or 3 ? Signs.Bargains : Signs.SoldAsSeen;
+        piece.Board(strip, new(0, StripHeight, 0), StripWidth, Color.White);
+        piece.Solid.Cylinder(new(NumberX, 0, 0), 0.04f, NumberPost, Color.White, 6);
+        piece.Board(Signs.Numbers[index], new(NumberX, NumberHeight, -0.02f), NumberWidth, Yellow);
 
-        // As a building, the board brings in a car's close camera; the usual one would look through the fence.
-        piece.Block(new(0, 2, 0), new(4.8f, 4, 0.1f), Layers.Building);
+        // Solid as drawn, down to the ground so that nothing slips under the strip: the chase camera looks over the strip
+        // as over the fence, and past the number on its post. One box round the lot, 4 m high, brought the camera in to
+        // just over the roof of a car backed a little way out of its place, looking along the car to its nose.
+        Vector3 board = Signs.BoardSize(strip, StripWidth), number = Signs.BoardSize(Signs.Numbers[index], NumberWidth);
+        float top = StripHeight + board.Y / 2;
+        piece.Block(new(0, top / 2, 0), board with { Y = top, Z = 0.1f });
+        piece.Rail(new(NumberX, 0, 0), new(NumberX, NumberPost, 0), 0.05f);
+        piece.Block(new(NumberX, NumberHeight, -0.02f), number with { Z = 0.1f });
         if (index % 3 == 0)
             piece.Tyres(new(-2.6f, 0, -0.3f), 3 + index % 2);
         else if (index % 3 == 1)

@@ -21,6 +21,9 @@ public static class RingRoad
     private const float Inside = -1, Outside = 1, Recess = 0.7f, ApronDepth = 4, EastFlat = 8, EastTaper = 9,
         WestFlat = 16, WestTaper = 16, HedgeDepth = 1, Setback = 0.1f;
 
+    // How high the road's hedge is grown, and its solid with the leaves that stand a little over that here and there.
+    private const float HedgeHeight = 1.25f, HedgeSolid = HedgeHeight * 1.05f;
+
     /// <summary>
     /// How much further back still the hedge stands straight across from the market's gate, how far either way from the
     /// gate's middle it stands there, and how long it takes to come forward again to the apron's line.
@@ -145,13 +148,12 @@ public static class RingRoad
             return;
 
         // A round bar at a car's height meets the car, and turns it along however the hedge bends: boxes met it with an
-        // edge at every join. The tall box that keeps people from climbing over stands just behind the bar.
+        // edge at every join. The tall wall that keeps people from climbing over stands just behind the bar; the chase
+        // camera looks over its unseen top, which brought it in to just over the roof of a car on the pavement beside it.
         Vector3 carHeight = Vector3.Up * SitePlan.CarHeight;
         piece.Rail(from + carHeight, to + carHeight, HedgeDepth / 2);
         using (piece.Between(from, to))
-            piece.Block(
-                new(0, Piece.Unclimbable / 2, -side * Setback / 2),
-                new(Vector3.Distance(from, to) + 0.3f, Piece.Unclimbable, HedgeDepth - Setback));
+            piece.Wall(new(0, 0, -side * Setback / 2), Vector3.Distance(from, to) + 0.3f, HedgeDepth - Setback, HedgeSolid);
 
         YardEnd(piece, station, side, from, to);
 
@@ -160,12 +162,12 @@ public static class RingRoad
             foreach (int end in (int[])[station, station + 1])
             {
                 float hedge = PavementWidth + 0.5f;
-                piece.Hedge(PastKerb(end, side, hedge), PastKerb(end, side, hedge + Recess), 1.25f);
+                piece.Hedge(PastKerb(end, side, hedge), PastKerb(end, side, hedge + Recess), HedgeHeight);
             }
             Ends(station, side, Recess, out from, out to);
         }
         if (!Town.IsHighStreet((from + to) / 2))
-            piece.Hedge(from, to, 1.25f);
+            piece.Hedge(from, to, HedgeHeight);
     }
 
     /// <summary>

@@ -149,10 +149,9 @@ public static class Signs
     /// <summary>A sign in a frame, readable from -Z, and from +Z too if it is given a back.</summary>
     public static void Board(this Piece piece, Sign sign, Vector3 centre, float width, Finish frame, Sign? back = null)
     {
-        float border = 0.03f + width * 0.016f;
+        float border = Border(width);
         using Piece.Scope placed = piece.At(centre);
-        piece.Solid.Box(
-            default, new(width + 2 * border, width * sign.Aspect + 2 * border, 2 * border), frame, width > 2 ? border : 0);
+        piece.Solid.Box(default, BoardSize(sign, width), frame, width > 2 ? border : 0);
         piece.Paste(sign, new(0, 0, -border - 0.012f), width);
         if (back is { } reverse)
         {
@@ -160,6 +159,15 @@ public static class Signs
                 piece.Paste(reverse, new(0, 0, -border - 0.012f), width);
         }
     }
+
+    /// <summary>The board round a sign of this width, its frame and all: wide, high and deep.</summary>
+    public static Vector3 BoardSize(Sign sign, float width)
+    {
+        float border = Border(width);
+        return new(width + 2 * border, width * sign.Aspect + 2 * border, 2 * border);
+    }
+
+    private static float Border(float width) => 0.03f + width * 0.016f;
 
     /// <summary>How far each post of a signpost stands from its middle, as a share of the board's width.</summary>
     public const float PostSpread = 0.32f;

@@ -29,6 +29,10 @@ public static class StreetFurniture
             piece.Solid.Box(new(x, 1.94f, 0), new(0.5f, 0.1f, 0.5f), Cream);
         }
 
+        // The piers' caps stand proud of the wall: a chase camera kept level under a tree's boughs by the fence came up
+        // against their edges, which its near plane cut open.
+        piece.Block(new(0, 1.94f, 0), new(length + 0.3f, 0.1f, 0.5f));
+
         foreach (float x in Steps(-half, half, CeilingToInt(length / 0.36f)))
         {
             foreach (float side in Steps(-1, 1, 1))

@@ -186,6 +186,75 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
+    /// A car backs out of each place at the market, straight or swung round, until its tail is a hand's width from the
+    /// board along the fence behind. Its chase camera looks over the board and the fence and stays back beyond them, or
+    /// well behind the tail where a house or a tree beyond keeps it in, and out of what is drawn: the board's solid stood
+    /// 4 m high, the camera came in for it to just over the roof, and players took the view along the car to its nose
+    /// for the camera swinging round.
+    /// </summary>
+    [Fact]
+    public void A_car_backed_up_to_a_board_at_the_market_keeps_its_camera_back_over_it()
+    {
+        DrivloVehicleController driving = Driving("sedan_1");
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != driving.Owner.Root);
+        float tail = driving.BoxCollider.Size.Z / 2 + 0.15f, board = MarketPlan.Area.Max.X - 0.35f;
+        List<string> close = [];
+        var poses = from place in MarketPlan.Places
+                    from swung in (float[])[-25, 0, 25]
+                    let heading = Quaternion.FromYaw(place.Yaw + swung)
+                    from gap in (float[])[2, 0]
+                    let middle = place.Position with { X = SignOf(place.Position.X) * (board - gap - tail * MathF.Cos(Radians(swung))) }
+                    select new Placement(middle, place.Yaw + swung);
+        foreach (Placement pose in poses)
+        {
+            Lift(driving, pose);
+            Seconds(1.2f);
+            Vector3 camera = Camera.Main!.Owner.Position;
+            float behind = (camera - pose.Position).Flat.Length() - tail;
+            if ((MathF.Abs(camera.X) < board && behind < 1.2f) || drawn.Within(camera, NearReach) is not null)
+                close.Add($"{pose}: camera {camera:0.##}, {behind:0.##} m behind the tail, {drawn.Within(camera, NearReach)}");
+        }
+
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
+    /// A car drives along the pavement east of the gate, between the yard's fence and the road, either way. Its chase
+    /// camera stays back behind it, beneath the boughs of the trees that hang over the fence from the bed inside, and out
+    /// of their leaves: from under the boughs its line rose into them at once, and it stood just over the roof; and the
+    /// hedge's unseen wall, 6 m high, brought it in where the pavement bends.
+    /// </summary>
+    [Fact]
+    public void A_car_on_the_pavement_east_of_the_gate_keeps_its_camera_back_under_the_trees()
+    {
+        DrivloVehicleController driving = Driving("sedan_1");
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != driving.Owner.Root);
+        List<string> close = [];
+        var poses = from x in Enumerable.Range(0, 26).Select(i => GatePlan.FootwayX + 3 + i * 2)
+                    from yaw in (float[])[90, -90]
+                    select new Placement(new(x, SitePlan.CarHeight + RoadPlan.KerbHeight, SitePlan.Yard.Min.Z - 1.4f), yaw);
+        int stood = 0;
+        foreach (Placement pose in poses)
+        {
+            Lift(driving, pose);
+            Seconds(1.2f);
+
+            // Where the pavement bends away from the fence, the spot overlaps the hedge, which pushes the car off it.
+            if (Vector3.Distance(driving.Owner.Position, pose.Position) > 0.3f)
+                continue;
+
+            stood++;
+            Vector3 camera = Camera.Main!.Owner.Position;
+            float back = (camera - pose.Position).Flat.Length();
+            if (back < 4 || drawn.Within(camera, NearReach) is not null)
+                close.Add($"{pose}: camera {camera:0.##}, {back:0.##} m back, {drawn.Within(camera, NearReach)}");
+        }
+
+        Assert.True(stood > 40, $"Only {stood} spots on the pavement had room for the car.");
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
     /// A car stands against the street face of the yard's fence, all along it, heading a little away from it as one
     /// does that has slid along it. Its chase camera comes in between the car and the fence, and keeps as far from what
     /// is drawn there as from the solids: the billboard's face stood in front of the fence's solid, and the camera came

@@ -69,9 +69,9 @@ public sealed class DrivingTests : GameTest
         Assert.Equal(FollowBinding.Trailing, _car.VirtualWorldCamera.Follow.Binding);
     }
 
-    // Lower than the chase camera, which looks over it and so stays where it would be, but high enough to hide the
-    // car's middle from it.
-    private BoxCollider WallBehindTheDrivenCar(float height = 2.4f)
+    // Low enough for the chase camera to rise over it and stay back, but too high for it to see the car's middle past
+    // it even risen: lower walls it rises until it sees the car over them.
+    private BoxCollider WallBehindTheDrivenCar(float height = 3.2f)
     {
         _car.EnableControl();
         Seconds(1);

@@ -477,9 +477,11 @@ public sealed class JambTests : BayTest
     /// <summary>
     /// The largest and the smallest car, and the tutorial's own, are driven to the car wash and to the mechanic bay, the
     /// two that the tutorial sends a car into, from just inside the yard's gate and along the aisle from the gate's side
-    /// or from the end of the row, with W held at a crawl or at about 15 km/h, the driver keeping the nose on the
-    /// chevrons 3 m ahead. Each goes in at the door: the way the chevrons draw into a bay, out on the aisle and then in,
-    /// is one that a car at a player's pace can follow, whichever way it comes.
+    /// or from the end of the row, on the aisle's line or nearer the bays, with W held at a crawl or at about 15 km/h.
+    /// One driver keeps the nose on the chevrons 3 m ahead; others drive as players do, straight along the chevrons,
+    /// and once the nose, or the car's middle, is level with where they bend in towards the door, hold A or D to full
+    /// lock until the car faces the door. Each goes in at the door: the way the chevrons draw into a bay, out on the
+    /// aisle and then in, is one that a car at a player's pace can follow, whichever way it comes and however it turns.
     /// </summary>
     [Theory]
     [InlineData("truck_4")]
@@ -489,25 +491,27 @@ public sealed class JambTests : BayTest
     {
         var car = LedOnTheSite(model);
 
-        // Just inside the gate heading into the yard; or, in the bay's space, on the aisle's line 14 m short of the door's
-        // middle or past it.
+        // Just inside the gate heading into the yard (0); or, in the bay's space, 14 m short of the door's middle (less
+        // than 0) or past it, so far out from the front: 8.5 m is the aisle's line.
         var runs =
             from target in (string[])["wash_bay", "mech_bay"]
-            from start in (string[])["the gate", "the gate's side", "the row's end"]
+            from start in (float[])[0, -8.5f, 8.5f, -6, 6, -4.5f, 4.5f]
             from pace in (float[])[1.4f, 4]
-            select (target, start, pace);
+            from turning in (Turning[])[Turning.Ahead, Turning.AtTheNose, Turning.AtTheMiddle]
+            select (target, start, pace, turning);
         List<string> held = [];
-        foreach (var (target, start, pace) in runs)
+        foreach (var (target, start, pace, turning) in runs)
         {
             BayPlan bay = SitePlan.Bay(target == "wash_bay" ? WashBay : MechanicBay);
-            Placement spot = start switch
+            float way = MathF.Sign(start);
+            Placement spot = start == 0
+                ? new(GatePlan.Middle + new Vector3(0, SitePlan.CarHeight, 3))
+                : bay.Origin.ToWorld(new Placement(new(-way * 14, SitePlan.CarHeight, Face - MathF.Abs(start)), way * 90));
+            if (HeldFollowingTheChevrons(car, target, bay, spot, pace, 40 + 40 / pace, turning) is { } where)
             {
-                "the gate" => new(GatePlan.Middle + new Vector3(0, SitePlan.CarHeight, 3)),
-                "the gate's side" => bay.Origin.ToWorld(new Placement(new(-14, SitePlan.CarHeight, Face - 8.5f), 90)),
-                _ => bay.Origin.ToWorld(new Placement(new(14, SitePlan.CarHeight, Face - 8.5f), -90)),
-            };
-            if (HeldFollowingTheChevrons(car, target, bay, spot, pace, 40 + 40 / pace) is { } where)
-                held.Add($"{target} from {start} at {pace} m/s: held at {where}");
+                string from = start == 0 ? "the gate" : $"{-way * 14}, {MathF.Abs(start)} m out";
+                held.Add($"{target} from {from} at {pace} m/s, turning {turning}: held at {where}");
+            }
         }
 
         Assert.True(held.Count == 0, string.Join("\n", held));
@@ -555,32 +559,78 @@ public sealed class JambTests : BayTest
 
     /// <summary>
     /// Sets the car down here and leads it to the anchor, with W held at the pace and A or D down while the chevrons
-    /// 3 m ahead on the way are more than 5 degrees to that side of the nose. Where it is in the bay's space, and how
-    /// fast, unless it is through the door within so many seconds.
+    /// 3 m ahead on the way are more than 5 degrees to that side of the nose. A driver who turns at the bend instead
+    /// holds the nose, along the aisle, on where the chevrons ahead bend in towards the door, and from when the nose
+    /// (or the car's middle) is level with that, full lock towards the door until the car faces it. Where it is in the
+    /// bay's space, and how fast, unless it is through the door within so many seconds.
     /// </summary>
     private string? HeldFollowingTheChevrons(
-        DrivloVehicleController car, string anchor, BayPlan bay, Placement spot, float pace, float seconds)
+        DrivloVehicleController car, string anchor, BayPlan bay, Placement spot, float pace, float seconds, Turning turning = Turning.Ahead)
     {
         RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
         Lift(car, spot);
         Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(WorldAnchorRegistry.Resolve(anchor));
         Frames(2);
-        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        float nose = car.BoxCollider.Size.Z / 2, through = Face + nose + 0.1f, lockAt = turning == Turning.AtTheNose ? nose : 0;
         bool Done(Vector3 at) => Inside(at, through);
-        Key? wheel = null;
+        Key? wheel = null, locked = null;
+        bool turned = turning == Turning.Ahead;
         void Steer(Vector3 _)
         {
             IReadOnlyList<Vector3> path = navigator.PathPoints;
+            float yaw = car.Owner.Rotation.Euler.Y, facing = AngleDifference(yaw, bay.Origin.Yaw);
+            if (locked is not null)
+            {
+                turned = MathF.Abs(facing) < 6;
+                Press(ref wheel, turned ? null : locked);
+                locked = turned ? null : locked;
+                return;
+            }
+
             if (path.Count < 2)
                 return;
-            Vector3 ahead = WayInTests.Along(path, car.Owner.Position, 3);
-            float off = AngleDifference(car.Owner.Rotation.Euler.Y, Quaternion.Facing((ahead - car.Owner.Position).Flat).Euler.Y);
+            Vector3 aim = WayInTests.Along(path, car.Owner.Position, 3);
+            if (!turned && MathF.Abs(MathF.Abs(facing) - 90) < 20 && BendIn(path, bay, car.Owner.Position) is { } bend)
+            {
+                Vector3 forward = car.Owner.Rotation * Vector3.Forward;
+                if (Vector3.Dot((bend - car.Owner.Position).Flat, forward.Flat) <= lockAt)
+                {
+                    Press(ref wheel, locked = facing > 0 ? Key.D : Key.A);
+                    return;
+                }
+                aim = bend;
+            }
+
+            float off = AngleDifference(yaw, Quaternion.Facing((aim - car.Owner.Position).Flat).Euler.Y);
             Press(ref wheel, off > 5 ? Key.D : off < -5 ? Key.A : null);
         }
 
         Vector3 ended = Drive(car, pace, seconds, Done, bay.Origin, Steer);
         Press(ref wheel, null);
         return Done(ended) ? null : $"{ended.X:0.0}, {ended.Z:0.0}, {car.Body.Velocity.Length():0.0} m/s";
+    }
+
+    /// <summary>How a driver following the chevrons takes the turn in at a bay's door.</summary>
+    private enum Turning { Ahead, AtTheNose, AtTheMiddle }
+
+    /// <summary>
+    /// Where the way ahead of the car first bends in towards the bay's door, out in front of it: a corner after which it
+    /// runs more than 30 degrees in from along the front.
+    /// </summary>
+    private static Vector3? BendIn(IReadOnlyList<Vector3> path, BayPlan bay, Vector3 car)
+    {
+        Vector3 inwards = (bay.Origin.Rotation * Vector3.Forward).Flat.Normalized;
+        int from = Enumerable.Range(0, path.Count).MinBy(i => (path[i] - car).Flat.Length());
+        for (int i = Math.Max(from, 1); i < path.Count - 1; i++)
+        {
+            Vector3 local = Quaternion.FromYaw(-bay.Origin.Yaw) * (path[i] - bay.Origin.Position);
+            Vector3 onwards = (path[i + 1] - path[i]).Flat;
+            if (local.Z < Face && MathF.Abs(local.X) < BayPlan.Width / 2 + 2
+                && onwards.Length() > 1e-3f && Vector3.Dot(onwards.Normalized, inwards) > 0.5f)
+                return path[i];
+        }
+
+        return null;
     }
 
     /// <summary>Nothing on the wheel until the car has stood for half a second; from then on, A or D for the door.</summary>

@@ -39,15 +39,23 @@ public static class GatePlan
     public static Placement BuyerApproach { get; } = new(Middle + new Vector3(FootwayX, 0, 2.5f));
 
     /// <summary>
-    /// Painted in each lane of the road before the gate, bending towards it: from the lane, the gap in the fence came into
-    /// view only once a driver was level with it, and drivers went past it. The eastbound one stands short of the
-    /// near pier; the westbound one short of the footway's crossing. Half a turn keeps each head in its own lane.
+    /// Painted in each lane of the road, bending towards the gate: from the lane, the gap in the fence came into view only
+    /// once a driver was level with it, and drivers went past it. Each bends where a car put on full lock there, at a
+    /// crawl or at 18 km/h, comes through the opening's middle: a car turns 90 degrees in 2.5 to 4 m along its way, and
+    /// with the arrows 6 m short of either pier, drivers who turned where they pointed ended on the fence west of the gate
+    /// or nose on to the billboard past the east pier. Half a turn keeps each head in its own lane.
     /// </summary>
     public static IReadOnlyList<LaneArrow> TurnArrows { get; } =
     [
-        new(new(new(West - 6, 0, RoadPlan.Line[0].Position.Z - RoadPlan.LaneOffset), 90), Turn: -45),
-        new(new(new(East + 6, 0, RoadPlan.Line[0].Position.Z + RoadPlan.LaneOffset), -90), Turn: 45),
+        new(new(new(Opening - TurnAhead, 0, RoadPlan.Line[0].Position.Z - RoadPlan.LaneOffset), 90), Turn: -45),
+        new(new(new(Opening + TurnAhead, 0, RoadPlan.Line[0].Position.Z + RoadPlan.LaneOffset), -90), Turn: 45),
     ];
+
+    /// <summary>Across the opening, halfway between its piers.</summary>
+    private const float Opening = (West + East) / 2;
+
+    /// <summary>How far before the opening's middle a car is put on full lock to come through it.</summary>
+    private const float TurnAhead = 2.5f;
 
     /// <summary>From the street to just inside the gate.</summary>
     public static IReadOnlyList<Vector3> EntryRoute { get; } =

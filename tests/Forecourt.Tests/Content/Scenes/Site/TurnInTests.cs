@@ -78,6 +78,90 @@ public sealed class TurnInTests : BayTest
     }
 
     /// <summary>
+    /// A driver who takes the painted arrow at its word: along its lane from 20 m before it, at a crawl or at 18 km/h,
+    /// the wheel put on full lock towards the yard once the car's nose, or its middle, is level with the arrow's bend,
+    /// and let go once it faces the gate. With the westbound arrow in front of the billboard, the car ended nose on to the billboard past the
+    /// east pier; with the eastbound one short of the west pier, on the fence west of the gate.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_turned_in_on_full_lock_where_the_arrow_bends_goes_through_the_gate(string model)
+    {
+        LayerRules.Apply();
+        Scene.Add(Scenery.Build());
+        var car = Car(clean: 1, paint: 1, model: model).Owner.Root.Get<DrivloVehicleController>();
+        Seconds(2);
+        float nose = car.BoxCollider.Size.Z / 2;
+        List<string> held = [];
+
+        foreach (LaneArrow arrow in GatePlan.TurnArrows)
+        {
+            foreach (float pace in (float[])[1.4f, 5])
+            {
+                foreach (float ahead in (float[])[nose, 0])
+                {
+                    if (OnFullLock(car, arrow, pace, ahead) is { } where)
+                        held.Add($"heading {arrow.Spot.Yaw} at {pace} m/s, turned {ahead:0.#} m before the bend: held at {where:0.##}");
+                }
+            }
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
+    /// Along the arrow's lane with W held to the pace; full lock the arrow's way from when the car's middle is so far
+    /// short of its bend until it heads straight into the yard. Where the car stood still for a second or was when time ran out, from the gate's middle, or nothing once it
+    /// is 3 m inside the fence's line.
+    /// </summary>
+    private Vector3? OnFullLock(DrivloVehicleController car, LaneArrow arrow, float pace, float ahead)
+    {
+        Vector3 start = arrow.Spot.ToWorld(new Vector3(0, 0, -20));
+        Lift(car, new Placement(start with { Y = SitePlan.CarHeight }, arrow.Spot.Yaw));
+        Frames(2);
+        Key wheel = arrow.Turn < 0 ? Key.A : Key.D;
+        bool pressed = false, steering = false, done = false;
+        float still = 0;
+        Vector3? where = null;
+        for (int frame = 0; frame < RoundToInt(30 / FrameTime); frame++)
+        {
+            Vector3 at = car.Owner.Position;
+            where = at - GatePlan.Middle;
+            if (where.Value.Z > 3)
+            {
+                where = null;
+                break;
+            }
+
+            float speed = car.Body.Velocity.Length();
+            still = (steering || done) && speed < 0.2f ? still + FrameTime : 0;
+            if (still > 1)
+                break;
+            if (pressed != speed < pace)
+                Loop.Input.Post((pressed = !pressed) ? InputEvent.KeyDown(Key.W) : InputEvent.KeyUp(Key.W));
+            if (!steering && !done && Vector3.Dot(at - arrow.Spot.Position, arrow.Spot.Rotation * Vector3.Forward) >= -ahead)
+            {
+                Loop.Input.Post(InputEvent.KeyDown(wheel));
+                steering = true;
+            }
+            else if (steering && MathF.Abs(AngleDifference(car.Owner.Rotation.Euler.Y, 0)) < 10)
+            {
+                Loop.Input.Post(InputEvent.KeyUp(wheel));
+                (steering, done) = (false, true);
+            }
+            Frames();
+        }
+
+        if (pressed)
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        if (steering)
+            Loop.Input.Post(InputEvent.KeyUp(wheel));
+        Frames(2);
+        return where;
+    }
+
+    /// <summary>
     /// W held at a crawl for 8 s, the wheel turned to full lock once the car's middle is so far east of the gate's;
     /// where the car is, from the gate's middle, unless it got 3 m through the fence's line, into the yard or out.
     /// </summary>

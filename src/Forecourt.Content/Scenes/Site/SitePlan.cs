@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.Cars;
+using Forecourt.Content.Art.Site.Grounds;
 
 namespace Forecourt.Content.Scenes.Site;
 
@@ -13,14 +14,19 @@ public static class SitePlan
 
     public static Bounds Yard { get; } = new(new(-32, 0, -24), new(68, 4, 26));
 
-    /// <summary>Everywhere that the player can stand: the yard, the market, the ring road and its pavements.</summary>
+    /// <summary>
+    /// Everywhere that the player can stand: the yard, the market, the ring road and its pavements, and the deep bay in
+    /// the hedge across from the market's gate, which lies beyond the pavement: a player who closed the game in a car
+    /// run into its back came back at the yard's gate, far from the car.
+    /// </summary>
     public static Bounds Reachable
     {
         get
         {
             Bounds ground = RoadPlan.Line
                 .Aggregate(Yard.Including(MarketPlan.Area), (around, point) => around.Including(point.Position))
-                .Grown(RoadPlan.Reach);
+                .Grown(RoadPlan.Reach)
+                .Including(RingRoad.Apron);
             return ground with { Min = ground.Min with { Y = -1 }, Max = ground.Max with { Y = 20 } };
         }
     }

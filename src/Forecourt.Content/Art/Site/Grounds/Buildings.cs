@@ -1,4 +1,5 @@
 using Forecourt.Content.Art.Site.Kit;
+using Forecourt.Game.Core.Stage;
 using static Forecourt.Content.Art.Palette;
 
 namespace Forecourt.Content.Art.Site.Grounds;
@@ -58,6 +59,10 @@ public static class Buildings
         Body(piece, width, storeys, Walls[number], shutters: null, hasShopFront: true);
         FlatRoof(piece, width, storeys);
         piece.Solid.Box(new(0, 1.5f, 0), new(width - 0.5f, 3, 0.16f), new(accent, Glow: 0.2f));
+
+        // The goods on the shelves stand out of the window over the pavement: a player pressed up to the glass had them
+        // inside the near plane.
+        piece.Block(new(0, 1.5f, -0.1f), new(width - 0.5f, 3, 0.2f), Layers.WalkerOnly);
         piece.Awning(new(0, 3, -0.08f), width - 0.7f, 1.2f, accent);
         piece.Board(Signs.Shops[number], new(0, 3.45f, -0.05f), 3.8f, Frame);
 

@@ -80,7 +80,7 @@ public sealed class CameraRoomTests : BayTest
             }
         }
 
-        Assert.Empty(inside);
+        Assert.True(inside.Count == 0, string.Join("\n", inside));
     }
 
     /// <summary>

@@ -31,6 +31,9 @@ public sealed class SiteTests : GameTest
                     < MathF.Max(RoadPlan.KerbAt(station, -1), RoadPlan.KerbAt(station, 1)) + RoadPlan.PavementWidth + 1),
                 $"{spot}");
             Assert.False(MarketPlan.Area.Contains(spot), $"{spot}");
+
+            // A place stored outside these is dropped at the start, and the player put back at the yard's gate.
+            Assert.True(SitePlan.Reachable.Contains(spot with { Y = 1 }), $"{spot} is not among the places that a restart keeps");
         }
     }
 

@@ -68,7 +68,8 @@ public sealed class CustomerAgent : StatefulAgent<CustomerAgent, CustomerStateTy
         ShowOffer(offer);
     }
 
-    public void ShowOffer(int price) => _pricePopup.PopUp(price, isBuyer: Type == CustomerType.Buyer);
+    public void ShowOffer(int price) =>
+        _pricePopup.PopUp(price, isBuyer: Type == CustomerType.Buyer, car: _interaction.TargetVehicle?.Owner);
 
     public void HideOffer(bool instant) => _pricePopup.PopDown(instant);
 

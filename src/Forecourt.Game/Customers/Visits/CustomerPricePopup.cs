@@ -44,12 +44,14 @@ public sealed class CustomerPricePopup : Component
         }
     }
 
-    public void PopUp(int price, bool isBuyer)
+    /// <summary>Names the price of the car that the customer stands by; moved off the face, it keeps to the car's side.</summary>
+    public void PopUp(int price, bool isBuyer, SceneObject? car = null)
     {
         PopDown(instant: true);
         TitleText.Text = isBuyer ? "Offer Price" : "Selling For";
         PriceText.Text = $" {InlineIcons.Cash}{price:N0}";
         _isBuyer = isBuyer;
+        Framing?.Beside = car;
         Frame();
         Popup.Active = true;
         Tween.Scale(Popup, _originalScale, PopUpDuration).Eased(PopUpEase);

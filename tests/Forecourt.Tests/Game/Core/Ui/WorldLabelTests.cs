@@ -1,7 +1,9 @@
 using Forecourt.Content.Art.Modelling;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Templates.Customers;
 using Forecourt.Content.Templates.Tutorial;
 using Forecourt.Game.Core.Ui.Effects;
+using Forecourt.Game.Customers.Visits;
 using Forecourt.Game.Player.Guidance;
 using Forecourt.Game.Tutorial.Rendering;
 using static Forecourt.Content.Screens.Kit.Widgets;
@@ -363,6 +365,48 @@ public sealed class WorldLabelTests : UiTest
         Assert.False(low.X < pillHigh.X && high.X > pillLow.X && low.Y < pillHigh.Y && high.Y > pillLow.Y, $"{where}: under the pill");
         Assert.True(low.X >= -0.001f && high.X <= 1.001f, $"{where}: the offer at x {low.X}-{high.X}");
         Assert.True(MathF.Max(low.X - faceHigh.X, faceLow.X - high.X) < 0.03f, $"{where}: the offer at x {low.X}-{high.X}, far from the head");
+    }
+
+    /// <summary>
+    /// A seller close by, her head just under the pills and her car to one side of her. Moved off her face, her price went
+    /// to the nearer side with room, and with the lesson card at the top left that was over the next car along.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.35f, -1, 0, "her car on the left, level")]
+    [InlineData(-0.35f, -1, 10, "her car on the left, the card over that side")]
+    [InlineData(-0.35f, 1, 10, "her car on the right, the card on the left")]
+    [InlineData(0.15f, -1, 10, "her car on the left, the other side nearer")]
+    public void A_price_moved_off_a_face_keeps_to_the_side_of_the_car_the_customer_stands_by(
+        float across, int carSide, float lookingDown, string where)
+    {
+        UiRect pills = Overlay.AddChild(Holder("Pills").Sized(1800, 75).Pin(Anchor.Top, 0, -25)).Having(new HudClearance());
+        Camera camera = Scene.Add("Eye").Add(new Camera());
+        camera.Owner.SetPose(new(0, 1.6f, 0), Quaternion.FromEuler(new(lookingDown, 0, 0)));
+        UiRect goal = Overlay.AddChild(Holder("Goal").Sized(620, 145).Pin(Anchor.TopLeft, 33, -140)).Having(new HudClearance());
+        CustomerAgent seller = new Template<CustomerAgent>(CustomerTemplate.Woman).Spawn();
+        seller.Owner.SetPose(new(across, 0, 1.1f), Quaternion.FromYaw(180));
+        SceneObject car = Scene.Add("Car");
+        car.Position = new(across + (carSide * 2), 0, 2.5f);
+        CustomerPricePopup price = seller.Owner.FindInChildren<CustomerPricePopup>()!;
+        price.PopUp(28_393, isBuyer: false, car);
+        Seconds(0.5f);
+
+        var (low, high) = price.Popup.FindInParents<KeepInView>()!.Seen()!.Value;
+        Vector3 side = Vector3.Right * 0.15f;
+        Vector2 crown = camera.WorldToViewport(price.Owner.Position + (Vector3.Down * 0.3f) - side).AsVector2();
+        Vector2 chin = camera.WorldToViewport(price.Owner.Position + (Vector3.Down * 0.7f) + side).AsVector2();
+        var (faceLow, faceHigh) = (Vector2.Min(crown, chin), Vector2.Max(crown, chin));
+        Assert.False(low.X < faceHigh.X && high.X > faceLow.X && low.Y < faceHigh.Y && high.Y > faceLow.Y,
+            $"{where}: the price at {low}-{high} over the face at {faceLow}-{faceHigh}");
+        Assert.False(carSide < 0 ? low.X >= faceHigh.X : high.X <= faceLow.X,
+            $"{where}: the price at x {low.X}-{high.X}, away from the car, the face at x {faceLow.X}-{faceHigh.X}");
+        Assert.True(low.X >= -0.001f && high.X <= 1.001f && low.Y >= -0.001f, $"{where}: the price at {low}-{high}");
+        foreach (UiRect piece in (UiRect[])[pills, goal])
+        {
+            var (pieceLow, pieceHigh) = (piece.LocalToScreen(piece.Area.Min) / Screen.Size, piece.LocalToScreen(piece.Area.Max) / Screen.Size);
+            Assert.False(low.X < pieceHigh.X && high.X > pieceLow.X && low.Y < pieceHigh.Y && high.Y > pieceLow.Y,
+                $"{where}: the price at {low}-{high} under {piece.Name} at {pieceLow}-{pieceHigh}");
+        }
     }
 
     /// <summary>

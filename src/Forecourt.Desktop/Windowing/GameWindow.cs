@@ -27,8 +27,16 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
+        {
+            string? reason = SDL_GetError();
+
+            // Close what was opened, so that the driver has nothing of ours to tear down as the process ends.
+            if (_window is not null)
+                SDL_DestroyWindow(_window);
+            SDL_Quit();
             throw new CannotStartException(
-                $"Forecourt needs OpenGL 3.3, which this graphics driver does not offer ({SDL_GetError()}).");
+                $"Forecourt needs OpenGL 3.3, which this graphics driver does not offer ({reason}).");
+        }
 
         Connect(name => SDL_GL_GetProcAddress(name));
         Driver = Gl.GetStringS(GLEnum.Renderer);
@@ -135,7 +143,10 @@ public sealed unsafe class GameWindow : IDisposable
 
         // With no display SDL may fall back on a driver that shows nothing, which nobody could play on.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            SDL_Quit();
             throw new CannotStartException("Forecourt found no display to open its window on.");
+        }
     }
 
     // Some window systems let the hidden pointer wander with the motion. Held near the middle of the window, even a

@@ -13,8 +13,12 @@ public static class IconArt
 
     private const float EdgeWidth = 2.6f;
 
-    public static Sprite Outlined(params IconLayer[] layers) => new(Grid, Grid, canvas =>
+    public static Sprite Outlined(params IconLayer[] layers) => Turned(0, layers);
+
+    /// <summary>As <see cref="Outlined"/>, turned clockwise about the grid's middle.</summary>
+    public static Sprite Turned(float degrees, params IconLayer[] layers) => new(Grid, Grid, canvas =>
     {
+        canvas.RotateDegrees(degrees, Grid / 2, Grid / 2);
         foreach (IconLayer layer in layers)
             Draw(canvas, layer.Path, layer.Width + EdgeWidth, Theme.Ink, Theme.Ink);
         foreach (var (path, rgb, width) in layers)

@@ -111,8 +111,16 @@ public static class Icons
 
     // Cars
 
-    public static readonly Sprite Steering = Outlined(
-        Line(Steel, 3, "M5 14.5H27M16 16V27"), Line(White, 3.6f, Circle(16, 16, 11.8f)), Fill(Coral, Circle(16, 16, 4)));
+    private static readonly IconLayer[] Wheel =
+        [Line(Steel, 3, "M5 14.5H27M16 16V27"), Line(White, 3.6f, Circle(16, 16, 11.8f)), Fill(Coral, Circle(16, 16, 4))];
+
+    public static readonly Sprite Steering = Outlined(Wheel);
+
+    /// <summary>The wheel turned from a full lock left to a full lock right, by even steps; the middle one is straight.</summary>
+    public static readonly IReadOnlyList<Sprite> SteeringTurns = [.. Enumerable.Range(-LockSteps, 2 * LockSteps + 1)
+        .Select(step => step == 0 ? Steering : Turned(step * 90f / LockSteps, Wheel))];
+
+    private const int LockSteps = 6;
 
     public static readonly Sprite CarKey = Outlined(
         Line(Steel, 3.4f, "M14 14L27 27M22 22L19 25M26 26L23.5 28.5"), Fill(Yellow, Circle(11, 11, 8)),

@@ -1,4 +1,5 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Content.Screens.Kit;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Saves;
 using Forecourt.Game.Core.Services;
@@ -59,6 +60,25 @@ public sealed class ControlSwitchingTests : PlayerTest
 
         Post(InputEvent.KeyDown(Key.W), 2);
         Assert.Equal(1, speedometer.Alpha);
+    }
+
+    // From behind the car its front wheels are hidden: held at a standstill, A and D seemed to do nothing at all.
+    [Fact]
+    public void The_speedometers_wheel_turns_with_the_steering_while_the_car_stands()
+    {
+        Image wheel = Scene.Find<DigitalSpeedUI>()!.Wheel!;
+        Sprite straight = Icons.SteeringTurns[Icons.SteeringTurns.Count / 2];
+        Assert.Same(straight, wheel.Sprite);
+
+        foreach (var (key, fullLock) in new[] { (Key.A, Icons.SteeringTurns[0]), (Key.D, Icons.SteeringTurns[^1]) })
+        {
+            Post(InputEvent.KeyDown(key), 0.5f);
+            Assert.True(_car.SpeedKph < 1, $"The car moved off at {_car.SpeedKph:0.0} km/h on the steering alone.");
+            Assert.Same(fullLock, wheel.Sprite);
+
+            Post(InputEvent.KeyUp(key), 0.3f);
+            Assert.Same(straight, wheel.Sprite);
+        }
     }
 
     [Fact]

@@ -35,9 +35,12 @@ public static class MarketGrounds
         // Between the first pitches and the front fence, beside the arch, lie corners too tight to turn a car in. A car
         // backed off a first pitch and turned at full lock for the gate comes round facing the front fence just beside
         // the arch's foot; a long, shallow slant across the corner left a narrow wedge there between the slant and the
-        // foot, and the car stood in it nose-on. A run at 45 degrees from each foot, to a knee short of the first pitch,
-        // and on from there to the side fence, fences the corners off and leads such a car along it into the gateway.
-        float firstPitch = MarketPlan.Places[0].Position.Z - PitchWidth / 2 - 1;
+        // foot, and the car stood in it nose-on. A run at 45 degrees from each foot, to a knee just short of the first
+        // pitch, and on from there to the side fence, fences the corners off and leads such a car along it into the
+        // gateway. With the knee a metre short of the pitch, the largest car backed off it with the wheel turned, to
+        // swing its nose round for the gate, came round with the corner of its nose behind the knee and its flank along
+        // the slant, and stood there however it was steered.
+        float firstPitch = MarketPlan.Places[0].Position.Z - PitchWidth / 2 - 0.4f;
         foreach (float side in Steps(-1, 1, 1))
         {
             Vector3 arch = new(side * foot, 0, south), knee = new(side * (foot + firstPitch - south), 0, firstPitch);

@@ -51,8 +51,37 @@ public sealed class MarketExitTests : TradeTest
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
+    /// <summary>
+    /// Off either first place, beside the gate, the largest and the smallest car back out for up to two seconds with the
+    /// wheel turned either way, as players do who swing the nose round for the gate, and the driver then creeps for the
+    /// gate at full lock. Each reaches the road: with the fence's knee a metre short of the first place, the largest car
+    /// backed off it with the wheel turned to swing its nose round for the gate came round with the corner of its nose
+    /// caught on the knee, its flank along the slant, and stood there however it was steered.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    public void A_car_backed_off_a_first_place_with_the_wheel_turned_reaches_the_road(string model)
+    {
+        var trials =
+            from place in (int[])[0, 1]
+            from back in (float[])[0.8f, 1.3f, 1.8f]
+            from swing in (Key[])[Key.A, Key.D]
+            from pace in (float[])[1.2f, 2.5f]
+            select (place, back, swing, pace);
+        List<string> held = [];
+        foreach (var (place, back, swing, pace) in trials)
+        {
+            if (LeaveBy(model, place, back, pace, forGate: true, swing) is { } fault)
+                held.Add($"place {place + 1}, backed {back} s with {swing} held, at {pace} m/s: {fault}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
     /// <summary>Where the car stood, if it stood for long or did not reach the road in time.</summary>
-    private string? LeaveBy(string model, int place, float back, float pace, bool forGate)
+    /// <param name="swing">Held with S while backing, if the wheel is turned.</param>
+    private string? LeaveBy(string model, int place, float back, float pace, bool forGate, Key? swing = null)
     {
         const float Longest = 1.5f;
         DrivloVehicleController car = Bought(model, place);
@@ -64,8 +93,12 @@ public sealed class MarketExitTests : TradeTest
         using (var keys = new HeldKeys(Loop.Input))
         {
             keys.Hold(Key.S, true);
+            if (swing is { } wheel)
+                keys.Hold(wheel, true);
             Seconds(back);
             keys.Hold(Key.S, false);
+            if (swing is { } turned)
+                keys.Hold(turned, false);
             float standing = 0, time = 0;
             for (; time < 40; time += FrameTime)
             {

@@ -13,6 +13,12 @@ public static class Showroom
     /// <summary>Above a walking player's head and below any car camera's, under the canopy.</summary>
     private const float CanopyFloor = 2.8f;
 
+    /// <summary>
+    /// Where the planters stand along the terrace, where they end at either side, and how wide their gaps are: a
+    /// person's, not a car's.
+    /// </summary>
+    private const float TerraceFront = -3.7f, TerraceEnd = 10.95f, OpenEnd = 8.6f, PlanterGap = 0.8f;
+
     /// <summary>The flat roof, which reaches out over the terrace in front, in the world.</summary>
     public static Bounds Canopy { get; } = Bounds.Around(new(0, 4.47f, 3.7f), new(Width + 1.7f, 1.25f, Depth + 2.1f))
         .Transformed(SitePlan.Showroom.Matrix);
@@ -119,12 +125,28 @@ public static class Showroom
 
     private static void Terrace(Piece piece)
     {
-        piece.Tiles(new(0, 0, -1.6f), Width + 2, 3.2f, 1, Palette.Paving);
+        piece.Tiles(new(0, 0, -2), Width + 2, 4, 1, Palette.Paving);
         piece.Ground.Flat(new(DoorX, Roadwork.Paint, -0.7f), 2, 1.1f, Navy);
         foreach (float x in (float[])[-9.6f, -0.4f, 5.1f, 8.4f])
             piece.PottedBush(new(x, 0, -0.65f));
         piece.Bench(new(new(-7.9f, 0, -0.55f)));
         piece.Balloons(new(9.7f, 0.7f, -0.3f));
+
+        // Planters along the terrace's edge, with gaps a person walks through and no car fits: a car backed onto the
+        // terrace stood with its tail under the canopy or the café's parasol, and its chase camera, with no room behind,
+        // came in over the roof. Gaps before the bench, the café's table and the door. The east end stays open, for a
+        // long car turned late out of the far door of the wash comes round over it; one more planter on the café's
+        // east side keeps a car that drives in there along the terrace out from under the parasol.
+        float cafe = SitePlan.Briefcase.Position.X - SitePlan.Showroom.Position.X;
+        float[] gaps = [-7.9f, -2.2f, cafe, DoorX];
+        float from = -TerraceEnd;
+        foreach (float gap in gaps.Append(OpenEnd + PlanterGap / 2))
+        {
+            piece.Planter(new(from, 0, TerraceFront), new(gap - PlanterGap / 2, 0, TerraceFront));
+            from = gap + PlanterGap / 2;
+        }
+        piece.Planter(new(-TerraceEnd + 0.35f, 0, TerraceFront + 0.35f), new(-TerraceEnd + 0.35f, 0, -0.6f));
+        piece.Planter(new(cafe + 2.1f, 0, TerraceFront + 0.35f), new(cafe + 2.1f, 0, -1.4f));
     }
 
     private static void NameBoard(Piece piece)

@@ -108,6 +108,23 @@ public static class Greenery
         }
     }
 
+    /// <summary>A long box of clipped bushes from one end to the other, knee high: too tall for a car to drive over.</summary>
+    public static void Planter(this Piece piece, Vector3 from, Vector3 to)
+    {
+        float length = Vector3.Distance(from, to);
+        using Piece.Scope along = piece.Between(from, to);
+        piece.Solid.Box(new(0, 0.22f, 0), new(length, 0.44f, 0.5f), new(Palette.Cream, Glow: 0.1f), 0.04f);
+        piece.Solid.Box(new(0, 0.45f, 0), new(length + 0.06f, 0.06f, 0.56f), Palette.Slate, 0.02f);
+        piece.Ground.Flat(Vector3.Up * 0.47f, length - 0.1f, 0.44f, 0x6b4a32);
+        int bushes = RoundToInt(Max(length / 0.55f, 1));
+        for (int i = 0; i < bushes; i++)
+            piece.Bush(new(length * ((i + 0.5f) / bushes - 0.5f), 0.62f, 0), piece.Random.Range(0.24f, 0.27f));
+        piece.Skirt(default, length, 0.5f, 0.4f);
+
+        // Out to the tips of the leaves, as round a potted bush.
+        piece.Block(Vector3.Up * 0.5f, new(length, 1, 0.7f));
+    }
+
     public static void PottedBush(this Piece piece, Vector3 foot)
     {
         using Piece.Scope placed = piece.At(foot);

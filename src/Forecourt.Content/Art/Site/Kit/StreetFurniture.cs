@@ -151,9 +151,10 @@ public static class StreetFurniture
         piece.Solid.Cylinder(default, 0.025f, 2.85f, Color.White, 6);
 
         // A player who jumped under the canvas had the view come up through it: the head meets this first, low enough
-        // that the eye stays clear of the canvas's lowest edge.
+        // that the eye stays clear of the canvas's lowest edge. No wider than the canvas, which the chase camera comes
+        // in for too.
         piece.Rail(default, Vector3.Up * 2.85f, 0.03f, Layers.WalkerOnly);
-        piece.Block(Vector3.Up * 2.6f, new(3.2f, 0.7f, 3.2f), Layers.WalkerOnly);
+        piece.Block(Vector3.Up * 2.6f, new(2.9f, 0.7f, 2.9f), Layers.WalkerOnly);
         for (int gore = 0; gore < 10; gore++)
         {
             using Piece.Scope turned = piece.At(default, gore * 36);

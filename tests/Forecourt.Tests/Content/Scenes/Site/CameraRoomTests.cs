@@ -359,6 +359,43 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
+    /// A car backs up to the showroom along its front, straight and swung a little either way, all but the east end, left
+    /// open for cars coming round from the wash. It stops with its tail out from under the canopy and the café's parasol,
+    /// and its chase camera stays at least half a metre behind the tail: backed onto the terrace, the tail stood under
+    /// the parasol's edge or the canopy, and the camera, with no room behind, stood over the middle of the roof.
+    /// </summary>
+    [Fact]
+    public void A_car_backed_up_to_the_showroom_keeps_its_tail_off_the_terrace_and_its_camera_behind_it()
+    {
+        DrivloVehicleController driving = Driving("sedan_1");
+        Vector3 pole = SitePlan.Briefcase.Position.Flat + Vector3.Forward * 0.55f;
+        Vector3 tail = new(driving.BoxCollider.Size.X / 2, 0, -driving.BoxCollider.Size.Z / 2);
+        const float Parasol = 1.4f;
+        Bounds under = Showroom.Canopy with { Min = Showroom.Canopy.Min with { Y = 0 } };
+        List<string> close = [];
+        var poses = from x in Enumerable.Range(0, 12).Select(i => -9 + i * 1.5f)
+                    from yaw in (float[])[160, 180, 200]
+                    select new Placement(new(x, SitePlan.CarHeight, 8), yaw);
+        foreach (Placement pose in poses)
+        {
+            Lift(driving, pose);
+            Seconds(0.5f);
+            Loop.Input.Post(InputEvent.KeyDown(Key.S));
+            Seconds(4);
+            Loop.Input.Post(InputEvent.KeyUp(Key.S));
+            Seconds(1.5f);
+
+            Vector3 car = driving.Owner.Position, camera = Camera.Main!.Owner.Position;
+            Vector3[] corners = [.. ((float[])[-1, 1]).Select(side => driving.Owner.PointToWorld(tail with { X = side * tail.X }))];
+            float behind = (camera - car).Flat.Length() + tail.Z;
+            if (corners.Any(corner => under.Contains(corner) || (corner - pole).Flat.Length() < Parasol) || behind < 0.5f)
+                close.Add($"{pose}: car {car:0.##}, tail {corners[0]:0.##} and {corners[1]:0.##}, camera {behind:0.##} m behind it");
+        }
+
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
     /// A player under one of the yard's trees, close by its trunk where the lowest boughs hang, jumps. The eye stays
     /// below the lowest leaves, so the view never comes up inside the crown.
     /// </summary>

@@ -16,22 +16,32 @@ public static class Hoardings
     private static readonly Color Earth = Color.Hex(0xa98a62);
 
     public static SceneObject For(PlotPlan plot) =>
-        Piece.Build("Hoarding", plot is BayPlan bay ? piece => BuildingSite(piece, bay.Kind) : BarePatch).ToObject();
+        Piece.Build("Hoarding", plot is BayPlan bay ? piece => BuildingSite(piece, bay) : BarePatch).ToObject();
 
-    private static void BuildingSite(Piece piece, BayKind kind)
+    private static void BuildingSite(Piece piece, BayPlan bay)
     {
         const float Width = BayPlan.Width - 0.3f, Length = BayPlan.Length - 0.2f;
         piece.Block(Vector3.Up * 2, new(BayPlan.Width, 4, BayPlan.Length), Layers.Building);
         piece.Skirt(default, Width, Length);
         piece.Ground.Flat(Vector3.Up * Roadwork.Slab, Width, Length, Earth);
-        // The sides go round from the front, on the aisle, where the kiosk stands; the third is the back.
-        Sign[] howBought =
-            [Signs.BoughtHere, Signs.BoughtRoundTheCorner, Signs.BoughtOnTheOtherSide, Signs.BoughtRoundTheCorner];
-        int side = 0;
-        foreach (var (from, to) in Roadwork.Sides(Width, Length))
+
+        // The sides go round from the front, on the aisle, where the kiosk stands; the third is the back. Each board
+        // off the front points along itself, to the reader's right when it runs that way (its ends run from left to
+        // right as it is read), towards the front, or from the back towards the end of the row that is open.
+        Vector3 roundTheRow = Quaternion.FromYaw(-bay.Origin.Yaw) * SitePlan.RoundTheRow;
+        (Vector3 From, Vector3 To)[] sides = [.. Roadwork.Sides(Width, Length)];
+        for (int side = 0; side < sides.Length; side++)
         {
+            var (from, to) = sides[side];
+            bool toTheRight = Vector3.Dot(to - from, side == 2 ? roundTheRow : -Vector3.Forward) > 0;
+            Sign howBought = side switch
+            {
+                0 => Signs.BoughtHere,
+                2 => Signs.BoughtOnTheOtherSide(toTheRight),
+                _ => Signs.BoughtRoundTheCorner(toTheRight),
+            };
             using (piece.Between(from, to))
-                Boards(piece, Vector3.Distance(from, to), kind, howBought[side++]);
+                Boards(piece, Vector3.Distance(from, to), bay.Kind, howBought);
         }
 
         using (piece.At(new Vector3(2.6f, 0, 1.5f)))
@@ -63,7 +73,7 @@ public static class Hoardings
         // Only the bay's name: whether it can be built yet is the kiosk's to say, and a board saying "coming soon"
         // beside a kiosk saying "build here" told players that the bay could not be had.
         piece.Paste(Signs.Of(kind), new(0.8f, 1.45f, -0.06f), 5.2f);
-        piece.Paste(howBought, new(0.8f, 0.6f, -0.06f), 2.8f);
+        piece.Paste(howBought, new(0.8f, 0.6f, -0.06f), howBought == Signs.BoughtHere ? 2.8f : 3.4f);
         piece.Paste(Signs.Safety, new(length / 2 - 1.1f, 1.3f, -0.06f), 0.75f);
     }
 

@@ -199,8 +199,11 @@ public static class YardGrounds
         foreach (Vector3 foot in cones)
             piece.Cone(foot);
 
-        // The slot between the last bay and the fence is too narrow for a car, so it is closed.
-        piece.Hedge(new(67, 0, -4), new(67, 0, 8), 1.9f);
+        // The slot between the last bay and the fence is too narrow for a car, so it is closed: filled with hedge from the
+        // bay to the fence, flush with the bay's ends. With one hedge down its middle it showed a path either side from
+        // the back road and the aisle, and players walked in and found it ended in leaves.
+        foreach (float x in (float[])[66.5f, 67.35f])
+            piece.Hedge(new(x, 0, -4.2f), new(x, 0, 8.2f), 1.9f);
         piece.Block(new(67, Piece.Unclimbable / 2, 2), new(2, Piece.Unclimbable, BayPlan.Length));
     }
 }

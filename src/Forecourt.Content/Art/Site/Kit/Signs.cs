@@ -66,8 +66,22 @@ public static class Signs
     /// by; and "on the gate side" sent a player to look for it by the yard's gate.
     /// </summary>
     public static Sign BoughtHere { get; } = Strip("BUY IT AT THE KIOSK (E)", Yellow, Navy);
-    public static Sign BoughtOnTheOtherSide { get; } = HowBought("ON THE OTHER SIDE");
-    public static Sign BoughtRoundTheCorner { get; } = HowBought("ROUND THE CORNER");
+
+    // Off the front, by where the kiosk is, then 0 for a way round to the reader's left and 1 for one to the right.
+    private static readonly Sign[][] WaysToTheKiosk =
+    [
+        .. ((string[])["ON THE OTHER SIDE", "ROUND THE CORNER"])
+            .Select(where => new[] { HowBought(where, toTheRight: false), HowBought(where, toTheRight: true) }),
+    ];
+
+    /// <summary>
+    /// On the back of a bay's site, with an arrow along the boards and round the end by which the back road leads to the
+    /// aisle: "on the other side" alone sent players round the back road to the slot by the fence, which is shut.
+    /// </summary>
+    public static Sign BoughtOnTheOtherSide(bool toTheRight) => WaysToTheKiosk[0][toTheRight ? 1 : 0];
+
+    /// <summary>On a side of a bay's site, with an arrow along it to the corner on the aisle.</summary>
+    public static Sign BoughtRoundTheCorner(bool toTheRight) => WaysToTheKiosk[1][toTheRight ? 1 : 0];
 
     public static Sign Locked { get; } = Notice("LOCKED", Padlock, Coral);
     public static Sign Available { get; } = Notice("BUILD HERE", Hammer, Color.Hex(0x27a847));
@@ -234,8 +248,13 @@ public static class Signs
         480, 160, Yellow, new(arrow, Navy, 0.84f, X: arrowX, IsPath: true), new("WAY IN", Navy, 0.38f, 0.33f, textX),
         new("ROUND THE CORNER", Navy, 0.24f, 0.75f, textX));
 
-    private static Sign HowBought(string where) => Atlas.Add(
-        480, 96, Yellow, new("BUY IT AT THE KIOSK", Navy, 0.4f, 0.31f), new(where, Navy, 0.36f, 0.73f));
+    private static Sign HowBought(string where, bool toTheRight)
+    {
+        float arrowX = toTheRight ? 0.93f : 0.07f, textX = toTheRight ? 0.43f : 0.57f;
+        return Atlas.Add(
+            680, 120, Yellow, new(toTheRight ? RoundRight : RoundLeft, Navy, 0.84f, X: arrowX, IsPath: true),
+            new("BUY IT AT THE KIOSK", Navy, 0.36f, 0.31f, textX), new(where, Navy, 0.32f, 0.73f, textX));
+    }
 
     private static Sign Pointer(string pictogram, string text, string arrow, Color ink) => Atlas.Add(
         280, 196, White, new(pictogram, ink, 0.34f, 0.26f, 0.2f, IsPath: true), new(text, ink, 0.22f, 0.27f, 0.6f),

@@ -131,6 +131,44 @@ public sealed class KioskSightTests : PremisesTest
             $"the arrow at {arrow:0} from the middle, the way on at {onward:0}");
     }
 
+    /// <summary>
+    /// On the first day, with the car wash built: on the back road, the board on the back of each site points along
+    /// itself the way that the walk round to its kiosk goes. Behind the body shop's and the second car wash's sites the
+    /// nearer end of the row is the slot by the fence, which is shut, and players sent "to the other side" went there.
+    /// </summary>
+    [Fact]
+    public void The_board_on_the_back_of_each_site_points_the_way_round_to_its_kiosk()
+    {
+        Scene.Add(BayTemplate.Build(SitePlan.Bay("bay_wash_1")));
+        Frames(2);
+        RuntimeSplineNavigator navigator = Scene.Find<RuntimeSplineNavigator>()!;
+        List<string> wrong = [], read = [];
+        foreach (bool toTheRight in (bool[])[false, true])
+        {
+            foreach (SignSight.Face face in SignSight.FacesOf(Signs.BoughtOnTheOtherSide(toTheRight)))
+            {
+                BayPlan bay = SitePlan.Bays.MinBy(bay => Vector3.Distance(bay.Origin.Position.Flat, face.Centre.Flat))!;
+                SceneObject kiosk = Site(bay).FindNamed("Kiosk")!;
+                read.Add(bay.Id);
+                Vector3 reader = (face.Centre + face.Outwards * 3).Flat;
+                Player.Walker.Owner.SetPose(reader, Quaternion.Facing(-face.Outwards));
+                Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(kiosk);
+                Seconds(1);
+
+                IReadOnlyList<Vector3> way = navigator.PathPoints;
+                Assert.True(way.Count > 2 && Vector3.Distance(way[^1].Flat, kiosk.Position.Flat) < 1, $"no way to {bay.Id}");
+                // To the reader's right as they face the sign.
+                Vector3 right = Vector3.Cross(face.Outwards, Vector3.Up).Normalized;
+                float onward = Vector3.Dot(WayInTests.Along(way, reader, 6) - reader, right);
+                if (MathF.Sign(onward) != (toTheRight ? 1 : -1))
+                    wrong.Add($"{bay.Id}: the arrow points to the {(toTheRight ? "right" : "left")}, the way goes {onward:0.#} m");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        Assert.Equal(SitePlan.Bays.Where(bay => bay.UnlockId is not null).Select(bay => bay.Id).Order(), read.Order());
+    }
+
     private static SceneObject Site(BayPlan bay) =>
         Scene.Roots.Select(root => root.FindNamed($"Site {bay.Id}")).OfType<SceneObject>().First();
 

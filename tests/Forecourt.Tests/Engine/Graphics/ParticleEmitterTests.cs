@@ -73,7 +73,9 @@ public sealed class ParticleEmitterTests : GameTest
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        // On a loaded machine the runtime's own one-off work has landed in a pass; an effect that allocates as it plays
+        // does so in every pass.
         Allocated();
-        Assert.Equal(0, Allocated());
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => Allocated()));
     }
 }

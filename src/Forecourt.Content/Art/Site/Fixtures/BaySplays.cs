@@ -68,12 +68,21 @@ public static class BaySplays
     private const float SideOff = 1, SideTaper = 4.5f, SideShort = 0.4f;
 
     /// <summary>
-    /// The footway stops so far short of the front corner, its end slanting in to the wall at 45 degrees, and the front's
-    /// kerb turns the corner as it did. Run on to the corner and slanted from there out to its face, it stood square to a
-    /// car from the gate's side cutting the corner, and held it; cut back to the wall just behind the corner, it left a
-    /// notch that the nose of a car coming up from the aisle along the wall's line spanned and stayed on.
+    /// The footway stops so far short of the front corner, its end slanting in to the wall, and the front's kerb turns the
+    /// corner as it did. Run on to the corner and slanted from there out to its face, it stood square to a car from the
+    /// gate's side cutting the corner, and held it; cut back to the wall just behind the corner, it left a notch that the
+    /// nose of a car coming up from the aisle along the wall's line spanned and stayed on.
     /// </summary>
     private const float SideShortOfCorner = 2;
+
+    /// <summary>
+    /// The front end slants out from the wall to the face over so much, at about 27 degrees to the wall. A car that
+    /// clipped the front corner from the yard's side was swung along the wall by the corner's kerb and met the end next:
+    /// at 45 degrees it swung the nose on round towards the showroom and held it there, nose on, however it was steered.
+    /// Slanted more gently than this, it led a car coming the other way along the footway, turned in towards the wall,
+    /// back in to the bare wall and onto the corner's kerb.
+    /// </summary>
+    private const float SideLead = 2;
 
     // What stands beyond that side of the bay: another bay wall to wall, the yard's fence, or open yard.
     private enum Kind { Neighbour, Fence, Open }
@@ -178,7 +187,7 @@ public static class BaySplays
     private static void Footway(Piece piece, float side)
     {
         float wall = BayPlan.Width / 2, face = wall + SideOff, taper = BayPlan.Length - SideShort - SideTaper;
-        float front = SideShortOfCorner + SideOff;
+        float front = SideShortOfCorner + SideLead;
         Vector3 wallSide = new(-side, 0, 0), start = new(side * face, 0, front), ends = start with { Z = taper };
         Kerb(piece, new Vector3(side * wall, 0, SideShortOfCorner), start, back: wallSide + Vector3.Forward);
         Kerb(piece, start, ends, back: wallSide);

@@ -301,6 +301,48 @@ public sealed class JambTests : BayTest
     }
 
     /// <summary>
+    /// A car from the yard's side heads up past the car wash's front corner at 20 or 30 km/h, 30 or 40 degrees off the
+    /// side wall, its flank so far inside the corner that the nose's corner clips the kerb there, and nobody steers.
+    /// It glances off along the wall and runs on along the footway, turned by less than 60 degrees. When
+    /// that end slanted out at 45 degrees it was the second thing the car glanced off, and the nose, swung along the
+    /// wall by the first, met it and stood there facing back towards the showroom.
+    /// </summary>
+    [Theory]
+    [InlineData("hatchback_1")]
+    [InlineData("sedan_1")]
+    [InlineData("truck_4")]
+    public void A_car_clipping_the_car_washs_front_corner_glances_off_along_the_wall(string model)
+    {
+        var car = OnTheSiteAlone(model);
+        BayPlan bay = SitePlan.Bay(WashBay);
+        float half = car.BoxCollider.Size.X / 2;
+        Vector3 corner = new(-BayPlan.Width / 2, 0, Face);
+        var runs =
+            from yaw in (float[])[30, 40]
+            from inside in (float[])[0.8f, 1.2f]
+            from pace in (float[])[5.6f, 8.3f]
+            select (yaw, inside, pace);
+        List<string> held = [];
+        foreach (var (yaw, inside, pace) in runs)
+        {
+            // Its left flank on a line so far inside the corner, 10 m back along it.
+            var heading = new Placement(Vector3.Zero, yaw);
+            Vector3 start = corner + heading.ToWorld(new Vector3(half - inside, 0, -10));
+            Lift(car, new Placement(bay.Origin.ToWorld(start with { Y = SitePlan.CarHeight }), bay.Origin.Yaw + yaw));
+            Frames(2);
+
+            // On along the footway, its middle 4 m past where the footway's face begins.
+            bool Done(Vector3 at) => at.Z > Face + 8;
+            Vector3 ended = Drive(car, pace, 8, Done, bay.Origin);
+            float turned = AngleDifference(bay.Origin.Yaw + yaw, car.Owner.Rotation.Euler.Y);
+            if (!Done(ended) || MathF.Abs(turned) >= 60)
+                held.Add($"{yaw} degrees, {inside} m inside, {pace * 3.6f:0} km/h: at {ended.X:0.0}, {ended.Z:0.0}, turned {turned:0}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
+    /// <summary>
     /// A car comes up from the aisle along the car wash's side wall, as a player who first drove at that wall does, with
     /// W held at about 15 km/h: its middle on the wall's line or a little to either side of it, heading along the wall
     /// or turned a little towards the door or away. It is steered for the door's middle only once something has stopped

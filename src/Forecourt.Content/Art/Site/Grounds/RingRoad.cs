@@ -111,7 +111,7 @@ public static class RingRoad
                 RoadEdge.LineWidth);
             if (Abs(TurnAt(station, 2)) >= BendTurnAtKerb && station % 2 == 0)
             {
-                float hedge = PavementWidth + ApronDepthAt(station, side) + 0.3f;
+                float hedge = PavementWidth + ApronDepthAt(station, side) + RoadEdge.ChevronSetback;
                 RoadEdge.Chevrons(piece, PastKerb(station, side, hedge), Line[station].Yaw);
             }
             return;

@@ -16,14 +16,20 @@ public static class RoadEdge
     public static readonly Color Gravel = Palette.Paving * 0.78f;
 
     /// <summary>
+    /// How far behind the hedge's face a chevron board's post stands. Half as far, the board's end stood within the
+    /// near plane of one on foot who walked up to the hedge.
+    /// </summary>
+    public const float ChevronSetback = 1;
+
+    /// <summary>
     /// A board over the hedge on the bend's outside, across the road's line, with chevrons pointing round the bend for
-    /// those coming either way. It stands behind the hedge's bar, which is what a car running wide meets.
+    /// those coming either way. It stands back in the hedge, behind the bar that a car running wide meets.
     /// </summary>
     /// <param name="foot">Where its post stands, in the hedge.</param>
     /// <param name="yaw">The road's heading there; the bend turns towards -X of it.</param>
     public static void Chevrons(Piece piece, Vector3 foot, float yaw)
     {
-        const float Width = 1.1f, Height = 0.6f, Thickness = 0.05f, Bottom = 1.3f;
+        const float Width = 1, Height = 0.6f, Thickness = 0.05f, Bottom = 1.3f;
         using Piece.Scope placed = piece.At(foot, yaw);
         piece.Solid.Box(new(0, Bottom / 2, 0), new(0.08f, Bottom, 0.08f), Palette.Slate);
         piece.Solid.Box(new(0, Bottom + Height / 2, 0), new(Width, Height, Thickness), Palette.Coral);

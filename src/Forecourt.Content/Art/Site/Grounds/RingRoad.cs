@@ -39,6 +39,9 @@ public static class RingRoad
 
     private static readonly Color Tarmac = Palette.Asphalt * 0.9f;
 
+    // How far the road turns over four stations where its outside is marked as a bend: painted kerbs, or chevrons.
+    private const float BendTurnAtKerb = 10;
+
     public static void Build(Piece piece)
     {
         float[] lanes = Steps(-HalfWidth, HalfWidth, 2);
@@ -96,11 +99,21 @@ public static class RingRoad
         {
             piece.Ground.Fan(
                 Vector3.Up,
-                Palette.Asphalt * 1.08f,
+                Roadwork.Weathered(RoadEdge.Gravel, (from + to) / 2),
                 from,
                 to,
                 PastKerb(station + 1, side, PavementWidth + ApronDepthAt(station + 1, side)),
                 PastKerb(station, side, PavementWidth + ApronDepthAt(station, side)));
+            piece.Line(
+                PastKerb(station, side, -RoadEdge.LineInset),
+                PastKerb(station + 1, side, -RoadEdge.LineInset),
+                Roadwork.RoadPaint,
+                RoadEdge.LineWidth);
+            if (Abs(TurnAt(station, 2)) >= BendTurnAtKerb && station % 2 == 0)
+            {
+                float hedge = PavementWidth + ApronDepthAt(station, side) + RoadEdge.ChevronSetback;
+                RoadEdge.Chevrons(piece, PastKerb(station, side, hedge), Line[station].Yaw);
+            }
             return;
         }
 
@@ -126,7 +139,7 @@ public static class RingRoad
     /// drivers cutting a bend, or swinging wide out of it, did not see the kerb until the car was over it.
     /// </summary>
     private static Color? BendKerb(int station) =>
-        Abs(TurnAt(station, 2)) < 10 ? null : station % 2 == 0 ? Palette.Coral : Palette.Cream;
+        Abs(TurnAt(station, 2)) < BendTurnAtKerb ? null : station % 2 == 0 ? Palette.Coral : Palette.Cream;
 
     /// <summary>A stretch of ground between two distances past the kerb.</summary>
     private static void Slab(
@@ -323,7 +336,7 @@ public static class RingRoad
         station % 23 == 17 && !IsByTheYard(Line[station].Position) && !Town.IsHighStreet(Beside(station, Reach));
 
     /// <summary>The far side of the road from the market's gate, where the verge gives way to a wide apron.</summary>
-    private static bool IsApron(int station, float side) =>
+    public static bool IsApron(int station, float side) =>
         ApronDepthAt(station, side) > 0 || ApronDepthAt(station + 1, side) > 0;
 
     /// <summary>How much deeper than the pavement the apron is at a station: full across from the gate, then tapering.</summary>

@@ -36,6 +36,16 @@ public static class Easing
         };
     }
 
+    /// <summary>The highest the curve goes on its way: above 1 for one that overshoots before it settles.</summary>
+    public static float Highest(this Ease ease)
+    {
+        const int Samples = 1000;
+        float highest = 1;
+        for (int step = 1; step < Samples; step++)
+            highest = MathF.Max(highest, ease.At(step / (float)Samples));
+        return highest;
+    }
+
     private static float In(Ease family, float t) => family switch
     {
         Ease.InQuad => t * t,

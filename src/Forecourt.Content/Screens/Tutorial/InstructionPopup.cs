@@ -11,6 +11,9 @@ public static class InstructionPopup
 {
     private const float Width = 620, Edge = 16;
 
+    /// <summary>How far from the screen's left edge the card reaches at the widest of its slide in or out.</summary>
+    public static float Reach => (Width + Theme.Margin) * UIPopupView.SlideOvershoot;
+
     // The view adds this much above the text while no bar shows; the bar takes the same room below.
     private const float BarRoom = 20;
 

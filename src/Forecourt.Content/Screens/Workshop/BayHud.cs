@@ -1,5 +1,6 @@
 using Forecourt.Content.Art;
 using Forecourt.Content.Screens.Kit;
+using Forecourt.Content.Screens.Tutorial;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Workshop.Panels;
@@ -12,9 +13,16 @@ public static class BayHud
 {
     private const float BarY = -Theme.TopBarHeight - 22;
 
-    // On the right of the Repairs bar, whose half is some 270 wide, rather than under it: there it sat on the wheel or
-    // engine being worked on, and on the new tyre's ghost on the hub.
-    private const float CounterX = 270 + 18 + 108;
+    // The Repairs bar is some 540 wide. It keeps to the middle of the top row but starts clear of the step card at the
+    // left, which overshoots as it slides in and out: its right end ran under the bar's left. The overlay is never
+    // narrower than its reference size, so what clears there clears at every window size.
+    private const float RepairsWidth = 540;
+    private static readonly float RepairsLeft = MathF.Max(
+        -RepairsWidth / 2, InstructionPopup.Reach + Theme.Spacing - Canvas.ReferenceSize.X / 2);
+
+    // On the right of the Repairs bar rather than under it: there it sat on the wheel or engine being worked on, and on
+    // the new tyre's ghost on the hub.
+    private static readonly float CounterX = RepairsLeft + RepairsWidth + 18 + 108;
 
     // The jobs done with a gun keep their bar at the right, under the prompt, as the gun's bar keeps to the left: at the
     // top in the middle they lay over the car's roof from the doorway, where the last patches were.
@@ -23,11 +31,13 @@ public static class BayHud
     /// <param name="host">Stays active when the HUD's canvases are switched off.</param>
     public static BayProgressPanelHandler Build(SceneObject host, ScreenStack screens)
     {
+        UiRect repairs = Step("Repairs", Icons.Wrench, Theme.Amber, out BayProgressStep repair).Pin(Anchor.Top, RepairsLeft, BarY);
+        repairs.Pivot = Anchor.Left;
         UiRect row = Holder(
             "Bay progress",
             Step("Cleaning", Icons.Drop, Color.Hex(0x4fb8ff), out BayProgressStep clean)
                 .Pin(Anchor.TopRight, -Theme.Margin, AsideY),
-            Step("Repairs", Icons.Wrench, Theme.Amber, out BayProgressStep repair),
+            repairs,
             Step("Bodywork", Icons.Paint, Palette.Violet, out BayProgressStep paint)
                 .Pin(Anchor.TopRight, -Theme.Margin, AsideY)).Stretch();
         UiRect counter = Pill(

@@ -20,8 +20,12 @@ public sealed class TyrePlacementStep : MiniGameSteps
     public const string BinOldTyre = "Walk to the bin and dump the tyre", FetchNewTyre = "Get a new Tyre from the rack";
     public const string FitNewTyre = "Place the tyre on the car";
 
+    // Round a tyre or the hub, what has to be seen of it.
+    private static readonly Vector3 AroundPoint = new(0.4f);
+
     private ScreenEdgeIndicator? _pointer;
     private SceneObject? _rack, _bin, _way, _errand;
+    private List<Renderer> _rackParts = [], _binParts = [];
     private Sprite? _icon;
     private VehiclePartInteract? _oldTyre;
     private bool _isWaiting;
@@ -51,8 +55,24 @@ public sealed class TyrePlacementStep : MiniGameSteps
 
     public ScreenEdgeIndicator? Pointer => _pointer;
 
-    /// <summary>What a player waited on by a hub has to see next, in the tutorial too: the old tyre, the bin, the rack or the hub.</summary>
-    public static SceneObject? Errand => Scene.FindAll<TyrePlacementStep>().Select(step => step._errand).FirstOrDefault(errand => errand is not null);
+    /// <summary>
+    /// What a player waited on by a hub has to see next, in the tutorial too, the old tyre, the bin, the rack or the hub:
+    /// the whole of the rack or the bin, which stand tall beside the car. Seen round the point at the rack's front alone,
+    /// its upper shelves stood behind the card at the top left and the Repairs bar, which stayed as they were.
+    /// </summary>
+    public static Bounds? ErrandBox
+    {
+        get
+        {
+            foreach (TyrePlacementStep step in Scene.FindAll<TyrePlacementStep>())
+            {
+                if (step._errand is { } errand)
+                    return Whole(errand, errand == step._rack ? step._rackParts : errand == step._bin ? step._binParts : []);
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Whether a hub anywhere is waiting for a new tyre.</summary>
     public static bool AnyWaiting => Scene.FindAll<TyrePlacementStep>().Any(step => step._isWaiting);
@@ -67,6 +87,7 @@ public sealed class TyrePlacementStep : MiniGameSteps
         _rack = rack?.FindInChildren<WheelSideAnchor>()?.Owner ?? rack;
         SceneObject? bin = Scene.FindAll<DisposeInteraction>().MinBy(bin => Vector3.Distance(bin.Owner.Position, Owner.Position))?.Owner;
         _bin = bin?.FindInChildren<WheelSideAnchor>()?.Owner ?? bin;
+        (_rackParts, _binParts) = (rack?.FindAllInChildren<Renderer>() ?? [], bin?.FindAllInChildren<Renderer>() ?? []);
 
         // The worn one left where this wheel came off, just before this step.
         _oldTyre = Scene.Find<WornTyreSupply>()?.Tyres is [.., var worn]
@@ -120,6 +141,18 @@ public sealed class TyrePlacementStep : MiniGameSteps
         _pointer.Owner.Active = way is not null;
         if (_pointer.IconImage is { } badge && BinIcon is not null)
             badge.Sprite = way == _bin ? BinIcon : _icon;
+    }
+
+    private static Bounds Whole(SceneObject errand, List<Renderer> parts)
+    {
+        Bounds box = Bounds.Around(errand.Position, AroundPoint);
+        foreach (Renderer part in parts)
+        {
+            if (part.Enabled && part.Owner.IsActive)
+                box = box.Including(part.Bounds);
+        }
+
+        return box;
     }
 
     // Once one is in the bin the old tyre is done with, whichever it was.

@@ -23,6 +23,12 @@ public sealed class UIPopupView : Component
     public UiRect? SlideRoot { get; init; }
 
     public float SlideDuration { get; init; } = 0.35f;
+
+    /// <summary>
+    /// The widest its slide makes it, as a share of its full width: sliding in it overshoots before it settles, and
+    /// sliding out it first swells by as much, the same curve run backwards.
+    /// </summary>
+    public static float SlideOvershoot { get; } = Ease.OutBack.Highest();
     public bool IsVisible { get; private set; }
     public bool IsSlidingOut { get; private set; }
 

@@ -84,12 +84,7 @@ public sealed class TyreErrandTests : MechanicTest
     public void The_card_at_the_top_left_fades_while_it_stands_in_front_of_the_errands_next_thing()
     {
         WaitingInTheBay(TyreReplacementFL);
-        UIPopupView card = InstructionPopup.Build();
-        ScreenStack.Build(Scene.Add(new SceneObject("Screens"))).Region(HUDPanelType.FTUE).AddChild(card.Owner);
-        card.SetInstructionText("Sell a restored car: talk to its buyer at the lot (E).");
-        card.SlideIn();
-        Seconds(1);
-        FadesOverSought fader = card.Owner.FindInChildren<FadesOverSought>()!;
+        FadesOverSought fader = CardAtTheTopLeft("Sell a restored car: talk to its buyer at the lot (E).");
         SceneObject worn = Scene.Find<WornTyreSupply>()!.Tyres[^1].Owner;
         Vector2 underCard = fader.Cards[0].Rect.LocalToScreen(fader.Cards[0].Rect.Area.Centre), middle = Screen.Size / 2;
 
@@ -104,6 +99,31 @@ public sealed class TyreErrandTests : MechanicTest
         Assert.Equal([0.35f, 1f], alphas);
     }
 
+    // Seen round the point at its front alone, the rack's upper shelves stood behind the card, and the card stayed as it
+    // was; close beside it, with some of the rack behind the player, it stayed so too.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0.5f)]
+    public void The_card_fades_over_the_racks_upper_shelves_though_its_front_is_clear(float away)
+    {
+        MiniGameHandler game = SentToTheRack(TyreReplacementFL).Game;
+        FadesOverSought fader = CardAtTheTopLeft("Fetch a tyre from the rack (E).");
+        UiRect body = fader.Cards[0].Rect;
+        Vector2 corner = body.LocalToScreen(body.Area.Min), otherCorner = body.LocalToScreen(body.Area.Max);
+        Vector2 low = Vector2.Min(corner, otherCorner), high = Vector2.Max(corner, otherCorner);
+        SceneObject front = WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position)!, rack = front.Parent!;
+        Bounds whole = rack.FindAllInChildren<Renderer>().Select(part => part.Bounds).Aggregate((one, other) => one.Including(other));
+        Vector3 shelf = (whole.Center with { Y = whole.Max.Y - 0.1f }) - rack.Position;
+
+        for (int frame = 0; frame < 60; frame++, Frames())
+            rack.Position = Camera.Main!.RayThrough((low + high) / 2).At(away) - shelf;
+
+        Vector3 seen = Camera.Main!.WorldToScreen(front.Position);
+        Assert.False(seen.Z > 0 && seen.X > low.X - 40 && seen.X < high.X + 40 && seen.Y > low.Y - 40 && seen.Y < high.Y + 40,
+            "the rack's front is under the card");
+        Assert.Equal(0.35f, fader.Group.Alpha);
+    }
+
     // Standing before the rack with empty hands, a step or two out: the arrow led to the rack's foot against the wall,
     // under the view, and went on pointing at the floor past a rack in plain view.
     [Theory]
@@ -111,9 +131,7 @@ public sealed class TyreErrandTests : MechanicTest
     [InlineData(2.5f)]
     public void Before_the_rack_the_way_to_it_goes_and_it_leads_where_the_tutorials_does(float away)
     {
-        var (game, step) = WaitingInTheBay(TyreReplacementRL);
-        Hands.Pick(Scene.Find<WornTyreSupply>()!.Tyres[^1]);
-        BinBeside(game).OnInteract();
+        var (game, step) = SentToTheRack(TyreReplacementRL);
         SceneObject front = WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position)!;
         Vector3 rack = front.Parent!.Position, outwards = Vector3.Normalize((front.Position - rack) with { Y = 0 });
         Walking.Walker.Owner.SetPose(
@@ -203,6 +221,25 @@ public sealed class TyreErrandTests : MechanicTest
         Scene.FindAll<DisposeInteraction>().MinBy(bin => Vector3.Distance(bin.Owner.Position, game.Owner.Position))!;
 
     /// <summary>The bay as it is built, moved so that the car stands docked in it, and the hub bare.</summary>
+    private FadesOverSought CardAtTheTopLeft(string words)
+    {
+        UIPopupView card = InstructionPopup.Build();
+        ScreenStack.Build(Scene.Add(new SceneObject("Screens"))).Region(HUDPanelType.FTUE).AddChild(card.Owner);
+        card.SetInstructionText(words);
+        card.SlideIn();
+        Seconds(1);
+        return card.Owner.FindInChildren<FadesOverSought>()!;
+    }
+
+    // With the old tyre in the bin and empty hands.
+    private (MiniGameHandler Game, TyrePlacementStep Step) SentToTheRack(MiniGameType corner)
+    {
+        var (game, step) = WaitingInTheBay(corner);
+        Hands.Pick(Scene.Find<WornTyreSupply>()!.Tyres[^1]);
+        BinBeside(game).OnInteract();
+        return (game, step);
+    }
+
     private (MiniGameHandler Game, TyrePlacementStep Step) WaitingInTheBay(MiniGameType corner)
     {
         BayPlan plan = SitePlan.Bays.First(bay => bay.Kind == BayKind.Mechanic);

@@ -18,7 +18,6 @@ public sealed class FadesOverSought : Component
 
     // A share of the picture's width that a road sign looks at least, to be read: one smaller is a fleck far off.
     private const float ReadableSign = 0.05f;
-    private static readonly Vector3 Box = new(0.4f);
 
     private float _fade = 1;
 
@@ -45,8 +44,11 @@ public sealed class FadesOverSought : Component
 
     private static bool Covers(Camera camera, HudClearance card)
     {
-        if (TyrePlacementStep.Errand is { } errand && card.Hides(camera, errand.Position, Box))
+        if (TyrePlacementStep.ErrandBox is { } errand && ViewSpan.OfPartAhead(camera, errand) is var (seenLow, seenHigh)
+            && card.Meets(seenLow, seenHigh))
+        {
             return true;
+        }
 
         foreach (WorldArrowView arrow in WorldArrowView.All)
         {

@@ -28,7 +28,7 @@ public sealed class ToastView : UIPanelBaseHandler
     private bool _showsHint;
     private bool _cameOverScreen;
     private float _shownFor = ShownSeconds;
-    private Vector2 _rest;
+    private Vector2 _rest, _placed;
 
     /// <summary>A message that came while the level's card was up.</summary>
     private (string Text, ToastType Type)? _waiting;
@@ -94,7 +94,7 @@ public sealed class ToastView : UIPanelBaseHandler
     protected override void OnWake()
     {
         (CanvasGroup.Alpha, ToastRt.Active) = (0, false);
-        _rest = ToastRt.AnchoredPosition;
+        _rest = _placed = ToastRt.AnchoredPosition;
     }
 
     protected override void OnUpdate()
@@ -119,16 +119,20 @@ public sealed class ToastView : UIPanelBaseHandler
         }
     }
 
+    // A box moved by something else since, as the spraying HUD moves it to the top right corner, rests where it was put.
+    // Put back each frame where it first stood, measured from that corner, it stood above the top of the view.
     protected override void OnLateUpdate()
     {
-        ToastRt.AnchoredPosition = _rest;
+        if (ToastRt.AnchoredPosition != _placed)
+            _rest = ToastRt.AnchoredPosition;
+        ToastRt.AnchoredPosition = _placed = _rest;
         if (!ToastRt.Active || ToastRt.Find<HudClearance>() is not { } box || ToastRt.Parent is not UiRect parent)
             return;
 
         var (low, high) = box.OnScreen;
         float rise = HudClearance.RiseOverCards(low, high, OverCardGap) * Screen.Size.Y;
         if (rise > 0)
-            ToastRt.AnchoredPosition = _rest + parent.ScreenToLocal(new(0, rise)) - parent.ScreenToLocal(Vector2.Zero);
+            ToastRt.AnchoredPosition = _placed = _rest + parent.ScreenToLocal(new(0, rise)) - parent.ScreenToLocal(Vector2.Zero);
     }
 
     /// <summary>From the dip into the card until the dip back out has ended.</summary>

@@ -20,6 +20,9 @@ public sealed class HoseReach : Component
     /// </summary>
     public const float HoldSeconds = 3;
 
+    /// <summary>What the doorway says while it holds the player: why, and how to go on without the gun.</summary>
+    public const string HeldAtDoor = "Tools stay in the bay. Walk on to leave the gun here.";
+
     // Within this of the doors' inner faces the player counts as at the door; held, the body stands a radius short of it.
     private const float AtDoor = 0.8f, HeldShort = 0.4f;
 
@@ -71,7 +74,9 @@ public sealed class HoseReach : Component
         if (ServiceLocator.Find<IInteractionUIHandler>() is not { } prompts)
             return;
 
-        prompts.ShowToast(BayAreaTrriger.ToolLeftBehind, ToastType.Warning);
+        // Up for the whole hold. Gone after a toast's usual second and a half, it left players backing away from the car
+        // with S, eyes on it, pressing a key that did nothing for the last second and more, with no word of why.
+        prompts.ShowToast(HeldAtDoor, ToastType.Warning, HoldSeconds);
         prompts.LockToast(HoldSeconds);
     }
 }

@@ -1,10 +1,13 @@
 using Forecourt.Content.Scenes.Site;
+using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Stage;
 using Forecourt.Game.Dealership.Looks;
+using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Workshop.Aim;
 using Forecourt.Game.Workshop.Detailing;
 using Forecourt.Game.Workshop.Panels;
 using Forecourt.Game.Workshop.Rigs;
+using Forecourt.Game.Workshop.Tools;
 using Forecourt.Tests.Game.Workshop;
 
 namespace Forecourt.Tests.Content.Screens.Workshop;
@@ -95,6 +98,45 @@ public sealed class SprayingHudTests : BayTest
         foreach (var (name, piece) in (IEnumerable<(string, UiRect)>)[("the bar", (UiRect)bar.Content), ("its hint", hint), ("the bay's bar", bayBar)])
             Assert.True(!CarUnder(piece, Player.Cameras.MainCam, surfaces, reach: 10).Any(), $"{name} over the car");
     }
+
+    /// <summary>
+    /// With a gun in hand the prompt keeps to the top right corner, under the money. Put back each frame where it rests
+    /// without one, measured from that corner, it stood above the top of the view, and nothing said while a gun was in
+    /// hand was seen: the doorway's "Tools stay in the bay" left players pressing S for three seconds with no word of why.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(854, 480)]
+    public void With_a_gun_in_hand_the_prompt_stands_in_the_top_right_corner_and_without_one_at_the_bottom(int width, int height)
+    {
+        Loop.ScreenSize = new(width, height);
+        Park(Car(), WashBay);
+        ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam);
+        StandAt(SitePlan.Bay(WashBay).Origin.ToWorld(new Vector3(3, 0, -3)));
+        IInteractionUIHandler prompts = ServiceLocator.Get<IInteractionUIHandler>();
+        UiRect prompt = Player.Hud.Toast.ToastRt;
+
+        foam.Pick();
+        prompts.ShowToast("In hand", ToastType.Warning);
+        Seconds(0.5f);
+        var (low, high) = OnScreen(prompt);
+        Assert.True(Hands.IsHolding(foam.DetailingTool), "no gun");
+        Assert.True(
+            low.X > width / 2f && low.Y > height / 2f && high.X <= width && high.Y <= height,
+            $"In hand: {low} to {high} on {width}x{height}");
+
+        foam.OnInteract();
+        prompts.ShowToast("Put back", ToastType.Warning);
+        Seconds(0.5f);
+        (low, high) = OnScreen(prompt);
+        Assert.False(Hands.HasHoldable, "still in hand");
+        Assert.True(
+            low.X < width / 2f && high.X > width / 2f && low.Y >= 0 && high.Y < height / 2f,
+            $"Put back: {low} to {high} on {width}x{height}");
+    }
+
+    private static (Vector2 Low, Vector2 High) OnScreen(UiRect piece) =>
+        (piece.LocalToScreen(piece.Area.Min), piece.LocalToScreen(piece.Area.Max));
 
     private static IEnumerable<Vector3> CarUnder(UiRect piece, Camera view, List<MeshCollider> surfaces, float reach)
     {

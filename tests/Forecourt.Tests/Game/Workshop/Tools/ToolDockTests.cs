@@ -80,26 +80,37 @@ public sealed class ToolDockTests : BayTest
 
     // Walked, not put there: players strafing along the car walked on out of the open end, eyes on the car, and lost the
     // gun. The doorway holds them and says why; one who goes on pushing gets through, and the gun stays behind as before.
-    [Fact]
-    public void A_player_walking_out_with_a_gun_is_held_at_the_door_told_why_and_let_through_on_pushing_on()
+    // Backing away from the car's end with S, eyes on it, is held the same way, and the words stay up for as long as the
+    // key does nothing: gone after the toast's usual moment, the last second and more was S doing nothing, unexplained.
+    [Theory]
+    [InlineData(Key.W, 180)]
+    [InlineData(Key.S, 0)]
+    public void A_player_walking_out_with_a_gun_is_held_at_the_door_told_why_and_let_through_on_pushing_on(Key key, float facing)
     {
         Park(Car(), WashBay);
         Placement bay = SitePlan.Bay(WashBay).Origin;
         ToolDockHandler foam = DockOf(WashBay, DetailingToolCategory.Foam);
         StandAt(bay.ToWorld(new Vector3(3, 0, -3)));
         foam.Pick();
-        Player.Walker.Owner.Rotation = Quaternion.FromYaw(bay.Yaw + 180);
-        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        Player.Walker.Owner.Rotation = Quaternion.FromYaw(bay.Yaw + facing);
+        Loop.Input.Post(InputEvent.KeyDown(key));
         Seconds(1.2f);
 
         float door = BayPlan.Length / 2 - BayPlan.WallThickness;
         ToastView toast = Scene.Find<ToastView>()!;
         Assert.Equal(
-            (true, true, BayAreaTrriger.ToolLeftBehind),
+            (true, true, HoseReach.HeldAtDoor),
             (Hands.IsHolding(foam.DetailingTool), -Along() < door, toast.ToastText.Text));
 
-        Seconds(HoseReach.HoldSeconds + 3);
-        Loop.Input.Post(InputEvent.KeyUp(Key.W));
+        for (float held = 0; -Along() < door; held += FrameTime)
+        {
+            Assert.True(toast.IsVisible, $"Held at the door for {held:F2} s with nothing said.");
+            Assert.True(held < HoseReach.HoldSeconds, "Never let through.");
+            Frames();
+        }
+
+        Seconds(3);
+        Loop.Input.Post(InputEvent.KeyUp(key));
         Assert.Equal((false, true), (Hands.HasHoldable, -Along() > door + BayPlan.OnFootReach));
 
         float Along() => Vector3.Dot(Player.Walker.Owner.Position - bay.Position, bay.Rotation * Vector3.Forward);

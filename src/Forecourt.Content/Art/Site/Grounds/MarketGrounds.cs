@@ -10,6 +10,12 @@ public static class MarketGrounds
 {
     private const float PitchWidth = 3.4f;
 
+    /// <summary>
+    /// How much further into the market the front fence meets the side fence than it leaves the knee, and how far the
+    /// strip behind each first pitch stands along the side fence, away from the front one, to keep inside the market.
+    /// </summary>
+    private const float FrontRise = 1.5f, FirstStripShift = 1.6f;
+
     // The strip along the fence behind each pitch, and its number on a post beside it.
     private const float StripWidth = 3.4f, StripHeight = 1.35f;
     private const float NumberX = 2.1f, NumberPost = 2.6f, NumberHeight = 2.75f, NumberWidth = 0.7f;
@@ -39,14 +45,18 @@ public static class MarketGrounds
         // pitch, and on from there to the side fence, fences the corners off and leads such a car along it into the
         // gateway. With the knee a metre short of the pitch, the largest car backed off it with the wheel turned, to
         // swing its nose round for the gate, came round with the corner of its nose behind the knee and its flank along
-        // the slant, and stood there however it was steered.
+        // the slant, and stood there however it was steered. From the knee to the side fence the run rises a little
+        // into the market: a car backed round off a first pitch until it faced the front fence behind the pitch, and
+        // driven on before it was turned for the gate, met a run straight across square on and stood against it with
+        // the wheel on full lock; on the rise it is turned along it, round the knee and onto the slant.
         float firstPitch = MarketPlan.Places[0].Position.Z - PitchWidth / 2 - 0.4f;
         foreach (float side in Steps(-1, 1, 1))
         {
             Vector3 arch = new(side * foot, 0, south), knee = new(side * (foot + firstPitch - south), 0, firstPitch);
             piece.Fence(arch, knee, Railing, Stone);
-            piece.Fence(knee, new(side * area.Max.X, 0, firstPitch), Railing, Stone);
+            piece.Fence(knee, new(side * area.Max.X, 0, firstPitch + FrontRise), Railing, Stone);
             FootGuard(piece, side, arch, knee);
+            CornerFill(piece, side, knee, south);
         }
 
         for (int i = 0; i < MarketPlan.Places.Count; i++)
@@ -56,6 +66,19 @@ public static class MarketGrounds
             Arch(piece, half);
         using (piece.At(new Vector3(0, 0, north)))
             FarEnd(piece);
+    }
+
+    /// <summary>
+    /// Fills the corner fenced off beside the arch, which nobody can reach, short of the fences' faces: behind the rise
+    /// it had room enough for a car to stand wedged between them, end to end, and no way to shuffle out.
+    /// </summary>
+    private static void CornerFill(Piece piece, float side, Vector3 knee, float south)
+    {
+        const float Clear = 0.4f;
+        float inner = Abs(knee.X) + 0.2f, outer = MarketPlan.Area.Max.X - 0.2f;
+        float front = south + 0.2f, back = knee.Z - Clear;
+        piece.Block(
+            new(side * (inner + outer) / 2, 1, (front + back) / 2), new(outer - inner, 2, back - front), Layers.CarOnly);
     }
 
     /// <summary>
@@ -80,11 +103,16 @@ public static class MarketGrounds
             piece.Line(from, to, Yellow);
         piece.Stencil(Signs.Numbers[index], new(new(0, 0, 3.6f), 180), 0.8f);
 
-        using Piece.Scope back = piece.At(new(0, 0, -MarketPlan.Backing), 180);
+        // Behind a first pitch the front fence rises to meet the side fence, so there the strip stands back from it, with
+        // its number on the side away from the front fence, and the clutter stays where it was. With the number on the
+        // other side, it stood right behind a car backed out, and the chase camera came in over the car for it.
+        float shift = index < 2 ? (index % 2 == 0 ? -FirstStripShift : FirstStripShift) : 0;
+        float numberX = index == 1 ? -NumberX : NumberX;
+        using Piece.Scope back = piece.At(new(shift, 0, -MarketPlan.Backing), 180);
         Sign strip = index % 4 is 0 or 3 ? Signs.Bargains : Signs.SoldAsSeen;
         piece.Board(strip, new(0, StripHeight, 0), StripWidth, Color.White);
-        piece.Solid.Cylinder(new(NumberX, 0, 0), 0.04f, NumberPost, Color.White, 6);
-        piece.Board(Signs.Numbers[index], new(NumberX, NumberHeight, -0.02f), NumberWidth, Yellow);
+        piece.Solid.Cylinder(new(numberX, 0, 0), 0.04f, NumberPost, Color.White, 6);
+        piece.Board(Signs.Numbers[index], new(numberX, NumberHeight, -0.02f), NumberWidth, Yellow);
 
         // Solid as drawn, down to the ground so that nothing slips under the strip: the chase camera looks over the strip
         // as over the fence, and past the number on its post. One box round the lot, 4 m high, brought the camera in to
@@ -92,14 +120,14 @@ public static class MarketGrounds
         Vector3 board = Signs.BoardSize(strip, StripWidth), number = Signs.BoardSize(Signs.Numbers[index], NumberWidth);
         float top = StripHeight + board.Y / 2;
         piece.Block(new(0, top / 2, 0), board with { Y = top, Z = 0.1f });
-        piece.Rail(new(NumberX, 0, 0), new(NumberX, NumberPost, 0), 0.05f);
-        piece.Block(new(NumberX, NumberHeight, -0.02f), number with { Z = 0.1f });
+        piece.Rail(new(numberX, 0, 0), new(numberX, NumberPost, 0), 0.05f);
+        piece.Block(new(numberX, NumberHeight, -0.02f), number with { Z = 0.1f });
         if (index % 3 == 0)
-            piece.Tyres(new(-2.6f, 0, -0.3f), 3 + index % 2);
+            piece.Tyres(new(shift - 2.6f, 0, -0.3f), 3 + index % 2);
         else if (index % 3 == 1)
-            piece.PottedBush(new(-2.8f, 0, -0.3f));
+            piece.PottedBush(new(shift - 2.8f, 0, -0.3f));
         else
-            piece.Balloons(new(-2.2f, 0.6f, 0));
+            piece.Balloons(new(shift - 2.2f, 0.6f, 0));
     }
 
     private static void Flags(Piece piece, Bounds area)

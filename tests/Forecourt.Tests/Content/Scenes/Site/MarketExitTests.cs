@@ -79,9 +79,41 @@ public sealed class MarketExitTests : TradeTest
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
+    /// <summary>
+    /// Off either first place, the three cars back out for one and a half seconds or nearly two with the wheel turned to
+    /// swing the tail away from the gate, and come round facing the front fence behind the place. The driver puts W down
+    /// at once and keeps the wheel straight for a second or two, as players do who only then look round for the gate,
+    /// and then steers for it at full lock. Each reaches the road: with the fence straight across behind the place, the
+    /// car ran into it square on and stood there, the wheel on full lock for the gate.
+    /// </summary>
+    [Theory]
+    [InlineData("truck_4")]
+    [InlineData("hatchback_1")]
+    [InlineData("sedan_1")]
+    public void A_car_backed_round_to_face_the_front_fence_and_driven_on_reaches_the_road(string model)
+    {
+        var trials =
+            from place in (int[])[0, 1]
+            from back in (float[])[1.5f, 1.8f]
+            from straight in (float[])[1, 1.5f, 2]
+            from pace in (float[])[2.5f, 7]
+            select (place, back, straight, pace);
+        List<string> held = [];
+        foreach (var (place, back, straight, pace) in trials)
+        {
+            Key away = place == 0 ? Key.A : Key.D;
+            if (LeaveBy(model, place, back, pace, forGate: true, away, straight) is { } fault)
+                held.Add($"place {place + 1}, backed {back} s with {away} held, straight on for {straight} s at {pace} m/s: {fault}");
+        }
+
+        Assert.True(held.Count == 0, string.Join("\n", held));
+    }
+
     /// <summary>Where the car stood, if it stood for long or did not reach the road in time.</summary>
     /// <param name="swing">Held with S while backing, if the wheel is turned.</param>
-    private string? LeaveBy(string model, int place, float back, float pace, bool forGate, Key? swing = null)
+    /// <param name="straight">How long the wheel is left straight once S is let go, before the driver steers.</param>
+    private string? LeaveBy(
+        string model, int place, float back, float pace, bool forGate, Key? swing = null, float straight = 0)
     {
         const float Longest = 1.5f;
         DrivloVehicleController car = Bought(model, place);
@@ -116,7 +148,8 @@ public sealed class MarketExitTests : TradeTest
 
                 Vector3? aim = forGate ? _road.Position
                     : chevrons.PathPoints.Count >= 2 ? WayInTests.Along(chevrons.PathPoints, at, 3) : null;
-                float off = aim is { } point ? AngleDifference(yaw, Quaternion.Facing((point - at).Flat).Euler.Y) : 0;
+                float off = aim is { } point && time >= straight
+                    ? AngleDifference(yaw, Quaternion.Facing((point - at).Flat).Euler.Y) : 0;
                 keys.Hold(Key.W, speed < pace);
                 keys.Hold(Key.D, off > 5);
                 keys.Hold(Key.A, off < -5);

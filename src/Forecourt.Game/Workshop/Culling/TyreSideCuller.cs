@@ -69,9 +69,13 @@ public sealed class TyreSideCuller : Component
         return WheelWords.Any(name.Contains) ? Array.Find(_corners, corner => corner.IsNamedIn(name)) : null;
     }
 
+    protected override void OnEnable() => CameraBrain.Directed += ShowWhatCameIntoView;
+
+    protected override void OnDisable() => CameraBrain.Directed -= ShowWhatCameIntoView;
+
     private void Cull()
     {
-        if (_suppressed || Camera.Main is not { } camera)
+        if (_suppressed || Camera.Main is null)
             return;
 
         SceneObject car = Owner.Root;
@@ -84,15 +88,51 @@ public sealed class TyreSideCuller : Component
             return;
         }
 
-        Vector3 offset = (camera.Owner.Position - car.Position).Flat;
-        if (offset.LengthSquared() < OverheadSquared)
+        if (ToCamera() is not { } toCamera)
             return;
 
-        Vector3 toCamera = Vector3.Normalize(car.DirectionToLocal(offset).Flat);
         foreach (PartGroup corner in _corners)
             corner.Switch(Vector3.Dot(toCamera, corner.Direction) > TyreHideThreshold);
         if (!_isPlayerCar)
             _bonnet.Switch(toCamera.Z > BonnetHideThreshold);
+    }
+
+    // Between two checks the view can swing or cut round to the far side, the chase camera's in a single frame, and the
+    // arch stood empty until the next check: what comes into view is shown as soon as the camera is there, in time for
+    // the frame that it is drawn in, and only hiding waits for the check.
+    private void ShowWhatCameIntoView()
+    {
+        if (_suppressed || !AnyOff() || ToCamera() is not { } toCamera)
+            return;
+
+        foreach (PartGroup corner in _corners)
+        {
+            if (!corner.IsOn && Vector3.Dot(toCamera, corner.Direction) > TyreHideThreshold)
+                corner.Switch(true);
+        }
+        if (!_bonnet.IsOn && toCamera.Z > BonnetHideThreshold)
+            _bonnet.Switch(true);
+    }
+
+    /// <summary>The level way to the camera in the car's own frame, or nothing with the camera right over its middle.</summary>
+    private Vector3? ToCamera()
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+
+        SceneObject car = Owner.Root;
+        Vector3 offset = (camera.Owner.Position - car.Position).Flat;
+        return offset.LengthSquared() < OverheadSquared ? null : Vector3.Normalize(car.DirectionToLocal(offset).Flat);
+    }
+
+    private bool AnyOff()
+    {
+        foreach (PartGroup corner in _corners)
+        {
+            if (!corner.IsOn)
+                return true;
+        }
+        return !_bonnet.IsOn;
     }
 
     private void ShowAll()

@@ -22,6 +22,9 @@ public sealed class TyreSideCuller : Component
     public float TyreHideThreshold { get; init; } = -0.68f;
     public float BonnetHideThreshold { get; init; } = -0.7f;
 
+    /// <summary>Raised when a corner has been switched back on between two checks.</summary>
+    public event Action? CornerShown;
+
     public float UprightThreshold { get; init; } = 0.5f;
     public float GroundCheckDist { get; init; } = 1.5f;
 
@@ -105,13 +108,16 @@ public sealed class TyreSideCuller : Component
         if (_suppressed || !AnyOff() || ToCamera() is not { } toCamera)
             return;
 
+        bool shown = false;
         foreach (PartGroup corner in _corners)
         {
             if (!corner.IsOn && Vector3.Dot(toCamera, corner.Direction) > TyreHideThreshold)
-                corner.Switch(true);
+                shown |= corner.Switch(true);
         }
         if (!_bonnet.IsOn && toCamera.Z > BonnetHideThreshold)
             _bonnet.Switch(true);
+        if (shown)
+            CornerShown?.Invoke();
     }
 
     /// <summary>The level way to the camera in the car's own frame, or nothing with the camera right over its middle.</summary>
@@ -154,14 +160,16 @@ public sealed class TyreSideCuller : Component
         public bool IsNamedIn(string name) => name.EndsWith(id, StringComparison.Ordinal)
             || name.Contains($"_{id}") || name.Contains($" {id}") || name.Contains($"{id}_");
 
-        public void Switch(bool on)
+        /// <summary>Whether it changed.</summary>
+        public bool Switch(bool on)
         {
             if (on == IsOn || Renderers.Count == 0)
-                return;
+                return false;
 
             IsOn = on;
             foreach (Renderer renderer in Renderers)
                 renderer.OrNull()?.Enabled = on;
+            return true;
         }
     }
 }

@@ -24,6 +24,9 @@ public sealed class CameraBrain : Component
 
     public bool IsBlending => _blended < _blendSeconds;
 
+    /// <summary>Raised each frame once the cameras stand where the frame is drawn from.</summary>
+    public static event Action? Directed;
+
     internal static void DirectAll()
     {
         foreach (Camera camera in GameLoop.Current.Visuals.Cameras)
@@ -31,6 +34,8 @@ public sealed class CameraBrain : Component
             if (camera.Owner.Find<CameraBrain>() is { IsRunning: true } brain)
                 brain.Direct();
         }
+
+        Directed?.Invoke();
     }
 
     private void Direct()

@@ -7,6 +7,7 @@ public sealed class BoltProximityToggle : Component
 
     private SceneObject?[] _bolts = [];
     private TyreSideCuller? _culler;
+    private bool _near;
 
     public float ActivationRange { get; init; } = 8;
     public float CheckInterval { get; init; } = 0.5f;
@@ -17,7 +18,14 @@ public sealed class BoltProximityToggle : Component
         _bolts = [.. CornerIds.Select(id => Owner.Root.FindNamed($"Bolts_{id}"))];
         Show(false);
         Every(CheckInterval, Check, firstDelay: CheckInterval);
+
+        // A wheel that comes back into view between checks brings its bolts with it.
+        _culler?.CornerShown += ShowAsBefore;
     }
+
+    protected override void OnDestroy() => _culler?.CornerShown -= ShowAsBefore;
+
+    private void ShowAsBefore() => Show(_near);
 
     private void Check()
     {
@@ -27,6 +35,7 @@ public sealed class BoltProximityToggle : Component
 
     private void Show(bool near)
     {
+        _near = near;
         for (int i = 0; i < _bolts.Length; i++)
             _bolts[i].OrNull()?.Active = near && _culler?.IsCornerVisible(CornerIds[i]) is not false;
     }

@@ -22,6 +22,9 @@ public sealed class TyreSideCuller : Component
     public float TyreHideThreshold { get; init; } = -0.68f;
     public float BonnetHideThreshold { get; init; } = -0.7f;
 
+    /// <summary>Raised when a corner has been switched back on between two checks.</summary>
+    public event Action? CornerShown;
+
     public float UprightThreshold { get; init; } = 0.5f;
     public float GroundCheckDist { get; init; } = 1.5f;
 
@@ -69,9 +72,13 @@ public sealed class TyreSideCuller : Component
         return WheelWords.Any(name.Contains) ? Array.Find(_corners, corner => corner.IsNamedIn(name)) : null;
     }
 
+    protected override void OnEnable() => CameraBrain.Directed += ShowWhatCameIntoView;
+
+    protected override void OnDisable() => CameraBrain.Directed -= ShowWhatCameIntoView;
+
     private void Cull()
     {
-        if (_suppressed || Camera.Main is not { } camera)
+        if (_suppressed || Camera.Main is null)
             return;
 
         SceneObject car = Owner.Root;
@@ -84,15 +91,54 @@ public sealed class TyreSideCuller : Component
             return;
         }
 
-        Vector3 offset = (camera.Owner.Position - car.Position).Flat;
-        if (offset.LengthSquared() < OverheadSquared)
+        if (ToCamera() is not { } toCamera)
             return;
 
-        Vector3 toCamera = Vector3.Normalize(car.DirectionToLocal(offset).Flat);
         foreach (PartGroup corner in _corners)
             corner.Switch(Vector3.Dot(toCamera, corner.Direction) > TyreHideThreshold);
         if (!_isPlayerCar)
             _bonnet.Switch(toCamera.Z > BonnetHideThreshold);
+    }
+
+    // Between two checks the view can swing or cut round to the far side, the chase camera's in a single frame, and the
+    // arch stood empty until the next check: what comes into view is shown as soon as the camera is there, in time for
+    // the frame that it is drawn in, and only hiding waits for the check.
+    private void ShowWhatCameIntoView()
+    {
+        if (_suppressed || !AnyOff() || ToCamera() is not { } toCamera)
+            return;
+
+        bool shown = false;
+        foreach (PartGroup corner in _corners)
+        {
+            if (!corner.IsOn && Vector3.Dot(toCamera, corner.Direction) > TyreHideThreshold)
+                shown |= corner.Switch(true);
+        }
+        if (!_bonnet.IsOn && toCamera.Z > BonnetHideThreshold)
+            _bonnet.Switch(true);
+        if (shown)
+            CornerShown?.Invoke();
+    }
+
+    /// <summary>The level way to the camera in the car's own frame, or nothing with the camera right over its middle.</summary>
+    private Vector3? ToCamera()
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+
+        SceneObject car = Owner.Root;
+        Vector3 offset = (camera.Owner.Position - car.Position).Flat;
+        return offset.LengthSquared() < OverheadSquared ? null : Vector3.Normalize(car.DirectionToLocal(offset).Flat);
+    }
+
+    private bool AnyOff()
+    {
+        foreach (PartGroup corner in _corners)
+        {
+            if (!corner.IsOn)
+                return true;
+        }
+        return !_bonnet.IsOn;
     }
 
     private void ShowAll()
@@ -114,14 +160,16 @@ public sealed class TyreSideCuller : Component
         public bool IsNamedIn(string name) => name.EndsWith(id, StringComparison.Ordinal)
             || name.Contains($"_{id}") || name.Contains($" {id}") || name.Contains($"{id}_");
 
-        public void Switch(bool on)
+        /// <summary>Whether it changed.</summary>
+        public bool Switch(bool on)
         {
             if (on == IsOn || Renderers.Count == 0)
-                return;
+                return false;
 
             IsOn = on;
             foreach (Renderer renderer in Renderers)
                 renderer.OrNull()?.Enabled = on;
+            return true;
         }
     }
 }

@@ -35,6 +35,21 @@ public sealed class WheelCullingTests : GameTest
         Assert.Equal(hidden, Hidden());
     }
 
+    // Swung from behind the car round to its front-left corner, the chase camera showed an empty arch until the next check.
+    [Fact]
+    public void A_wheel_that_comes_into_view_is_shown_at_once_with_its_bolts_and_one_that_goes_waits_for_the_next_check()
+    {
+        _eye.Position = new(0, 1.6f, -3);
+        Seconds(0.55f);
+
+        _eye.Position = new(-3, 1.6f, 3);
+        Frames();
+        Assert.Equal("", Hidden());
+
+        Seconds(0.3f);
+        Assert.Equal("RR_tyre", Hidden());
+    }
+
     [Fact]
     public void While_suppressed_it_hides_nothing_and_leaves_hidden_what_others_hid()
     {

@@ -31,6 +31,28 @@ public static class BayModel
     /// <summary>How far the middle of a jamb's guard stands past the door's edge and out from the wall, and its side.</summary>
     internal const float GuardPast = 0.35f, GuardOut = 0.2f, GuardSize = 0.8f;
 
+    /// <summary>
+    /// How much further than 45 degrees the guard in front of a jamb is turned, so that its face towards the doorway
+    /// stands 60 degrees off the wall. A car turned in at a crawl, its nose's corner just past the door's edge and a
+    /// little turned for the door, met the 45 degree face and stood there with W held: the front wheels at full lock
+    /// could not lead the nose along a face so square to it.
+    /// </summary>
+    private const float GuardTurn = 15;
+
+    /// <summary>
+    /// The outer guard's corner furthest out, on the +X side in the facade's space: so far past the door's edge, on the
+    /// 45 degree line from the doorway along which the kerbs before the piers run, so that the guard stands nowhere proud
+    /// of them (a car square on to a point standing proud was held there). Its face towards the doorway runs from there
+    /// back to the door's edge: a large car's nose met the guard further out than its old face reached.
+    /// </summary>
+    internal static readonly Vector3 GuardFront = new(
+        DoorWidth / 2 + GuardReach, 0, -GuardOut - (GuardReach - GuardPast + GuardSize * 0.7071f));
+
+    private const float GuardReach = 0.4f;
+
+    // The middle of the outer guard, in the facade's space on the +X side.
+    private static readonly Vector3 OuterGuard = GuardFront - FrontCorner();
+
     private const float PierWidth = (Width - DoorWidth) / 2;
 
     private static readonly Lazy<Piece>[] Pieces =
@@ -200,12 +222,12 @@ public static class BayModel
             high.Box(new(side * (DoorWidth / 2 + 0.08f), DoorHeight / 2, 0.17f), new(0.24f, DoorHeight, 0.54f), look.Trim);
             high.Box(new(x, 3.75f, -0.14f), new(0.6f, 0.1f, 0.3f), Slate);
             high.Box(new(x, 3.67f, -0.12f), new(0.45f, 0.07f, 0.2f), StreetFurniture.Bulb);
-            JambGuard(piece, side, -GuardOut, GuardPast);
+            JambGuard(piece, side, OuterGuard.Z, OuterGuard.X - DoorWidth / 2, 45 + side * GuardTurn);
 
             // Cars leave by either door, turned round in the bay or backed in, and one leaving at a slant met the square
             // inside of the jamb nose first. Inside the door on the aisle the guard's point stops at the jamb's edge: one
             // that reached into the doorway caught the nose of a car cutting in across the door from the gate's side.
-            JambGuard(piece, side, WallThickness + GuardOut, wayIn ? GuardSize * 0.7071f : GuardPast);
+            JambGuard(piece, side, WallThickness + GuardOut, wayIn ? GuardSize * 0.7071f : GuardPast, 45);
             if (look.IsBrick)
                 piece.Bricks(new(x, 2.8f, 0), PierWidth - 0.3f, 4.2f, look.Wall);
 
@@ -260,11 +282,11 @@ public static class BayModel
     /// </summary>
     /// <param name="z">Its middle, in front of the wall's outside face or behind the inside one.</param>
     /// <param name="past">How far its middle stands past the door's edge.</param>
-    private static void JambGuard(Piece piece, float side, float z, float past)
+    private static void JambGuard(Piece piece, float side, float z, float past, float turn)
     {
         // Its back corner stays inside the wall.
         const float Size = GuardSize, Height = 0.9f, Bands = 4;
-        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + past), 0, z), 45);
+        using Piece.Scope turned = piece.At(new(side * (DoorWidth / 2 + past), 0, z), turn);
         piece.Solid.Box(new(0, 0.05f, 0), new(Size + 0.06f, 0.1f, Size + 0.06f), Slate);
         for (int band = 0; band < Bands; band++)
         {
@@ -272,6 +294,13 @@ public static class BayModel
             piece.Solid.Box(new(0, 0.1f + (band + 0.5f) * height, 0), new(Size, height, Size), band % 2 == 0 ? Yellow : Slate);
         }
         piece.Block(new(0, Height / 2, 0), new(Size, Height, Size));
+    }
+
+    /// <summary>Where the turned guard's corner furthest out lies from its middle.</summary>
+    private static Vector3 FrontCorner()
+    {
+        float half = GuardSize / 2, turn = (45 + GuardTurn) * MathF.PI / 180;
+        return new(half * (MathF.Cos(turn) - MathF.Sin(turn)), 0, -half * (MathF.Sin(turn) + MathF.Cos(turn)));
     }
 
     /// <summary>Drawn from the wall's inner face, with the room towards -Z.</summary>

@@ -18,8 +18,8 @@ namespace Forecourt.Content.Art.Site.Fixtures;
 public static class BaySplays
 {
     /// <summary>
-    /// Its face starts at the guard's corner just inside the doorway and runs on along the guard's slope, at 45 degrees,
-    /// so that the guard's point stands nowhere proud of it: a car square on to the point was held there.
+    /// Where the 45 degree line that the kerbs run along crosses the line of the guard's middle, just inside the doorway.
+    /// Their faces start on it at the guard's outer corner.
     /// </summary>
     private const float Start = BayPlan.DoorWidth / 2 + BayModel.GuardPast - BayModel.GuardSize * 0.7071f;
     private const float Out = BayModel.GuardOut, Thickness = 0.4f, Height = 0.9f;
@@ -131,16 +131,18 @@ public static class BaySplays
         var piece = new Piece($"{bay} bay splay {end} {side} {kind}");
         using Piece.Scope turned = piece.At(default, end * 180);
         using Piece.Scope facade = piece.At(-Vector3.Forward * BayPlan.Length / 2);
-        Vector3 inside = new(side * Start, 0, -Out);
+        // Its face starts at the guard's outer corner: between there and the doorway the guard's own face, turned further
+        // towards the bay's line than the kerb, is what a car's nose meets.
+        Vector3 inside = new(side * Start, 0, -Out), point = BayModel.GuardFront with { X = side * BayModel.GuardFront.X };
         if (kind == Kind.Open)
         {
-            Open(piece, inside, side, end == 0);
+            Open(piece, inside, point, side, end == 0);
             return piece;
         }
         if (kind == Kind.Fence)
         {
             Vector3 bend = inside + new Vector3(side * EndReach, 0, -EndReach), corner = new(side * BayPlan.Width / 2, 0, 0);
-            Kerb(piece, inside, bend);
+            Kerb(piece, point, bend);
             Kerb(piece, bend, corner);
             return piece;
         }
@@ -151,7 +153,7 @@ public static class BaySplays
         (Color, Color) paint = (BayLook.Of(bay).Name, Color.White);
         float wall = BayPlan.Width / 2;
         Vector3 centre = new(side * wall, 0, Start - wall - Out + NoseRadius * MathF.Sqrt(2));
-        Vector3 from = inside;
+        Vector3 from = point;
         for (int step = 0; step <= NoseSteps; step++)
         {
             float angle = (45 + 45f * step / NoseSteps) * MathF.PI / 180;
@@ -166,13 +168,13 @@ public static class BaySplays
     /// Along the guard's slope to the bend, then flatter towards the wall's line, and short of it, round a blunted tip,
     /// steeply back to the bay's corner, with nothing standing proud of the front wall on the wall's line.
     /// </summary>
-    private static void Open(Piece piece, Vector3 inside, float side, bool front)
+    private static void Open(Piece piece, Vector3 inside, Vector3 point, float side, bool front)
     {
         Vector3 bend = inside + new Vector3(side * OpenBend, 0, -OpenBend);
         float wall = BayPlan.Width / 2, endX = wall - OpenShort;
         Vector3 tip = new(side * endX, 0, bend.Z - (endX - MathF.Abs(bend.X)) * OpenSlope);
         Vector3 blunt = new(side * (endX + OpenShort / 2), 0, tip.Z * OpenBlunt);
-        Kerb(piece, inside, bend);
+        Kerb(piece, point, bend);
         Kerb(piece, bend, tip);
         Kerb(piece, tip, blunt);
         Kerb(piece, blunt, new Vector3(side * wall, 0, 0));

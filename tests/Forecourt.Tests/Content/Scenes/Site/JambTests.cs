@@ -117,6 +117,76 @@ public sealed class JambTests : BayTest
     }
 
     /// <summary>
+    /// The largest car comes along the aisle at a walking pace, from the gate's side (1) or from the far end of the row
+    /// (-1), and turns in at full lock 6 m short of the door's middle, early, letting go 0.3 s after it faces the door:
+    /// it comes up with its middle nearly 3 m to the side of the door's, a little turned for the door, the corner of its
+    /// nose just past the door's edge. From then on it is steered for the door as a player steers, in presses of so
+    /// long, each made 0.3 s after the need shows. Each gets in without standing for 2 s at under 1 km/h with W held.
+    /// With the guard in front of the jamb turned at 45 degrees, the nose's corner met its face and stood there: the front
+    /// wheels at full lock could not lead the nose along a face so square to it.
+    /// </summary>
+    [Theory]
+    [InlineData(MechanicBay, 1, 0.3f)]
+    [InlineData(MechanicBay, 1, 0.6f)]
+    [InlineData(MechanicBay, -1, 0.6f)]
+    [InlineData(MechanicBay, -1, 1)]
+    [InlineData(WashBay, 1, 0.3f)]
+    [InlineData(BodyBay, -1, 0.3f)]
+    public void A_car_turned_in_early_at_a_walking_pace_is_not_held_on_the_jambs_guard(string bayId, float way, float hold)
+    {
+        const float Pace = 6 / 3.6f;
+        var car = OnTheSiteAlone("truck_4");
+        BayPlan bay = SitePlan.Bay(bayId);
+        Placement local = new(new(-way * 16, SitePlan.CarHeight, Face - 8.5f), way * 90);
+        Lift(car, new Placement(bay.Origin.ToWorld(local.Position), bay.Origin.Yaw + local.Yaw));
+        Frames(2);
+
+        // Full lock from 6 m short until 0.3 s after it faces the door; then a press towards the door's middle, or a
+        // point on its line ahead once through, whenever the nose is more than 3 degrees off it.
+        Key? wheel = null, next = null;
+        bool turning = false, turned = false;
+        float late = 0.3f, pressing = 0, waiting = 0, still = 0, longest = 0, time = 0;
+        Vector3 stood = default;
+        void Steer(Vector3 at)
+        {
+            float facing = AngleDifference(bay.Origin.Yaw, car.Owner.Rotation.Euler.Y);
+            time += FrameTime;
+            still = car.Body.Velocity.Length() < 1 / 3.6f && time > 1 ? still + FrameTime : 0;
+            if (still > longest)
+                (longest, stood) = (still, at);
+            if (!turned)
+            {
+                turning |= way * at.X >= -6;
+                late -= turning && way * facing <= 0 ? FrameTime : 0;
+                turned = late <= 0;
+                Press(ref wheel, turning && !turned ? (way > 0 ? Key.A : Key.D) : null);
+                return;
+            }
+
+            if ((pressing -= FrameTime) > 0 || (waiting -= FrameTime) > 0)
+                return;
+            Press(ref wheel, null);
+            if (next is { } key)
+            {
+                Press(ref wheel, key);
+                (next, pressing) = (null, hold);
+                return;
+            }
+            float off = Degrees(MathF.Atan2(-at.X, MathF.Max(Face + 1.5f, at.Z + 4) - at.Z)) - facing;
+            if (MathF.Abs(off) > 3)
+                (next, waiting) = (off > 0 ? Key.D : Key.A, 0.3f);
+        }
+
+        float through = Face + car.BoxCollider.Size.Z / 2 + 0.1f;
+        Vector3 ended = Drive(car, Pace, 8 + 30 / Pace, at => Inside(at, through), bay.Origin, Steer);
+        Press(ref wheel, null);
+
+        Assert.True(
+            Inside(ended, through) && longest < 2,
+            $"stood {longest:0.0} s at {stood.X:0.0}, {stood.Z:0.0}; ended at {ended.X:0.0}, {ended.Z:0.0}");
+    }
+
+    /// <summary>
     /// The largest and the smallest car come at the car wash's front corner from the yard, as a player who first drove
     /// at its side wall does: along the wall towards the aisle, close by the footway at its foot or a metre off that,
     /// or from the gate's side heading for the corner at a slant; with W held at a crawl or at about 15 km/h, the wheel

@@ -57,6 +57,14 @@ public static class BaySplays
     /// The tip's point is taken off half way back to the wall's line, at so much of its reach: a car from the gate's side
     /// heading for the door at a slant, with its nose just short of the corner, was held on the sharp tip.
     /// </summary>
+    /// <remarks>
+    /// A car from the yard's side heading for the door nearly along the front, 50 to 80 degrees off the side wall with
+    /// its flank in line with the corner, still meets the tip's slanted end square on and stands there with W down, as
+    /// a car does against any face within about 35 degrees of square. Falling back from the bend to end on the wall's
+    /// line lets most of those glance off along the front, but then the bend stands proudest and holds a car square on
+    /// beside the door, and the end on the wall's line holds one coming up along that line and one clipping the corner
+    /// at 30 to 40 degrees; ended a little past the line, it catches a car that turned early along the side wall.
+    /// </remarks>
     private const float OpenBlunt = 0.6f;
 
     /// <summary>

@@ -4,9 +4,13 @@ namespace Forecourt.Content.Art.MiniGames;
 public static class TyreStoreModels
 {
     public static readonly Bounds RackBack = new(new(-0.88f, 0, -0.3f), new(0.88f, 2.4f, 0));
+
+    /// <summary>The cream board at the back of the shelves, and what stands behind it: in front of it the rack is open.</summary>
+    public static readonly Bounds RackBoard = RackBack with { Max = RackBack.Max with { Z = BoardFront } };
+
     public static readonly Bounds BinBounds = new(new(-0.8f, 0, -0.55f), new(0.8f, 0.85f, 0.55f));
 
-    private const float BinWall = 0.06f;
+    private const float BinWall = 0.06f, BoardFront = -0.19f;
 
     private static readonly float[] Shelves = [0.36f, 1.18f];
     private static readonly Color BinGreen = Color.Hex(0x27a060);
@@ -54,7 +58,7 @@ public static class TyreStoreModels
     private static void RackShape(MeshBuilder mesh)
     {
         Finish post = PropFinishes.Enamel(Palette.Blue), beam = PropFinishes.Enamel(Color.Hex(0xff8a2a));
-        mesh.Box(new(0, 1.15f, -0.2f), new(1.62f, 1.7f, 0.02f), PropFinishes.Enamel(Palette.Cream), cell: 0.2f);
+        mesh.Box(new(0, 1.15f, BoardFront - 0.01f), new(1.62f, 1.7f, 0.02f), PropFinishes.Enamel(Palette.Cream), cell: 0.2f);
         mesh.Box(new(0, 2.2f, 0), new(1.72f, 0.48f, 0.06f), PropFinishes.Enamel(Palette.Navy), bevel: 0.02f);
         foreach (float x in Steps(-0.83f, 0.83f, 1))
         {

@@ -21,13 +21,16 @@ public static class TyreSupplies
     public static SceneObject Rack()
     {
         SceneObject rack = TyreStoreModels.Rack();
-        rack.AddBox(TyreStoreModels.RackBack);
+        // Only the board at the back is solid to the aim. The shelves in front of it are open at the ends, and a player
+        // who came at the rack from its end, by the wall, saw the tyre through them and aimed at it in vain: the aim
+        // met an unseen box that filled the back half of the rack.
+        rack.AddBox(TyreStoreModels.RackBoard);
 
-        // The front posts and shelves stand out past the back, which the tyres must not be inside: only the player on
-        // foot meets this, whose view went into the posts.
-        Bounds back = TyreStoreModels.RackBack;
+        // The posts and shelves in front of the board, round the tyres: only the player on foot meets this, whose view
+        // went into the posts.
+        Bounds board = TyreStoreModels.RackBoard;
         rack.AddChild(new SceneObject("Front") { Layer = Layers.WalkerOnly })
-            .AddBox(new(back.Min with { Z = back.Max.Z }, back.Max with { Z = back.Max.Z + 0.3f }));
+            .AddBox(new(board.Min with { Z = board.Max.Z }, board.Max with { Z = TyreStoreModels.RackBack.Max.Z + 0.3f }));
         rack.Add(new TyreShopInventory { TyrePrefab = NewTyre });
         rack.AddChild("Anchor", new(0, 1.2f, 0.5f)).Add(new WheelSideAnchor { AnchorId = "tyre_rack" });
         foreach (Vector3 place in TyreStoreModels.RackPlaces)

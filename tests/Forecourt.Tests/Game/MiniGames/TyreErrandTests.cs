@@ -1,11 +1,13 @@
 using Forecourt.Autoplay.Skills;
 using Forecourt.Content.Art.Cars.Designs;
+using Forecourt.Content.Art.MiniGames;
 using Forecourt.Content.Data;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Screens.Tutorial;
 using Forecourt.Content.Screens;
 using Forecourt.Content.Screens.Kit;
 using Forecourt.Content.Templates.MiniGames;
+using Forecourt.Content.Templates.Player;
 using Forecourt.Content.Templates.Workshop;
 using Forecourt.Game.Core.Ui.Effects;
 using Forecourt.Game.Core.Ui.Hud;
@@ -14,6 +16,7 @@ using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Supplies;
 using Forecourt.Game.MiniGames.Tyres;
 using Forecourt.Game.MiniGames;
+using Forecourt.Game.Player.Interaction;
 using Forecourt.Game.Player.Prompts;
 using Forecourt.Game.Tutorial.Anchors;
 using Forecourt.Game.Tutorial.Definitions;
@@ -140,6 +143,42 @@ public sealed class TyreErrandTests : MechanicTest
 
         Assert.False(step.Pointer!.ArrowRect.Active, $"an arrow at the rack in view from {away} m");
         Assert.Same(front, step.Pointer.Target);
+    }
+
+    /// <summary>
+    /// Come at from its end, along the wall from the bin, the rack's shelves are open and its tyres in plain view: aimed
+    /// at from beside the wall, the crosshair stayed white and E did nothing, and the player had to walk round to its
+    /// front.
+    /// </summary>
+    [Fact]
+    public void A_tyre_on_the_rack_is_taken_from_the_racks_end_as_from_its_front()
+    {
+        var (game, _) = SentToTheRack(TyreReplacementFL);
+        SceneObject rack = WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position)!.Parent!;
+        IReadOnlyList<VehiclePartInteract> tyres = rack.Get<TyreShopInventory>().Tyres;
+        PlayerInteractionSystem aim = Scene.Find<PlayerInteractionSystem>()!;
+        float binSide = SignOf(Vector3.Dot(BinBeside(game).Owner.Position - rack.Position, rack.Rotation * Vector3.Right));
+
+        // Across the end from a body's width off the wall to well out in front, and in front of the middle.
+        List<string> refused = [];
+        foreach (Vector3 feet in (Vector3[])[new(1.5f, 0, -0.65f), new(1.5f, 0, -0.3f), new(1.5f, 0, 0.3f), new(0, 0, 1.2f)])
+        {
+            // From the end, those at that end, the others standing behind them.
+            foreach (VehiclePartInteract tyre in tyres.Where(tyre => feet.X == 0 || tyre.Owner.LocalPosition.X * binSide > 0))
+            {
+                // At the tread on the side towards the player, as a player aims at what is in view.
+                Vector3 at = rack.Position + rack.Rotation * (feet with { X = feet.X * binSide });
+                Vector3 tread = tyre.Owner.LocalPosition + new Vector3(feet.X == 0 ? 0 : binSide * (TyreModels.Radius - 0.06f), 0, 0);
+                Vector3 look = rack.Position + rack.Rotation * tread - (at + Vector3.Up * WalkerTemplate.EyeHeight);
+                Walking.Walker.Owner.SetPose(at, Quaternion.Facing(look with { Y = 0 }));
+                Walking.Walker.SetLookPitch(Quaternion.Facing(look).Euler.X);
+                Frames(2);
+                if (aim.CurrentInteractable is not VehiclePartInteract hovered || !tyres.Contains(hovered))
+                    refused.Add($"from {feet} at {tyre.Owner.LocalPosition}: {(aim.CurrentInteractable as Component)?.Owner.Name ?? "nothing"}");
+            }
+        }
+
+        Assert.True(refused.Count == 0, string.Join("; ", refused));
     }
 
     [Fact]

@@ -8,13 +8,13 @@ public enum Bone
     Hips, Chest, Head, Hair, Smile, Grin, Frown,
     RightEye, LeftEye, RightBrow, LeftBrow,
     RightArm, LeftArm, RightForearm, LeftForearm, RightHand, LeftHand, RightFingers, LeftFingers,
-    RightThigh, LeftThigh, RightShin, LeftShin, RightFoot, LeftFoot,
+    RightThigh, LeftThigh, RightShin, LeftShin, RightFoot, LeftFoot, RightThumb, LeftThumb,
 }
 
 /// <summary>The bones that everybody shares, as modelled: facing +Z, limbs straight down, palms forward.</summary>
 public static class Skeleton
 {
-    public const int BoneCount = (int)Bone.LeftFoot + 1;
+    public const int BoneCount = (int)Bone.LeftThumb + 1;
     public const float ArmLength = 0.25f, ForearmLength = 0.22f, ThighLength = 0.36f, ShinLength = 0.34f;
 
     /// <summary>Right, then left.</summary>
@@ -68,6 +68,7 @@ public static class Skeleton
         Bone.RightThigh => (Bone.Hips, new(0.086f, 0.78f, 0)),
         Bone.RightShin => Below(Bone.RightThigh, ThighLength),
         Bone.RightFoot => Below(Bone.RightShin, ShinLength),
+        Bone.RightThumb => (Bone.RightHand, Bone.RightHand.Joint + new Vector3(0.03f, -0.032f, 0.008f)),
         _ => throw new ArgumentOutOfRangeException(nameof(bone)),
     };
 

@@ -5,6 +5,9 @@ internal readonly ref struct Rig(Span<PoseOffset> bones)
 {
     private const float FootLength = 0.15f, HeelLength = 0.07f;
 
+    /// <summary>How far a thumb folds from spread out to lying along the fingers, over the palm.</summary>
+    private static readonly Vector3 ThumbIn = new(15, 0, 45);
+
     private readonly Span<PoseOffset> _bones = bones;
 
     private ref PoseOffset this[Bone bone] => ref _bones[(int)bone];
@@ -48,6 +51,7 @@ internal readonly ref struct Rig(Span<PoseOffset> bones)
         Bend(Bone.RightArm.On(side), Skeleton.ArmLength, Skeleton.ForearmLength, reach, arm.Elbow * mirror, hand);
         this[Bone.RightArm.On(side)].Move = lift;
         this[Bone.RightFingers.On(side)] = PoseOffset.Of(euler: new(-145 * arm.Curl, 0, 0));
+        this[Bone.RightThumb.On(side)] = PoseOffset.Of(euler: new Vector3(-ThumbIn.X, 0, -side * ThumbIn.Z) * (1 - arm.Thumb));
     }
 
     private void PlaceLeg(FootPose foot, float side)

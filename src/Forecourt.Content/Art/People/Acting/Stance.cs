@@ -7,24 +7,30 @@ namespace Forecourt.Content.Art.People.Acting;
 /// <param name="Elbow">The way that the elbow sticks out.</param>
 /// <param name="Fingers">The way that straight fingers point.</param>
 /// <param name="Curl">From a flat hand at 0 to a fist at 1.</param>
-internal sealed record ArmPose(Vector3 Wrist, Vector3 Elbow, Vector3 Fingers, Vector3 Palm, float Curl = 0.15f)
+/// <param name="Thumb">From a thumb lying along the fingers at 0 to one spread out to point at 1.</param>
+internal sealed record ArmPose(Vector3 Wrist, Vector3 Elbow, Vector3 Fingers, Vector3 Palm, float Curl = 0.15f, float Thumb = 1)
 {
+    // A hand at rest keeps its thumb in, so that it is not taken for one held up or down.
     public static readonly ArmPose Hanging = new(
-        Wrist: new(0.265f, 0.77f, 0.04f), Elbow: new(0.3f, 0, -1), Fingers: new(0.1f, -1, 0.2f), Palm: new(-1, 0, -0.3f), 0.25f);
+        Wrist: new(0.265f, 0.77f, 0.04f), Elbow: new(0.3f, 0, -1), Fingers: new(0.1f, -1, 0.2f), Palm: new(-1, 0, -0.3f), 0.25f, 0);
 
     public static readonly ArmPose OnHip = new(
         Wrist: new(0.235f, 0.9f, 0.02f), Elbow: new(1, 0, -0.3f),
-        Fingers: new(-0.5f, -0.7f, 0.5f), Palm: new(-1, 0.2f, -0.4f), 0.4f);
+        Fingers: new(-0.5f, -0.7f, 0.5f), Palm: new(-1, 0.2f, -0.4f), 0.4f, 0);
 
     public ArmPose Moved(float x, float y, float z) => this with { Wrist = Wrist + new Vector3(x, y, z) };
 
-    /// <summary>The hand swings out in front on its way, so that it does not pass through the body.</summary>
+    /// <summary>
+    /// The hand swings out in front on its way, so that it does not pass through the body. A thumb stays in on the
+    /// way and spreads only as the hand arrives, so that a hand rising to clap is not seen with a thumb up or down.
+    /// </summary>
     public ArmPose Towards(ArmPose other, float t) => new(
         Lerp(Wrist, other.Wrist, t) + Vector3.Forward * (Sin(t * PI) * 0.3f * Vector3.Distance(Wrist, other.Wrist)),
         Lerp(Elbow, other.Elbow, t),
         Lerp(Fingers, other.Fingers, t) + Vector3.Forward * (Sin(t * PI) * 0.4f * Vector3.Distance(Fingers, other.Fingers)),
         Lerp(Palm, other.Palm, t),
-        Lerp(Curl, other.Curl, t));
+        Lerp(Curl, other.Curl, t),
+        Lerp(Thumb, other.Thumb, other.Thumb > Thumb ? Smooth(0.5f, 1, t) : Smooth(0, 0.5f, t)));
 }
 
 /// <summary>A foot, given as a right one. A positive pitch lifts its heel and a negative one its toes.</summary>

@@ -84,7 +84,12 @@ internal sealed class Limbs(Figure figure)
 
             figure.Ball(default, new(0.031f), figure.Skin, 8);
             figure.Ball(new(0, -0.046f, 0), new(0.048f, 0.052f, 0.027f), figure.Skin, square: 0.85f);
-            using (_shapes.At(new(0.03f, -0.032f, 0.008f), pitch: -18, roll: 62))
+        }
+
+        if (figure.Detailed)
+        {
+            using (figure.On(Bone.RightThumb, side))
+            using (_shapes.At(default, pitch: -18, roll: 62))
                 Limb(figure.Skin, 0.02f, 0.016f, 0.056f, sides: 6);
         }
 

@@ -387,6 +387,41 @@ public class SaleLotTests : TradeTest
         SellTo(Lot(0));
     }
 
+    /// <summary>
+    /// Wherever the car was driven on its way, the lot it stands on when its price is set calls the buyer: she waits at
+    /// that lot's spot, not at the one the car stopped on before or was sold from before, and haggles over this car.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(false, 1.2f)]
+    [InlineData(true, 0f)]
+    public void The_buyer_waits_at_the_lot_that_the_car_was_listed_on_after_a_shuffle(bool afterASale, float aside)
+    {
+        EntityBinder car = _car;
+        if (afterASale)
+        {
+            SellFirstCar();
+            Until(() => !_car.Exists(), withinSeconds: 40);
+            car = Buy();
+        }
+
+        Park(car, 0);
+        Drive(car, SitePlan.Lots[0].Origin.ToWorld(new Placement(new(aside, 0, 1.5f), 15)));
+        Drive(car, SitePlan.Lots[1].Origin.ToWorld(new Placement(new(0.3f, 0, -0.5f), -10)));
+        GetOut();
+        List(car, 40_000);
+        if (!Gate.IsOpen)
+            Gate.ToggleDealership();
+
+        Until(() => Lot(1).Buyers is [{ } buyer] && buyer.IsInState(CustomerStateType.BuyingCar), withinSeconds: 60);
+        Assert.Empty(Lot(0).Buyers);
+        Assert.Null(First.CurrentBinder);
+        Assert.Same(car, Lot(1).CurrentBinder);
+        Assert.Equal(0, Vector3.Distance(SitePlan.Lots[1].BuyerSpot.Position.Flat, Lot(1).Buyers[0].Owner.Position.Flat), 0.5f);
+        Assert.True(FlowOf(Lot(1))!.TryDirectSell(out _));
+        Assert.False(car.Vehicle().IsPlayerOwned);
+    }
+
     /// <summary>The first lot's sides that show red, in the order that it lists them.</summary>
     private string RedSides()
     {

@@ -15,6 +15,7 @@ public static class TyreModels
     private static readonly Finish Perished = new(0x4b4b4d, Gloss: 0.15f, Glow: 0.1f), Cords = new(0xb9a888, Glow: 0.06f);
 
     private static readonly ConcurrentDictionary<Rims, (Mesh Rubber, Mesh Rim)> Flats = [];
+    private static readonly ConcurrentDictionary<(float Scale, float Side), (Mesh Near, Mesh Far)> Bolted = [];
     private static readonly Lazy<Mesh> Fresh = new(() => Upright("New tyre", NewShape));
     private static readonly Lazy<Mesh> Carcass = new(() => Upright("Worn tyre", mesh => OldShape(mesh, rim: 0.2f, size: 0.98f)));
     private static readonly Lazy<Mesh> Plain = new(() => Upright("Plain tyre", PlainShape));
@@ -32,6 +33,26 @@ public static class TyreModels
     public static Mesh Simple => Plain.Value;
 
     public static Mesh Hull => Drum.Value;
+
+    /// <summary>
+    /// A new tyre bolted onto a car, as that car's wheel there: in the wheel's space, with the axle along X, the face
+    /// outwards and the size of the car's wheels, and for the distance too. It stands as it stood on the hub when it was
+    /// put there, so that the wheel bolted on is the one that stays.
+    /// </summary>
+    /// <param name="side">1 for a wheel that faces +X, -1 for one that faces -X.</param>
+    public static (Mesh Near, Mesh Far) OnCar(float wheelScale, float side) => Bolted.GetOrAdd((wheelScale, side), static key =>
+        (Turned(New, key.Scale, key.Side), Turned(Simple, key.Scale, key.Side)));
+
+    // A car's wheels are painted by the texture's UVs, which the rack's tyres do not have: out of the texture, where the
+    // car's paint leaves the vertices' own colours, mud does not show on a tyre that came clean from the rack.
+    private static Mesh Turned(Mesh tyre, float scale, float side) => MeshBuilder.Build(tyre.Name, mesh =>
+    {
+        int first = mesh.Vertices.Count;
+        using (mesh.With(Matrix4x4.CreateScale(scale) * Place(default, yaw: side * 90)))
+            mesh.Add(tyre);
+        for (int i = first; i < mesh.Vertices.Count; i++)
+            mesh.Vertices[i] = mesh.Vertices[i] with { Uv = new(-1, 0) };
+    });
 
     /// <summary>Sagging rubber that just covers a car's own tyre, and a copy of the car's rim.</summary>
     public static (Mesh Rubber, Mesh Rim) Flat(Rims rims) => Flats.GetOrAdd(rims, static rims =>

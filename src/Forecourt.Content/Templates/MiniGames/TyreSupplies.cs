@@ -13,6 +13,9 @@ public static class TyreSupplies
     // Low on the left: in the middle it hides the hub that it is carried to, and on the right the Q, Space and E buttons.
     private static readonly Vector3 CarriedFromEye = new(-0.5f, -0.74f, 1.1f);
 
+    /// <summary>What a car keeps at a corner where a tyre from the rack was bolted on. It goes into the saves.</summary>
+    public const string RackTyreType = "Rack";
+
     /// <summary>It stays where it is put until it has been picked up.</summary>
     public static VehiclePartInteract NewTyre() => Tyre(TyreModels.New, broken: false);
 
@@ -69,6 +72,7 @@ public static class TyreSupplies
         {
             PartType = PartType.Tyre,
             PartIsBroken = broken,
+            TyreTypeId = broken ? null : RackTyreType,
             KeepHighlightingUntilPicked = !broken,
             ArtPieces = [art],
             Outline = art.Add(new Outline { ShowsThrough = false }),

@@ -4,7 +4,7 @@ using Forecourt.Game.Core.Vehicles;
 
 namespace Forecourt.Game.Dealership.Looks;
 
-/// <summary>Shows each of a car's four tyres as clean or dirty.</summary>
+/// <summary>Shows each of a car's four tyres as clean or dirty, and as the tyre that is fitted there.</summary>
 public sealed class TyreVisualController : Component, IEntityInjectable
 {
     private static readonly TyrePosition[] Positions = Enum.GetValues<TyrePosition>();
@@ -12,9 +12,17 @@ public sealed class TyreVisualController : Component, IEntityInjectable
     private Material _runtimePaintMaterial = null!;
     private TyresRuntimeData _runtime = null!;
     private TyreVisualStaticDataSO _visualStatic = null!;
+    private WheelMeshes[] _own = [];
 
     /// <summary>In the order of <see cref="TyrePosition"/>.</summary>
     public required IReadOnlyList<Renderer> TyreRenderers { get; init; }
+
+    /// <summary>
+    /// By the type that a tyre's state names, how a tyre that was bolted on in the workshop is drawn at a corner. A type
+    /// that is not here, the model's own among them, is drawn as the wheel that the model came with.
+    /// </summary>
+    public IReadOnlyDictionary<string, Func<TyrePosition, WheelMeshes>> FittedTyres { get; init; } =
+        new Dictionary<string, Func<TyrePosition, WheelMeshes>>();
 
     public void Inject(EntityBinder binder)
     {
@@ -33,6 +41,7 @@ public sealed class TyreVisualController : Component, IEntityInjectable
         else
         {
             (_runtime, _visualStatic, _runtimePaintMaterial) = (runtime, look, look.PaintableMaterial.Copy());
+            _own = [.. TyreRenderers.Select(WheelMeshes.Of)];
             foreach (Renderer renderer in TyreRenderers)
                 renderer.Material = _runtimePaintMaterial;
             RefreshVisualState();
@@ -50,7 +59,12 @@ public sealed class TyreVisualController : Component, IEntityInjectable
         if (!_runtime.TryGet(position, out TyreState tyre))
             return;
 
-        Renderer renderer = TyreRenderers[Enum.IsDefined(position) ? (int)position : 0];
+        int index = Enum.IsDefined(position) ? (int)position : 0;
+        Renderer renderer = TyreRenderers[index];
+        WheelMeshes shape = tyre.TyreTypeId is { } type && FittedTyres.TryGetValue(type, out var fitted)
+            ? fitted(position)
+            : _own[index];
+        shape.DrawWith(renderer);
         if (tyre.Condition is { IsDirty: true, IsFlat: false })
         {
             _runtimePaintMaterial.MainTexture = _visualStatic.DirtyTexture;

@@ -12,6 +12,9 @@ public sealed class TyrePartInteract : VehiclePartInteract
     public static event Action<bool>? OnNewTyrePartHovered;
     public static event Action? OnNewTyrePicked;
 
+    /// <summary>What a car records of a new tyre bolted onto it, and draws it by from then on.</summary>
+    public string? TyreTypeId { get; init; }
+
     private Action<bool>? Hovered => PartIsBroken ? OnTyrePartHovered : OnNewTyrePartHovered;
 
     /// <summary>

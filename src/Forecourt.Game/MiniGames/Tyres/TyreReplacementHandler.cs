@@ -1,4 +1,7 @@
+using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.MiniGames.Parts;
 using Forecourt.Game.MiniGames.Framework;
 
@@ -9,6 +12,8 @@ public sealed class TyreReplacementHandler : MiniGameHandler
 {
     private TyreData _corner = null!;
     private SceneObject? _carBoltsGroup;
+    private TyrePosition _position;
+    private string? _fittedType;
     private Vector3 _initialSuspensionPosition;
     private Vector3 _initialSpringScale;
     private Vector3 _initialTyrePosition;
@@ -70,30 +75,23 @@ public sealed class TyreReplacementHandler : MiniGameHandler
 
     public void ResetCar() => Settle(NewTyre, Vector3.Zero, 1);
 
+    /// <summary>Takes note of the new tyre that is going onto the hub, which keeps the look that it had on the rack.</summary>
+    public void Fit(VehiclePartInteract tyre) => _fittedType = (tyre as TyrePartInteract)?.TyreTypeId;
+
     /// <summary>
-    /// Dresses a new tyre that is going onto the hub as the car's own wheel there. The car takes its own wheel back when
-    /// the game ends, so a tyre that kept the rack's look was bolted on and then gave way to the old wheel.
+    /// Gives the car its own wheel back, which from now on is the tyre that was bolted on: the car keeps that tyre's type
+    /// at this corner, as the saves do, and draws it from that. Its other wheels stay as they were.
     /// </summary>
-    public void Fit(VehiclePartInteract tyre)
-    {
-        if (_corner.TyreMain.Find<Renderer>() is not { } own)
-            return;
-
-        foreach (Renderer art in tyre.ArtPieces.Select(static piece => piece.Find<Renderer>()).OfType<Renderer>())
-        {
-            (art.Mesh, art.FarMesh, art.DistantMesh, art.Material) = (own.Mesh, own.FarMesh, own.DistantMesh, own.Material);
-
-            // As the car's wheel stands, for when the tyre has come to rest at the placement point at full size.
-            art.Owner.LocalPosition = Vector3.Zero;
-            art.Owner.LocalRotation = NewTyre.Rotation.Inverted * _corner.TyreMain.Rotation;
-            art.Owner.LocalScale = _corner.TyreMain.Scale / NewTyre.Scale;
-        }
-    }
-
-    /// <summary>Gives the car its own wheel back.</summary>
     public void SwitchTyre()
     {
         NewTyre.Active = false;
+        if (_fittedType is { } type && MiniGameManager.Owner.FindInParents<EntityBinder>() is { IsBound: true } car
+            && car.Entity.Find<TyresRuntimeData>() is { } tyres && tyres.TryGet(_position, out TyreState state))
+        {
+            tyres.Set(_position, state with { TyreTypeId = type });
+            car.Owner.Find<TyreVisualController>()?.RefreshTyre(_position);
+        }
+
         StandIn(false);
     }
 
@@ -101,6 +99,7 @@ public sealed class TyreReplacementHandler : MiniGameHandler
     {
         SceneObject spawnPoint = Owner.Parent!;
         _corner = spawnPoint.Parent!.FindInChildren<ITyreDataManager>()!.TyreData(point)!;
+        _position = (TyrePosition)point;
         spawnPoint.Position = _corner.TyreMain.Position;
         _carBoltsGroup = _corner.TyreMain.Root.FindNamed($"Bolts_{point}");
         JackHandler.Initialize(_corner.JackSpawnPoint, _corner.JackMovePoint);

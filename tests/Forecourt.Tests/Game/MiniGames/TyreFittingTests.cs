@@ -1,3 +1,10 @@
+using Forecourt.Content.Art.MiniGames;
+using Forecourt.Content.Scenes;
+using Forecourt.Game.Core.Entities;
+using Forecourt.Game.Core.Saves;
+using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Vehicles;
+using Forecourt.Game.Dealership.Looks;
 using Forecourt.Game.MiniGames;
 using Forecourt.Game.MiniGames.Bolts;
 using Forecourt.Game.MiniGames.Tyres;
@@ -7,33 +14,54 @@ namespace Forecourt.Tests.Game.MiniGames;
 
 public sealed class TyreFittingTests : MechanicTest
 {
-    // The car keeps its own wheel when the game ends. A new tyre that still looked as it did on the rack was bolted on,
-    // and then the car showed its old wheel at that corner again.
+    // The tyre carried from the rack keeps its look on the hub, and the car then draws that tyre at that corner, after a
+    // restart too. The car took its own old wheel back when the game ended, and nothing showed that a tyre was changed.
     [Theory]
     [InlineData(TyreReplacementFL)]
     [InlineData(TyreReplacementRR)]
-    public void The_wheel_that_is_bolted_on_is_the_one_that_the_car_drives_off_on(MiniGameType type)
+    public void The_wheel_that_is_bolted_on_is_the_one_that_the_car_keeps(MiniGameType type)
     {
         var game = (TyreReplacementHandler)Prepare(type)[0];
-        Renderer own = Car.Owner.FindInChildren<TyreDataManager>()!.TyreData(TyreReplacementHandler.GetPoint(type))!
-            .TyreMain.Get<Renderer>();
-        Bounds atRest = own.Bounds;
+        var position = (TyrePosition)TyreReplacementHandler.GetPoint(type);
+        Renderer[] wheels = Wheels(Car);
+        string[] expected = [.. wheels.Select((wheel, i) => i == (int)position ? TyreModels.New.Name : wheel.Mesh!.Name)];
+        Mesh?[] others = [.. wheels.Select(wheel => wheel.Mesh)];
+
         PlayUntil(game, () => game.CurrentStep is TyreBoltPlacementStep);
-        Seconds(1);
-
         Renderer fitted = Assert.Single(game.NewTyre.FindAllInChildren<Renderer>());
-        Assert.Equal(own.Mesh!.Name, fitted.Mesh!.Name);
-        Assert.Same(own.Mesh, fitted.Mesh);
-        Assert.Same(own.FarMesh, fitted.FarMesh);
-        Assert.Same(own.Material, fitted.Material);
-
-        // Turned and sized as the car's own, and on its hub but for the little that the lifted hub hangs down.
-        Assert.True(Vector3.Distance(atRest.Size, fitted.Bounds.Size) < 0.01f, $"{fitted.Bounds.Size} against {atRest.Size}");
-        Assert.True(Vector3.Distance(atRest.Center, fitted.Bounds.Center) < 0.05f, $"{fitted.Bounds.Center} against {atRest.Center}");
+        Assert.Same(TyreModels.New, fitted.Mesh);
 
         Play(game);
-        Assert.True(own.Owner.IsActive);
         Assert.False(fitted.Owner.IsActive);
-        Assert.Equal(atRest, own.Bounds);
+        Assert.Equal(expected, Shapes(wheels));
+        Assert.All(Enumerable.Range(0, 4).Where(i => i != (int)position), i => Assert.Same(others[i], wheels[i].Mesh));
+
+        // Where the tyre stood on the lowered hub, the car's wheel stands, face out.
+        Renderer own = wheels[(int)position];
+        foreach (int i in (int[])[0, fitted.Mesh!.Vertices.Count / 3, fitted.Mesh.Vertices.Count - 1])
+        {
+            Vector3 was = Vector3.Transform(fitted.Mesh.Vertices[i].Position, fitted.Owner.Matrix);
+            Vector3 now = Vector3.Transform(own.Mesh!.Vertices[i].Position, own.Owner.Matrix);
+            Assert.True(Vector3.Distance(was, now) < 0.01f, $"Vertex {i} at {now}, on the hub at {was}");
+        }
+
+        Car.Entity.Get<VehicleRuntimeData>().Ownership.State = VehicleOwnershipState.PlayerOwned;
+        var saves = ServiceLocator.Get<VehicleSaveController>();
+        saves.RegisterVehicle(Car);
+        saves.Flush();
+        int id = Car.Entity.RuntimeId;
+        Restart();
+        var root = new SceneObject("Game");
+        EconomyScene.Build(root);
+        TestCars.AddSpawner(root);
+        Scene.Add(root);
+        Frames(2);
+
+        EntityBinder back = Scene.FindAll<EntityBinder>().Single(car => car.Entity.RuntimeId == id);
+        Assert.Equal(expected, Shapes(Wheels(back)));
     }
+
+    private static Renderer[] Wheels(EntityBinder car) => [.. car.Owner.Get<TyreVisualController>().TyreRenderers];
+
+    private static string[] Shapes(IEnumerable<Renderer> wheels) => [.. wheels.Select(wheel => wheel.Mesh!.Name)];
 }

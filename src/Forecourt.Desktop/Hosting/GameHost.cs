@@ -67,7 +67,19 @@ internal static class GameHost
 
     private static GameWindow Open(PlayOptions options)
     {
-        var window = new GameWindow(options.Size ?? GameWindow.ComfortableSize()) { IsFullScreen = options.IsFullScreen };
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(options.Size ?? GameWindow.ComfortableSize()) { IsFullScreen = options.IsFullScreen };
+        }
+        catch
+        {
+            // A machine without a display or OpenGL 3.3 is refused within a moment of the start, while the warm-up is
+            // still loading the typefaces.
+            WarmUp.Settle();
+            throw;
+        }
+
         WindowIcon.PutOn(window);
         window.Show();
         FrameRenderer.Clear();

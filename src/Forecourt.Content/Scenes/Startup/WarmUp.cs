@@ -34,6 +34,19 @@ public sealed class WarmUp : Component
             _ = Setting.Value;
     }
 
+    /// <summary>
+    /// Waits for the work begun so far, whose faults are left for whoever needs it. A process that ends while a typeface
+    /// is half loaded has the font library freed under it on the way out, and crashes.
+    /// </summary>
+    public static void Settle()
+    {
+        foreach (Lazy<Task> work in (Lazy<Task>[])[Setting, Cast])
+        {
+            if (work.IsValueCreated)
+                Task.WaitAny(work.Value);
+        }
+    }
+
     // Cars and people are most of the work, and would hold the first picture up on a busy machine.
     protected override void OnStart()
     {

@@ -40,6 +40,9 @@ public abstract class PaintMonitor : Component
             : null;
     }
 
+    /// <summary>How much of the mesh a cell covers, in the mesh's own square metres.</summary>
+    public float AreaOfCell(int cell) => cell < Areas.Length ? Areas[cell] : 0;
+
     /// <summary>After each read.</summary>
     protected abstract void HandleComplete();
 

@@ -33,8 +33,9 @@ public sealed class WorkLeftPointer : Component
     private (int[] Boxes, Vector3[] Places)[] _cellsOf = [];
     private int _laidCounter, _laidCell;
 
-    // Of each box, how many of its cells are left, and the first of them.
+    // Of each box, how many of its cells are left, and the first of them; and every cell left, by counter.
     private int[] _left = [];
+    private readonly List<(int Counter, int Cell)> _leftCells = [];
     private Vector3[] _near = [];
     private int? _shown;
     private float _nextLook;
@@ -112,8 +113,10 @@ public sealed class WorkLeftPointer : Component
             || gun.DetailingBayHandler.GetToolDockHandler(gun.DetailingToolDatum.Category) is not { } cart)
             return null;
 
-        IEnumerable<(Vector3, int)> patches = Enumerable.Range(0, _left.Length).Where(box => _left[box] >= SmallestPatch)
-            .Select(box => (body.Owner.PointToLocal(_near[box]), _left[box]));
+        // Cell by cell, as a patch's box can straddle a sill's line or the car's middle.
+        IEnumerable<(Vector3, float)> patches = _leftCells
+            .Where(left => _left[_cellsOf[left.Counter].Boxes[left.Cell]] >= SmallestPatch)
+            .Select(left => (body.Owner.PointToLocal(_cellsOf[left.Counter].Places[left.Cell]), _counters[left.Counter].AreaOfCell(left.Cell)));
         return WorkLeftReport.Where(
             patches, body.Mesh.Bounds, body.Owner.PointToLocal(eye.Position).Y, body.Owner.PointToLocal(cart.Owner.Position));
     }
@@ -207,6 +210,7 @@ public sealed class WorkLeftPointer : Component
     private void GatherPatches()
     {
         Array.Clear(_left);
+        _leftCells.Clear();
         for (int i = 0; i < _counters.Count; i++)
         {
             _cells.Clear();
@@ -214,8 +218,11 @@ public sealed class WorkLeftPointer : Component
             var (boxes, places) = _cellsOf[i];
             foreach (int cell in _cells)
             {
-                if (cell < boxes.Length && boxes[cell] is var box and not NoBox && _left[box]++ == 0)
+                if (cell >= boxes.Length || boxes[cell] is not (var box and not NoBox))
+                    continue;
+                if (_left[box]++ == 0)
                     _near[box] = places[cell];
+                _leftCells.Add((i, cell));
             }
         }
     }

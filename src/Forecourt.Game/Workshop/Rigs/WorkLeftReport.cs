@@ -25,27 +25,42 @@ public static class WorkLeftReport
         return local.X < body.Center.X ? 4 : 5;
     }
 
+    // The places the line names, round the car, and the roof.
+    private const int Front = 0, Back = 1, LowX = 2, HighX = 3, Roof = 4;
+
     /// <summary>
     /// Where most of what is left lies, in words that hold while the player walks round: the car's own ends, and its
     /// sides by the gun's cart, which stands against the bay's wall. Named from the eye, one side was "the far side",
-    /// then "the left side", then "this side" in a single walk round it. The weights are how many cells are left at each
-    /// place; the cart is in the body's frame.
+    /// then "the left side", then "this side" in a single walk round it. The weights are how much of the car is left at
+    /// each place, as the bar counts it: glass has twice the cells of a door for its size and the bonnet more, and
+    /// counted by cells, a window across the car outweighed more of the bar left by the carts. The bottom of a side or
+    /// an end is part of it, and only said to be low down when most of what is left there is: the sills and the lips
+    /// under the bumpers all round together outweighed a side left whole. The cart is in the body's frame.
     /// </summary>
-    public static string Where(IEnumerable<(Vector3 Local, int Cells)> left, Bounds body, float eyeHeight, Vector3 cart)
+    public static string Where(IEnumerable<(Vector3 Local, float Area)> left, Bounds body, float eyeHeight, Vector3 cart)
     {
-        var counts = new int[Regions.Length];
-        foreach (var (local, cells) in left)
-            counts[RegionOf(local, body, eyeHeight)] += cells;
-
-        int most = Array.IndexOf(counts, counts.Max());
-        return most switch
+        var (all, low) = (new float[Roof + 1], new float[Roof + 1]);
+        foreach (var (local, area) in left)
         {
-            0 => "low down, along the sills",
-            1 => "the roof",
-            2 => "the front",
-            3 => "the back",
-            _ => (most == 4) == (cart.X < body.Center.X) ? "the side by the carts" : "the side away from the carts",
+            bool isLow = local.Y < body.Min.Y + Low;
+            int place = !isLow && local.Y > eyeHeight ? Roof
+                : local.Z > body.Max.Z - End ? Front
+                : local.Z < body.Min.Z + End ? Back
+                : local.X < body.Center.X ? LowX : HighX;
+            all[place] += area;
+            if (isLow)
+                low[place] += area;
+        }
+
+        int most = Array.IndexOf(all, all.Max());
+        string where = most switch
+        {
+            Front => "the front",
+            Back => "the back",
+            Roof => "the roof",
+            _ => (most == LowX) == (cart.X < body.Center.X) ? "the side by the carts" : "the side away from the carts",
         };
+        return most != Roof && low[most] > all[most] / 2 ? $"{where}, low down" : where;
     }
 
     /// <summary>The share of the cells in each region, largest first, and how far the nearest is.</summary>

@@ -253,6 +253,69 @@ public sealed class WhatCountsTests : BayTest
         Assert.Equal("Go over the whole car", line.Text);
     }
 
+    // A car's glass has twice the texels of its doors for its size, and the bonnet more. Weighed by texels, a window left
+    // on the far side outweighed a door's worth left by the carts: the line sent the player round the car, while the foam
+    // in sight was the larger share of the bar's rest. Weighed by surface, the bottoms of all sides and ends together
+    // outweighed a side left whole. A car in the full atlas of its dirt, as from the market, foamed all over but:
+    [Theory]
+    [InlineData("the far side", "the side away from the carts")]
+    [InlineData("a door by the carts and a window across", "the side by the carts")]
+    [InlineData("the sill by the carts", "the side by the carts, low down")]
+    public void The_line_under_the_bar_names_where_most_of_the_surface_is_left(string left, string words)
+    {
+        CarDetailing car = Car();
+        car.Owner.Root.FindInChildren<VehicleVisualController>()!.RefreshVisualState();
+        CarPaintHandler rig = Rig(Park(car, WashBay));
+        ToolDockHandler dock = DockOf(WashBay, DetailingToolCategory.Foam);
+        dock.Pick();
+        dock.DetailingTool.SetValidTool(true);
+        Renderer body = rig.CarMeshPaintData.CarBody!, glass = rig.CarMeshPaintData.CarWindShield!;
+        Bounds box = body.Mesh!.Bounds, panes = glass.Mesh!.Bounds;
+        Assert.True(body.Owner.PointToLocal(dock.Owner.Position).X < box.Min.X, "the carts stand off the body's -X side");
+        Vector3 door = body.Owner.PointToWorld(box.Center with { X = box.Min.X, Y = box.Center.Y + 0.15f });
+        Vector3 window = glass.Owner.PointToWorld(panes.Center with { X = panes.Max.X });
+
+        // Half the car left is short of a goal of all of it for the pointer to show.
+        ((CarPaintProgress)rig.CarPaintProgress).RequiredPercentage = left == "the far side" ? 70 : 100;
+        Cover(rig, dock, (surface, texel) =>
+        {
+            Vector3 at = surface.Owner.PointToWorld(texel.Position), local = body.Owner.PointToLocal(at);
+            return left switch
+            {
+                "the far side" => local.X < box.Center.X,
+                "the sill by the carts" => !(local.X < box.Center.X && local.Y < box.Min.Y + 0.35f && MathF.Abs(local.Z - box.Center.Z) < 1.5f),
+                _ => Vector3.Distance(at, surface.Owner == glass.Owner ? window : door) > 0.6f,
+            };
+        });
+        if (left.Contains("window"))
+        {
+            var (byCarts, across) = (new SideLeft(), new SideLeft());
+            foreach (TextureDiffCounter counter in rig.Owner.FindAllInChildren<TextureDiffCounter>())
+            {
+                List<int> cells = [];
+                counter.CollectUnchanged(cells);
+                float[] areas = SurfaceMap.Of(counter.Owner.Get<Renderer>().Mesh!, counter.Owner.Get<Paintable>().Buffer!.Size).CellAreas;
+                foreach (int cell in cells)
+                {
+                    if (counter.PlaceOfCell(cell) is { } place)
+                        (body.Owner.PointToLocal(place).X < box.Center.X ? byCarts : across).Add(areas[cell]);
+                }
+            }
+            Assert.True(across.Cells > byCarts.Cells && byCarts.Area > across.Area, $"by the carts {byCarts}, across {across}");
+        }
+        Assert.Equal($"Still to do: {words}", Scene.Find<WorkLeftHint>()!.Line.Text);
+    }
+
+    private sealed class SideLeft
+    {
+        public int Cells { get; private set; }
+        public float Area { get; private set; }
+
+        public void Add(float area) => (Cells, Area) = (Cells + 1, Area + area);
+
+        public override string ToString() => $"{Cells} cells, {Area:F2} m²";
+    }
+
     // The last patches of rust and of primer lie anywhere round a car that looks done, as a few grey bits on a bumper.
     [Theory]
     [InlineData(DetailingToolCategory.Rust)]

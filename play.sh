@@ -18,5 +18,11 @@ if [[ ! -f $game || ! -f $stamp || -n $(find "$root/src" "$root"/Directory.* -ne
   mv "$stamp.pending" "$stamp"
 fi
 
+# Once built, nothing else would be printed until the game ends: say that it is coming.
+case " $* " in
+  *" --help "* | *" -h "* | *" -\? "* | *" --version "*) ;;
+  *) echo "Starting Forecourt: its window opens in a moment." ;;
+esac
+
 # The game takes this process's place, so that Ctrl+C and SIGTERM reach it and it saves.
 exec dotnet "$game" "$@"

@@ -128,6 +128,37 @@ public sealed class WalkerTests : PlayerTest
         }
     }
 
+    /// <summary>
+    /// Only the mouse turns the view on foot: walking, strafing and backing into a parked car, along its sides and round
+    /// its corners, and into the wall behind it, the walker is pushed out and slides, but keeps its heading.
+    /// </summary>
+    [Fact]
+    public void Keys_alone_never_turn_the_view_against_a_car_or_a_wall()
+    {
+        TestCars.Spawn("sedan_1", new(0, SitePlan.CarHeight, 0));
+        Blocks.Box(new(0, 1.5f, -4.5f), new(12, 3, 0.2f), Layers.Building);
+        Key[][] holds = [[Key.W], [Key.A], [Key.S], [Key.D], [Key.W, Key.A], [Key.W, Key.D], [Key.S, Key.A]];
+        foreach (float heading in (float[])[0, 30, 90, 160, 237, 270, 315])
+        {
+            foreach (Key[] keys in holds)
+            {
+                Vector3 away = Quaternion.FromYaw(heading) * Vector3.Forward;
+                Body.SetPose(away * -2.2f + Vector3.Right * 0.4f, Quaternion.FromYaw(heading));
+                Vector3 from = Body.Position;
+                foreach (Key key in keys)
+                    Loop.Input.Post(InputEvent.KeyDown(key));
+                Seconds(1.5f);
+                foreach (Key key in keys)
+                    Post(InputEvent.KeyUp(key));
+                Seconds(0.3f);
+
+                string walk = $"{string.Join('+', keys)} from {heading}°, {Vector3.Distance(from, Body.Position):F1} m";
+                float turned = Wrap(Body.Euler.Y - heading + 180, 360) - 180;
+                Assert.True(MathF.Abs(turned) < 0.01f, $"{walk}: turned to {Body.Euler.Y:F2}°");
+            }
+        }
+    }
+
     [Fact]
     public void The_mouse_turns_the_view_in_the_same_frame_and_no_further()
     {

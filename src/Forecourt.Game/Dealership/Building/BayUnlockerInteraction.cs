@@ -9,7 +9,7 @@ using Forecourt.Game.Player.Teleport;
 namespace Forecourt.Game.Dealership.Building;
 
 /// <summary>The kiosk at a building site: it previews the building, sells it, and starts its construction.</summary>
-public sealed class BayUnlockerInteraction : BaseInteractive, IUIOverlay
+public sealed class BayUnlockerInteraction : BaseInteractive, ICutsceneOverlay
 {
     private UnlockableObject _unlockableObject = null!;
     private IUnlockUIPanel _unlockUIPanel = null!;

@@ -10,7 +10,9 @@ public readonly record struct ToastVisualInfo(Sprite IconSprite, Color OutlineCo
 
 /// <summary>
 /// A short message that fades in and hides itself after a moment. While a new level's card is up, the message waits for
-/// it to be collected, for the toast would lie across what the card unlocks. A message that comes while a screen such as
+/// it to be collected, for the toast would lie across what the card unlocks; while a cut-scene has the view, such as a
+/// building going up, it waits for the HUD to come back, for it was up and gone before the player saw the money and the
+/// task it spoke of. Messages that wait come in turn, each for its full time. A message that comes while a screen such as
 /// a haggle is open is given its time again when the screen closes, since the player was reading the screen. A hint
 /// about what is under the crosshair gives way to a message: it never cuts one short. Over a screen's card it stands
 /// just above the card, where there is room: the naming card opened under "Car successfully placed on sale." and the
@@ -30,8 +32,8 @@ public sealed class ToastView : UIPanelBaseHandler
     private float _shownFor = ShownSeconds;
     private Vector2 _rest, _placed;
 
-    /// <summary>A message that came while the level's card was up.</summary>
-    private (string Text, ToastType Type)? _waiting;
+    /// <summary>Messages that came while the view was held, oldest first.</summary>
+    private readonly List<(string Text, ToastType Type, float Seconds)> _waiting = [];
 
     /// <summary>A hint that came while a message was up, to follow it.</summary>
     private (string Text, ToastType Type)? _hintAfter;
@@ -67,9 +69,8 @@ public sealed class ToastView : UIPanelBaseHandler
 
     public void HideTooltip()
     {
-        _waiting = null;
-        if (IsVisible)
-            Restart(ref _fade, Fade(visible: false));
+        _waiting.Clear();
+        FadeOut();
     }
 
     public void HideHint(bool instantly)
@@ -99,17 +100,18 @@ public sealed class ToastView : UIPanelBaseHandler
 
     protected override void OnUpdate()
     {
-        if (IsLevelUpShowing && IsVisible)
+        if (IsViewHeld && IsVisible)
         {
-            // A hint under the card would be stale by the time it is collected.
+            // A hint would be stale by the time the view is given back. The message came before any that wait.
             _fade?.Stop();
-            (IsVisible, _waiting) = (false, _showsHint ? null : (ToastText.Text, _type));
+            IsVisible = false;
+            if (!_showsHint && !IsWaiting(ToastText.Text))
+                _waiting.Insert(0, (ToastText.Text, _type, _shownFor));
             HideTooltipInstantly();
         }
-        else if (!IsLevelUpShowing && _waiting is var (text, type))
+        else if (!IsViewHeld && !IsVisible && _waiting.Count > 0)
         {
-            _waiting = null;
-            ShowTooltip(text, type);
+            ShowNextWaiting();
         }
         else if (_cameOverScreen && !IsScreenOpen)
         {
@@ -135,22 +137,25 @@ public sealed class ToastView : UIPanelBaseHandler
             ToastRt.AnchoredPosition = _placed = _rest + parent.ScreenToLocal(new(0, rise)) - parent.ScreenToLocal(Vector2.Zero);
     }
 
-    /// <summary>From the dip into the card until the dip back out has ended.</summary>
-    private static bool IsLevelUpShowing => ServiceLocator.Find<LevelUpPanelUI>() is { IsOnScreen: true };
+    /// <summary>From the dip into the level's card until the dip back out has ended, or while a cut-scene is on.</summary>
+    private static bool IsViewHeld =>
+        ServiceLocator.Find<LevelUpPanelUI>() is { IsOnScreen: true }
+        || ServiceLocator.Find<IUIFadeManager>() is { IsCutsceneShowing: true };
 
     private static bool IsScreenOpen => ServiceLocator.Find<IUIFadeManager>() is { IsPanelOpen: true };
 
-    /// <summary>What is up, a message or a hint, or a message waiting for the level-up card to go.</summary>
-    public string? ToastUp => _waiting?.Text ?? (IsVisible ? ToastText.Text : null);
+    /// <summary>What is up, a message or a hint, or the first message waiting for the view to be given back.</summary>
+    public string? ToastUp => IsVisible ? ToastText.Text : _waiting.Count > 0 ? _waiting[0].Text : null;
 
-    private bool IsMessageUp => (IsVisible && !_showsHint) || _waiting is not null;
+    private bool IsMessageUp => (IsVisible && !_showsHint) || _waiting.Count > 0;
 
     private void Show(string text, ToastType toastType, bool hint, float seconds = ShownSeconds)
     {
-        if (IsLevelUpShowing)
+        if (IsViewHeld)
         {
-            if (!hint)
-                _waiting = (text, toastType);
+            // One that is told again and again while it waits, as a warning is, comes once.
+            if (!hint && !IsWaiting(text))
+                _waiting.Add((text, toastType, seconds));
             return;
         }
 
@@ -179,14 +184,33 @@ public sealed class ToastView : UIPanelBaseHandler
         }
 
         yield return Wait.Seconds(_shownFor);
-        if (_hintAfter is var (text, type))
+        if (_waiting.Count > 0)
+        {
+            ShowNextWaiting();
+        }
+        else if (_hintAfter is var (text, type))
         {
             _hintAfter = null;
             Show(text, type, hint: true);
         }
         else
         {
-            HideTooltip();
+            FadeOut();
         }
+    }
+
+    private bool IsWaiting(string text) => _waiting.Exists(waiting => waiting.Text == text);
+
+    private void ShowNextWaiting()
+    {
+        var (text, type, seconds) = _waiting[0];
+        _waiting.RemoveAt(0);
+        Show(text, type, hint: false, seconds);
+    }
+
+    private void FadeOut()
+    {
+        if (IsVisible)
+            Restart(ref _fade, Fade(visible: false));
     }
 }

@@ -10,7 +10,7 @@ using Forecourt.Game.Workshop.Panels;
 namespace Forecourt.Game.Workshop.Bays;
 
 /// <summary>Shows off a bay's car for a moment when its job is done. Both cuts happen behind a black screen.</summary>
-public sealed class BayShowcaseController : Component, IUIOverlay
+public sealed class BayShowcaseController : Component, ICutsceneOverlay
 {
     // The bays share one fader, so a second showcase waits for the first.
     private static BayShowcaseController? _onStage;

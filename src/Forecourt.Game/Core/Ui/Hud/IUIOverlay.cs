@@ -23,3 +23,9 @@ public interface IUIOverlay
     /// <summary>The regions to fade out while it is registered.</summary>
     List<HUDPanelType> GetAffectedHUDs();
 }
+
+/// <summary>
+/// An overlay that takes the whole view for a scene of its own, such as a building going up. Messages wait for it to
+/// end: the player is watching the scene, and the money and the task that they speak of are away with the HUD.
+/// </summary>
+public interface ICutsceneOverlay : IUIOverlay;

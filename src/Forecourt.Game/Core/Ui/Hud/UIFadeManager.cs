@@ -21,6 +21,9 @@ public interface IUIFadeManager
 
     /// <summary>A screen such as the map or a haggle is open over the game.</summary>
     bool IsPanelOpen { get; }
+
+    /// <summary>A cut-scene has the whole view, and the HUD is away.</summary>
+    bool IsCutsceneShowing { get; }
 }
 
 /// <summary>Keeps a region of the HUD faded out for as long as any registered overlay lists it.</summary>
@@ -43,6 +46,20 @@ public sealed class UIFadeManager : Component, IUIFadeManager
             foreach (IUIOverlay overlay in _activeOverlays)
             {
                 if (overlay is UIPanelBaseHandler { IsPanelActive: true })
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    public bool IsCutsceneShowing
+    {
+        get
+        {
+            foreach (IUIOverlay overlay in _activeOverlays)
+            {
+                if (overlay is ICutsceneOverlay)
                     return true;
             }
 

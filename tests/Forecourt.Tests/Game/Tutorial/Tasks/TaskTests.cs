@@ -6,6 +6,7 @@ using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Entities;
 using Forecourt.Game.Core.Progression;
 using Forecourt.Game.Core.Services;
+using Forecourt.Game.Core.Ui.Hud;
 using Forecourt.Game.Core.Ui.LevelUp;
 using Forecourt.Game.Core.Vehicles;
 using Forecourt.Game.Core.Wallet;
@@ -221,26 +222,56 @@ public sealed class TaskTests : PlayedTest
         Assert.InRange(Time.Now - from, atLeast, 1.8f);
     }
 
+    // The build's view hides the whole HUD for three seconds, and the message was up and gone within them: the player
+    // came back to a new task and more money than he had counted, with no word of why.
     [Fact]
-    public void A_wash_that_completes_a_task_tells_it_as_well_as_that_the_car_is_clean()
+    public void A_completion_paid_for_by_a_building_is_told_once_its_build_has_given_the_HUD_back()
+    {
+        Begin("i_spend");
+        FreePlay.ReachLevel(3);
+        Play.CollectLevelUps();
+        Dictionary<string, (float Away, float Back)> told = TimeMessages();
+
+        Play.BuyBuilding("bay_mechanic");
+        Play.Seconds(3);
+        var (away, back) = told.GetValueOrDefault("Task complete! +$1500 +20 XP");
+        Assert.True(away == 0 && back >= 1.45f, $"up for {away:0.00} s over the build and {back:0.00} s after it");
+    }
+
+    // The showcase of the clean car hides the HUD as the build does, and the reward's message was up only under it.
+    [Fact]
+    public void A_wash_that_completes_a_task_tells_it_as_well_as_that_the_car_is_clean_with_the_HUD_back()
     {
         Begin("i_wash", new(1, 1, 0.2f));
         FreePlay.ReachLevel(3);
         Play.CollectLevelUps();
-        ToastView toast = Scene.Find<ToastView>()!;
-        List<string> told = [];
-        Play.FramePlayed += () =>
-        {
-            if (toast.IsVisible && told.LastOrDefault() != toast.ToastText.Text)
-                told.Add(toast.ToastText.Text);
-        };
+        Dictionary<string, (float Away, float Back)> told = TimeMessages();
         BayPlan bay = SitePlan.Bay("bay_wash_1");
         Play.Dock(Car.Owner, bay);
         Play.DetailCar(bay);
-        Play.Seconds(4);
+        Play.Seconds(7);
 
-        Assert.Contains("Task complete! +$2250 +30 XP", told);
-        Assert.Contains("Your car is Clean and ready to be sold.", told);
+        float[] back = [.. new[] { "Task complete! +$2250 +30 XP", "Your car is Clean and ready to be sold." }
+            .Select(text => told.GetValueOrDefault(text).Back)];
+        Assert.True(back.Min() >= 1.45f, $"up with the HUD for {string.Join(" and ", back.Select(seconds => $"{seconds:0.00} s"))}");
+    }
+
+    /// <summary>From now on, how long each message is fully up while a cut-scene has the HUD away, and with it back.</summary>
+    private Dictionary<string, (float Away, float Back)> TimeMessages()
+    {
+        ToastView toast = Scene.Find<ToastView>()!;
+        UiGroup cash = Scene.Find<UIFadeManager>()!.HudPanels.First(region => region.Type == HUDPanelType.TopBarEconomy).CanvasGroup;
+        Dictionary<string, (float Away, float Back)> told = [];
+        Play.FramePlayed += () =>
+        {
+            if (toast.CanvasGroup.Alpha < 1)
+                return;
+
+            // By the money, which fades back a little slower than a message fades in.
+            var (away, back) = told.GetValueOrDefault(toast.ToastText.Text);
+            told[toast.ToastText.Text] = cash.Alpha < 0.5f ? (away + Time.Delta, back) : (away, back + Time.Delta);
+        };
+        return told;
     }
 
     /// <summary>Starts the game on a save that has reached the task, with the starter car in this condition.</summary>

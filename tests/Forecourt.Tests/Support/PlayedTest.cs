@@ -1,4 +1,7 @@
 using Forecourt.Autoplay.Harness;
+using Forecourt.Autoplay.Skills;
+using Forecourt.Autoplay.Tutorial;
+using Forecourt.Content.Scenes.Site;
 using Forecourt.Content.Scenes;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Core.Wallet;
@@ -40,6 +43,26 @@ public abstract class PlayedTest : IDisposable
         Play = _outing.Start(GetType().Name, isDevelopment: isDevelopment);
         Play.Loop.Begin(ForecourtGame.Definition);
         SitThroughSplash();
+    }
+
+    /// <summary>
+    /// A car of the player's docked in the wash: in the tutorial its first car, with the foam gun just taken; after it,
+    /// the car they own.
+    /// </summary>
+    protected void DockInTheWash(bool inTutorial, BayPlan wash)
+    {
+        if (inTutorial)
+        {
+            var newcomer = new Newcomer(Play);
+            newcomer.StartGame();
+            newcomer.Follow(stopAt: lesson => lesson == "foamGunPicked");
+        }
+        else
+        {
+            ReturningPlayer.FinishTutorial();
+            StartGame();
+            Play.Dock(Listing.OwnCars.Single().Owner, wash);
+        }
     }
 
     protected void SitThroughSplash()

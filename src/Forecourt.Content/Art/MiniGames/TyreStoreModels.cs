@@ -20,11 +20,16 @@ public static class TyreStoreModels
     private static readonly Lazy<Material> BinSign = new(() => Lettered("OLD TYRES", Palette.Navy, Palette.Cream));
     private static readonly Lazy<Mesh> Board = new(() => MeshBuilder.Build("Sign", mesh => mesh.Picture(default, new(1, 0.25f))));
 
+    private const float RackSpacing = 0.78f;
+
     /// <summary>The hubs of the tyres on the rack, top row first.</summary>
     public static IEnumerable<Vector3> RackPlaces =>
         from shelf in Shelves.Reverse()
-        from x in Steps(-0.39f, 0.39f, 1)
+        from x in Steps(-RackSpacing / 2, RackSpacing / 2, 1)
         select new Vector3(x, shelf + TyreModels.Radius - 0.01f, 0.1f);
+
+    /// <summary>Each tyre's share of the rack's front, round its hub: the slots meet midway between the tyres.</summary>
+    public static Vector3 RackSlot => new(RackSpacing, Shelves[1] - Shelves[0], 2 * TyreModels.Face);
 
     public static IEnumerable<(Vector3 Centre, Vector3 Size)> BinWalls =>
         Steps(-1, 1, 1).SelectMany(side => ((Vector3, Vector3)[])

@@ -34,7 +34,7 @@ public static class TyreSupplies
         Bounds board = TyreStoreModels.RackBoard;
         rack.AddChild(new SceneObject("Front") { Layer = Layers.WalkerOnly })
             .AddBox(new(board.Min with { Z = board.Max.Z }, board.Max with { Z = TyreStoreModels.RackBack.Max.Z + 0.3f }));
-        rack.Add(new TyreShopInventory { TyrePrefab = NewTyre });
+        rack.Add(new TyreShopInventory { TyrePrefab = NewTyre, SlotAim = TyreStoreModels.RackSlot });
         rack.AddChild("Anchor", new(0, 1.2f, 0.5f)).Add(new WheelSideAnchor { AnchorId = "tyre_rack" });
         foreach (Vector3 place in TyreStoreModels.RackPlaces)
             rack.AddChild(NewTyre().Owner).LocalPosition = place;

@@ -16,6 +16,12 @@ public class VehiclePartInteract : BaseInteractive, IHoldable
 {
     private const float SlideSeconds = 0.2f, ThrowElevation = 45;
 
+    // A part left lit after a hover is drawn with a thinner line than the one under the crosshair: on the rack, with
+    // several lit alike, the player could not tell which of them E would take, or that it would take none.
+    private const float KeptOutlineShare = 0.4f;
+
+    private float _hoverOutlineWidth;
+
     private Collider _collider = null!;
     private Body _rigidbody = null!;
     private bool _isPicked;
@@ -61,6 +67,7 @@ public class VehiclePartInteract : BaseInteractive, IHoldable
     public override void OnHoverEnter()
     {
         base.OnHoverEnter();
+        Outline?.Width = _hoverOutlineWidth;
         if (CanInteract)
             UpdateToast(ToastType.Info, KeepHighlightingUntilPicked ? "Interact to Remove Part" : "Interact to Pick Part", false);
         else
@@ -70,7 +77,10 @@ public class VehiclePartInteract : BaseInteractive, IHoldable
     public override void OnHoverExit()
     {
         if (KeepHighlightingUntilPicked && !_isPicked && IsWanted)
+        {
             SwitchOutlineColor(OutlineType.Green);
+            Outline?.Width = _hoverOutlineWidth * KeptOutlineShare;
+        }
         else
             base.OnHoverExit();
     }
@@ -132,6 +142,7 @@ public class VehiclePartInteract : BaseInteractive, IHoldable
     {
         (_collider, _rigidbody) = (Owner.Get<Collider>(), Owner.Get<Body>());
         base.OnWake();
+        _hoverOutlineWidth = Outline?.Width ?? 0;
     }
 
     /// <summary>Jumps to a pose under the target and stays there.</summary>

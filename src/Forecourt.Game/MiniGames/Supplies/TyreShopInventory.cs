@@ -8,8 +8,15 @@ public sealed class TyreShopInventory : Component
 {
     private readonly List<(Vector3 Position, Quaternion Rotation)> _slots = [];
     private readonly List<VehiclePartInteract> _active = [];
+    private readonly Dictionary<VehiclePartInteract, BoxCollider> _aims = [];
 
     public required Template<VehiclePartInteract> TyrePrefab { get; init; }
+
+    /// <summary>
+    /// The size of the aim's target round each tyre while it is on the rack, as wide and as high as its place there. The
+    /// tyres stand a hand apart, and a crosshair between two of them, one lit from an earlier look, took neither.
+    /// </summary>
+    public Vector3 SlotAim { get; init; }
 
     /// <summary>Those that are still on the rack.</summary>
     public IReadOnlyList<VehiclePartInteract> Tyres => _active;
@@ -52,6 +59,7 @@ public sealed class TyreShopInventory : Component
             tyre.OrNull()?.Owner.Destroy();
 
         _active.Clear();
+        _aims.Clear();
         foreach (var (position, rotation) in _slots)
             RegisterTyre(TyrePrefab.Spawn(position, rotation));
 
@@ -62,11 +70,17 @@ public sealed class TyreShopInventory : Component
     {
         _active.Add(tyre);
         tyre.KeepHighlightingUntilPickAction = () => OnTyrePicked(tyre);
+        if (SlotAim != Vector3.Zero)
+            _aims[tyre] = tyre.Owner.Add(new BoxCollider { Size = SlotAim, IsTrigger = true });
     }
 
     private void OnTyrePicked(VehiclePartInteract tyre)
     {
         _active.Remove(tyre);
+
+        // Carried, it is aimed through.
+        if (_aims.Remove(tyre, out BoxCollider? aim))
+            aim.Destroy();
 
         // Those passed over on the way to it cannot be taken while it is carried.
         foreach (VehiclePartInteract other in _active)

@@ -181,6 +181,49 @@ public sealed class TyreErrandTests : MechanicTest
         Assert.True(refused.Count == 0, string.Join("; ", refused));
     }
 
+    // Each tyre looked at stays lit until it is taken. With several lit, the one E takes must be the one drawn boldly,
+    // and a crosshair between two tyres must take one of them: it took neither, while one stayed lit beside it.
+    [Fact]
+    public void Anywhere_on_the_racks_front_E_takes_the_one_tyre_outlined_as_aimed_at()
+    {
+        var (game, _) = SentToTheRack(TyreReplacementFL);
+        SceneObject rack = WheelSideAnchor.NearestTo("tyre_rack", game.Owner.Position)!.Parent!;
+        IReadOnlyList<VehiclePartInteract> tyres = rack.Get<TyreShopInventory>().Tyres;
+        PlayerInteractionSystem aim = Scene.Find<PlayerInteractionSystem>()!;
+        Vector3 feet = rack.Position + rack.Rotation * new Vector3(0.2f, 0, 1.3f);
+        float face = TyreStoreModels.RackPlaces.First().Z + TyreModels.Face;
+
+        List<string> wrong = [];
+        foreach (Vector3 hub in TyreStoreModels.RackPlaces)
+            Look(hub);
+        for (float y = 0.4f; y <= 1.8f; y += 0.1f)
+        {
+            for (float x = -0.7f; x <= 0.7f; x += 0.1f)
+            {
+                Look(new(x, y, 0));
+                var taken = aim.CurrentInteractable as VehiclePartInteract;
+                VehiclePartInteract[] lit = [.. tyres.Where(tyre => tyre.Outline!.Enabled)];
+                VehiclePartInteract[] bold = [.. lit.Where(tyre => tyre.Outline!.Width >= lit.Max(other => other.Outline!.Width))];
+                if (taken is null || !tyres.Contains(taken) || bold is not [var only] || only != taken)
+                {
+                    wrong.Add($"at <{x:F1}, {y:F1}>: E takes {Name(taken)}, and {bold.Length} of the {lit.Length} lit are drawn as aimed at");
+                }
+            }
+        }
+
+        Assert.True(wrong.Count == 0, $"{wrong.Count} places, such as {string.Join("; ", wrong.Take(4))}");
+
+        void Look(Vector3 onRack)
+        {
+            Vector3 look = rack.Position + rack.Rotation * (onRack with { Z = face }) - (feet + Vector3.Up * WalkerTemplate.EyeHeight);
+            Walking.Walker.Owner.SetPose(feet, Quaternion.Facing(look with { Y = 0 }));
+            Walking.Walker.SetLookPitch(Quaternion.Facing(look).Euler.X);
+            Frames(2);
+        }
+
+        string Name(VehiclePartInteract? tyre) => tyre is null ? "nothing" : $"the tyre at {tyre.Owner.LocalPosition}";
+    }
+
     [Fact]
     public void With_a_new_tyre_in_hand_the_bare_hub_is_lit_and_outlined_before_it_is_aimed_at()
     {

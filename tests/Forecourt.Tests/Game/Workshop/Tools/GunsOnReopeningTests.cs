@@ -1,6 +1,4 @@
-using Forecourt.Autoplay.Harness;
 using Forecourt.Autoplay.Skills;
-using Forecourt.Autoplay.Tutorial;
 using Forecourt.Content.Scenes.Site;
 using Forecourt.Game.Core.Services;
 using Forecourt.Game.Player.Holding;
@@ -33,18 +31,7 @@ public sealed class GunsOnReopeningTests : PlayedTest
     [InlineData(false, Moment.MidRinse)]
     public void Each_gun_comes_back_on_its_own_cart_and_the_car_at_the_foam(bool inTutorial, Moment closedAt)
     {
-        if (inTutorial)
-        {
-            var newcomer = new Newcomer(Play);
-            newcomer.StartGame();
-            newcomer.Follow(stopAt: lesson => lesson == "foamGunPicked");
-        }
-        else
-        {
-            ReturningPlayer.FinishTutorial();
-            StartGame();
-            Play.Dock(Listing.OwnCars.Single().Owner, Wash);
-        }
+        DockInTheWash(inTutorial, Wash);
 
         ICarDetailingHandler car = Spraying.CarIn(Wash)!;
         Play.Seconds(2);

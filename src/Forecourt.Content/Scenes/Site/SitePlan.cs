@@ -104,12 +104,6 @@ public static class SitePlan
         new("bay_wash_2", "bay_wash_2", BayKind.Wash, new(new(60, 0, 2))),
     ];
 
-    /// <summary>
-    /// Along the back of the row of bays, the way round it to the aisle: towards the car wash, at the end by the showroom.
-    /// The slot between the last bay and the east fence is shut.
-    /// </summary>
-    public static Vector3 RoundTheRow => (Bays[0].Origin.Position - Bays[^1].Origin.Position).Flat.Normalized;
-
     /// <summary>The seven things to be bought.</summary>
     public static IEnumerable<PlotPlan> BuildingSites => Plots.Where(plot => plot.UnlockId is not null);
 

@@ -70,15 +70,19 @@ public static class Signs
     // Off the front, by where the kiosk is, then 0 for a way round to the reader's left and 1 for one to the right.
     private static readonly Sign[][] WaysToTheKiosk =
     [
-        .. ((string[])["ON THE OTHER SIDE", "ROUND THE CORNER"])
+        .. ((string[])["JUST THROUGH HERE", "ROUND THE CORNER"])
             .Select(where => new[] { HowBought(where, toTheRight: false), HowBought(where, toTheRight: true) }),
     ];
 
     /// <summary>
-    /// On the back of a bay's site, with an arrow along the boards and round the end by which the back road leads to the
-    /// aisle: "on the other side" alone sent players round the back road to the slot by the fence, which is shut.
+    /// On the back of a bay's site, beside the way through it, with an arrow along the boards to it and in: "on the other
+    /// side", with an arrow round the boards' end, sent players round the back road to the hedge by the fence, or round
+    /// the whole row, for the bays stand wall to wall.
     /// </summary>
-    public static Sign BoughtOnTheOtherSide(bool toTheRight) => WaysToTheKiosk[0][toTheRight ? 1 : 0];
+    public static Sign BoughtThroughHere(bool toTheRight) => WaysToTheKiosk[0][toTheRight ? 1 : 0];
+
+    /// <summary>Over the mouths of the way through a bay's site.</summary>
+    public static Sign WayThrough { get; } = Strip("WAY THROUGH", Yellow, Navy);
 
     /// <summary>On a side of a bay's site, with an arrow along it to the corner on the aisle.</summary>
     public static Sign BoughtRoundTheCorner(bool toTheRight) => WaysToTheKiosk[1][toTheRight ? 1 : 0];

@@ -94,15 +94,14 @@ public sealed class KioskSightTests : PremisesTest
 
     /// <summary>
     /// On the first day, with the car wash built: behind the row of building sites, on the back road, the player looks at
-    /// the mechanic's kiosk through its hoarding. The arrows lead round the row's end, past the car wash rather than
-    /// through it; the pin points the way they go, not into the boards, and says how far that walk is, not the few
-    /// metres through them.
+    /// the mechanic's kiosk through its hoarding. The arrows lead through the site by its footway, not through its boards
+    /// or another bay; the pin points the way they go and says how far that walk is.
     /// </summary>
     [Theory]
     [InlineData(42, 12)]
     [InlineData(36, 11)]
     [InlineData(48, 12)]
-    public void Behind_the_row_the_pin_and_the_arrows_lead_round_its_end_to_the_kiosk(float x, float z)
+    public void Behind_the_row_the_pin_and_the_arrows_lead_through_the_site_to_the_kiosk(float x, float z)
     {
         Scene.Add(BayTemplate.Build(SitePlan.Bay("bay_wash_1")));
         Frames(2);
@@ -118,26 +117,24 @@ public sealed class KioskSightTests : PremisesTest
 
         IReadOnlyList<Vector3> way = navigator.PathPoints;
         Assert.True(way.Count > 2 && Vector3.Distance(way[^1].Flat, kiosk.Position.Flat) < 1, "no way to the kiosk");
-        Bounds[] closed = [.. SitePlan.Bays.Select(bay => bay.Footprint)];
-        string[] through = [.. way.Where(point => closed.Any(box => NavKeepOut.HoldsFlat(box, point))).Select(point => $"{point:0.#}")];
-        Assert.True(through.Length == 0, $"the way crosses a bay or a site at {string.Join(", ", through)}");
+        string[] through = [.. way.Where(point => !IsOpenGround(point)).Select(point => $"{point:0.#}")];
+        Assert.True(through.Length == 0, $"the way crosses a bay or a site's boards at {string.Join(", ", through)}");
 
-        float walk = way.Zip(way.Skip(1)).Sum(pair => Vector3.Distance(pair.First.Flat, pair.Second.Flat));
+        float walk = Length(way);
         float arrow = pin.ArrowRect.LocalToScreen(Vector2.Zero).X - Screen.Width / 2;
         float onward = Camera.Main!.WorldToScreen(WayInTests.Along(way, at, 6)).X - Screen.Width / 2;
         Assert.True(pin.ArrowRect.Active);
         Assert.Equal(walk, float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture), 1.5f);
-        Assert.True(MathF.Sign(arrow) == MathF.Sign(onward) && MathF.Abs(arrow) > Screen.Width / 4,
-            $"the arrow at {arrow:0} from the middle, the way on at {onward:0}");
+        Assert.True(arrow * onward >= 0, $"the arrow at {arrow:0} from the middle, the way on at {onward:0}");
     }
 
     /// <summary>
     /// On the first day, with the car wash built: on the back road, the board on the back of each site points along
-    /// itself the way that the walk round to its kiosk goes. Behind the body shop's and the second car wash's sites the
-    /// nearer end of the row is the slot by the fence, which is shut, and players sent "to the other side" went there.
+    /// itself the way to its kiosk, and that way is short and can be walked. The bays stand wall to wall, and the arrow
+    /// that sent players round the row's end to the aisle was a walk of 60 to 90 m; the nearer end was a hedge.
     /// </summary>
     [Fact]
-    public void The_board_on_the_back_of_each_site_points_the_way_round_to_its_kiosk()
+    public void The_board_on_the_back_of_each_site_points_a_short_walk_to_its_kiosk()
     {
         Scene.Add(BayTemplate.Build(SitePlan.Bay("bay_wash_1")));
         Frames(2);
@@ -145,29 +142,82 @@ public sealed class KioskSightTests : PremisesTest
         List<string> wrong = [], read = [];
         foreach (bool toTheRight in (bool[])[false, true])
         {
-            foreach (SignSight.Face face in SignSight.FacesOf(Signs.BoughtOnTheOtherSide(toTheRight)))
+            foreach (SignSight.Face face in SignSight.FacesOf(Signs.BoughtThroughHere(toTheRight)))
             {
                 BayPlan bay = SitePlan.Bays.MinBy(bay => Vector3.Distance(bay.Origin.Position.Flat, face.Centre.Flat))!;
                 SceneObject kiosk = Site(bay).FindNamed("Kiosk")!;
                 read.Add(bay.Id);
                 Vector3 reader = (face.Centre + face.Outwards * 3).Flat;
+                NavigationPathActivator guidance = Scene.Find<NavigationPathActivator>()!;
+                guidance.DeactivatePlayerPath();
                 Player.Walker.Owner.SetPose(reader, Quaternion.Facing(-face.Outwards));
-                Scene.Find<NavigationPathActivator>()!.ActivatePlayerPath(kiosk);
+                Frames(2);
+                guidance.ActivatePlayerPath(kiosk);
                 Seconds(1);
 
-                IReadOnlyList<Vector3> way = navigator.PathPoints;
+                IReadOnlyList<Vector3> way = [.. navigator.PathPoints];
+                Assert.True(Vector3.Distance(way[0].Flat, reader) < 1, $"the way to {bay.Id} starts at {way[0]:0.#}");
                 Assert.True(way.Count > 2 && Vector3.Distance(way[^1].Flat, kiosk.Position.Flat) < 1, $"no way to {bay.Id}");
                 // To the reader's right as they face the sign.
                 Vector3 right = Vector3.Cross(face.Outwards, Vector3.Up).Normalized;
                 float onward = Vector3.Dot(WayInTests.Along(way, reader, 6) - reader, right);
                 if (MathF.Sign(onward) != (toTheRight ? 1 : -1))
                     wrong.Add($"{bay.Id}: the arrow points to the {(toTheRight ? "right" : "left")}, the way goes {onward:0.#} m");
+
+                const float Short = BayPlan.Length + BayPlan.Width;
+                if (Length(way) > Short)
+                    wrong.Add($"{bay.Id}: {Length(way):0} m from its back board to its kiosk");
+                else if (WalkAlong(way, kiosk.Position) is { } stopped)
+                {
+                    float left = Vector3.Distance(stopped.Flat, kiosk.Position.Flat);
+                    wrong.Add($"{bay.Id}: walking that way stopped at {stopped:0.#}, {left:0.#} m from the kiosk");
+                }
             }
         }
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
         Assert.Equal(SitePlan.Bays.Where(bay => bay.UnlockId is not null).Select(bay => bay.Id).Order(), read.Order());
     }
+
+    /// <summary>
+    /// Walks the way with W held, turned at each step towards the next of its points, until the walker is within reach of
+    /// the goal; where it stood when it stopped getting nearer, if it never got there.
+    /// </summary>
+    private Vector3? WalkAlong(IReadOnlyList<Vector3> way, Vector3 goal)
+    {
+        const float Reach = 1.6f;
+        SceneObject walker = Player.Walker.Owner;
+        int next = 0;
+        Loop.Input.Post(InputEvent.KeyDown(Key.W));
+        try
+        {
+            for (int step = 0; step < 30 * 60 && Vector3.Distance(walker.Position.Flat, goal.Flat) > Reach; step++)
+            {
+                while (next < way.Count - 1 && Vector3.Distance(walker.Position.Flat, way[next].Flat) < 0.8f)
+                    next++;
+                walker.Rotation = Quaternion.Facing((way[next] - walker.Position).Flat);
+                Vector3 was = walker.Position;
+                Frames();
+                if (step > 30 && step % 60 == 0 && Vector3.Distance(was, walker.Position) < 0.001f)
+                    return walker.Position;
+            }
+        }
+        finally
+        {
+            Loop.Input.Post(InputEvent.KeyUp(Key.W));
+            Frames();
+        }
+
+        return Vector3.Distance(walker.Position.Flat, goal.Flat) > Reach ? walker.Position : null;
+    }
+
+    private static float Length(IReadOnlyList<Vector3> way) =>
+        way.Zip(way.Skip(1)).Sum(pair => Vector3.Distance(pair.First.Flat, pair.Second.Flat));
+
+    /// <summary>Outside every bay and site, or on the footway through a site.</summary>
+    private static bool IsOpenGround(Vector3 point) => SitePlan.Bays.All(bay =>
+        !NavKeepOut.HoldsFlat(bay.Footprint, point) || (bay.UnlockId is not null
+            && Hoardings.Footway.Contains(Quaternion.FromYaw(-bay.Origin.Yaw) * (point - bay.Origin.Position) with { Y = 1 })));
 
     private static SceneObject Site(BayPlan bay) =>
         Scene.Roots.Select(root => root.FindNamed($"Site {bay.Id}")).OfType<SceneObject>().First();

@@ -61,7 +61,7 @@ public sealed class WaySignTests : PremisesTest
             "to the wash" => [Signs.ToWashRight, Signs.ToWashLeft, Signs.WayInRight, .. Entrances(BayKind.Wash)],
             "to the mechanic" => Entrances(BayKind.Mechanic),
             "body shop" => [Signs.PlaqueOf(BayKind.BodyShop)],
-            _ => [Signs.BoughtOnTheOtherSide(toTheRight: false), Signs.BoughtOnTheOtherSide(toTheRight: true)],
+            _ => [Signs.BoughtThroughHere(toTheRight: false), Signs.BoughtThroughHere(toTheRight: true)],
         };
         Vector3 eye = spot + Vector3.Up * EyeHeight;
         var drawn = new DrawnSurfaces(_ => false);

@@ -32,8 +32,14 @@ public sealed class CameraFollow
     // How thick a line of sight to the target must be clear.
     private const float SightRadius = 0.05f;
 
+    // Below this speed, for this many seconds, the target is parked: the camera comes in front of a post it looked past.
+    private const float ParkedSpeed = 0.5f, ParkedAfter = 0.6f;
+
+    // How far either side of the camera's way in a slender thing stands in the middle of a parked target's view.
+    private const float ParkedSightRadius = 0.5f;
+
     private Vector3 _anchor, _targetWas;
-    private float _heading, _orbit, _reach, _headingWas, _turnRate, _lift;
+    private float _heading, _orbit, _reach, _headingWas, _turnRate, _lift, _stood;
     private float _height = float.PositiveInfinity;
 
     public required SceneObject Target { get; init; }
@@ -82,6 +88,13 @@ public sealed class CameraFollow
 
     public float Slender { get; init; } = 1.2f;
 
+    /// <summary>
+    /// Of the slender things, those that the camera of a parked target keeps out of the middle of its view, coming in
+    /// front of them even where they stand a little off its way in: the posts of signs and the strings of balloons.
+    /// Nothing when unset.
+    /// </summary>
+    public LayerMask? KeptOutOfView { get; init; }
+
     /// <summary>Keep it above the target's top, so that the camera, coming all the way in, is never inside the target.</summary>
     public float PivotHeight { get; init; } = 1;
 
@@ -122,6 +135,8 @@ public sealed class CameraFollow
         Vector3 travelled = Target.Position - _targetWas;
         _anchor += (Target.Position - _anchor) * share;
         _targetWas = Target.Position;
+        bool standing = Time.Delta > 0 && travelled.Flat.Length() < ParkedSpeed * Time.Delta;
+        _stood = snap || !standing ? 0 : _stood + Time.Delta;
 
         if (Binding == FollowBinding.Trailing)
         {
@@ -190,12 +205,17 @@ public sealed class CameraFollow
         _lift = snap || stepped ? lift : Eased(_lift, lift);
         float headroom = Headroom(height + _lift, mask, own, out bool level);
         _height = snap || stepped || headroom < _height ? headroom : Eased(_height, headroom);
-        var (pivot, direction, length, free, _) = Line(wanted + Vector3.Up * _lift, _height, mask, own, level);
+        var (pivot, direction, length, free, _, past) = Line(wanted + Vector3.Up * _lift, _height, mask, own, level);
         if (length < 1e-4f)
             return pivot;
 
-        // In at once, so that no frame is drawn from inside anything; out again smoothly.
-        _reach = snap || free < _reach ? free : Eased(_reach, free);
+        // Parked, in front of the post or the lamp that it looked past while the car moved: left beyond it, the camera
+        // had the post stand between it and the car, splitting the view down the middle for as long as the car stood on
+        // a lot with its tail to a bed. It comes in gently, as the car settles, and goes back out as the car moves off.
+        float reach = _stood >= ParkedAfter ? MathF.Min(free, past ?? PastSlender(pivot, direction, free, own)) : free;
+
+        // In at once, so that no frame is drawn from inside anything; otherwise smoothly.
+        _reach = snap ? reach : free < _reach ? free : Eased(_reach, reach);
         return pivot + direction * MathF.Min(_reach, length);
     }
 
@@ -288,24 +308,25 @@ public sealed class CameraFollow
     /// <summary>
     /// From so far above the target to where the camera would be, and how far of that is clear. Level beneath what it
     /// passes under: along a line that rose from beneath the boughs of a tree over a pavement to the camera's own
-    /// height, the camera met the boughs at once and stood just over the roof.
+    /// height, the camera met the boughs at once and stood just over the roof. Past: how far the camera may come before
+    /// the slender things that it may stay beyond, where the first is one kept out of view.
     /// </summary>
-    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, int? Met) Line(
+    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, int? Met, float? Past) Line(
         Vector3 wanted, float height, LayerMask mask, Body? own, bool level)
     {
         Vector3 pivot = Target.Position + Vector3.Up * height, arm = wanted - pivot;
         arm.Y = level ? MathF.Min(arm.Y, 0) : arm.Y;
         float length = arm.Length();
         if (length < 1e-4f)
-            return (pivot, Vector3.Zero, length, length, null);
+            return (pivot, Vector3.Zero, length, length, null, null);
 
         Vector3 direction = arm / length;
         if (!Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own))
-            return (pivot, direction, length, length, null);
+            return (pivot, direction, length, length, null, null);
 
         return MayStayBeyond(hit, pivot + arm, -direction, length - hit.Distance, mask)
-            ? (pivot, direction, length, length, null)
-            : (pivot, direction, length, hit.Distance, hit.Owner.Layer);
+            ? (pivot, direction, length, length, null, SplitsView(hit, pivot) ? hit.Distance : null)
+            : (pivot, direction, length, hit.Distance, hit.Owner.Layer, null);
     }
 
     /// <summary>
@@ -344,6 +365,25 @@ public sealed class CameraFollow
 
         return false;
     }
+
+    /// <summary>
+    /// How far along the way in the camera may come before a slender thing kept out of view stands close enough to that
+    /// way to be in the middle of the view: a sign's two posts a hand's width off the line still split it.
+    /// </summary>
+    private float PastSlender(Vector3 pivot, Vector3 direction, float free, Body? own) =>
+        KeptOutOfView is { } kept
+        && Probe.Sphere(pivot, ParkedSightRadius, direction, out Hit hit, free, kept, Triggers.Ignore, own)
+        && IsSlender(hit)
+        && SplitsView(hit, pivot)
+            ? hit.Distance
+            : free;
+
+    /// <summary>
+    /// Whether a slender thing met is one kept out of view that reaches over the camera's height, and so splits the view
+    /// from top to bottom: in front of a parasol's pole, below the camera, it stood in the parasol.
+    /// </summary>
+    private bool SplitsView(Hit hit, Vector3 pivot) =>
+        KeptOutOfView is { } kept && kept.Has(hit.Owner.Layer) && hit.Collider.Bounds.Max.Y > pivot.Y;
 
     private bool IsSlender(Hit hit)
     {

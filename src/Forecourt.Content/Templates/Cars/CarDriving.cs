@@ -19,6 +19,10 @@ internal static class CarDriving
 
     // Posts, poles and the keep-offs round balloons and signs, which the cameras may look past when they are slender.
     private static readonly LayerMask LookedPast = LayerMask.Of(Layers.Default, Layers.WalkerOnly);
+
+    // Of those, the posts of signs and the strings of balloons, which a parked car's camera keeps out of the middle of
+    // the view: not the trunks of trees, in front of which it stood in the leaves.
+    private static readonly LayerMask KeptOutOfView = LayerMask.Of(Layers.WalkerOnly);
     // What hangs over the car that the cameras go back beneath: the trees' boughs, not a canopy or a parasol.
     private static readonly LayerMask Boughs = LayerMask.Of(Layers.Default);
 
@@ -106,6 +110,7 @@ internal static class CarDriving
                 Damping = damping,
                 Obstacles = Solids,
                 LookedPast = LookedPast,
+                KeptOutOfView = KeptOutOfView,
                 PivotHeight = car.Model.RoofHeight + RoofClearance,
                 LiftOver = liftOver,
                 PassedUnder = Boughs,

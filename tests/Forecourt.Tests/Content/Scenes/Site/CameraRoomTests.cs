@@ -160,29 +160,39 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
-    /// A car stands across the first two lots, its tail towards the wash's signpost in the bed between them. Its chase
-    /// camera stays back behind it, looking past the sign's two posts: they stand further apart than one slender thing
-    /// is wide, the camera came in for them to just over the roof, and the car sat at the foot of the view.
+    /// A car stands across each of the first four lots, its tail towards a bed beside it, where the wash's signpost, a
+    /// lamp or a bunch of balloons stands. Once it has stood a moment, its chase camera has come in front of them, out of
+    /// what is drawn: left beyond the signpost, the camera had its two posts between it and the car, splitting the view
+    /// down the middle for as long as the car stood there.
     /// </summary>
     [Fact]
-    public void A_car_across_the_lots_keeps_its_camera_back_past_the_signposts_posts()
+    public void A_car_parked_across_the_lots_has_its_camera_in_front_of_the_posts_in_the_beds()
     {
         DrivloVehicleController driving = Driving("sedan_1");
-        List<string> close = [];
-        foreach (LotPlan lot in SitePlan.Lots.Take(2))
+        var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != driving.Owner.Root);
+        Body own = driving.Owner.Root.Find<Body>()!;
+        LayerMask slender = LayerMask.Of(Layers.WalkerOnly);
+        List<string> faults = [];
+        var poses = from lot in SitePlan.Lots.Take(4)
+                    from yaw in (float[])[90, 270]
+                    from along in (float[])[0.6f, 1, 1.4f]
+                    select (lot, new Placement(lot.Origin.Position + new Vector3(0, SitePlan.CarHeight, along), yaw));
+        foreach (var (lot, pose) in poses)
         {
-            foreach (float yaw in (float[])[90, 270])
-            {
-                var pose = new Placement(lot.Origin.Position with { Y = SitePlan.CarHeight, Z = 1 }, yaw);
-                Lift(driving, pose);
-                Seconds(1.2f);
-                float cameIn = driving.VirtualWorldCamera.Follow!.CameIn.Length();
-                if (cameIn > 0.3f)
-                    close.Add($"{lot.Id} {pose}: came in {cameIn:0.##} m, camera {Camera.Main!.Owner.Position:0.##}");
-            }
+            Lift(driving, pose);
+            Seconds(2);
+
+            Vector3 camera = Camera.Main!.Owner.Position, sight = driving.Owner.Position + Vector3.Up * 0.5f - camera;
+            string at = $"{lot.Id} {pose}: camera {camera:0.##}";
+            // Nothing slender within half a metre of the line to the car, which puts it in the middle of the view.
+            if (Probe.Sphere(camera, 0.5f, sight.Normalized, out Hit met, sight.Length(), slender, Triggers.Ignore, own)
+                && met.Collider.Bounds.Size.X < 1.2f && met.Collider.Bounds.Size.Z < 1.2f)
+                faults.Add($"{at}, {met.Owner.Name} {met.Collider.Bounds.Center:0.##} between it and the car");
+            if (drawn.Within(camera, NearReach) is { } what)
+                faults.Add($"{at}, {what}");
         }
 
-        Assert.True(close.Count == 0, string.Join("\n", close));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>

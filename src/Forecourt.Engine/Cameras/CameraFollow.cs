@@ -32,8 +32,13 @@ public sealed class CameraFollow
     // How thick a line of sight to the target must be clear.
     private const float SightRadius = 0.05f;
 
-    // Below this speed, for this many seconds, the target is parked: the camera comes in front of a post it looked past.
-    private const float ParkedSpeed = 0.5f, ParkedAfter = 0.6f;
+    // Below this speed, for this many seconds, the target stands or crawls: the camera comes in front of a post it looked
+    // past, or a fence it looked over, that lies between it and the target.
+    private const float ParkedSpeed = 1, ParkedAfter = 0.6f;
+
+    // How far below the target's own point the camera of a standing target must see it: the lower body, not only the
+    // roof over a fence.
+    private const float SightDrop = 0.3f;
 
     // How far either side of the camera's way in a slender thing stands in the middle of a parked target's view.
     private const float ParkedSightRadius = 0.5f;
@@ -94,6 +99,13 @@ public sealed class CameraFollow
     /// Nothing when unset.
     /// </summary>
     public LayerMask? KeptOutOfView { get; init; }
+
+    /// <summary>
+    /// Of the obstacles, those that the camera of a standing target comes in front of where they lie between it and the
+    /// target's lower body: a fence and the boards along it, which the camera looked over while the target moved. Not
+    /// other cars, nor the ground. Nothing when unset.
+    /// </summary>
+    public LayerMask? KeptOutOfSight { get; init; }
 
     /// <summary>Keep it above the target's top, so that the camera, coming all the way in, is never inside the target.</summary>
     public float PivotHeight { get; init; } = 1;
@@ -212,11 +224,49 @@ public sealed class CameraFollow
         // Parked, in front of the post or the lamp that it looked past while the car moved: left beyond it, the camera
         // had the post stand between it and the car, splitting the view down the middle for as long as the car stood on
         // a lot with its tail to a bed. It comes in gently, as the car settles, and goes back out as the car moves off.
-        float reach = _stood >= ParkedAfter ? MathF.Min(free, past ?? PastSlender(pivot, direction, free, own)) : free;
+        // So too in front of a fence, rather than have its pickets across the car.
+        float reach = _stood >= ParkedAfter
+            ? InSight(pivot, direction, MathF.Min(free, past ?? PastSlender(pivot, direction, free, own)), own)
+            : free;
 
-        // In at once, so that no frame is drawn from inside anything; otherwise smoothly.
-        _reach = snap ? reach : free < _reach ? free : Eased(_reach, reach);
+        // In at once, so that no frame is drawn from inside anything; otherwise smoothly, but never through what it comes
+        // in front of or goes back beyond: easing in from beyond a bunch of balloons, the camera went through them.
+        _reach = snap || free < _reach ? MathF.Min(free, reach) : Eased(_reach, reach);
+        if (Probe.AnyInSphere(pivot + direction * MathF.Min(_reach, length), Clearance, mask, Triggers.Ignore))
+            _reach = reach;
         return pivot + direction * MathF.Min(_reach, length);
+    }
+
+    /// <summary>
+    /// How far along its way in the camera may stand and see the target's lower body past what is kept out of sight: from
+    /// the target out towards the camera to the first such thing, and in along the way to a little short of it. Only for
+    /// what stands above the target's top and low enough to have been looked over: not a tree taller than that, in front
+    /// of which the camera stood in the leaves, nor a hedge no higher than the car where the pavement bends, in front of
+    /// which it stood over the roof.
+    /// </summary>
+    private float InSight(Vector3 pivot, Vector3 direction, float reach, Body? own)
+    {
+        if (KeptOutOfSight is not { } kept)
+            return reach;
+
+        Vector3 body = Target.Position + Vector3.Down * SightDrop;
+        for (int step = 0; step < 4 && reach > 0; step++)
+        {
+            Vector3 sight = pivot + direction * reach - body;
+            float length = sight.Length();
+            if (length < 1e-4f
+                || !Probe.Sphere(body, SightRadius, sight / length, out Hit hit, length, kept, Triggers.Ignore, own)
+                || hit.Collider.Bounds.Max.Y > pivot.Y + LiftOver
+                || hit.Collider.Bounds.Max.Y < Target.Position.Y + PivotHeight - Clearance)
+                return reach;
+
+            // Where along the way the camera stands as far from the body as that, less its clearance.
+            float near = MathF.Max(hit.Distance - Clearance, 0), along = Vector3.Dot(direction, pivot - body);
+            float square = along * along - (pivot - body).LengthSquared() + near * near;
+            reach = square < 0 ? 0 : MathF.Min(reach - 1e-3f, MathF.Max(-along + MathF.Sqrt(square), 0));
+        }
+
+        return reach;
     }
 
     private float Eased(float from, float to) => from + (to - from) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));

@@ -20,9 +20,14 @@ internal static class CarDriving
     // Posts, poles and the keep-offs round balloons and signs, which the cameras may look past when they are slender.
     private static readonly LayerMask LookedPast = LayerMask.Of(Layers.Default, Layers.WalkerOnly);
 
-    // Of those, the posts of signs and the strings of balloons, which a parked car's camera keeps out of the middle of
-    // the view: not the trunks of trees, in front of which it stood in the leaves.
-    private static readonly LayerMask KeptOutOfView = LayerMask.Of(Layers.WalkerOnly);
+    // Of those, the ones that a standing car's camera keeps out of the middle of the view: the posts of signs, lamps
+    // and the strings of balloons.
+    private static readonly LayerMask KeptOutOfView = LookedPast;
+
+    // What a standing car's camera comes in front of rather than see the car's lower body through it: a fence and the
+    // boards along it, which it looked over while the car moved. Not other cars, nor the ground.
+    private static readonly LayerMask KeptOutOfSight = Solids.Without(Layers.Car, Layers.Ground);
+
     // What hangs over the car that the cameras go back beneath: the trees' boughs, not a canopy or a parasol.
     private static readonly LayerMask Boughs = LayerMask.Of(Layers.Default);
 
@@ -111,6 +116,7 @@ internal static class CarDriving
                 Obstacles = Solids,
                 LookedPast = LookedPast,
                 KeptOutOfView = KeptOutOfView,
+                KeptOutOfSight = KeptOutOfSight,
                 PivotHeight = car.Model.RoofHeight + RoofClearance,
                 LiftOver = liftOver,
                 PassedUnder = Boughs,

@@ -25,8 +25,9 @@ internal static class CarDriving
     private static readonly LayerMask KeptOutOfView = LookedPast;
 
     // What a standing car's camera comes in front of rather than see the car's lower body through it: a fence and the
-    // boards along it, which it looked over while the car moved. Not other cars, nor the ground.
-    private static readonly LayerMask KeptOutOfSight = Solids.Without(Layers.Car, Layers.Ground);
+    // boards along it, which it looked over while the car moved. Not other cars, nor the ground; nor a building's wall,
+    // for which the close camera takes over.
+    private static readonly LayerMask KeptOutOfSight = Solids.Without(Layers.Car, Layers.Ground, Layers.Building);
 
     // What hangs over the car that the cameras go back beneath: the trees' boughs, not a canopy or a parasol.
     private static readonly LayerMask Boughs = LayerMask.Of(Layers.Default);

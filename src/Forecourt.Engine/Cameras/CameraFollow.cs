@@ -94,9 +94,9 @@ public sealed class CameraFollow
     public float Slender { get; init; } = 1.2f;
 
     /// <summary>
-    /// Of the slender things, those that the camera of a parked target keeps out of the middle of its view, coming in
-    /// front of them even where they stand a little off its way in: the posts of signs and the strings of balloons.
-    /// Nothing when unset.
+    /// Of the slender things, those that the camera of a standing target keeps out of the middle of its view, coming in
+    /// front of them even where they stand a little off its way in: the posts of signs, lamps and the strings of
+    /// balloons. Nothing when unset.
     /// </summary>
     public LayerMask? KeptOutOfView { get; init; }
 
@@ -223,7 +223,7 @@ public sealed class CameraFollow
 
         // Parked, in front of the post or the lamp that it looked past while the car moved: left beyond it, the camera
         // had the post stand between it and the car, splitting the view down the middle for as long as the car stood on
-        // a lot with its tail to a bed. It comes in gently, as the car settles, and goes back out as the car moves off.
+        // a lot with its tail to a bed. It comes in gently as the car settles, and goes back out as the car moves off.
         // So too in front of a fence, rather than have its pickets across the car.
         float reach = _stood >= ParkedAfter
             ? InSight(pivot, direction, MathF.Min(free, past ?? PastSlender(pivot, direction, free, own)), own)

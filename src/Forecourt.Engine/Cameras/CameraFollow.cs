@@ -32,8 +32,19 @@ public sealed class CameraFollow
     // How thick a line of sight to the target must be clear.
     private const float SightRadius = 0.05f;
 
+    // Below this speed, for this many seconds, the target stands or crawls: the camera comes in front of a post it looked
+    // past, or a fence it looked over, that lies between it and the target.
+    private const float ParkedSpeed = 1, ParkedAfter = 0.6f;
+
+    // How far below the target's own point the camera of a standing target must see it: the lower body, not only the
+    // roof over a fence.
+    private const float SightDrop = 0.3f;
+
+    // How far either side of the camera's way in a slender thing stands in the middle of a parked target's view.
+    private const float ParkedSightRadius = 0.5f;
+
     private Vector3 _anchor, _targetWas;
-    private float _heading, _orbit, _reach, _headingWas, _turnRate, _lift;
+    private float _heading, _orbit, _reach, _headingWas, _turnRate, _lift, _stood;
     private float _height = float.PositiveInfinity;
 
     public required SceneObject Target { get; init; }
@@ -82,6 +93,20 @@ public sealed class CameraFollow
 
     public float Slender { get; init; } = 1.2f;
 
+    /// <summary>
+    /// Of the slender things, those that the camera of a standing target keeps out of the middle of its view, coming in
+    /// front of them even where they stand a little off its way in: the posts of signs, lamps and the strings of
+    /// balloons. Nothing when unset.
+    /// </summary>
+    public LayerMask? KeptOutOfView { get; init; }
+
+    /// <summary>
+    /// Of the obstacles, those that the camera of a standing target comes in front of where they lie between it and the
+    /// target's lower body: a fence and the boards along it, which the camera looked over while the target moved. Not
+    /// other cars, nor the ground. Nothing when unset.
+    /// </summary>
+    public LayerMask? KeptOutOfSight { get; init; }
+
     /// <summary>Keep it above the target's top, so that the camera, coming all the way in, is never inside the target.</summary>
     public float PivotHeight { get; init; } = 1;
 
@@ -122,6 +147,8 @@ public sealed class CameraFollow
         Vector3 travelled = Target.Position - _targetWas;
         _anchor += (Target.Position - _anchor) * share;
         _targetWas = Target.Position;
+        bool standing = Time.Delta > 0 && travelled.Flat.Length() < ParkedSpeed * Time.Delta;
+        _stood = snap || !standing ? 0 : _stood + Time.Delta;
 
         if (Binding == FollowBinding.Trailing)
         {
@@ -190,13 +217,56 @@ public sealed class CameraFollow
         _lift = snap || stepped ? lift : Eased(_lift, lift);
         float headroom = Headroom(height + _lift, mask, own, out bool level);
         _height = snap || stepped || headroom < _height ? headroom : Eased(_height, headroom);
-        var (pivot, direction, length, free, _) = Line(wanted + Vector3.Up * _lift, _height, mask, own, level);
+        var (pivot, direction, length, free, _, past) = Line(wanted + Vector3.Up * _lift, _height, mask, own, level);
         if (length < 1e-4f)
             return pivot;
 
-        // In at once, so that no frame is drawn from inside anything; out again smoothly.
-        _reach = snap || free < _reach ? free : Eased(_reach, free);
+        // Parked, in front of the post or the lamp that it looked past while the car moved: left beyond it, the camera
+        // had the post stand between it and the car, splitting the view down the middle for as long as the car stood on
+        // a lot with its tail to a bed. It comes in gently as the car settles, and goes back out as the car moves off.
+        // So too in front of a fence, rather than have its pickets across the car.
+        float reach = _stood >= ParkedAfter
+            ? InSight(pivot, direction, MathF.Min(free, past ?? PastSlender(pivot, direction, free, own)), own)
+            : free;
+
+        // In at once, so that no frame is drawn from inside anything; otherwise smoothly, but never through what it comes
+        // in front of or goes back beyond: easing in from beyond a bunch of balloons, the camera went through them.
+        _reach = snap || free < _reach ? MathF.Min(free, reach) : Eased(_reach, reach);
+        if (Probe.AnyInSphere(pivot + direction * MathF.Min(_reach, length), Clearance, mask, Triggers.Ignore))
+            _reach = reach;
         return pivot + direction * MathF.Min(_reach, length);
+    }
+
+    /// <summary>
+    /// How far along its way in the camera may stand and see the target's lower body past what is kept out of sight: from
+    /// the target out towards the camera to the first such thing, and in along the way to a little short of it. Only for
+    /// what stands above the target's top and low enough to have been looked over: not a tree taller than that, in front
+    /// of which the camera stood in the leaves, nor a hedge no higher than the car where the pavement bends, in front of
+    /// which it stood over the roof.
+    /// </summary>
+    private float InSight(Vector3 pivot, Vector3 direction, float reach, Body? own)
+    {
+        if (KeptOutOfSight is not { } kept)
+            return reach;
+
+        Vector3 body = Target.Position + Vector3.Down * SightDrop;
+        for (int step = 0; step < 4 && reach > 0; step++)
+        {
+            Vector3 sight = pivot + direction * reach - body;
+            float length = sight.Length();
+            if (length < 1e-4f
+                || !Probe.Sphere(body, SightRadius, sight / length, out Hit hit, length, kept, Triggers.Ignore, own)
+                || hit.Collider.Bounds.Max.Y > pivot.Y + LiftOver
+                || hit.Collider.Bounds.Max.Y < Target.Position.Y + PivotHeight - Clearance)
+                return reach;
+
+            // Where along the way the camera stands as far from the body as that, less its clearance.
+            float near = MathF.Max(hit.Distance - Clearance, 0), along = Vector3.Dot(direction, pivot - body);
+            float square = along * along - (pivot - body).LengthSquared() + near * near;
+            reach = square < 0 ? 0 : MathF.Min(reach - 1e-3f, MathF.Max(-along + MathF.Sqrt(square), 0));
+        }
+
+        return reach;
     }
 
     private float Eased(float from, float to) => from + (to - from) * (1 - MathF.Exp(-Time.Delta / ReturnDamping));
@@ -288,24 +358,25 @@ public sealed class CameraFollow
     /// <summary>
     /// From so far above the target to where the camera would be, and how far of that is clear. Level beneath what it
     /// passes under: along a line that rose from beneath the boughs of a tree over a pavement to the camera's own
-    /// height, the camera met the boughs at once and stood just over the roof.
+    /// height, the camera met the boughs at once and stood just over the roof. Past: how far the camera may come before
+    /// the slender things that it may stay beyond, where the first is one kept out of view.
     /// </summary>
-    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, int? Met) Line(
+    private (Vector3 Pivot, Vector3 Direction, float Length, float Free, int? Met, float? Past) Line(
         Vector3 wanted, float height, LayerMask mask, Body? own, bool level)
     {
         Vector3 pivot = Target.Position + Vector3.Up * height, arm = wanted - pivot;
         arm.Y = level ? MathF.Min(arm.Y, 0) : arm.Y;
         float length = arm.Length();
         if (length < 1e-4f)
-            return (pivot, Vector3.Zero, length, length, null);
+            return (pivot, Vector3.Zero, length, length, null, null);
 
         Vector3 direction = arm / length;
         if (!Probe.Sphere(pivot, Clearance, direction, out Hit hit, length, mask, Triggers.Ignore, own))
-            return (pivot, direction, length, length, null);
+            return (pivot, direction, length, length, null, null);
 
         return MayStayBeyond(hit, pivot + arm, -direction, length - hit.Distance, mask)
-            ? (pivot, direction, length, length, null)
-            : (pivot, direction, length, hit.Distance, hit.Owner.Layer);
+            ? (pivot, direction, length, length, null, SplitsView(hit, pivot) ? hit.Distance : null)
+            : (pivot, direction, length, hit.Distance, hit.Owner.Layer, null);
     }
 
     /// <summary>
@@ -344,6 +415,25 @@ public sealed class CameraFollow
 
         return false;
     }
+
+    /// <summary>
+    /// How far along the way in the camera may come before a slender thing kept out of view stands close enough to that
+    /// way to be in the middle of the view: a sign's two posts a hand's width off the line still split it.
+    /// </summary>
+    private float PastSlender(Vector3 pivot, Vector3 direction, float free, Body? own) =>
+        KeptOutOfView is { } kept
+        && Probe.Sphere(pivot, ParkedSightRadius, direction, out Hit hit, free, kept, Triggers.Ignore, own)
+        && IsSlender(hit)
+        && SplitsView(hit, pivot)
+            ? hit.Distance
+            : free;
+
+    /// <summary>
+    /// Whether a slender thing met is one kept out of view that reaches over the camera's height, and so splits the view
+    /// from top to bottom: in front of a parasol's pole, below the camera, it stood in the parasol.
+    /// </summary>
+    private bool SplitsView(Hit hit, Vector3 pivot) =>
+        KeptOutOfView is { } kept && kept.Has(hit.Owner.Layer) && hit.Collider.Bounds.Max.Y > pivot.Y;
 
     private bool IsSlender(Hit hit)
     {

@@ -19,6 +19,16 @@ internal static class CarDriving
 
     // Posts, poles and the keep-offs round balloons and signs, which the cameras may look past when they are slender.
     private static readonly LayerMask LookedPast = LayerMask.Of(Layers.Default, Layers.WalkerOnly);
+
+    // Of those, the ones that a standing car's camera keeps out of the middle of the view: the posts of signs, lamps
+    // and the strings of balloons.
+    private static readonly LayerMask KeptOutOfView = LookedPast;
+
+    // What a standing car's camera comes in front of rather than see the car's lower body through it: a fence and the
+    // boards along it, which it looked over while the car moved. Not other cars, nor the ground; nor a building's wall,
+    // for which the close camera takes over.
+    private static readonly LayerMask KeptOutOfSight = Solids.Without(Layers.Car, Layers.Ground, Layers.Building);
+
     // What hangs over the car that the cameras go back beneath: the trees' boughs, not a canopy or a parasol.
     private static readonly LayerMask Boughs = LayerMask.Of(Layers.Default);
 
@@ -106,6 +116,8 @@ internal static class CarDriving
                 Damping = damping,
                 Obstacles = Solids,
                 LookedPast = LookedPast,
+                KeptOutOfView = KeptOutOfView,
+                KeptOutOfSight = KeptOutOfSight,
                 PivotHeight = car.Model.RoofHeight + RoofClearance,
                 LiftOver = liftOver,
                 PassedUnder = Boughs,

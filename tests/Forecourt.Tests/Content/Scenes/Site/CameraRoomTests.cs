@@ -113,16 +113,18 @@ public sealed class CameraRoomTests : BayTest
 
     /// <summary>
     /// A car stands with its tail a hand's width from the yard's fence, all round the inside of the yard. Its chase
-    /// camera looks over the fence, drawn 2 m high, and stays back behind the car: the fence's unseen wall reached 6 m
-    /// up, the camera came in for it to just over the roof, and the car sank out of the bottom of the view.
+    /// camera comes in front of the fence, drawn 2 m high, at its own height, with nothing between it and the car's sills:
+    /// the fence's unseen wall reached 6 m up, the camera came in for it to just over the roof, and the car sank out of
+    /// the bottom of the view; left beyond the fence, the camera had the pickets across the car.
     /// </summary>
     [Fact]
-    public void A_car_backed_up_to_the_yards_fence_keeps_its_camera_back_over_the_fence()
+    public void A_car_backed_up_to_the_yards_fence_has_its_camera_in_front_of_the_fence_at_its_own_height()
     {
         DrivloVehicleController driving = Driving("hatchback_1");
         LayerMask walls = LayerMask.Of(Layers.Building, Layers.Default);
         Bounds yard = SitePlan.Yard;
         float tail = driving.BoxCollider.Size.Z / 2 + 0.2f + 0.15f;
+        Body own = driving.Owner.Root.Find<Body>()!;
         List<string> close = [];
 
         // Tail to the fence: north, south, west and east.
@@ -146,13 +148,11 @@ public sealed class CameraRoomTests : BayTest
             Seconds(1.2f);
             stood++;
 
-            // How far the camera stands out past the fence's inner face, along the way from the car's tail.
-            Vector3 back = -driving.Owner.Forward.Flat.Normalized, camera = Camera.Main!.Owner.Position;
-            float past = Vector3.Dot(camera - pose.Position, back) - tail + 0.15f;
-            // Coming in for a fence, it stands its clearance short of the face; a sail's edge just off the fence brings
-            // it a little way in.
-            if (past < -0.2f)
-                close.Add($"{pose}: camera {camera:0.##}, {-past:0.##} m short of the fence");
+            Vector3 camera = Camera.Main!.Owner.Position, sills = driving.Owner.Position + Vector3.Down * 0.3f - camera;
+            if (camera.Y - driving.Owner.Position.Y < 1.8f)
+                close.Add($"{pose}: camera {camera:0.##}, down over the roof");
+            else if (Probe.Sphere(camera, 0.05f, sills.Normalized, out Hit met, sills.Length(), walls, Triggers.Ignore, own))
+                close.Add($"{pose}: camera {camera:0.##}, {met.Owner.Name} {met.Point:0.##} between it and the car's sills");
         }
 
         Assert.True(stood > 20, $"Only {stood} spots by the fence had room for the car.");
@@ -160,62 +160,52 @@ public sealed class CameraRoomTests : BayTest
     }
 
     /// <summary>
-    /// A car stands across the first two lots, its tail towards the wash's signpost in the bed between them. Its chase
-    /// camera stays back behind it, looking past the sign's two posts: they stand further apart than one slender thing
-    /// is wide, the camera came in for them to just over the roof, and the car sat at the foot of the view.
+    /// A car stands across each of the first four lots, its tail towards a bed beside it where the wash's signpost, a lamp
+    /// or a bunch of balloons stands; or at each place of the market, backed out straight or swung round until its tail
+    /// is two metres or a hand's width from the board along the fence. Once it has stood a moment its chase camera has
+    /// come in front of them all, out of what is drawn. Left beyond the signpost, the camera had its two posts splitting
+    /// the view down the middle for as long as the car stood there; beyond the market's fence, its pickets, the board and
+    /// the back of a number were across the car.
     /// </summary>
     [Fact]
-    public void A_car_across_the_lots_keeps_its_camera_back_past_the_signposts_posts()
-    {
-        DrivloVehicleController driving = Driving("sedan_1");
-        List<string> close = [];
-        foreach (LotPlan lot in SitePlan.Lots.Take(2))
-        {
-            foreach (float yaw in (float[])[90, 270])
-            {
-                var pose = new Placement(lot.Origin.Position with { Y = SitePlan.CarHeight, Z = 1 }, yaw);
-                Lift(driving, pose);
-                Seconds(1.2f);
-                float cameIn = driving.VirtualWorldCamera.Follow!.CameIn.Length();
-                if (cameIn > 0.3f)
-                    close.Add($"{lot.Id} {pose}: came in {cameIn:0.##} m, camera {Camera.Main!.Owner.Position:0.##}");
-            }
-        }
-
-        Assert.True(close.Count == 0, string.Join("\n", close));
-    }
-
-    /// <summary>
-    /// A car backs out of each place at the market, straight or swung round, until its tail is a hand's width from the
-    /// board along the fence behind. Its chase camera looks over the board and the fence and stays back beyond them, or
-    /// well behind the tail where a house or a tree beyond keeps it in, and out of what is drawn: the board's solid stood
-    /// 4 m high, the camera came in for it to just over the roof, and players took the view along the car to its nose
-    /// for the camera swinging round.
-    /// </summary>
-    [Fact]
-    public void A_car_backed_up_to_a_board_at_the_market_keeps_its_camera_back_over_it()
+    public void A_standing_car_has_nothing_between_its_camera_and_it()
     {
         DrivloVehicleController driving = Driving("sedan_1");
         var drawn = new DrawnSurfaces(root => root.Name is not ("Scenery" or "Game") && root != driving.Owner.Root);
+        Body own = driving.Owner.Root.Find<Body>()!;
+        LayerMask slender = LayerMask.Of(Layers.WalkerOnly, Layers.Default);
+        LayerMask solid = LayerMask.Of(Layers.Default, Layers.Building, Layers.WalkerOnly, Layers.CameraOnly);
         float tail = driving.BoxCollider.Size.Z / 2 + 0.15f, board = MarketPlan.Area.Max.X - 0.35f;
-        List<string> close = [];
-        var poses = from place in MarketPlan.Places
-                    from swung in (float[])[-25, 0, 25]
-                    let heading = Quaternion.FromYaw(place.Yaw + swung)
-                    from gap in (float[])[2, 0]
-                    let middle = place.Position with { X = SignOf(place.Position.X) * (board - gap - tail * MathF.Cos(Radians(swung))) }
-                    select new Placement(middle, place.Yaw + swung);
-        foreach (Placement pose in poses)
+        var lots = from lot in SitePlan.Lots.Take(4)
+                   from yaw in (float[])[90, 270]
+                   from along in (float[])[0.6f, 1, 1.4f]
+                   select (lot.Id, new Placement(lot.Origin.Position + new Vector3(0, SitePlan.CarHeight, along), yaw));
+        var market = from place in MarketPlan.Places.Select((place, i) => (place, i))
+                     from swung in (float[])[-25, 0, 25]
+                     from gap in (float[])[2, 0]
+                     let x = SignOf(place.place.Position.X) * (board - gap - tail * MathF.Cos(Radians(swung)))
+                     select ($"place {place.i + 1}", new Placement(place.place.Position with { X = x }, place.place.Yaw + swung));
+        List<string> faults = [];
+        foreach (var (where, pose) in lots.Concat(market))
         {
             Lift(driving, pose);
-            Seconds(1.2f);
-            Vector3 camera = Camera.Main!.Owner.Position;
-            float behind = (camera - pose.Position).Flat.Length() - tail;
-            if ((MathF.Abs(camera.X) < board && behind < 1.2f) || drawn.Within(camera, NearReach) is not null)
-                close.Add($"{pose}: camera {camera:0.##}, {behind:0.##} m behind the tail, {drawn.Within(camera, NearReach)}");
+            Seconds(2);
+
+            Vector3 camera = Camera.Main!.Owner.Position, car = driving.Owner.Position;
+            string at = $"{where} {pose}: camera {camera:0.##}";
+            // Nothing slender within half a metre of the line to the car, which puts it in the middle of the view, and
+            // nothing at all on the line down to its sills.
+            Vector3 middle = car + Vector3.Up * 0.5f - camera, sills = car + Vector3.Down * 0.3f - camera;
+            if (Probe.Sphere(camera, 0.5f, middle.Normalized, out Hit met, middle.Length(), slender, Triggers.Ignore, own)
+                && met.Collider.Bounds.Size.X < 1.2f && met.Collider.Bounds.Size.Z < 1.2f)
+                faults.Add($"{at}, {met.Owner.Name} {met.Collider.Bounds.Center:0.##} between it and the car");
+            else if (Probe.Sphere(camera, 0.05f, sills.Normalized, out met, sills.Length(), solid, Triggers.Ignore, own))
+                faults.Add($"{at}, {met.Owner.Name} {met.Collider.Bounds.Center:0.##} between it and the car's sills");
+            if (drawn.Within(camera, NearReach) is { } what)
+                faults.Add($"{at}, {what}");
         }
 
-        Assert.True(close.Count == 0, string.Join("\n", close));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>

@@ -33,6 +33,28 @@ public class CarMarketTests : TradeTest
         Assert.Same(seller.SellerAgent!.Owner, WorldAnchorRegistry.Resolve("market_car"));
     }
 
+    // The spark-plug and tyre tasks can only be done on such cars, and the card's Repair bar is all the player sees of it.
+    [Fact]
+    public void After_the_tutorial_about_three_cars_in_five_come_with_bad_plugs_and_a_flat_and_only_those()
+    {
+        List<bool> faulty = [];
+        for (int stocking = 0; stocking < 40; stocking++)
+        {
+            Market.Clear();
+            Market.Refresh();
+            foreach (EntityBinder car in Market.Sellers.Select(seller => seller.SpawnedBinder!))
+            {
+                bool worn = car.Vehicle().Condition.Mechanical < 1;
+                Assert.Equal(worn, car.Services.Get<IEngineRepairService>().GetSnapshot().NeedsRepair);
+                Assert.Equal(worn ? 1 : 0, car.Services.Get<ITyreRepairService>().GetSnapshot().FlatTyres.Count(tyre => tyre.Value));
+                faulty.Add(worn);
+            }
+        }
+
+        Assert.Equal(320, faulty.Count);
+        Assert.InRange(faulty.Count(worn => worn) / 320f, 0.52f, 0.68f);
+    }
+
     [Fact]
     public void Every_car_carries_a_plate_of_its_own_though_it_shares_its_model_with_others()
     {

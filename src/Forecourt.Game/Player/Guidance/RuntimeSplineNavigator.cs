@@ -50,10 +50,15 @@ public sealed partial class RuntimeSplineNavigator : Component
     /// <summary>Whether its arrows are showing a car the way to a target so near the point, seen from above.</summary>
     public bool LeadsCarTo(Vector3 point, float within) => LeadsTo(point, within) && IsLeadingCar;
 
-    /// <summary>Whether its arrows are showing the way, to a car or a walker, to a target so near the point.</summary>
+    /// <summary>
+    /// Whether its arrows are showing the way, to a car or a walker, to a target so near the point. Not while the way
+    /// to a new target is still being found: the old way stays laid until then, and what was left of it, at the end of
+    /// the walk to the car just got into, was read as the drive home.
+    /// </summary>
     public bool LeadsTo(Vector3 point, float within) =>
         Enabled && Owner.IsActive && SplineObject.Active && Target is { } target && Path.Points.Count >= 2
-        && (target.Position - point).Flat.LengthSquared() <= within * within;
+        && (target.Position - point).Flat.LengthSquared() <= within * within
+        && (Path.Points[^1] - point).Flat.LengthSquared() <= within * within;
 
     public bool IsLeadingCar => ControlledTarget.Find<DrivloVehicleController>() is not null;
 

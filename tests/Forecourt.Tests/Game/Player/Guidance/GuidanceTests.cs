@@ -206,6 +206,35 @@ public sealed partial class GuidanceTests : PlayerTest
         Assert.Equal(walk, float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture), 1.5f);
     }
 
+    /// <summary>
+    /// Sent on from a target just reached to one far off behind a wall: while the way there is still being found, the
+    /// arrows' way is the old one, which ends at the player's feet. The pin read "0m" off it, at the market's gate with
+    /// the yard some 200 m away, until the new way came in.
+    /// </summary>
+    [Fact]
+    public void Sent_on_to_a_new_target_the_pin_never_reads_what_is_left_of_the_old_way()
+    {
+        Blocks.Box(new(0, 1, 10), new(30, 2, 1), Layers.Building);
+        SceneObject reached = Scene.Add(new SceneObject("Reached") { Position = new(0, 0, 2) });
+        _goal.Position = new(0, 0, 40);
+        ScreenEdgeIndicator pin = Wayfinding.EdgeIndicator(Icons.Pin, targetRadius: 0.5f);
+        Scene.Add(pin.Owner);
+        pin.Target = reached;
+        _guidance.ActivatePlayerPath(reached);
+        Seconds(1);
+
+        pin.Target = _goal;
+        _guidance.ActivatePlayerPath(_goal);
+        float straight = Vector3.Distance(Camera.Main!.Owner.Position, _goal.Position);
+        do
+        {
+            Frames();
+            float shown = float.Parse(pin.DistanceText!.Text.TrimEnd('m'), CultureInfo.InvariantCulture);
+            Assert.True(shown >= straight - 1, $"the pin read {pin.DistanceText.Text} for a target {straight:0} m off");
+        }
+        while (_guidance.PlayerNavigator.IsBuilding);
+    }
+
     [Fact]
     public void A_spline_can_be_grown_and_closed_into_a_smooth_loop()
     {
